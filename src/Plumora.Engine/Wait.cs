@@ -1,0 +1,1 @@
+namespace Plumora.Engine; public readonly struct Wait;

@@ -1,0 +1,1 @@
+namespace Plumora.Platform { internal static class Area; }

@@ -1,0 +1,1 @@
+namespace Plumora.Driver { internal static class Area; }
