@@ -8,8 +8,6 @@ internal static class BoosterEffects
 {
     public static IEnumerable<Effect> All() =>
     [
-        new("booster_smash", -14, 0.8, s => s
-            .Add(0, Whoosh(500, 2200, 0.25), 0.6).Add(0.22, Wood(392, 0.2), 1.2).Add(0.22, Bend(330, 98, 0.3)).Sparkle(0.24, 0.25, 8, 0.4)),
         new("booster_charge", -17, 0.7, s => s.Add(0, Whistle(262, 784, 0.55), 0.6).Crackle(0, 0.55, 24, 3400, 0.4).Run(0.05, Marimba, 0, 7, 0.42, 0.4)),
         new("booster_bomb", -13, 1.2, s => s.Boom(0, 55, 1.2, 1.2).Notes(0.01, Marimba, "C3 G3 C4", 0, 0.8, 0.4).Sparkle(0.12, 0.6, 12, 0.25)),
         new("booster_hand", -16, 0.7, s => s
@@ -19,6 +17,7 @@ internal static class BoosterEffects
         new("booster_column", -15, 1.4, s => s
             .Notes(0, Bell, "E6 A6", 0.05, 0.9, 0.6).Run(0.15, Glass, 16, 4, 0.6, 0.5).Add(0.1, Whoosh(3600, 700, 0.75, 6), 0.4).Add(0.75, Bend(220, 110, 0.3), 0.7)),
         new("booster_recolour", -16, 1.2, s => s.Notes(0, Bell, "C5 G5 D5 A5 E5 C6 G5 E6", 0.06, 0.6).Add(0, Whoosh(800, 2800, 0.65, 4, 9), 0.6)),
+        new("colour_replaced", -18, 0.8, s => s.Notes(0, (f, t) => Bend(f * 0.7, f, t), "G5 E5 A5 C6", 0.05, 0.15).Sparkle(0.1, 0.25, 5, 0.3)),
 
         new("booster_stripes", -16, 0.8, s => s.Notes(0, Harp, "D5 G5 D6", 0.06, 0.7).Add(0, Whoosh(900, 3400, 0.3, 4, 18), 0.5)),
         new("booster_packages", -16, 0.8, s => s.Notes(0, Marimba, "C4 G4 C5", 0.07, 0.5).Notes(0.21, Bell, "E5 G5", 0, 0.8, 0.5)),
