@@ -1,0 +1,13 @@
+namespace Plumora.Game.Level;
+
+/// <summary>The welcome gift of free gems: its size, its level and the translation keys of its steps.</summary>
+public sealed record FreeCurrencyTutorialInfo(
+    int InitialFreeGems = 20,
+    string? welcomeGiftMessage = "Yippee! We have a FREE welcome gift for you!",
+    string? claimStarterPack = "These will help you! Claim your FREE gems.",
+    string? starterPackMessage = "The FREE welcome gems have been added to your total.",
+    string? thankYouMessage =
+        "Anytime you get something from the Store a <color=#FFD201>special thank you gift</color> will be awarded too!",
+    string? VisitStoreMessage = "Use gems for more moves and extra boosters if you are ever stuck.",
+    int AppearBeforeLevel = 4,
+    bool canShowFreeSpin = false);

@@ -1,0 +1,4 @@
+namespace Plumora.Game.Settings;
+
+/// <summary>A downloadable picture.</summary>
+public sealed record URLVersionCombo(string url, int version, string name);
