@@ -21,10 +21,10 @@ internal sealed record Border(string Name, Palette Palette, Prop[] Large, Prop[]
 
     public static Border Dunes { get; } = new("dunes", new("#e8c678", "#fdeabc", "#cf9c64"), [SeaCliffs.Palm, Canyon.Boulder], [Canyon.Scrub, Canyon.DryGrass]);
 
-    public static Border Treeline { get; } = new("treeline", new("#e6c6b4", "#f3dfc6", "#b8927e"), [SnowPeaks.Fir, Canyon.Boulder, SnowPeaks.Spruce], [SnowPeaks.Boulder, Canyon.DryGrass]);
+    public static Border Treeline { get; } = new("treeline", new("#f0d2bc", "#f8e6cc", "#c29c84"), [SnowPeaks.Fir, Canyon.Boulder, SnowPeaks.Spruce], [SnowPeaks.Boulder, Canyon.DryGrass]);
 
     /// <summary>Shared by every seam from the cavern on, because the cavern also stands in for any later map.</summary>
-    public static Border Mist { get; } = new("mist", new("#a79fe2", "#e4daf6", "#9a88cc"), [Sky.Cloud("mist-bank", "#cfc6f6"), Sky.Cloud("mist-roll", "#ddd3fa")], [Sky.Cloud("mist-wisp", "#ddd3fa")]);
+    public static Border Mist { get; } = new("mist", new("#a79fe2", "#e4daf6", "#9a88cc"), [Sky.Cloud("mist-bank", "#cfc6f6"), Sky.Cloud("mist-roll", "#ddd3fa")], [Sky.Cloud("mist-wisp", "#d3c9f7") with { Radius = 54 }]);
 
     public void FadeGround(Drawing art, int seam)
     {
@@ -39,12 +39,12 @@ internal sealed record Border(string Name, Palette Palette, Prop[] Large, Prop[]
         var dice = new Dice(Name);
         foreach (var side in (int[])[-1, 1])
         {
-            foreach (var (distance, drop) in (ReadOnlySpan<(int, int)>)[(392, 4), (322, 30), (385, 72), (250, 22)])
+            foreach (var (distance, drop) in (ReadOnlySpan<(int, int)>)[(392, 4), (318, 34), (385, 84), (250, -6)])
             {
                 Put(dice.Pick(Large), side * distance, drop, distance / 380f);
             }
 
-            foreach (var (distance, drop) in (ReadOnlySpan<(int, int)>)[(84, 4), (132, 20), (186, 6), (215, 34)])
+            foreach (var (distance, drop) in (ReadOnlySpan<(int, int)>)[(104, -10), (122, 40), (176, -4), (206, 52)])
             {
                 var prop = dice.Pick(Small);
                 Put(prop, side * distance, drop, MathF.Min(1, 36 / prop.Radius));

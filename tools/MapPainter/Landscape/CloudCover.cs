@@ -5,37 +5,50 @@ internal static class CloudCover
 {
     /// <summary>The game centres the cover 34 units below its map, so twice that hangs over the map beneath.</summary>
     private const int Overhang = 68;
-    private const int RowHeight = 128;
+    private const int RowHeight = 150;
+
+    private static readonly Colour Lavender = "#b9bff5";
 
     public static string Paint()
     {
         var art = new Drawing(Scene.Width, Scene.Height + Overhang);
         var dice = new Dice("cloud cover");
-        art.Fill(Scene.Everything, "#ffffff");
-        art.Moved(0, 12, 1, () => art.Fill(Bank(new Dice("hem"), Scene.Height + 14, 0.55f), "#3a3f8f", 0.14f));
-        art.Fill(Bank(new Dice("hem"), Scene.Height + 14, 0.55f), "#ffffff", 0.6f);
+        var hem = Shape.Many(13, i => Shape.Oval((i * 68) + dice.Spread(12), Scene.Height + dice.Spread(9), dice.Between(46, 62), 44));
+        art.Moved(0, 14, 1, () => art.Fill(hem, "#2a2f7f", 0.16f));
+        art.Moved(-26, 8, 1, () => art.Fill(hem, "#ffffff", 0.5f));
+        art.Fill(Scene.Everything, art.Downward(Lavender.Light(0.5f), Lavender));
 
-        // Each row hangs in front of the one below it.
-        for (var hem = Scene.Height + 2; hem > RowHeight; hem -= RowHeight)
+        // Banks are painted from the farthest down, each fading into the shade behind the next.
+        for (var crest = 110; crest < Scene.Height - 60; crest += RowHeight)
         {
-            Colour shade = ((Colour)"#cdd3f7").Mix("#f3cfe8", 0.5f - (0.5f * MathF.Cos(hem / 200f)));
-            var size = hem > Scene.Height ? 0.7f : 1.25f;
-            art.Fill($"M0 {hem - 230}H{Scene.Width}V{hem}H0Z", art.Downward(shade, shade, 0, 1));
-            for (var x = dice.Between(-60, 0); x < Scene.Width + 60; x += dice.Between(85, 135) * size)
-            {
-                var radius = dice.Between(62, 88) * size;
-                var centre = new Vector2(x, hem + (hem > Scene.Height ? 38 - (radius * 0.72f) : dice.Spread(26) - 40));
-                var puff = Shape.Puff(centre, radius, radius * 0.62f, 9, dice);
-                art.Moved(3, 7, 1, () => art.Fill(puff, shade.Dark(0.3f), 0.12f));
-                art.Fill(puff, art.Rounded("#ffffff", "#fdfbff", shade));
-            }
+            Bank(art, dice, crest, Lavender.Mix("#f7bfdf", MathF.Sin(crest * MathF.PI / Scene.Height) * 0.8f));
         }
 
-        art.Fill($"M0 0H{Scene.Width}V190H0Z", art.Downward("#eceafc", "#eceafc", 1, 0));
-        art.Fill(Shape.Many(34, _ => Shape.Sparkle(new Vector2(dice.Between(20, 780), dice.Between(60, 1200)), dice.Between(4, 11))), "#ffe9a0", 0.9f);
+        art.Fill(hem, art.Linear("x2=\"0\" y2=\"1\"", (0, "#ffffff", 0), (0.3f, "#ffffff", 1), (0.6f, "#ffffff", 1), (1, Lavender.Light(0.4f), 1)));
+        for (var x = -20f; x < Scene.Width + 40; x += dice.Between(80, 120))
+        {
+            var puff = Shape.Puff(new Vector2(x, Scene.Height - 22 + dice.Spread(14)), dice.Between(60, 80), 42, 8, dice);
+            art.Fill(puff, art.Rounded("#ffffff", "#ffffff", Lavender.Light(0.35f)));
+        }
+
+        Sky.Motes(art, dice, 30, "#ffe08a");
         return art.ToSvg();
     }
 
-    private static string Bank(Dice dice, float hem, float size) =>
-        Shape.Many(15, i => Shape.Oval((i * 58) + dice.Spread(12), hem, dice.Between(70, 100) * size, dice.Between(52, 72) * size));
+    private static void Bank(Drawing art, Dice dice, int crest, Colour shade)
+    {
+        var swell = dice.Between(0, MathF.Tau);
+        var heads = new List<string>();
+        for (var x = dice.Between(-70, 0); x < Scene.Width + 70; x += dice.Between(110, 170))
+        {
+            var radius = dice.Between(85, 130);
+            var y = MathF.Min(crest + 45 + (MathF.Sin(swell + (x / 130)) * 42), Scene.Height - 85);
+            heads.Add(Shape.Puff(new Vector2(x, y), radius, radius * 0.66f, 10, dice));
+        }
+
+        foreach (var head in heads.OrderBy(_ => dice.Spread(1)))
+        {
+            art.Fill(head, art.Linear("x1=\"0.42\" x2=\"0.52\" y2=\"1\"", (0.08f, "#ffffff", 1), (0.55f, shade.Light(0.5f), 1), (0.9f, shade, 0)));
+        }
+    }
 }

@@ -5,7 +5,7 @@ internal sealed class RoadPainter(Drawing art, Road road, Terrain terrain, Dice 
 {
     private static readonly Colour Timber = "#c98f52";
 
-    public void Paint(Palette below, Palette own, Palette above)
+    public void Paint(Palette below, Palette own, Palette above, bool grassy)
     {
         var stretches = Crossings().ToList();
         var start = 0;
@@ -30,12 +30,16 @@ internal sealed class RoadPainter(Drawing art, Road road, Terrain terrain, Dice 
 
         void Pave(int from, int to)
         {
-            art.Fill(Band(from, to, Road.HalfWidth + 12), Blend(p => p.Ground.Dark(0.6f)), 0.16f);
-            art.Fill(Band(from, to, Road.HalfWidth + 4), Blend(p => p.Road.Dark(0.5f).Mix(p.Kerb, 0.3f)));
+            art.Fill(Band(from, to, Road.HalfWidth + 12), Blend(p => p.Ground.Dark(0.6f)), 0.13f);
+            art.Fill(Band(from, to, Road.HalfWidth + 4), Blend(p => p.Kerb.Dark(0.3f)));
             art.Fill(Band(from, to, Road.HalfWidth + 1), Blend(p => p.Road.Mix(p.Kerb, 0.55f)));
             art.Fill(Band(from, to, Road.HalfWidth - 5), Blend(p => p.Road));
             art.Fill(Band(from, to, Road.HalfWidth - 17), Blend(p => p.Road.Light(0.5f)), 0.45f);
             Stones(Math.Max(from, 1), Math.Min(to, road.Points.Length - 2), Blend);
+            if (grassy)
+            {
+                Overgrow(from, to, own.Ground);
+            }
         }
 
         string Blend(Func<Palette, Colour> colour) => art.Linear(
@@ -48,7 +52,7 @@ internal sealed class RoadPainter(Drawing art, Road road, Terrain terrain, Dice 
         var surfaces = road.Points.Select(terrain.SurfaceAt).ToArray();
         for (var from = 0; from < surfaces.Length; from++)
         {
-            var stretch = surfaces.Skip(from).TakeWhile(surface => surface != Surface.Ground).ToList();
+            var stretch = surfaces.Skip(from).TakeWhile(surface => surface is Surface.Cliff or Surface.Open).ToList();
             if (stretch.Count > 0)
             {
                 var isBridge = stretch.Contains(Surface.Open);
@@ -61,7 +65,22 @@ internal sealed class RoadPainter(Drawing art, Road road, Terrain terrain, Dice 
 
     private Vector2[] Edge(int from, int to, float side) => [.. Enumerable.Range(from, to - from + 1).Select(i => road.Beside(i, side))];
 
-    private string Band(int from, int to, float halfWidth) => Shape.Polygon([.. Edge(from, to, halfWidth), .. Edge(from, to, -halfWidth).AsEnumerable().Reverse()]);
+    private string Band(int from, int to, float halfWidth) =>
+        Shape.Polygon([.. WornEdge(from, to, halfWidth), .. WornEdge(from, to, -halfWidth).Reverse()]);
+
+    /// <summary>An edge that wanders a little, except at the seams, where it must meet the next map's.</summary>
+    private IEnumerable<Vector2> WornEdge(int from, int to, float side) => Enumerable.Range(from, to - from + 1).Select(i =>
+    {
+        var freedom = MathF.Min(1, Math.Min(i, road.Points.Length - 1 - i) / 8f);
+        return road.Beside(i, side + (freedom * 2.6f * MathF.Sin((i * 0.62f) + MathF.Sign(side)) * MathF.Sin(i * 0.19f)));
+    });
+
+    private void Overgrow(int from, int to, Colour grass)
+    {
+        var roots = Edge(from, to, Road.HalfWidth + 6).Concat(Edge(from, to, -Road.HalfWidth - 6))
+            .Where(p => dice.Spread(1) > 0.6f && p.Y is > 80 and < Scene.Height - 80 && terrain.SurfaceAt(p) == Surface.Ground);
+        art.Outlined(string.Concat(roots.Select(p => $"M{Shape.At(p)}m-5 4l-5 -9l7 4l1 -10l4 9l6 -7l-2 8l5 -2l-5 7")), grass.Dark(0.06f), grass.Dark(0.32f), 0.9f);
+    }
 
     private void Stones(int from, int to, Func<Func<Palette, Colour>, string> blend)
     {
@@ -79,7 +98,7 @@ internal sealed class RoadPainter(Drawing art, Road road, Terrain terrain, Dice 
             }
         }
 
-        art.Fill(Ovals(flags, 1, 0.6f, 1.6f), blend(p => p.Kerb), 0.5f);
+        art.Fill(Ovals(flags, 1, 0.6f, 1.6f), blend(p => p.Kerb), 0.7f);
         art.Fill(Ovals(flags, 1, 0, 0), blend(p => p.Road.Light(0.5f)), 0.9f);
         art.Fill(Ovals(kerbs, 1.16f, 0.6f, 1.6f), blend(p => p.Kerb.Dark(0.55f)));
         art.Fill(Ovals(kerbs, 1, 0, 0), blend(p => p.Kerb.Light(0.35f)));

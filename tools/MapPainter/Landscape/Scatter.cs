@@ -3,6 +3,9 @@ namespace Plumora.Tools.MapPainter;
 /// <summary>Decides where scenery stands: on its own surface, off the road, never before a landmark nor across a seam.</summary>
 internal sealed class Scatter(Road road, Terrain terrain, Dice dice)
 {
+    /// <summary>The border plants this much of either end itself.</summary>
+    public const int SeamStrip = 64;
+
     private const int TriesPerProp = 60;
     private const float Verge = Road.HalfWidth + 7;
 
@@ -35,7 +38,7 @@ internal sealed class Scatter(Road road, Terrain terrain, Dice dice)
     }
 
     public void OnShore(int count, float scale, params Prop[] props) =>
-        Strew(count, scale, props, Surface.Ground, foot => Around(foot, 34).Any(p => terrain.SurfaceAt(p) != Surface.Ground));
+        Strew(count, scale, props, Surface.Ground, foot => Around(foot, 34).Any(p => terrain.SurfaceAt(p) == Surface.Open));
 
     public void Afloat(int count, float scale, params Prop[] props) => Strew(count, scale, props, Surface.Open, _ => true);
 
@@ -57,14 +60,16 @@ internal sealed class Scatter(Road road, Terrain terrain, Dice dice)
 
     private bool HasRoom(PlacedProp prop) =>
         prop.Foot.Y - prop.Height > 6
+        && prop.Foot.Y is > SeamStrip and < Scene.Height - SeamStrip
         && prop.Foot.Y + (prop.Radius * 0.7f) < Scene.Height - 2
         && _placed.TrueForAll(other => ((other.Foot - prop.Foot) * new Vector2(1, 1.25f)).Length() > (other.Radius + prop.Radius) * 0.62f)
         && !_placed.Exists(other => other.Foot.Y > prop.Foot.Y && other.DistanceTo(prop.Foot - new Vector2(0, prop.Height * 0.7f)) < -6)
+        && terrain.SurfaceAt(prop.Foot - new Vector2(0, prop.Height * 0.7f)) != Surface.Field
         && _landmarks.TrueForAll(landmark => !Hides(prop, landmark))
         && road.Points.All(point => prop.DistanceTo(point) > Verge);
 
     private static bool Hides(PlacedProp prop, PlacedProp landmark) =>
         prop.Foot.Y > landmark.Foot.Y - (landmark.Height * 0.45f)
-        && prop.Foot.Y - (prop.Height * 0.85f) < landmark.Foot.Y
-        && MathF.Abs(prop.Foot.X - landmark.Foot.X) < landmark.Radius + (prop.Radius * 0.6f);
+        && prop.Foot.Y - prop.Height < landmark.Foot.Y
+        && MathF.Abs(prop.Foot.X - landmark.Foot.X) < landmark.Radius + prop.Radius;
 }

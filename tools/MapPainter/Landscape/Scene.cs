@@ -26,7 +26,7 @@ internal static class Scene
             world.Above.FadeGround(art, 0);
             world.Below.FadeGround(art, Height);
         });
-        art.Layer("road", () => new RoadPainter(art, world.Road, terrain, dice).Paint(world.Below.Palette, world.Palette, world.Above.Palette));
+        art.Layer("road", () => new RoadPainter(art, world.Road, terrain, dice).Paint(world.Below.Palette, world.Palette, world.Above.Palette, world.IsGrassy));
 
         world.Above.Plant(scatter, 0);
         world.Below.Plant(scatter, Height);
@@ -41,8 +41,8 @@ internal static class Scene
         art.Layer("air", () =>
         {
             world.FillAir(art, dice);
-            Colour dusk = "#1c1a55";
-            art.Fill(Everything, art.Linear("x2=\"1\"", (0, dusk, 0.2f), (0.13f, dusk, 0), (0.85f, dusk, 0), (1, dusk, 0.26f)));
+            Colour dusk = "#0c2060";
+            art.Fill(Everything, art.Linear("x2=\"1\"", (0, dusk, 0.12f), (0.12f, dusk, 0), (0.87f, dusk, 0), (1, dusk, 0.17f)));
         });
         return art.ToSvg();
     }
@@ -53,7 +53,7 @@ internal static class Scene
         for (var i = 0; i < 28; i++)
         {
             var (at, radius) = (Anywhere(dice), dice.Between(90, 190));
-            art.Glow(at.X, at.Y, radius, radius * 0.6f, i % 2 == 0 ? ground.Light(0.4f) : ground.Dark(0.3f), 0.55f);
+            art.Glow(at.X, at.Y, radius, radius * 0.6f, i % 2 == 0 ? ground.Light(0.36f) : ground.Dark(0.3f), 0.6f);
         }
     }
 

@@ -3,6 +3,7 @@ namespace Plumora.Tools.MapPainter;
 internal enum Surface
 {
     Ground,
+    Field,
     Cliff,
 
     /// <summary>Water or sky: whatever the road needs a bridge for.</summary>
@@ -12,7 +13,8 @@ internal enum Surface
 /// <summary>Paints the lie of the land, back to front, and remembers what is where.</summary>
 internal sealed class Terrain(Drawing art, Dice dice)
 {
-    private const float FacetWidth = 21;
+    private const float FacetWidth = 17;
+    private const float LowestCliff = 25;
 
     private readonly List<(Func<Vector2, bool> Covers, Surface Surface)> _regions = [];
 
@@ -43,7 +45,8 @@ internal sealed class Terrain(Drawing art, Dice dice)
             art.Outlined(string.Concat(plants.Select(p => $"M{Shape.At(p)}q-6 -1 -4 -10l2 3l2 -4l2 4l2 -3q2 9 -4 10Z")), rows[row], rows[row].Dark(0.35f), 0.9f);
         }
 
-        Mark(Surface.Cliff, p => Curve.Encloses(c, p) || Curve.Encloses(c, p - new Vector2(0, 22)));
+        var middle = c.Aggregate(Vector2.Add) / c.Length;
+        Mark(Surface.Field, p => Curve.Encloses(c, Vector2.Lerp(p, middle, 0.3f)));
     }
 
     /// <summary>Water sunk below the ground: its far bank shows as a cliff of the given depth.</summary>
@@ -62,7 +65,8 @@ internal sealed class Terrain(Drawing art, Dice dice)
             Faces([.. rim.AsEnumerable().Reverse()], p => p + new Vector2(0, depth), rock, facingOut: false);
             art.Fill(Shape.Polygon(rim) + Shape.Polygon(Curve.Shift(rim, 0, 5).AsEnumerable().Reverse()), shore.Dark(0.3f));
         });
-        art.Stroke(shape, shore.Dark(0.45f), 2);
+        art.Stroke(shape, shore.Dark(0.4f), 3);
+        art.Stroke(Shape.Polygon(Curve.Shift(rim, 0, -1.5f)), shore.Light(0.25f), 2);
         Mark(Surface.Cliff, p => Curve.Encloses(rim, p));
         Mark(Surface.Open, p => Curve.Encloses(rim, p) && Curve.Encloses(waterline, p));
     }
@@ -81,7 +85,7 @@ internal sealed class Terrain(Drawing art, Dice dice)
             art.Fill(Shape.Polygon(Curve.Shift(rim, 8, height + 9)), "#16204a", 0.16f);
         }
 
-        Faces(rim, p => p + new Vector2(0, height), rock, facingOut: true);
+        Faces(rim, p => p + new Vector2(MathF.Sin(p.X * 3) * 5, height + (MathF.Sin(p.X) * 4)), rock, facingOut: true);
         Turf(rim, top);
     }
 
@@ -96,17 +100,23 @@ internal sealed class Terrain(Drawing art, Dice dice)
         Vector2 Root(Vector2 p)
         {
             var across = ((p.X - left) / (right - left) * 2) - 1;
-            return p + new Vector2(across * (left - right) * 0.09f, 20 + (depth * (1 - MathF.Abs(across)) * (0.85f + (0.15f * MathF.Sin(p.X)))));
+            return p + new Vector2(across * (left - right) * 0.06f, 30 + (depth * (1 - MathF.Abs(across)) * (0.75f + (0.25f * MathF.Sin(p.X)))));
         }
     }
 
+    /// <summary>Lets a smooth outline meander; a rough one also loses points, so that its facets differ in width.</summary>
     private Vector2[] Outline(string corners, float roughness) =>
-        [.. Curve.RoundLoop(Curve.Parse(corners), roughness < 2 ? FacetWidth * 0.6f : FacetWidth).Select(p => p + dice.Offset(roughness * 1.4f, roughness))];
+    [
+        .. Curve.RoundLoop(Curve.Parse(corners), FacetWidth)
+            .Where((_, i) => roughness < 2 || i % 2 == 0 || dice.Spread(1) > 0.3f)
+            .Select(p => p + new Vector2(MathF.Sin(p.Y / 19) * 4, MathF.Sin(p.X / 27) * 6) + dice.Offset(roughness * 1.2f, roughness)),
+    ];
 
     private void Turf(Vector2[] rim, Colour top)
     {
-        art.Fill(Shape.Billows(Curve.Shift(rim, 1, 7)), "#16204a", 0.25f);
-        art.Outlined(Shape.Billows(Curve.Shift(rim, 0, 2)), top.Dark(0.24f), top.Dark(0.55f));
+        var fringe = Curve.Divide([.. rim, rim[0]], rim.Length * 3 / 2)[..^1];
+        art.Fill(Shape.Billows(Curve.Shift(fringe, 1, 9)), "#16204a", 0.25f);
+        art.Outlined(Shape.Billows(Curve.Shift(fringe, 0, 3)), top.Dark(0.18f), top.Dark(0.5f));
         art.Outlined(Shape.Polygon(rim), art.Downward(top.Dark(0.04f), top.Light(0.14f)), top.Light(0.35f), 3);
         Mark(Surface.Ground, p => Curve.Encloses(rim, p));
     }
@@ -114,12 +124,13 @@ internal sealed class Terrain(Drawing art, Dice dice)
     private void Shallows(Vector2[] waterline, Colour water)
     {
         var shape = Shape.Polygon(waterline);
-        foreach (var width in (int[])[96, 62, 34])
+        foreach (var width in (int[])[86, 56, 32])
         {
-            art.Stroke(shape, water.Light(0.3f), width, 0.3f);
+            art.Stroke(shape, water.Mix("#a5fff0", 0.6f), width, 0.24f);
         }
 
-        art.Stroke(shape, water.Light(0.85f), 11, 0.8f);
+        art.Stroke(shape, water.Light(0.9f), 19, 0.3f);
+        art.Stroke(shape, water.Light(0.9f), 9, 0.85f);
     }
 
     private void Ripples(Vector2[] waterline, Colour water)
@@ -137,18 +148,28 @@ internal sealed class Terrain(Drawing art, Dice dice)
             var sunward = MathF.Round((Vector2.Normalize(right - left).Y * 2.2f) + dice.Spread(0.9f));
             var colour = sunward > 0 ? rock.Light(sunward * 0.13f) : rock.Dark(sunward * -0.13f);
             Vector2[] facet = [left, right, foot(right), foot(left)];
-            art.Outlined(Shape.Polygon(facet), art.Downward(colour.Light(0.1f), colour.Dark(0.32f)), rock.Dark(0.42f), 1.1f);
-            var courses = (int)((foot(left).Y - left.Y) / 22);
-            var cracks = Shape.Many(courses, course =>
+            art.Outlined(Shape.Polygon(facet), art.Downward(colour.Light(0.08f), colour.Dark(0.3f)), colour.Dark(0.2f), 0.8f);
+            if (facet[3].Y - left.Y > LowestCliff)
             {
-                var t = (course + 0.75f + dice.Spread(0.25f)) / (courses + 0.5f);
-                return Shape.Line(Vector2.Lerp(left, facet[3], t), Vector2.Lerp(right, facet[2], t + dice.Spread(0.04f)));
-            });
-            art.Stroke(cracks, rock.Dark(0.55f), 1.8f, 0.45f);
+                Chisel(facet, rock);
+            }
+
             if (facingOut)
             {
                 Mark(Surface.Cliff, p => Curve.Encloses(facet, p));
             }
         }
+    }
+
+    /// <summary>Breaks a tall facet into a lit shoulder, a ledge and a shaded cleft.</summary>
+    private void Chisel(Vector2[] facet, Colour rock)
+    {
+        var ledge = dice.Between(0.3f, 0.72f);
+        var (start, end) = (On(0, ledge + dice.Spread(0.1f)), On(dice.Between(0.7f, 1), ledge));
+        art.Fill(Shape.Polygon(On(0, 0), On(dice.Between(0.3f, 0.7f), 0), start) + Shape.Polygon(start, On(0.4f, ledge - 0.04f), end, On(0.35f, ledge + 0.13f)), rock.Light(0.55f), 0.5f);
+        art.Fill(Shape.Polygon(On(1, 0), On(1, 1), On(dice.Between(0.4f, 0.75f), 1), On(0.85f, ledge), On(0.72f, ledge * 0.6f)), rock.Dark(0.7f), 0.36f);
+        art.Stroke(Shape.Line(On(1, dice.Between(0.1f, 0.4f)), facet[2], facet[3]), rock.Dark(0.65f), 1.4f, 0.7f);
+
+        Vector2 On(float across, float down) => Vector2.Lerp(Vector2.Lerp(facet[0], facet[1], across), Vector2.Lerp(facet[3], facet[2], across), down);
     }
 }

@@ -71,6 +71,24 @@ internal static class Details
         art.Fill("M-1 -47L-15 -42L0 -42Z", "#fb8a24");
     });
 
+    public static Prop Penguin { get; } = new("penguin", 17, 42, (art, _) =>
+    {
+        art.Shadow(14);
+        art.Fill(Shape.Oval(-6, 0, 6, 2.6f) + Shape.Oval(6, 0, 6, 2.6f), "#fb9a24");
+        art.Ball("M-11 -26Q-22 -20 -21 -12L-12 -16Q-14 0 0 -1Q14 0 12 -16L21 -12Q22 -20 11 -26C12 -46 -12 -46 -11 -26Z", "#3c4678");
+        art.Fill(Shape.Oval(0, -13, 9, 11) + Shape.Circle(-4, -30, 5) + Shape.Circle(4, -30, 5), "#ffffff");
+        art.Fill(Shape.Circle(-4, -31, 1.5f) + Shape.Circle(4, -31, 1.5f), "#22264a");
+        art.Fill("M-3.5 -28h7l-3.5 4.5Z", "#fb9a24");
+    });
+
+    public static Prop Swan { get; } = new("swan", 24, 42, (art, _) =>
+    {
+        art.Stroke(Shape.Oval(1, -1, 27, 7), "#ffffff", 1.6f, 0.7f);
+        art.Fill("M-19 -37L-28 -32L-18 -31Z", "#fb8a24");
+        art.Ball("M-17 -6Q-19 -16 -12 -26Q-10 -31 -19 -31Q-22 -41 -12 -41Q0 -39 -6 -25Q-10 -16 -3 -15Q10 -27 24 -22Q22 2 0 2Q-14 2 -17 -6Z", "#fbfcff");
+        art.Stroke("M-3 -9Q8 -3 17 -15M-15 -36v0.4", "#6f7fb0", 1.6f);
+    });
+
     public static Prop Wagon { get; } = new("wagon", 54, 86, (art, _) =>
     {
         art.Shadow(48);

@@ -59,7 +59,8 @@ internal static class Rocks
         {
             art.Moved(x, y, scale, () =>
             {
-                art.Solid("M-22 0Q-12 -22 -12 -42Q-6 -58 -5 -78Q-3 -102 1 -100Q6 -84 7 -66Q13 -50 13 -34Q16 -14 23 0Q0 10 -22 0Z", stone);
+                art.Solid("M-24 0Q-13 -22 -13 -42Q-7 -58 -6 -78Q-3 -104 3 -99Q9 -84 10 -66Q16 -50 16 -34Q19 -14 26 0Q0 11 -24 0Z", stone);
+                art.Stroke("M-19 -2Q-10 -22 -10 -42Q-4 -58 -3 -78L0 -95", stone.Mix("#9ff0ff", 0.6f), 2, 0.8f);
                 art.Stroke("M-14 -20Q0 -14 13 -21M-10 -44Q0 -39 9 -45M-5 -68Q0 -65 5 -69", stone.Light(0.5f), 1.8f, 0.45f);
             });
         }
@@ -82,10 +83,11 @@ internal static class Rocks
         art.Fill(Shape.Sparkle(new Vector2(-6, -60), 10), "#ffffff");
     });
 
-    /// <summary>A fall of water down a cliff, standing in its own spray.</summary>
+    /// <summary>A spring pouring from a cleft in a cliff, standing in its own spray.</summary>
     public static Prop Waterfall(string id, Colour water, int height) => new(id, 30, height, (art, dice) =>
     {
-        art.Outlined($"M-24 0Q-20 {-height} -18 {-height}Q0 {-height - 6} 18 {-height}Q20 {-height} 24 0Z", art.Downward(water, water.Light(0.75f)), water.Light(0.6f));
+        art.Fill($"M-24 {8 - height}q2 -22 24 -22t24 22Z", "#2a1638", 0.8f);
+        art.Outlined($"M-24 0Q-22 {-height} -16 {-height}Q0 {-height - 4} 16 {-height}Q22 {-height} 24 0Z", art.Downward(water, water.Light(0.75f)), water.Light(0.6f));
         art.Stroke(Shape.Many(9, i => $"M{(i * 4) - 16} {dice.Between(-height, height * -0.45f):0}v{height * 0.4f:0}"), "#ffffff", 1.8f, 0.7f);
         art.Glow(0, 0, 56, 26, "#ffffff", 0.7f);
         art.Fill(Shape.Puff(Vector2.Zero, 29, 7, 11, dice), art.Downward("#ffffff", water.Light(0.7f)));

@@ -5,10 +5,10 @@ internal static class Sky
 {
     public static Prop Cloud(string id, Colour colour) => new(id, 74, 66, (art, dice) =>
     {
-        art.Glow(8, -4, 100, 34, colour.Dark(0.45f), 0.35f);
+        art.Glow(8, -4, 100, 34, colour.Mix("#6a70d0", 0.6f), 0.35f);
         foreach (var (x, y, size) in (ReadOnlySpan<(int, int, int)>)[(-4, -38, 33), (-42, -18, 28), (40, -19, 30), (0, -12, 33)])
         {
-            art.Fill(Shape.Puff(new Vector2(x, y) + dice.Offset(5, 3), size, size * 0.62f, 7, dice), art.Rounded(colour.Light(0.9f), colour.Light(0.4f), colour.Dark(0.13f)));
+            art.Fill(Shape.Puff(new Vector2(x, y) + dice.Offset(5, 3), size, size * 0.62f, 7, dice), art.Rounded(colour.Light(0.9f), colour.Light(0.4f), colour.Mix("#8f8ce0", 0.3f)));
         }
     });
 

@@ -42,7 +42,7 @@ internal sealed class Drawing(int width, int height)
         Fill(Shape.Oval(x, y, radiusX, radiusY), Gradient("radialGradient", "r=\"0.5\"", [(0, colour, 1), (0.35f, colour, 0.72f), (0.72f, colour, 0.2f), (1, colour, 0)]), opacity);
 
     /// <summary>The shadow that something of this half width casts to the lower right of its foot.</summary>
-    public void Shadow(float radius) => Glow(radius * 0.35f, radius * 0.04f, radius * 1.5f, radius * 0.6f, "#16204a", 0.5f);
+    public void Shadow(float radius) => Glow(radius * 0.35f, radius * 0.04f, radius * 1.5f, radius * 0.6f, "#10285a", 0.44f);
 
     public string Rounded(Colour light, Colour middle, Colour dark) =>
         Gradient("radialGradient", "cx=\"0.34\" cy=\"0.2\" r=\"0.85\"", [(0, light, 1), (0.5f, middle, 1), (1, dark, 1)]);

@@ -11,7 +11,7 @@ internal sealed class AutumnWood : World
 
     public static Prop Toadstools { get; } = Plants.Toadstools("toadstools", "#e8423c");
 
-    public override Palette Palette { get; } = new("#cfa846", "#f8e2b4", "#b98a58");
+    public override Palette Palette { get; } = new("#c9ad48", "#f8e2b4", "#b98a58");
 
     public override Road Road { get; } = new("645,1195 650,930 420,880 250,970 140,820 170,600 400,560 560,670 664,520 620,320 380,340 190,340 200,130");
 
@@ -25,7 +25,7 @@ internal sealed class AutumnWood : World
         land.Hill(200, 1130, 240, Palette.Ground);
         land.Hill(400, 800, 200, Palette.Ground);
         land.Plateau("-90,-60 890,-60 890,210 720,230 560,220 420,240 300,200 100,220 -90,230", 40, "#d6b04c", "#a97c58");
-        land.Basin("-80,400 120,420 300,420 500,400 560,470 480,520 300,500 120,520 -80,540", 14, water, "#94683f", "#e6c66c");
+        land.Basin("-80,400 120,420 300,410 460,405 560,450 680,420 880,380 880,470 690,495 580,540 480,550 300,500 120,520 -80,540", 14, water, "#94683f", "#e6c66c");
         land.Basin("560,770 700,720 880,700 880,850 720,860 570,850", 14, water, "#94683f", "#e6c66c");
     }
 
@@ -38,6 +38,7 @@ internal sealed class AutumnWood : World
         scenery.Landmark(pumpkin, 400, 1070, 1.5f);
         scenery.Landmark(pumpkin, 448, 1092, 1.1f);
         scenery.Landmark(pumpkin, 360, 1104);
+        scenery.Landmark(Details.Swan, 490, 492, 0.9f);
         scenery.Landmark(Details.Log, 480, 810);
         scenery.Frame(50, 1.02f, Beech, maple, Birch, Fir, Trees.Poplar("aspen", "#f7b02e"));
         scenery.OnGround(16, 0.82f, Beech, maple, Birch);

@@ -22,7 +22,7 @@ internal sealed class Marsh : World
         Colour shore = "#a9d470";
         land.Basin("250,1040 420,1050 560,1075 700,990 880,980 880,1170 640,1160 470,1120 270,1120", 12, water, bank, shore);
         land.Basin("-80,690 120,700 300,740 480,720 570,800 520,900 340,830 200,850 90,920 -80,930", 12, water, bank, shore);
-        land.Basin("220,460 380,440 400,300 250,310 60,330 40,170 260,150 480,190 520,330 540,480 700,440 880,420 880,660 660,630 440,620 220,590", 12, water, bank, shore);
+        land.Basin("220,470 380,440 400,300 250,310 60,330 40,170 260,150 480,190 520,330 540,480 700,440 880,420 880,660 660,630 440,620 220,590", 12, water, bank, shore);
     }
 
     public override void Populate(Scatter scenery)
@@ -32,7 +32,7 @@ internal sealed class Marsh : World
         scenery.Landmark(Details.Frog, 430, 810, 1.5f);
         scenery.Landmark(Details.Frog, 660, 1110, 1.1f);
         scenery.Landmark(Plants.LilyPad("great-lily", "#ff7ab8"), 230, 262, 2.1f);
-        scenery.Landmark(Details.Log, 320, 548);
+        scenery.Landmark(Details.Swan, 340, 548);
         scenery.Frame(30, 1, willow, Alder, willow, Trees.Poplar("cypress", "#2f9468"));
         scenery.OnGround(6, 0.8f, willow);
         scenery.Afloat(46, 0.85f, Plants.LilyPad("lily-pad"), Plants.LilyPad("lily-pad"), Plants.LilyPad("pink-lily", "#ff8fc0"), Plants.LilyPad("white-lily", "#ffe9a8"));

@@ -30,19 +30,22 @@ internal sealed class Meadow : World
         land.Hill(560, 830, 230, grass);
         land.Hill(330, 290, 170, grass);
         land.Plateau("490,170 640,130 880,130 880,300 680,310 500,290", 34, grass.Light(0.08f), "#c79a62");
-        land.Basin("-70,500 90,470 220,500 400,470 470,530 400,590 230,585 110,570 90,700 -70,720", 13, "#45c0ec", "#b98a56", "#d9e08a");
-        land.Field("70,1075 250,1060 280,1130 80,1150", "#a9784a", "#ff5a6a", "#ffd23c", "#ff9ad0", "#b07cf5", "#fff6ea");
+        land.Basin("-70,500 90,470 220,500 400,460 520,505 660,510 760,450 880,450 880,540 760,540 660,580 520,570 400,610 230,595 110,570 90,700 -70,720", 13, "#45c0ec", "#b98a56", "#d9e08a");
+        land.Field("120,1068 300,1052 330,1122 135,1142", "#a9784a", "#ff5a6a", "#ffd23c", "#ff9ad0", "#b07cf5", "#fff6ea");
     }
 
     public override void Populate(Scatter scenery)
     {
         scenery.Landmark(Buildings.Cottage("cottage", "#fdf0d2", "#e8604a"), 570, 838, 1.05f);
-        scenery.Landmark(Buildings.Windmill("windmill"), 610, 268);
+        scenery.Landmark(Buildings.Windmill("windmill"), 610, 262);
         scenery.Landmark(Details.Fence, 440, 826);
         scenery.Landmark(Details.Sheep, 330, 800);
         scenery.Landmark(Details.Sheep, 280, 848, 0.85f);
-        scenery.Landmark(Details.Sheep, 460, 1075);
-        scenery.Landmark(Details.Sailboat, 330, 560, 0.62f);
+        scenery.Landmark(Details.Sheep, 470, 1070);
+        scenery.Landmark(Details.Log, 340, 290, 0.9f);
+        scenery.Landmark(Details.Swan, 400, 562);
+        scenery.Landmark(Details.Swan, 452, 548, 0.6f);
+        scenery.Landmark(Details.Sailboat, 250, 570, 0.62f);
         scenery.Frame(40, 1, Oak, Lime, Cherry, Oak, Trees.Poplar("poplar", "#3fa552"));
         scenery.OnGround(9, 0.8f, Lime, Cherry);
         scenery.OnShore(8, 0.7f, Plants.Reeds("reeds"));

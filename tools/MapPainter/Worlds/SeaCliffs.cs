@@ -20,12 +20,11 @@ internal sealed class SeaCliffs : World
     public override void ShapeLand(Drawing art, Terrain land)
     {
         Colour sea = "#25b2e2";
-        Colour chalk = "#e2c9a0";
+        Colour chalk = "#dcb987";
         var turf = Palette.Ground;
-        land.Basin("-120,130 120,150 300,170 470,210 520,300 680,240 740,150 920,140 920,1190 700,1160 540,1110 400,1090 340,1010 400,900 300,850 120,880 60,1000 -120,1060", 58, sea, chalk, "#cfe08a");
+        land.Basin("-120,130 120,150 300,170 470,200 500,290 490,420 600,455 710,420 745,290 720,150 920,140 920,1190 700,1160 540,1110 400,1090 340,1010 400,900 300,850 120,880 60,1000 -120,1060", 58, sea, chalk, "#cfe08a");
         land.Plateau("80,370 230,320 340,350 320,450 260,520 330,620 290,720 120,690 60,540", 52, turf, chalk, sea);
         land.Plateau("500,650 640,610 790,640 790,800 730,900 660,1010 510,1000 490,900 540,790", 52, turf, chalk, sea);
-        land.Plateau("480,330 560,230 700,180 740,300 690,420 520,440", 52, turf, chalk, sea);
     }
 
     public override void Populate(Scatter scenery)
@@ -35,7 +34,7 @@ internal sealed class SeaCliffs : World
         scenery.Landmark(Details.Sailboat, 450, 585, 0.95f);
         scenery.Landmark(Details.Whale, 370, 842, 0.95f);
         scenery.Landmark(Details.Sailboat, 110, 305, 0.6f);
-        scenery.Frame(16, 0.95f, Palm, Trees.Palm("date-palm", "#68bd40"));
+        scenery.Frame(11, 0.95f, Palm, Trees.Palm("date-palm", "#68bd40"));
         scenery.OnGround(12, 0.78f, Palm);
         scenery.Afloat(9, 0.75f, Rocks.Boulder("skerry", "#9aa0ae", "#7cc46a"));
         scenery.OnGround(22, 0.8f, Gorse, Boulder);
