@@ -1,0 +1,26 @@
+namespace Plumora.Engine;
+
+/// <summary>Pictures that the game expects to show soon. Only a host that draws works it off.</summary>
+internal sealed class PreloadQueue
+{
+    /// <summary>Bounds the queue of a game that is never drawn.</summary>
+    private const int Capacity = 512;
+
+    private readonly Queue<Sprite> waiting = new();
+    private Task worker = Task.CompletedTask;
+
+    public void Add(Sprite sprite)
+    {
+        if (waiting.Count < Capacity && !waiting.Contains(sprite))
+            waiting.Enqueue(sprite);
+    }
+
+    /// <summary>One picture at a time, so that the game keeps its core.</summary>
+    public void Work(float density)
+    {
+        if (worker.IsCompleted && waiting.TryDequeue(out var sprite))
+            worker = Render(sprite, density);
+    }
+
+    private static Task Render(Sprite sprite, float density) => Task.Run(() => sprite.Rasters.For(density, density));
+}

@@ -1,0 +1,41 @@
+namespace Plumora.Engine;
+
+/// <summary>This frame's input. The left mouse button is the one finger.</summary>
+public static class Input
+{
+    /// <summary>On the game's <see cref="Screen"/>.</summary>
+    public static Vector2 PointerPosition => Queue.Position;
+
+    /// <summary>In the world, as the main camera shows it.</summary>
+    public static Vector2 PointerWorldPosition => Vector2.Transform(PointerPosition, Camera.FromScreen(Camera.Main));
+
+    /// <summary>The movement on the screen since the last frame.</summary>
+    public static Vector2 PointerDelta => Queue.Delta;
+
+    /// <summary>Pressed in this frame.</summary>
+    public static bool PointerDown => Queue.WentDown;
+
+    public static bool PointerHeld => Queue.IsHeld;
+
+    /// <summary>Released in this frame, wherever.</summary>
+    public static bool PointerUp => Queue.WentUp;
+
+    /// <summary>Whether a graphic catches the pointer. In the frame of a click it tells how things were before the click acted.</summary>
+    public static bool IsPointerOverUi => App.Current.Pointer.GraphicUnderPointer is not null;
+
+    /// <summary>Notches turned in this frame; positive is away from the player.</summary>
+    public static float Wheel => Queue.Wheel;
+
+    public static string TypedText => Queue.Text;
+
+    private static InputQueue Queue => App.Current.Input;
+
+    /// <summary>Pressed in this frame.</summary>
+    public static bool KeyDown(Key key) => (Queue.Keys & (1UL << (int)key)) != 0;
+
+    /// <summary>The front-most graphic that catches a touch at a point of the screen.</summary>
+    public static Graphic? GraphicAt(Vector2 screen) => App.Current.Pointer.HitTest(screen);
+
+    /// <summary>Where on the screen a point of a node's own space is drawn.</summary>
+    public static Vector2 ScreenPointOf(Node node, Vector2 local) => Vector2.Transform(node.ToWorld(local), Camera.ToScreen(Camera.Showing(node)));
+}

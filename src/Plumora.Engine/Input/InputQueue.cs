@@ -1,0 +1,70 @@
+namespace Plumora.Engine;
+
+/// <summary>
+/// Takes the host's mouse and keyboard and deals them out frame by frame. A press and its release always fall
+/// into different frames, so the quickest click is still seen. Positions are on the game's <see cref="Screen"/>.
+/// </summary>
+public sealed class InputQueue
+{
+    private readonly Queue<(Vector2 Position, bool? Pressed, bool Cancelled)> pointerEvents = new();
+    private ulong nextKeys;
+    private float nextWheel;
+    private string nextText = "";
+
+    internal Vector2 Position { get; private set; } = new(-1, -1);
+
+    internal Vector2 Delta { get; private set; }
+
+    internal bool WentDown { get; private set; }
+
+    internal bool WentUp { get; private set; }
+
+    internal bool IsHeld { get; private set; }
+
+    internal bool WasCancelled { get; private set; }
+
+    internal ulong Keys { get; private set; }
+
+    internal float Wheel { get; private set; }
+
+    internal string Text { get; private set; } = "";
+
+    public void Move(Vector2 position) => pointerEvents.Enqueue((position, null, false));
+
+    public void Press(Vector2 position) => pointerEvents.Enqueue((position, true, false));
+
+    public void Release(Vector2 position) => pointerEvents.Enqueue((position, false, false));
+
+    /// <summary>A release that clicks nothing: the window lost the pointer.</summary>
+    public void Cancel(Vector2 position) => pointerEvents.Enqueue((position, false, true));
+
+    /// <summary>Positive is away from the player.</summary>
+    public void Scroll(float notches) => nextWheel += notches;
+
+    public void PressKey(Key key) => nextKeys |= 1UL << (int)key;
+
+    public void Type(string text) => nextText += text;
+
+    internal void BeginFrame()
+    {
+        (Keys, Wheel, Text) = (nextKeys, nextWheel, nextText);
+        (nextKeys, nextWheel, nextText) = (0, 0, "");
+
+        var previous = Position;
+        WentDown = WentUp = false;
+        while (!WentDown && !WentUp && pointerEvents.TryPeek(out var next))
+        {
+            // The end of a quick drag gets a frame with the button still held, or the drag would never be seen.
+            var dragsFirst = IsHeld && next.Pressed == false && next.Position != previous;
+            Position = next.Position;
+            if (dragsFirst)
+                break;
+
+            pointerEvents.Dequeue();
+            if (next.Pressed is { } pressed && pressed != IsHeld)
+                (IsHeld, WentDown, WentUp, WasCancelled) = (pressed, pressed, !pressed, next.Cancelled);
+        }
+
+        Delta = WentDown ? Vector2.Zero : Position - previous;
+    }
+}

@@ -1,0 +1,114 @@
+namespace Plumora.Engine;
+
+/// <summary>Finds the graphic under the pointer and tells the handlers above it.</summary>
+internal sealed class PointerRouter
+{
+    /// <summary>Screen pixels that a press may wander before it is a drag.</summary>
+    private const float DragThreshold = 20;
+
+    private readonly DrawList list = new();
+    private (long Frame, Graphic? Graphic) underPointer = (-1, null);
+    private IPointerHandler? hovered;
+    private IPointerHandler? pressed;
+    private IDragHandler? draggable;
+    private Vector2 pressPosition;
+    private bool dragging;
+
+    public Graphic? GraphicUnderPointer
+    {
+        get
+        {
+            if (underPointer.Frame != Time.Frame)
+                underPointer = (Time.Frame, HitTest(App.Current.Input.Position));
+            return underPointer.Graphic;
+        }
+    }
+
+    public Graphic? HitTest(Vector2 screen)
+    {
+        list.Collect(App.Current.Tree);
+        for (var index = list.Count - 1; index >= 0; index--)
+        {
+            var (renderer, placement) = list[index];
+            if (renderer is Graphic { CatchesTouches: true } graphic && placement.TakesTouches && placement.Clip.Contains(screen)
+                && Matrix3x2.Invert(placement.LocalToScreen, out var toLocal) && graphic.Node.Rect.Contains(Vector2.Transform(screen, toLocal)))
+            {
+                return graphic;
+            }
+        }
+
+        return null;
+    }
+
+    public void Route(InputQueue input)
+    {
+        if (!input.WentDown && !input.WentUp && !dragging && input.Delta == Vector2.Zero && input.Wheel == 0)
+            return;
+
+        try
+        {
+            Dispatch(input, GraphicUnderPointer?.Node);
+        }
+        catch (Exception error)
+        {
+            Log.Error("A pointer handler failed.", error);
+        }
+    }
+
+    private static T? HandlerOf<T>(Node? touched) where T : class
+    {
+        T? nearest = null;
+        for (var node = touched; node is not null; node = node.Parent)
+        {
+            if (!node.Interactable)
+                return null;
+            nearest ??= IfRunning(node.Get<T>());
+        }
+
+        return nearest;
+    }
+
+    private static T? IfRunning<T>(T? handler) where T : class => handler is Component { IsRunning: true } ? handler : null;
+
+    private void Dispatch(InputQueue input, Node? touched)
+    {
+        Hover(dragging ? null : HandlerOf<IPointerHandler>(touched));
+        if (input.Wheel != 0)
+            HandlerOf<IDragHandler>(touched)?.OnWheel(input.Wheel);
+
+        if (input.WentDown)
+        {
+            (pressed, draggable, pressPosition) = (hovered, HandlerOf<IDragHandler>(touched), input.Position);
+            pressed?.OnPress();
+        }
+        else if (input.WentUp)
+        {
+            if (dragging)
+                draggable?.OnDragEnd();
+            (dragging, draggable) = (false, null);
+            Release(click: pressed == hovered && !input.WasCancelled);
+        }
+        else if (IfRunning(draggable) is { } handler && (dragging || Vector2.Distance(input.Position, pressPosition) > DragThreshold))
+        {
+            dragging = true;
+            Release(click: false);
+            var node = ((Component)handler).Node;
+            handler.OnDrag(input.Delta / (Input.ScreenPointOf(node, Vector2.One) - Input.ScreenPointOf(node, Vector2.Zero)));
+        }
+    }
+
+    private void Hover(IPointerHandler? handler)
+    {
+        if (handler != hovered)
+            IfRunning(hovered)?.OnHover(false);
+        hovered = handler;
+        handler?.OnHover(true);
+    }
+
+    private void Release(bool click)
+    {
+        var handler = IfRunning(pressed);
+        pressed = null;
+        handler?.OnRelease(click);
+    }
+}

@@ -1,1 +1,0 @@
-namespace Plumora.Engine; public readonly struct Wait;
