@@ -1,0 +1,62 @@
+namespace Plumora.Platform;
+
+/// <summary>One game's language and tables. An imported table is asked before the shipped ones.</summary>
+internal sealed class Translator
+{
+    public static readonly OrderedDictionary<string, string> LanguageTags = new()
+    {
+        ["English"] = "en",
+        ["French"] = "fr",
+        ["Portuguese"] = "pt",
+        ["Italian"] = "it",
+        ["German"] = "de",
+        ["Japanese"] = "ja",
+        ["Chinese"] = "zh-Hans",
+        ["Spanish"] = "es",
+        ["Russian"] = "ru",
+        ["Thai"] = "th",
+    };
+
+    private readonly App app;
+    private readonly PrefsStore prefs;
+    private TranslationTable? imported;
+
+    public Translator(App app, PrefsStore prefs, IReadOnlyList<TranslationTable> shipped)
+    {
+        (this.app, this.prefs, Shipped) = (app, prefs, shipped);
+        var remembered = prefs.Get(Localization.LanguageKey, "");
+        Language = LanguageTags.ContainsKey(remembered) ? remembered : Localization.DefaultLanguage;
+        app.TextLanguage = LanguageTags[Language];
+    }
+
+    public event Action? Changed;
+
+    public IReadOnlyList<TranslationTable> Shipped { get; }
+
+    public string Language { get; private set; }
+
+    public string? Find(string term, string language)
+    {
+        var text = imported?.Find(term, language);
+        for (var index = 0; text is null && index < Shipped.Count; index++)
+            text = Shipped[index].Find(term, language);
+        return text;
+    }
+
+    public void Choose(string language)
+    {
+        if (language == Language || !LanguageTags.TryGetValue(language, out var tag))
+            return;
+
+        (Language, app.TextLanguage) = (language, tag);
+        prefs.Set(Localization.LanguageKey, language);
+        prefs.Save();
+        Changed?.Invoke();
+    }
+
+    public void Import(TranslationTable table)
+    {
+        imported = table;
+        Changed?.Invoke();
+    }
+}

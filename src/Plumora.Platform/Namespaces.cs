@@ -1,1 +1,0 @@
-namespace Plumora.Platform { internal static class Area; }

@@ -1,0 +1,51 @@
+namespace Plumora.Platform;
+
+/// <summary>Opens links, and names the game's own: plumora:// links, which lead into the content folder.</summary>
+public static class Links
+{
+    /// <summary>Starts a link to a file under content/remote, which stands in for a server and is out of reach offline.</summary>
+    public const string Remote = $"{OwnScheme}://{RemoteHost}/";
+
+    /// <summary>Starts a link to a page under content/pages.</summary>
+    public const string Pages = $"{OwnScheme}://{PagesHost}/";
+
+    /// <summary>Starts a link to any shipped file, which <see cref="Web"/> reads offline too.</summary>
+    public const string Shipped = $"{OwnScheme}://{ShippedHost}/";
+
+    internal const string OwnScheme = "plumora";
+    internal const string ShippedHost = "shipped";
+    private const string RemoteHost = "content";
+    private const string PagesHost = "pages";
+
+    /// <summary>Shows an http(s) link or one of our pages in the browser. Anything else could start a program, and is refused.</summary>
+    public static bool Open(string? url)
+    {
+        var options = App.Service<PlatformOptions>();
+        var target = !Uri.TryCreate(url, UriKind.Absolute, out var link) ? null
+            : IsWebLink(link) ? link
+            : link is { Scheme: OwnScheme, Host: PagesHost } && FileOf(link, options.ShippedFolder) is { } page ? new Uri(page)
+            : null;
+
+        if (target is null)
+            Log.Warning($"Refused to open the link \"{url}\"");
+        else
+            options.OpenLink?.Invoke(target);
+        return target is not null;
+    }
+
+    internal static bool IsWebLink(Uri link) => link.Scheme is "http" or "https";
+
+    /// <summary>The existing file that one of our own links names, or null.</summary>
+    internal static string? FileOf(Uri link, string shippedFolder)
+    {
+        var folder = link.Host switch
+        {
+            RemoteHost => Path.Combine(shippedFolder, "remote"),
+            PagesHost => Path.Combine(shippedFolder, "pages"),
+            ShippedHost => shippedFolder,
+            _ => null,
+        };
+        var relative = Uri.UnescapeDataString(link.AbsolutePath).TrimStart('/');
+        return folder is not null && SafePath.TryCombine(folder, relative, out var path) && File.Exists(path) ? path : null;
+    }
+}

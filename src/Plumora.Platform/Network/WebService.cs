@@ -1,0 +1,96 @@
+using System.Net;
+
+namespace Plumora.Platform;
+
+/// <summary>Fetches http(s) links over the network and the game's own links from the content folder.</summary>
+public sealed class WebService(App app, Connectivity network, PlatformOptions options) : LocalService(app, network), IDisposable
+{
+    private const int LargestAnswer = 128 * 1024 * 1024;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    private HttpClient? client;
+    private int inFlight;
+
+    public bool HasRequestsInFlight => Volatile.Read(ref inFlight) > 0;
+
+    public void Dispose() => client?.Dispose();
+
+    internal void Send(WebRequest request)
+    {
+        request.Aborted.Register(() => App.Post(() => request.End("Request aborted")));
+        Uri.TryCreate(request.Url, UriKind.Absolute, out var link);
+        if (link is { Scheme: Links.OwnScheme, Host: Links.ShippedHost })
+            App.Post(() => ServeLocally(request, link));
+        else
+            Answer(outcome => Start(request, link, outcome));
+    }
+
+    private static HttpRequestMessage Message(WebRequest request, Uri link)
+    {
+        var message = new HttpRequestMessage(request.Method, link);
+        if (request.Body is not null)
+            message.Content = new ByteArrayContent(request.Body);
+
+        foreach (var (name, value) in request.Headers)
+        {
+            if (value.AsSpan().ContainsAny('\r', '\n'))
+                throw new FormatException($"The header {name} holds a line break");
+            if (!message.Headers.TryAddWithoutValidation(name, value))
+                (message.Content ??= new ByteArrayContent([])).Headers.TryAddWithoutValidation(name, value);
+        }
+
+        return message;
+    }
+
+    private void Start(WebRequest request, Uri? link, ServiceOutcome outcome)
+    {
+        if (outcome != ServiceOutcome.Succeeded)
+            request.End("Cannot connect to the host");
+        else if (link?.Scheme == Links.OwnScheme)
+            ServeLocally(request, link);
+        else if (link is not null && Links.IsWebLink(link))
+            Fetch(request, link);
+        else
+            request.End("Not a web link");
+    }
+
+    private void ServeLocally(WebRequest request, Uri link)
+    {
+        if (Links.FileOf(link, options.ShippedFolder) is { } path)
+            request.Finish((int)HttpStatusCode.OK, File.ReadAllBytes(path));
+        else
+            request.Finish((int)HttpStatusCode.NotFound, []);
+    }
+
+    private void Fetch(WebRequest request, Uri link)
+    {
+        client ??= new HttpClient(options.HttpHandler ?? new SocketsHttpHandler(), disposeHandler: options.HttpHandler is null)
+        {
+            Timeout = Patience,
+            MaxResponseContentBufferSize = LargestAnswer,
+        };
+        Interlocked.Increment(ref inFlight);
+        _ = Task.Run(() => FetchAsync(client, request, link));
+    }
+
+    private async Task FetchAsync(HttpClient http, WebRequest request, Uri link)
+    {
+        try
+        {
+            using var message = Message(request, link);
+            using var response = await http.SendAsync(message, request.Aborted);
+            var (status, bytes) = ((int)response.StatusCode, await response.Content.ReadAsByteArrayAsync(request.Aborted));
+            App.Post(() => request.Finish(status, bytes));
+        }
+        catch (Exception error)
+        {
+            // Nothing awaits this task: whatever went wrong has to reach the caller as the request's answer.
+            App.Post(() => request.End(error.Message));
+        }
+        finally
+        {
+            Interlocked.Decrement(ref inFlight);
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Text.Json;
+
+namespace Plumora.Platform;
+
+/// <summary>Keeps the pending reminders in the stored settings.</summary>
+internal sealed class LocalNotificationScheduler(PrefsStore prefs, TimeProvider clock) : INotificationScheduler
+{
+    private const string PendingKey = "ScheduledNotifications";
+
+    private readonly List<ScheduledNotification> pending = Read(prefs.Get(PendingKey, "[]"));
+
+    public IReadOnlyList<ScheduledNotification> Pending => pending;
+
+    public void Schedule(int id, TimeSpan delay, string title, string message)
+    {
+        pending.RemoveAll(other => other.Id == id);
+        if (delay > TimeSpan.Zero)
+        {
+            var due = clock.GetUtcNow() + delay;
+            pending.Insert(pending.Count(other => other.Due <= due), new ScheduledNotification(id, due, title, message));
+        }
+
+        Save();
+    }
+
+    public void Cancel(int id)
+    {
+        if (pending.RemoveAll(other => other.Id == id) > 0)
+            Save();
+    }
+
+    public void CancelAll()
+    {
+        pending.Clear();
+        Save();
+    }
+
+    public ScheduledNotification? TakeDue()
+    {
+        if (pending is not [var first, ..] || first.Due > clock.GetUtcNow())
+            return null;
+        pending.RemoveAt(0);
+        Save();
+        return first;
+    }
+
+    private static List<ScheduledNotification> Read(string json)
+    {
+        try
+        {
+            return [.. (JsonSerializer.Deserialize<ScheduledNotification?[]>(json) ?? []).OfType<ScheduledNotification>()];
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"The scheduled notifications cannot be read and are dropped: {error.Message}");
+            return [];
+        }
+    }
+
+    private void Save()
+    {
+        prefs.Set(PendingKey, JsonSerializer.Serialize(pending));
+        prefs.Save();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Plumora.Platform;
+
+/// <summary>Gives an <see cref="App"/> the services of a phone and of the cloud, in their local forms.</summary>
+public static class PlatformServices
+{
+    public static void Install(App app, PlatformOptions options)
+    {
+        options = options with
+        {
+            DataFolder = Directory.CreateDirectory(options.DataFolder).FullName,
+            ShippedFolder = Path.GetFullPath(options.ShippedFolder),
+        };
+        var network = new Connectivity { IsReachable = !options.Offline };
+        var prefs = new PrefsStore(Path.Combine(options.DataFolder, PrefsStore.FileName));
+        app.Pausing += prefs.Save;
+        app.Quitting += prefs.SaveNowAndOnClose;
+
+        app.Provide(options);
+        app.Provide(network);
+        app.Provide(prefs);
+        app.Provide(new WebService(app, network, options));
+        app.Provide(new AlertQueue(app));
+        app.Provide(new Translator(app, prefs, TranslationTable.LoadFolder(Path.Combine(options.ShippedFolder, "translations"))));
+
+        var analytics = new AnalyticsLog(Path.Combine(options.DataFolder, AnalyticsLog.FileName), app.Clock);
+        app.Provide(analytics);
+        app.Provide<IProductAnalytics>(new LocalProductAnalytics(analytics));
+        app.Provide<IPlayAnalytics>(new LocalPlayAnalytics(analytics));
+        app.Provide<INotificationScheduler>(new LocalNotificationScheduler(prefs, app.Clock));
+
+        app.ProvideLocal<ISocialAnalytics, LocalSocialAnalytics>(new(app, analytics));
+        app.ProvideLocal<ICloudStorage, LocalCloudStorage>(new(app, network, Path.Combine(options.ShippedFolder, "settings")));
+        app.ProvideLocal<IRemoteConfig, LocalRemoteConfig>(new(app, network, prefs, options.ShippedFolder));
+        app.ProvideLocal<IPushService, LocalPushService>(new(app, network, prefs));
+    }
+
+    /// <summary>The game asks for the interface; tests ask for the local class, to make it fail or stall.</summary>
+    private static void ProvideLocal<TService, TLocal>(this App app, TLocal service)
+        where TService : class
+        where TLocal : LocalService, TService
+    {
+        app.Provide<TService>(service);
+        app.Provide(service);
+    }
+}

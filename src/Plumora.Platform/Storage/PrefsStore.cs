@@ -1,0 +1,114 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Plumora.Platform;
+
+/// <summary>The stored settings: held in memory, with the changed keys written in one transaction at each save.</summary>
+public sealed class PrefsStore : IDisposable
+{
+    public const string FileName = "prefs.db";
+
+    private readonly SqliteFile file;
+    private readonly Dictionary<string, object> values = [];
+    private readonly HashSet<string> changed = [];
+    private bool saveOnClose;
+
+    public PrefsStore(string path) => file = SqliteFile.Open(path, Load);
+
+    /// <summary>A key holds one value of one type; asked for as another type, it gives the fallback.</summary>
+    public T Get<T>(string key, T fallback) => values.GetValueOrDefault(key) is T value ? value : fallback;
+
+    public bool Has(string key) => values.ContainsKey(key);
+
+    public void Set(string key, int value) => Store(key, value);
+
+    public void Set(string key, float value) => Store(key, value);
+
+    public void Set(string key, string value) => Store(key, value);
+
+    public void Delete(string key)
+    {
+        if (values.Remove(key))
+            changed.Add(key);
+    }
+
+    public void DeleteAll()
+    {
+        changed.UnionWith(values.Keys);
+        values.Clear();
+    }
+
+    public void Save()
+    {
+        if (changed.Count == 0)
+            return;
+
+        try
+        {
+            file.InTransaction(WriteChanges);
+            changed.Clear();
+        }
+        catch (SqliteException error)
+        {
+            // The keys stay marked, so a save after the disk has room again catches up.
+            Log.Warning($"Could not save the stored settings: {error.Message}");
+        }
+    }
+
+    /// <summary>For an orderly quit, in which objects still write while they are torn down.</summary>
+    public void SaveNowAndOnClose()
+    {
+        saveOnClose = true;
+        Save();
+    }
+
+    public void Dispose()
+    {
+        if (saveOnClose)
+            Save();
+        file.Dispose();
+    }
+
+    private static object? Parse(string? type, string? text) => type switch
+    {
+        nameof(Int32) when int.TryParse(text, CultureInfo.InvariantCulture, out var whole) => whole,
+        nameof(Single) when float.TryParse(text, CultureInfo.InvariantCulture, out var real) => real,
+        nameof(String) => text,
+        _ => null,
+    };
+
+    private void Store(string key, object value)
+    {
+        if (value.Equals(values.GetValueOrDefault(key)))
+            return;
+        values[key] = value;
+        changed.Add(key);
+    }
+
+    private void Load(SqliteFile opened)
+    {
+        opened.Execute("CREATE TABLE IF NOT EXISTS Prefs (key text PRIMARY KEY, type text, value text) WITHOUT ROWID");
+        var rows = opened.Query("SELECT key, type, value FROM Prefs", row => (row[0] as string, Parse(row[1] as string, row[2] as string)));
+        foreach (var (key, value) in rows)
+        {
+            if (key is not null && value is not null)
+                values[key] = value;
+        }
+    }
+
+    private void WriteChanges()
+    {
+        foreach (var key in changed)
+        {
+            if (values.TryGetValue(key, out var value))
+            {
+                var text = Convert.ToString(value, CultureInfo.InvariantCulture)!;
+                file.Execute("INSERT OR REPLACE INTO Prefs VALUES ($1, $2, $3)", key, value.GetType().Name, text);
+            }
+            else
+            {
+                file.Execute("DELETE FROM Prefs WHERE key = $1", key);
+            }
+        }
+    }
+}

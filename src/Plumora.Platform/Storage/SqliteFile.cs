@@ -1,0 +1,119 @@
+using Microsoft.Data.Sqlite;
+
+namespace Plumora.Platform;
+
+/// <summary>A SQLite file whose commits are cheap and survive a kill. Values reach it as parameters only: $1, $2 and so on.</summary>
+public sealed class SqliteFile : IDisposable
+{
+    private const int WrongTables = 1, Corrupt = 11, NotADatabase = 26;
+
+    private readonly SqliteConnection connection;
+    private readonly Dictionary<string, SqliteCommand> prepared = [];
+
+    private SqliteFile(string path) =>
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+
+    /// <summary>Opens or makes the file and runs <paramref name="prepare"/>. A damaged file is set aside for a new one.</summary>
+    public static SqliteFile Open(string path, Action<SqliteFile> prepare)
+    {
+        try
+        {
+            return OpenChecked(path, prepare);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is WrongTables or Corrupt or NotADatabase)
+        {
+            var aside = SetAside(path);
+            Log.Warning($"{Path.GetFileName(path)} is damaged and was set aside as {Path.GetFileName(aside)}: {error.Message}");
+            return OpenChecked(path, prepare);
+        }
+    }
+
+    public void Execute(string sql, params ReadOnlySpan<object> values) => Command(sql, values).ExecuteNonQuery();
+
+    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> readRow, params ReadOnlySpan<object> values)
+    {
+        using var reader = Command(sql, values).ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(readRow(reader));
+        return rows;
+    }
+
+    /// <summary>Commits all of <paramref name="writes"/> at once, or none if it throws. An inner call joins the outer one.</summary>
+    public void InTransaction(Action writes)
+    {
+        if (IsInTransaction)
+        {
+            writes();
+            return;
+        }
+
+        Execute("BEGIN");
+        try
+        {
+            writes();
+            Execute("COMMIT");
+        }
+        finally
+        {
+            if (IsInTransaction)
+                Execute("ROLLBACK");
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var command in prepared.Values)
+            command.Dispose();
+        prepared.Clear();
+        connection.Dispose();
+    }
+
+    private bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
+
+    private static SqliteFile OpenChecked(string path, Action<SqliteFile> prepare)
+    {
+        var file = new SqliteFile(path);
+        try
+        {
+            file.connection.Open();
+            file.Execute("PRAGMA synchronous = NORMAL");
+            file.Execute("PRAGMA journal_mode = WAL");
+            if (file.Query("PRAGMA quick_check(1)", row => row.GetString(0)) is [var verdict and not "ok"])
+                throw new SqliteException(verdict, Corrupt);
+            prepare(file);
+            return file;
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
+    private static string SetAside(string path)
+    {
+        var aside = path + ".damaged";
+        for (var number = 2; File.Exists(aside); number++)
+            aside = $"{path}.damaged{number}";
+
+        foreach (var suffix in (string[])["", "-wal", "-shm"])
+        {
+            if (File.Exists(path + suffix))
+                File.Move(path + suffix, aside + suffix, overwrite: true);
+        }
+
+        return aside;
+    }
+
+    private SqliteCommand Command(string sql, ReadOnlySpan<object> values)
+    {
+        if (!prepared.TryGetValue(sql, out var command))
+            prepared[sql] = command = new SqliteCommand(sql, connection);
+
+        command.Parameters.Clear();
+        for (var index = 0; index < values.Length; index++)
+            command.Parameters.AddWithValue($"${index + 1}", values[index]);
+        return command;
+    }
+}
