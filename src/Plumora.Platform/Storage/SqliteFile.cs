@@ -13,6 +13,8 @@ public sealed class SqliteFile : IDisposable
     private SqliteFile(string path) =>
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
 
+    private bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
+
     /// <summary>Opens or makes the file and runs <paramref name="prepare"/>. A damaged file is set aside for a new one.</summary>
     public static SqliteFile Open(string path, Action<SqliteFile> prepare)
     {
@@ -39,20 +41,29 @@ public sealed class SqliteFile : IDisposable
         return rows;
     }
 
-    /// <summary>Commits all of <paramref name="writes"/> at once, or none if it throws. An inner call joins the outer one.</summary>
-    public void InTransaction(Action writes)
+    /// <summary>Opens a transaction, unless one is open: they do not nest.</summary>
+    public void Begin()
+    {
+        if (!IsInTransaction)
+            Execute("BEGIN");
+    }
+
+    /// <summary>Commits the open transaction, if there is one.</summary>
+    public void Commit()
     {
         if (IsInTransaction)
-        {
-            writes();
-            return;
-        }
+            Execute("COMMIT");
+    }
 
-        Execute("BEGIN");
+    /// <summary>Commits all of <paramref name="writes"/> at once, or none if it throws. An open transaction is committed first.</summary>
+    public void InTransaction(Action writes)
+    {
+        Commit();
+        Begin();
         try
         {
             writes();
-            Execute("COMMIT");
+            Commit();
         }
         finally
         {
@@ -68,8 +79,6 @@ public sealed class SqliteFile : IDisposable
         prepared.Clear();
         connection.Dispose();
     }
-
-    private bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
 
     private static SqliteFile OpenChecked(string path, Action<SqliteFile> prepare)
     {
