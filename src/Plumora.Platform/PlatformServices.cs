@@ -13,7 +13,7 @@ public static class PlatformServices
         var network = new Connectivity { IsReachable = !options.Offline };
         var prefs = new PrefsStore(Path.Combine(options.DataFolder, PrefsStore.FileName));
         app.Pausing += prefs.Save;
-        app.Quitting += prefs.SaveNowAndOnClose;
+        app.Quitting += prefs.Save;
 
         app.Provide(options);
         app.Provide(network);

@@ -23,7 +23,7 @@ public sealed class LocalizedLabel : Component
 
     private void Translate()
     {
-        if (Term is not null && Node?.Get<Label>() is { } label)
+        if (IsRunning && Term is not null && Node.Get<Label>() is { } label)
             label.Text = Localization.Get(Term) ?? Term;
     }
 }

@@ -11,7 +11,6 @@ public sealed class PrefsStore : IDisposable
     private readonly SqliteFile file;
     private readonly Dictionary<string, object> values = [];
     private readonly HashSet<string> changed = [];
-    private bool saveOnClose;
 
     public PrefsStore(string path) => file = SqliteFile.Open(path, Load);
 
@@ -55,19 +54,8 @@ public sealed class PrefsStore : IDisposable
         }
     }
 
-    /// <summary>For an orderly quit, in which objects still write while they are torn down.</summary>
-    public void SaveNowAndOnClose()
-    {
-        saveOnClose = true;
-        Save();
-    }
-
-    public void Dispose()
-    {
-        if (saveOnClose)
-            Save();
-        file.Dispose();
-    }
+    /// <summary>Closes the file without saving, as a kill would.</summary>
+    public void Dispose() => file.Dispose();
 
     private static object? Parse(string? type, string? text) => type switch
     {

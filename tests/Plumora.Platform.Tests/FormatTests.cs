@@ -1,0 +1,106 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Plumora.Platform.Tests;
+
+public class FormatTests
+{
+    private const string Settings = """
+        <?xml version="1.0" encoding="UTF-8"?>
+        <!DOCTYPE plist SYSTEM "http://localhost:1/list.dtd">
+        <plist version="1.0"><dict>
+          <key>z</key><integer>-3</integer> <!-- a comment -->
+          <key>a</key><real>2</real>
+          <key>m</key><dict><key>list</key><array><true/><string> </string><string>a &amp; b</string></array></dict>
+        </dict></plist>
+        """;
+
+    [Fact]
+    public void A_property_list_keeps_file_order_and_tells_integers_from_reals()
+    {
+        var root = PropertyList.Parse(Settings);
+        Assert.Equal(["z", "a", "m"], root.Keys);
+        Assert.Equal<object>([-3L, 2.0], [root["z"], root["a"]]);
+        Assert.Equal<object>([true, " ", "a & b"], (List<object>)((OrderedDictionary<string, object>)root["m"])["list"]);
+    }
+
+    [Theory]
+    [InlineData("-3", "1.5", "\"z\" is not a valid <integer>")]
+    [InlineData(">2<", ">NaN<", "\"a\" is not a valid <real>")]
+    [InlineData("<true/>", "<maybe/>", "\"m/list[0]\"")]
+    [InlineData("<real>2</real>", "", "\"a\" has no value")]
+    [InlineData("<key>a</key>", "", "\"z\" is followed by a value without a key")]
+    [InlineData("</array>", "", "line 6")]
+    public void A_faulty_property_list_names_the_place(string original, string replacement, string expected) =>
+        Assert.Contains(expected, Assert.Throws<InvalidDataException>(() => PropertyList.Parse(Settings.Replace(original, replacement))).Message);
+
+    [Fact]
+    public void Hostile_property_lists_are_refused()
+    {
+        var deep = string.Concat(Enumerable.Repeat("<array>", 5000)) + string.Concat(Enumerable.Repeat("</array>", 5000));
+        Assert.Throws<InvalidDataException>(() => PropertyList.Parse(Settings.Replace("<true/>", deep)));
+        Assert.Throws<InvalidDataException>(() => PropertyList.Parse(
+            """<!DOCTYPE plist [<!ENTITY e SYSTEM "file:///etc/hostname">]><plist><dict><key>k</key><string>&e;</string></dict></plist>"""));
+    }
+
+    [Fact]
+    public void An_archive_unpacks_over_old_files_and_never_outside_its_folder()
+    {
+        using var phone = new Phone();
+        var folder = Path.Combine(phone.Data, "7");
+        AtomicFile.Write(Path.Combine(folder, "a.txt"), "old");
+        AtomicFile.Write(Path.Combine(folder, "kept.txt"), "old");
+
+        Archives.Extract(Zip("a.txt", "art/", "art/b.txt", "../escaped.txt", Path.Combine(phone.Root, "absolute.txt")), folder);
+
+        Assert.Equal(["7/a.txt: a.txt", "7/art/b.txt: art/b.txt", "7/kept.txt: old"], TextFiles(phone));
+        Assert.Contains("../escaped.txt", phone.Warnings[0]);
+    }
+
+    [Fact]
+    public void Mutated_archives_unpack_inside_their_folder_or_are_refused_with_a_reason()
+    {
+        using var phone = new Phone();
+        var random = new Random(1);
+        var folder = Path.Combine(phone.Root, "deep", "target");
+        var sound = Zip("a.txt", "x./y./b.txt", "..x/c.txt");
+        var refused = 0;
+        for (var round = 0; round < 3000; round++)
+        {
+            var bytes = sound[..(round % 10 == 0 ? random.Next(1, sound.Length) : sound.Length)];
+            for (var change = random.Next(1, 5); change > 0; change--)
+                bytes[random.Next(bytes.Length)] = random.Next(2) == 0 ? (byte)random.Next(256) : "./\\"u8[random.Next(3)];
+
+            phone.Warnings.Clear();
+            if (Archives.TryExtract(bytes, folder))
+                continue;
+            refused++;
+            Assert.StartsWith("The archive cannot be unpacked", phone.Warnings[^1]);
+        }
+
+        Assert.InRange(refused, 1, 2999);
+        Assert.Equal([folder], Directory.GetFileSystemEntries(Path.GetDirectoryName(folder)!));
+        Assert.Empty(Directory.GetFiles(phone.Root));
+    }
+
+    private static IEnumerable<string> TextFiles(Phone phone) => Directory.GetFiles(phone.Root, "*.txt", SearchOption.AllDirectories)
+        .Select(file => $"{Path.GetRelativePath(phone.Data, file).Replace('\\', '/')}: {File.ReadAllText(file)}").Order();
+
+    /// <summary>An archive in which each file holds its own name.</summary>
+    private static byte[] Zip(params string[] names)
+    {
+        var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var name in names)
+            {
+                var entry = zip.CreateEntry(name);
+                entry.LastWriteTime = new DateTime(2030, 1, 1);
+                using var stream = entry.Open();
+                stream.Write(name.EndsWith('/') ? [] : Encoding.UTF8.GetBytes(name));
+            }
+        }
+
+        return bytes.ToArray();
+    }
+}

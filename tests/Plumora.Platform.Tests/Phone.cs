@@ -1,0 +1,82 @@
+using Microsoft.Extensions.Logging;
+
+namespace Plumora.Platform.Tests;
+
+/// <summary>An App with the platform installed on temporary folders, and no game.</summary>
+public sealed class Phone : TimeProvider, ILogger, IDisposable
+{
+    public Phone() => App = Start();
+
+    public string Root { get; } = Directory.CreateTempSubdirectory("plumora-").FullName;
+
+    public string Data => Path.Combine(Root, "data");
+
+    public App App { get; private set; }
+
+    public DateTimeOffset Now { get; set; } = new(2030, 1, 2, 3, 4, 5, TimeSpan.Zero);
+
+    public List<string> Warnings { get; } = [];
+
+    public List<Uri> OpenedLinks { get; } = [];
+
+    private List<string> Errors { get; } = [];
+
+    /// <summary>Translations are cached by folder, so each start reads a fresh one.</summary>
+    private string Shipped { get; set; } = "";
+
+    public void Ship(string relativePath, string text) => AtomicFile.Write(Path.Combine(Shipped, relativePath), text);
+
+    /// <summary>Ends the App without a quit, lets <paramref name="meanwhile"/> at the files, and starts a new one.</summary>
+    public void Kill(Action? meanwhile = null)
+    {
+        App.Dispose();
+        meanwhile?.Invoke();
+        App = Start();
+    }
+
+    public void Step(int frames = 1)
+    {
+        while (frames-- > 0)
+            App.Step();
+    }
+
+    public WebRequest Await(WebRequest request)
+    {
+        Step();
+        Assert.True(SpinWait.SpinUntil(() => !Web.HasRequestsInFlight, TimeSpan.FromSeconds(30)));
+        Step();
+        Assert.True(request.IsDone);
+        return request;
+    }
+
+    public override DateTimeOffset GetUtcNow() => Now;
+
+    public void Dispose()
+    {
+        App.Dispose();
+        Directory.Delete(Root, recursive: true);
+        Assert.Empty(Errors);
+    }
+
+    IDisposable? ILogger.BeginScope<TState>(TState state) => null;
+
+    bool ILogger.IsEnabled(LogLevel level) => true;
+
+    void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format)
+    {
+        if (level >= LogLevel.Warning)
+            (level == LogLevel.Warning ? Warnings : Errors).Add($"{format(state, error)} {error}");
+    }
+
+    private App Start()
+    {
+        var fresh = Path.Combine(Root, $"shipped-{Path.GetRandomFileName()}");
+        if (Directory.Exists(Shipped))
+            Directory.Move(Shipped, fresh);
+        Shipped = fresh;
+
+        var app = new App(new AppOptions { Clock = this, Logger = this });
+        PlatformServices.Install(app, new PlatformOptions { DataFolder = Data, ShippedFolder = Shipped, OpenLink = OpenedLinks.Add });
+        return app;
+    }
+}
