@@ -20,7 +20,7 @@ public class FormatTests
     {
         var root = PropertyList.Parse(Settings);
         Assert.Equal(["z", "a", "m"], root.Keys);
-        Assert.Equal<object>([-3L, 2.0], [root["z"], root["a"]]);
+        Assert.Equal<object>([-3, 2f], [root["z"], root["a"]]);
         Assert.Equal<object>([true, " ", "a & b"], (List<object>)((OrderedDictionary<string, object>)root["m"])["list"]);
     }
 

@@ -5,7 +5,7 @@ using System.Xml.Linq;
 namespace Plumora.Platform;
 
 /// <summary>
-/// Reads XML property lists into plain values: <see cref="string"/>, <see cref="long"/>, <see cref="double"/>, <see cref="bool"/>,
+/// Reads XML property lists into plain values: <see cref="string"/>, <see cref="int"/>, <see cref="float"/>, <see cref="bool"/>,
 /// <see cref="DateTime"/>, byte arrays, <c>List&lt;object&gt;</c> and, in file order, <c>OrderedDictionary&lt;string, object&gt;</c>.
 /// </summary>
 public static class PropertyList
@@ -57,8 +57,8 @@ public static class PropertyList
         "string" => text,
         "true" => true,
         "false" => false,
-        "integer" when long.TryParse(text, CultureInfo.InvariantCulture, out var whole) => whole,
-        "real" when double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real) && double.IsFinite(real) => real,
+        "integer" when int.TryParse(text, CultureInfo.InvariantCulture, out var whole) => whole,
+        "real" when float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real) && float.IsFinite(real) => real,
         "date" when DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var moment) => moment,
         "data" when System.Buffers.Text.Base64.IsValid(text) => Convert.FromBase64String(text),
         _ => null,
