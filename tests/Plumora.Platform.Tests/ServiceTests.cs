@@ -37,7 +37,7 @@ public class ServiceTests
         phone.Now += TimeSpan.FromSeconds(29);
 
         var scheduler = App.Service<INotificationScheduler>();
-        Assert.Equal(["first", "second", null], Enumerable.Range(0, 3).Select(_ => scheduler.TakeDue()?.Message).ToArray());
+        Assert.Equal(["first", "second", null], Enumerable.Range(0, 3).Select(_ => scheduler.TakeDue()?.Message));
         phone.Kill();
         Assert.Equal("third", Assert.Single(App.Service<INotificationScheduler>().Pending).Message);
     }
@@ -80,7 +80,7 @@ public class ServiceTests
         phone.Ship("translations/a.csv", "Key,Type,Desc,English,German\nHi,Text,,\"Hi, \"\"you\"\"\\nthere\",\"Hallo\ndu\"\n\nEmpty,Text,,,\n");
         phone.Ship("translations/b.csv", "Key,Type,Description,German\nBye ,Text,,Tschüss\n");
         phone.Kill();
-        var label = new Label();
+        var label = new Label(new TextStyle());
         Scene.Add(new Node("Greeting", label, new LocalizedLabel { Term = "Hi" }));
         Assert.Equal("Hi, \"you\"\nthere", label.Text);
         Assert.Equal((null, null, "Tschüss"), (Localization.Get("Empty"), Localization.Get("Bye "), Localization.Get("Bye ", "German")));
