@@ -1,0 +1,76 @@
+namespace Plumora.Game.Settings;
+
+// The store, offers, gifts of gems, the daily bonus and comeback awards.
+public sealed partial class DefaultData
+{
+    private const int DefaultDeepLinkGems = 5;
+
+    /// <summary>The names that an incoming link is searched for, in this order.</summary>
+    public static IReadOnlyList<string> gems5DeepLinkURLs { get; } = ["deeplink1", "deeplink2", "deeplink3", "deeplink4"];
+
+    public List<GemsStoreData> gemsStoreDataList { get; set; } = [];
+    public GemShopData? gemsShopData { get; set; }
+
+    /// <summary>Seconds to wait for the store to start.</summary>
+    public int InAppInitializingTimeOut { get; set; }
+
+    public SpecialOfferType SpecialOfferType { get; set; }
+    public SpecialOfferType SpecialOfferVersion2StartingOffer { get; set; }
+    public SpecialOfferServerData? SpecialOfferData { get; set; }
+    public bool CanShowNewOfferOnSpecialOfferCancel { get; set; }
+    public string? SpecialOfferTitleText { get; set; }
+
+    public SpecialOfferUnlimitedLivesInfo unlimitedLivesInfo { get; set; } = new();
+    public int SpecialOfferUnlimitedLivesHourlyLimit { get; set; } = 24;
+    public string? unlimitedLivesPopupText { get; set; }
+
+    public StarterPackData? starterPackData { get; set; }
+    public StarterPackOfferPopupData starterPackOfferData { get; set; } = new();
+    public int LevelToShowStarterPack { get; set; } = 5;
+
+    public FreeCurrencyTutorialInfo freeCurrencyInfoObj { get; set; } = new();
+    public bool ShowGemStoreOnGemsTutorial { get; set; }
+    public OrderedDictionary<string, int> deepLinkGemsDict { get; set; } = [];
+    public int FirstFBLoginGems { get; set; }
+
+    public List<GemAdjustmentCategory> gemsAdjustments { get; set; } = [];
+    public int GemsLimitToLogEvent { get; set; }
+
+    public bool IsDailyBonusActive { get; set; }
+    public float DailyBonusIntervalInHours { get; set; }
+    public List<IReadOnlyList<InActiveAwardType>> dailyBonusRewards { get; set; } = [];
+    public string? DailyBonusNotificationText { get; set; }
+    public SpecialFirstPrizeForDailyCalenderBonusInfo specialFirstPrizeInfo { get; set; } = new();
+    public List<InActiveAward> inActiveAwards { get; set; } = [];
+
+    public GemShopData? GetGemShopData() => gemsShopData;
+
+    public List<GemsStoreData> GetGemsStoreDataList() => gemsStoreDataList;
+
+    /// <summary>The last pack of that type, or an empty one.</summary>
+    public GemsStoreData GetGemsStoreData(PackType type) => gemsStoreDataList.FindLast(pack => pack.packType == type) ?? new();
+
+    public StarterPackData? GetStarterPackData() => starterPackData;
+
+    public string? GetStarterPackOfferDataTitle() => Translate(starterPackOfferData.title);
+
+    public string? GetStarterPackOfferDataDescription() => Translate(starterPackOfferData.description);
+
+    public FreeCurrencyTutorialInfo GetFreeCurrencyTutorialTexts() => freeCurrencyInfoObj;
+
+    public int GetDeepLinkGems(string key) => deepLinkGemsDict.GetValueOrDefault(key, DefaultDeepLinkGems);
+
+    /// <summary>The balance that replaces this one. The first closed range that holds it wins over every open one.</summary>
+    public int AdjustGems(int currentGems)
+    {
+        List<GemAdjustmentCategory> reached = gemsAdjustments.FindAll(range => range.minValue <= currentGems);
+        GemAdjustmentCategory? category = reached.Find(range => currentGems <= range.maxValue)
+            ?? reached.Find(range => range.maxValue == GemAdjustmentCategory.NoUpperBound);
+        return category?.defaultValue ?? currentGems;
+    }
+
+    /// <summary>Days count from 1.</summary>
+    public IReadOnlyList<InActiveAwardType>? GetDailyRewardsForDay(int dayNumber) => dailyBonusRewards.ElementAtOrDefault(dayNumber - 1);
+
+    public List<InActiveAward> GetInActiveAwards() => inActiveAwards;
+}

@@ -1,0 +1,105 @@
+namespace Plumora.Game.Settings;
+
+/// <summary>Reads the blocks that tune downloads, levels, the board and the map.</summary>
+internal static class GameplayBlocks
+{
+    public const string UpdatedMapsKey = "UpdatedMaps";
+
+    public static void ReadFileHosting(DefaultData data, Setting block)
+    {
+        data.UseDropboxAPIForDownloads = block["EnableAPI"].Bool;
+        int maxFilesWithoutZip = block["MaxFilesToDownloadWithoutZip"].Int;
+        data.DropoxAPIAccessTokens = block["AccessTokens"].Array(token => token.RequiredText);
+        if (data.UseDropboxAPIForDownloads)
+        {
+            data.DownloadMapsFromDropboxAPI(maxFilesWithoutZip);
+        }
+    }
+
+    public static void QueueUpdatedContent(DefaultData data, Setting levels)
+    {
+        if (!data.UseDropboxAPIForDownloads && levels.Sibling(UpdatedMapsKey).Optional is { } maps)
+        {
+            data.DownloadUpdatedContent(levels.Each(Update), maps.Each(Update));
+        }
+
+        static ContentUpdate Update(Setting entry) => new(entry.KeyValue.WholeNumber, entry["version"].Int, entry["url"].Text);
+    }
+
+    public static void ReadFallingDirections(DefaultData data, Setting block)
+    {
+        data.directionControllersList = block.Each(entry => new GemsDirectionController(
+            entry["GemsFallingDirection"].Int,
+            string.IsNullOrEmpty(entry["Levels"].Text) ? [DefaultData.NoLevel] : entry["Levels"].NumberList));
+        if (data.directionControllersList.Count < 2)
+        {
+            throw block.Fault("needs an entry for each of the two sideways directions");
+        }
+
+        data.SetFirstLevelWhichChangeDirection();
+    }
+
+    public static void ReadStartingBoosters(DefaultData data, Setting block)
+    {
+        foreach (Setting entry in block.Entries)
+        {
+            int amount = entry.Int;
+            data.StartingPackages = Names(BoostType.Packages) ? amount : data.StartingPackages;
+            data.StartingRainbows = Names(BoostType.Colorful_bomb) ? amount : data.StartingRainbows;
+            data.StartingStripes = Names(BoostType.Stripes) ? amount : data.StartingStripes;
+
+            bool Names(BoostType kind) => entry.Key.Contains(kind.ToString(), StringComparison.Ordinal);
+        }
+    }
+
+    public static void ReadLifeTimer(DefaultData data, Setting block)
+    {
+        data.LivesTimerHours = block["hours"].Optional?.Int ?? data.LivesTimerHours;
+        data.LivesTimerMinutes = block["minutes"].Optional?.Int ?? data.LivesTimerMinutes;
+        data.LivesTimerSeconds = block["seconds"].Optional?.Int ?? data.LivesTimerSeconds;
+    }
+
+    public static void ReadStartingLevelScreens(DefaultData data, Setting block)
+    {
+        data.MaxLevelToShowMap1PriceTrailImageAfter = block["AfterLevelComplete"].Int;
+        data.MaxLevelToShowMap1PriceTrailImageBefore = block["BeforeLevelStart"].Int;
+    }
+
+    public static void ReadTryAgainSwitch(DefaultData data, Setting value)
+    {
+        data.IsTryAgainEnabledAtLevelComplete = value.Bool;
+        Log.Warning("IsLevelCompleteTryAgain: " + data.IsTryAgainEnabledAtLevelComplete);
+    }
+
+    public static LevelMovesRudectionInfo MovesReduction(Setting v) =>
+        new(v["StartingLevel"].Int, v["EndingLevel"].Int, v["MovesToReduce"].Int);
+
+    public static LevelsModifierRangeData Relief(Setting v) =>
+        new(v["StartingLevel"].Int, v["EndingLevel"].Int, v["FailCount"].Int, v["MovesTobeAdded"].Int);
+
+    public static GameSpeedData Speeds(Setting v) => new(
+        v["GemsAnimSpeed"].Int,
+        v["StarsAnimSpeedOnLevelComplete"].Int,
+        v["ExtraMovesAnimSpeed"].Int,
+        v["SkipExtraMovesAnimation"].Bool,
+        v["SkipGameboardAnimation"].Bool);
+
+    public static (float Speed, float Delay) Flight(Setting v) => (v["SpeedMultiplier"].Real, v["DelayMultiplier"].Real);
+
+    public static URLVersionCombo SquareImage(Setting v) => new(v["URL"].RequiredText, v["Version"].Int, v["Name"].RequiredText);
+
+    public static MapUIInfo SideButtons(Setting v) => new(
+        v["LeftSideInfo"].Each(button => new LeftUIInfo(button.KeyValue.Name<LeftSideUIEnum>(), button.Int)),
+        v["RishtSideInfo"].Each(button => new RightUIInfo(button.KeyValue.Name<RightSideUIEnum>(), button.Int)));
+
+    public static BlocksTutorialInfo BlockTutorial(Setting v) => new(
+        v["Type"].Name<ZubBlockType>(),
+        v["Title"].TextForm,
+        v["Description"].TextForm,
+        v["MapNumbers"].NumbersIn(v["MapNumbers"].TextForm));
+
+    public static BoosterData BoosterTexts(Setting v) =>
+        new(v["Title"].Text, v["Info"].Text, v["Description_1"].Text, v["Description_2"].Text);
+
+    public static List<BoosterType> Boosters(Setting v) => v.Each(count => new BoosterType(count.KeyValue.Name<BoostType>(), count.Int));
+}

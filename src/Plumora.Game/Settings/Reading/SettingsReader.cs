@@ -1,0 +1,188 @@
+using static Plumora.Game.Settings.GameplayBlocks;
+using static Plumora.Game.Settings.LiveOpsBlocks;
+using static Plumora.Game.Settings.PopupBlocks;
+using static Plumora.Game.Settings.StoreBlocks;
+
+namespace Plumora.Game.Settings;
+
+/// <summary>
+/// Fills <see cref="DefaultData"/> from the settings property list. Every top-level key is optional. The first wrong value
+/// ends the pass with a <see cref="SettingException"/>; what was read before it stays.
+/// </summary>
+internal static class SettingsReader
+{
+    // The order matters: of two keys that set the same value the later wins, and some keys start work that depends on earlier ones.
+    private static readonly IReadOnlyList<SettingKey> Keys =
+    [
+        new("TestingMode", (d, v) => d.isTestModeEnabled = v.Bool),
+        new("DropboxAPIData", ReadFileHosting),
+        new("UpdatedLevels", QueueUpdatedContent),
+        new("FacebookSharingData", (d, v) => d.FacebookSharing = Sharing(v)),
+        new("LevelUpChallenge", ReadLevelUpChallenge),
+        new("MiniLevelUpChallenge", ReadMiniLevelUpChallenge),
+        new("StarTournament", AddTournament),
+        new("StarTournament2", AddTournament),
+        new("AdsInfo", (d, v) => d.adsInfoList = ReadAdsInfo(v)),
+        new("FBAdsInfo", (d, v) => d.adsInfoListFB = ReadAdsInfo(v)),
+        new("BlocksTutorialInfo", (d, v) => d.blocksTutorialInfo = v.Array(BlockTutorial)),
+        new("DeepLinkGems", (d, v) => d.deepLinkGemsDict = v.Map(gems => gems.Int)),
+        new("FBLoginIncentiveGems", (d, v) => d.FirstFBLoginGems = v.Int),
+        new("BasicTutorialTexts", (d, v) => d.basicTutorialsTextDict = Texts(v)),
+        new("ReducingMoves", (d, v) => d.levelsToDecreaseMoves = v.Map(level => level.WholeNumber, moves => moves.WholeNumber)),
+        new("NetworkingTexts", (d, v) => d.networkMessagesTextDict = Texts(v)),
+        new("BoosterTutorialTexts", (d, v) => d.boosterDataDict = v.Map(kind => kind.Name<BoostType>(), BoosterTexts)),
+        new("OptionBuyingSpinWheel", (d, v) => d.CanShowPremiumSpin = v.Bool),
+        new("ShowRateAfterLevel", (d, v) => d.ShowRatePopUpAfterLevel = v.Int),
+        new("RateAppFrequency", (d, v) => d.RatePopUpFrequency = v.Int),
+        new("LuckySpinNotification", (d, v) => d.fortuneWheelReadyMsg = v.Text),
+        new("UnlimitedLivesOfferHourlyLimit", (d, v) => d.SpecialOfferUnlimitedLivesHourlyLimit = v.Int),
+        new("ReminderSpinNotification", (d, v) => d.fortuneWheelReminderMsg = v.Text),
+        new("HeartsNotification", (d, v) => d.heartsFullMsg = v.Text),
+        new("SingleHeartsNotification", (d, v) => d.singleHeartFulMsg = v.Text),
+        new("FriendsBeatenNotification", (d, v) => d.friendBeatenNotificationMsg = v.Text),
+        new("QueuedPopups", ReadQueuedPopups),
+        new("MatchingTypesTexts", (d, v) => d.matchingTypesTexts = Texts(v)),
+        new("FreeCurrencyTutorialInfo", (d, v) => d.freeCurrencyInfoObj = WelcomeGift(v)),
+        new("SpecialOfferUnlimitedLives", (d, v) => d.unlimitedLivesInfo = UnlimitedLivesOffer(v)),
+        new("RateAppPopupText", ReadRatePrompt),
+        new("RewardedVideoEnable", (d, v) => d.CanShowRewardedVideo = v.Bool),
+        new("RegularLocalNotifications", (d, v) => d.regularLocalNotifications = Reminders(v)),
+        new("StarsInfo", ReadRivalGroups),
+        new("SpinWheelTutorialMessage", (d, v) => d.SpinWheelTutorialMessage = v.RequiredText),
+        new("ActiveSpinWheelAfterLevel", (d, v) => d.LuckySpinActivatorLevel = v.Int),
+        new("InitLeaderboardAfterLevel", (d, v) => d.MinLevelToInitGoogleLeaderboard = v.Int),
+        new("LifeRestoreDuration", ReadLifeTimer),
+        new("MiniMapChallengs", (d, v) => d.challengesInfo = v.Each(TreasureHunt).LastOrDefault() ?? d.challengesInfo),
+        new("LevelRush", ReadLevelRush),
+        new("PushNotificationPopupTexts", (d, v) => (d.PushNotificationTitleText, d.PushNotificationDescriptionText) = PushTexts(v)),
+        new("LiveEvents", (d, v) => d.liveEventsList = v.Each(LiveEvent)),
+        new("InActiveAward", (d, v) => d.inActiveAwards = v.Array(ComebackAward)),
+        new("DailyBonusRewards", (d, v) => d.dailyBonusRewards = v.Array(Awards)),
+        new("DailyBonusNotificationText", (d, v) => d.DailyBonusNotificationText = v.Text),
+        new("DailyCalendarBonusEnable", (d, v) => d.IsDailyBonusActive = v.Bool),
+        new("RewardedVideoAdsInfo", ReadVideoLimits),
+        new("UnlimitedLivesOfferMessage", (d, v) => d.unlimitedLivesPopupText = v.Text),
+        new("TutorialCharacter", (_, v) => v.RequireDictionary()),
+        new("LevelFailCharacter", (_, v) => v.RequireDictionary()),
+        new("NoAdsInfoPopupData", (d, v) => d.noAdsInfo = NoAdsInfo(v)),
+        new("AnimationSpeedController", (d, v) => d.gameSpeedData = Speeds(v)),
+        new("PrizeWheelEarlyOfferGems", (d, v) => d.PrizeWheelEarlyOfferGems = v.Int),
+        new("ShowSecondOfferOnSpecialOfferCancel", (d, v) => d.CanShowNewOfferOnSpecialOfferCancel = v.Bool),
+        new("ShouldShowNotificationExtraPopup", (d, v) => d.ShouldShowNotificationExtraPopup = v.Bool),
+        new("ShouldShowShareButtonOnGameOver", (d, v) => d.ShouldShowShareButtonOnGameOver = v.Bool),
+        new("ShareMessage", (d, v) => d.SharingText = v.Translated),
+        new("SharingSubject", (d, v) => d.SharingSubject = v.Translated),
+        new("KeyMissedTitle", (d, v) => d.MissedKeyTitle = v.Text),
+        new("KeyMissedMessage", (d, v) => d.MissedKeyMessage = v.Text),
+        new("BoosterLockedTitle", (d, v) => d.BoosterLockedTitle = v.Text),
+        new("BoosterLockedMessage", (d, v) => d.BoosterLockedMessage = v.Text),
+        new("SpecialOfferTitleText", (d, v) => d.SpecialOfferTitleText = v.Text),
+        new("LoadingScreenTipsText", (d, v) => d.LoadingScreenTips = Texts(v)),
+        new("TimesToShowFBPopupOnLvLFail", (d, v) => d.TimesToShowFBPopupOnLvLFail = v.Int),
+        new("StarterPack", (d, v) => d.starterPackData = StarterPack(v)),
+        new("GemShopData", (d, v) => d.gemsShopData = new(v["adsTextAppearAfterLevel"].Int, v["AdsTextVisibilty"].Real)),
+        new("RateAppReviewShowAfterLevel", (d, v) => d.RateAppReviewShowAfterLevel = v.Int),
+        new("ShowNativeRateAppPopup", (d, v) => d.ShowNativeRateAppPopup = v.Bool),
+        new("WriteAReviewPopupFrequency", (d, v) => d.WriteAReviewPopupFrequency = v.Int),
+        new("ShowRateAppMaxTimesDaily", (d, v) => d.ShowRateAppMaxTimesDaily = v.Int),
+        new("SquareImages", (d, v) => d.squareImagesData = v.Array(SquareImage)),
+        new("BoardBorderColor", (d, v) => d.BoardBorderColor = "#" + v.Text),
+        new("IntialAmountBoosts", ReadStartingBoosters),
+        new("SquareBorderWidth", (d, v) => d.SquareBorderWidth = v.Int),
+        new("SpecialOfferToShow", (d, v) => d.SpecialOfferType = v.Name<SpecialOfferType>()),
+        new("SpecialOfferVersion2StartingOffer", (d, v) => d.SpecialOfferVersion2StartingOffer = v.Name<SpecialOfferType>()),
+        new("MetaDataURL", (d, v) => d.MetaDataURL = v.Text),
+        new("GemsAdjustment", (d, v) => d.gemsAdjustments = ActiveGemAdjustments(v)),
+        new("GemsLimitToLogEvent", (d, v) => d.GemsLimitToLogEvent = v.Int),
+        new("PollfishSurveyActivator", (d, v) => d.surveyEnabledDict = v.Map(enabled => enabled.Bool)),
+        new("UnlimitedRewardedVideoMsg", (d, v) => d.UnlimitedRewardedVideoMsg = v.Text),
+        new("PrizeWheelDoublerFrequency", (d, v) => d.PrizeWheelDoublerFrequency = v.Int),
+        new("PrizeWheelPrizeModifier", (d, v) => d.PrizeWheelPrizeModifier = WheelOptions(v)),
+        new("GemsStorePacks", (d, v) => d.gemsStoreDataList = v.Each(StorePack)),
+        new("MapUIController", (d, v) => d.mapUIInfo = SideButtons(v)),
+        new("StarChestPrizes", (d, v) => d.chestPrizesList = v.Each(StarChestPrize)),
+        new("GemsAnimController", (d, v) => (d.GemsSpeedMultiplier, d.GemsDelayMultiplier) = Flight(v)),
+        new("StarsAnimController", (d, v) => (d.StarsSpeedMultiplier, d.StarsDelayMultiplier) = Flight(v)),
+        new("KeyAnimController", (d, v) => (d.KeySpeedMultiplier, d.KeyDelayMultiplier) = Flight(v)),
+        new("DailyBonusIntervalInHours", (d, v) => d.DailyBonusIntervalInHours = v.Real),
+        new("AcitveTutorialOnLevel9", (d, v) => d.IsAcitveTutorialOnLevel9 = v.Bool),
+        new("SpecialOfferPopupData", (d, v) => d.SpecialOfferData = SpecialOfferRules(v)),
+        new("ShowCharacterInMapMarker", (d, v) => d.ShowCharacterInMapMarker = v.Bool),
+        new("NotificationImages", (d, v) => d.notifImagesInfo = NotificationImages(v)),
+        new("IsTimerTutorialActive", (d, v) => d.IsTimerTutorialActive = v.Bool),
+        new("ShowTimerTutorialOnLevel", (d, v) => d.ShowTimerTutorialOnLevel = v.Int),
+        new("MinLevelToShowTapToSkipButton", (d, v) => d.MinLevelToShowTapToSkipButton = v.Int),
+        new("ShowGemStoreOnGemsTutorial", (d, v) => d.ShowGemStoreOnGemsTutorial = v.Bool),
+        new("ShouldHaveRoundedCorners", (d, v) => d.ShouldHaveRoundedCorners = v.Bool),
+        new("RoundedEdgesScale", (d, v) => d.RoundedEdgesScale = v.Real),
+        new("GameVolumeController", (d, v) => d.gameVolumeController = new(v["MusicVolume"].Real, v["EffectsVolume"].Real)),
+        new("EnableGamePlayBGBlurEffect", (d, v) => d.EnableGameBackgroundBlurEffect = v.Bool),
+        new("LiveEventTutorialText", (d, v) => d.LiveEventTutorialText = v.Text),
+        new("InAppInitializingTimeOut", (d, v) => d.InAppInitializingTimeOut = v.Int),
+        new("StarChestController", (d, v) => d.starChestInfoObject = StarChestTargets(v)),
+        new("BreakTheSafeInfo", (d, v) => d.breakTheSafeInfo = GemSafe(v)),
+        new("RewardedVideo1LifeOffer", (d, v) => d.rewardedVideoUnlimitedLivesPopupInfo = LifeForVideoOffer(v)),
+        new("CollectAnimalMaps", (d, v) => d.collectAnimalsMapsList = v.NumberList),
+        new("BreakTheSafeFreezingDynamicLimit", (d, v) => d.breakGemsFrozenData = ActiveSafeOffers(v)),
+        new("FacebookPopupPermission", (d, v) => d.facebookPopupPermission = FacebookQuestion(v)),
+        new("HardLevelsList", (d, v) => d.hardLevelsList = v.NumberList),
+        new("GemsDirectionController", ReadFallingDirections),
+        new("EnableTapSeq", (d, v) => d.EnableTapSeq = v.Bool),
+        new("AdNetworkPriorities", ReadAdNetworks),
+        new("KeysInfo", (d, v) => d.keyLevelsData = v.Array(KeyLevels)),
+        new("StarterPackOfferPopup", (d, v) => d.starterPackOfferData = new(v["Title"].Text, v["Description"].Text)),
+        new("MapCompleteChestPrizes", (d, v) => d.mapCompletionChestList = v.Each(MapChestPrize)),
+        new("BonusVideoAfterDailyReward", (d, v) => d.dailyBonusRewardedVideoInfo = new(v["ShowAfterLevel"].Int, v["ShowFrequency"].Int)),
+        new("PolfishSuveysAfterLevel", (d, v) => d.minLevelForPolfishSurveys = v.Int),
+        new("StarterPackIconShowAfterLevel", (d, v) => d.LevelToShowStarterPack = v.Int),
+        new("MassMovesReduction", (d, v) => d.levelMovesReductionList = v.Array(MovesReduction)),
+        new("LevelsModifierUniversal2", (d, v) => LevelsModifier.Init(d.levelModifierRangeDataList = v.Array(Relief))),
+        new("ShowMap1PrizeTrailUntilLevel", ReadStartingLevelScreens),
+        new("LevelHintLoadingScreenDelayMultiplier", (d, v) => d.LevelHintLoadingScreenDelayMultiplier = v.Real),
+        new("PlayGoodJobSound", (d, v) => d.PlayGoodJobSound = v.Bool),
+        new("DirectionChangeArrowsSpeed", (d, v) => d.DirectionChangeArrowsSpeed = v.Real),
+        new("IngredientLevelArrowsSpeed", (d, v) => d.IngredientLevelArrowsSpeed = v.Real),
+        new("BackstoryText", (d, v) => d.backStoryKey = v.Text),
+        new("HintDelay", (d, v) => d.HintDelay = v.Int),
+        new("SpecialFirstTimeBonusD1", (d, v) => d.specialFirstPrizeInfo = FirstDailyPrize(v)),
+        new("ExtraMovesForRewardedVideosPopupInfo", (_, v) => InitExtraMovesOffer(v)),
+        new("AwardsForBonusVideoAfterDailyReward", (d, v) => d.specialVideoAwardsInfo = BonusVideoAwards(v)),
+        new("KeyMissedPopupMsgEnable", ReadTryAgainSwitch),
+        new("MoreToExplore", ReadMoreToExplore),
+        new("UpdateGamePopup", (d, v) => d.updatePopupInfo = UpdatePrompt(v)),
+        new("MapCompletionChestEnable", (d, v) => d.IsMapChestEnabled = v.Bool),
+        new("SpinWheelRefillData", (d, v) => d.spinRefillData = v.Each(SpinRefill)),
+        new("AppSupport", (d, v) => (d.IsAppSuportActive, d.AppSupportUrl) = (v["Enable"].Bool, v["URL"].Text)),
+    ];
+
+    /// <summary>Every top-level key that a pass looks at. "UpdatedMaps" is read together with "UpdatedLevels".</summary>
+    public static IEnumerable<string> KeyNames => Keys.Select(key => key.Name).Append(UpdatedMapsKey);
+
+    public static void Apply(IReadOnlyDictionary<string, object> file, DefaultData data)
+    {
+        EmptyCollections(data);
+        Setting root = Setting.Root(file);
+        foreach (SettingKey key in Keys)
+        {
+            if (root[key.Name].Optional is { } value)
+            {
+                key.Read(data, value);
+            }
+        }
+    }
+
+    /// <summary>Leaves nothing of a failed pass in the collections, even where the next file lacks their keys.</summary>
+    private static void EmptyCollections(DefaultData d)
+    {
+        (d.DropoxAPIAccessTokens, d.squareImagesData, d.blocksTutorialInfo) = ([], [], []);
+        (d.levelMovesReductionList, d.levelModifierRangeDataList, d.levelsToDecreaseMoves) = ([], [], []);
+        (d.interstitalPriorities, d.rewardedVideoPriorities, d.gemsAdjustments, d.gemsStoreDataList) = ([], [], [], []);
+        (d.deepLinkGemsDict, d.surveyEnabledDict, d.specialVideoAwardsInfo) = ([], [], []);
+        (d.starTournaments, d.starsGroup, d.keyLevelsData, d.liveEventsList, d.spinRefillData) = ([], [], [], [], []);
+        (d.inActiveAwards, d.dailyBonusRewards, d.chestPrizesList, d.mapCompletionChestList, d.breakGemsFrozenData) = ([], [], [], [], []);
+        (d.queuedPopupsPriority, d.moreToExploreItems, d.boosterDataDict) = ([], [], []);
+        (d.basicTutorialsTextDict, d.networkMessagesTextDict, d.matchingTypesTexts, d.LoadingScreenTips) = ([], [], [], []);
+    }
+
+    private sealed record SettingKey(string Name, Action<DefaultData, Setting> Read);
+}
