@@ -11,17 +11,13 @@ internal static class GameplayBlocks
         int maxFilesWithoutZip = block["MaxFilesToDownloadWithoutZip"].Int;
         data.DropoxAPIAccessTokens = block["AccessTokens"].Array(token => token.RequiredText);
         if (data.UseDropboxAPIForDownloads)
-        {
             data.DownloadMapsFromDropboxAPI(maxFilesWithoutZip);
-        }
     }
 
     public static void QueueUpdatedContent(DefaultData data, Setting levels)
     {
         if (!data.UseDropboxAPIForDownloads && levels.Sibling(UpdatedMapsKey).Optional is { } maps)
-        {
             data.DownloadUpdatedContent(levels.Each(Update), maps.Each(Update));
-        }
 
         static ContentUpdate Update(Setting entry) => new(entry.KeyValue.WholeNumber, entry["version"].Int, entry["url"].Text);
     }
@@ -32,9 +28,7 @@ internal static class GameplayBlocks
             entry["GemsFallingDirection"].Int,
             string.IsNullOrEmpty(entry["Levels"].Text) ? [DefaultData.NoLevel] : entry["Levels"].NumberList));
         if (data.directionControllersList.Count < 2)
-        {
             throw block.Fault("needs an entry for each of the two sideways directions");
-        }
 
         data.SetFirstLevelWhichChangeDirection();
     }

@@ -10,13 +10,9 @@ internal static class PopupBlocks
         {
             // Unknown names are skipped, so that a file written for a newer version still reads.
             if (Setting.TryName<QueuedPopupType>(entry.Key) is { } popup)
-            {
                 priorities.Add(new(popup, entry.Int));
-            }
             else if (entry.Key == "MaxNumberOfPopups")
-            {
                 data.queuedPopupsCount = new(entry["Normal"].Int, entry["BeforeLevel"].Optional?.Array(Range) ?? []);
-            }
         }
 
         data.queuedPopupsPriority = [.. priorities.OrderBy(popup => popup.priority)];

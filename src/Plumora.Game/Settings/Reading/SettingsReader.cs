@@ -165,9 +165,7 @@ internal static class SettingsReader
         foreach (SettingKey key in Keys)
         {
             if (root[key.Name].Optional is { } value)
-            {
                 key.Read(data, value);
-            }
         }
     }
 
