@@ -16,6 +16,9 @@ public static class GameIDs
     public const string PrivacyPolicyValue = Links.Pages + "privacy.html";
     public const string AppSupportURl = Links.Pages + "support.html";
 
+    /// <summary>Where the rating prompt leads. A desktop build is in no store, so that is the support page.</summary>
+    public const string StorePageUrl = AppSupportURl;
+
     public const string metaDataURL = Links.Remote + "metaData.plist";
     public const string localizationCSVurl = Links.Remote + "translations.csv";
 

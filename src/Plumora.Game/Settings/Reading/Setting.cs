@@ -33,9 +33,9 @@ internal sealed class Setting
 
     public bool IsBool => value is bool;
 
-    public int Int => value is long whole and >= int.MinValue and <= int.MaxValue ? (int)whole : throw Expected("a 32-bit integer");
+    public int Int => value as int? ?? throw Expected("an integer");
 
-    public float Real => value is double real && float.IsFinite((float)real) ? (float)real : throw Expected("a real");
+    public float Real => value as float? ?? throw Expected("a real");
 
     public bool Bool => value as bool? ?? throw Expected("true or false");
 
@@ -50,7 +50,7 @@ internal sealed class Setting
     public string PlainName => SafePath.IsPlainName(RequiredText) ? RequiredText : throw Expected("a plain name");
 
     /// <summary>A string, a number or a boolean as it would be printed.</summary>
-    public string TextForm => value is string or long or double or bool
+    public string TextForm => value is string or int or float or bool
         ? Convert.ToString(value, CultureInfo.InvariantCulture)!
         : throw Expected("a string, a number or a boolean");
 

@@ -1,0 +1,9 @@
+namespace Plumora.Game.Map;
+
+// PENDING(downloads)
+public static class DropoxDataDownloader
+{
+    public static event Action<string, string>? OnErrorOccured { add { } remove { } }
+
+    public static void Initialize(int currentMap, bool isDevelopmentMode, int maxFilesWithoutZip, List<string> tokens, Action<bool>? done) { }
+}
