@@ -1,6 +1,3 @@
-using System.IO.Compression;
-using System.Text;
-
 namespace Plumora.Platform.Tests;
 
 public class FormatTests
@@ -51,7 +48,7 @@ public class FormatTests
         AtomicFile.Write(Path.Combine(folder, "a.txt"), "old");
         AtomicFile.Write(Path.Combine(folder, "kept.txt"), "old");
 
-        Archives.Extract(Zip("a.txt", "art/", "art/b.txt", "../escaped.txt", Path.Combine(phone.Root, "absolute.txt")), folder);
+        Archives.Extract(Zip.Of("a.txt", "art/", "art/b.txt", "../escaped.txt", Path.Combine(phone.Root, "absolute.txt")), folder);
 
         Assert.Equal(["7/a.txt: a.txt", "7/art/b.txt: art/b.txt", "7/kept.txt: old"], TextFiles(phone));
         Assert.Contains("../escaped.txt", phone.Warnings[0]);
@@ -63,7 +60,7 @@ public class FormatTests
         using var phone = new Phone();
         var random = new Random(1);
         var folder = Path.Combine(phone.Root, "deep", "target");
-        var sound = Zip("a.txt", "x./y./b.txt", "..x/c.txt");
+        var sound = Zip.Of("a.txt", "x./y./b.txt", "..x/c.txt");
         var refused = 0;
         for (var round = 0; round < 3000; round++)
         {
@@ -85,22 +82,4 @@ public class FormatTests
 
     private static IEnumerable<string> TextFiles(Phone phone) => Directory.GetFiles(phone.Root, "*.txt", SearchOption.AllDirectories)
         .Select(file => $"{Path.GetRelativePath(phone.Data, file).Replace('\\', '/')}: {File.ReadAllText(file)}").Order();
-
-    /// <summary>An archive in which each file holds its own name.</summary>
-    private static byte[] Zip(params string[] names)
-    {
-        var bytes = new MemoryStream();
-        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
-        {
-            foreach (var name in names)
-            {
-                var entry = zip.CreateEntry(name);
-                entry.LastWriteTime = new DateTime(2030, 1, 1);
-                using var stream = entry.Open();
-                stream.Write(name.EndsWith('/') ? [] : Encoding.UTF8.GetBytes(name));
-            }
-        }
-
-        return bytes.ToArray();
-    }
 }

@@ -1,5 +1,3 @@
-using Plumora.Testing;
-
 namespace Plumora.Platform.Tests;
 
 public class WebTests

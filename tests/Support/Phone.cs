@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
+using Plumora.Platform;
 
-namespace Plumora.Platform.Tests;
+namespace Plumora.Testing;
 
 /// <summary>An App with the platform installed on temporary folders, and no game.</summary>
 public sealed class Phone : TimeProvider, ILogger, IDisposable
@@ -25,6 +26,8 @@ public sealed class Phone : TimeProvider, ILogger, IDisposable
     private string Shipped { get; set; } = "";
 
     public void Ship(string relativePath, string text) => AtomicFile.Write(Path.Combine(Shipped, relativePath), text);
+
+    public void Ship(string relativePath, byte[] bytes) => AtomicFile.Write(Path.Combine(Shipped, relativePath), bytes);
 
     /// <summary>Ends the App without a quit, lets <paramref name="meanwhile"/> at the files, and starts a new one.</summary>
     public void Kill(Action? meanwhile = null)

@@ -1,0 +1,64 @@
+namespace Plumora.Game.Tests.Settings;
+
+public sealed class ContentUpdateTests : IDisposable
+{
+    private const string LevelText = "MODE 0\nSIZE 3/3\nLIMIT 0/20\nCOLOR LIMIT 4\nSTARS 100/200/300\n10 10 10\n10 10 10\n10 10 10\n";
+
+    private readonly Phone phone = new();
+    private readonly LoopbackServer server = new();
+
+    public void Dispose()
+    {
+        server.Dispose();
+        phone.Dispose();
+    }
+
+    [Theory]
+    [InlineData(25, 2, new[] { 10, 20, 25 }, new[] { 1, 2, 2 })]
+    [InlineData(2, 3, new[] { 2, 2 }, new[] { 1, 3 })]
+    [InlineData(0, 9, new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0 }, null)]
+    public void Updates_come_in_steps_of_ten_levels_and_a_map(int levels, int maps, int[] levelsAfterStep, int[]? mapsAfterStep)
+    {
+        phone.Ship("remote/level.txt", LevelText);
+        phone.Ship("remote/map.zip", Zip.Of("art/road.svg"));
+        new ContentUpdater(_ => { }).Start(Announce(levels, "level.txt"), Announce(maps, "map.zip"));
+
+        foreach (var (step, expected) in levelsAfterStep.Index())
+        {
+            phone.Step();
+            Assert.Equal(Enumerable.Range(1, expected), Enumerable.Range(1, levels).Where(level => DatabaseManager.GetLevelVersion(level) == 2));
+            if (mapsAfterStep is not null)
+                Assert.Equal(mapsAfterStep[step], Enumerable.Range(1, maps).Count(map => DatabaseManager.GetMapVersion(map) == 2));
+        }
+
+        phone.Kill();
+        Assert.All(Enumerable.Range(1, maps), map => Assert.Equal(2, DatabaseManager.GetMapVersion(map)));
+        Assert.True(File.Exists(Path.Combine(phone.Data, $"{maps}", "art", "road.svg")));
+
+        static IEnumerable<ContentUpdate> Announce(int count, string file) =>
+            Enumerable.Range(1, count).Reverse().Select(number => new ContentUpdate(number, 2, Links.Remote + file));
+    }
+
+    [Theory]
+    [InlineData(500, false, LevelText + "\n")]
+    [InlineData(200, true, LevelText + "\n")]
+    [InlineData(200, false, "<html>Sign in to use this network</html>")]
+    [InlineData(200, false, "")]
+    public void A_failed_update_leaves_the_version_before_it(int status, bool breakOff, string body)
+    {
+        Update(3, server.Serve("/12", LevelText), server.Serve("/2", Zip.Of("21.txt")));
+        Update(4, server.Serve("/12", body, status, breakOff), server.Serve("/2", body, status, breakOff));
+
+        Assert.Equal((3, 3), (DatabaseManager.GetLevelVersion(12), DatabaseManager.GetMapVersion(2)));
+        Assert.Equal(LevelText, File.ReadAllText(ContentUpdater.LevelPath(12)));
+        Assert.Equal(["21.txt"], Directory.GetFiles(Path.Combine(phone.Data, "2")).Select(File.ReadAllText));
+        Assert.Equal(2, phone.Warnings.Count);
+    }
+
+    private void Update(int version, string levelUrl, string mapUrl)
+    {
+        new ContentUpdater(_ => { }).Start([new(12, version, levelUrl)], [new(2, version, mapUrl)]);
+        phone.Await(Web.Get(null));
+        phone.Kill();
+    }
+}

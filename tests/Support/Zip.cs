@@ -1,0 +1,25 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Plumora.Testing;
+
+public static class Zip
+{
+    /// <summary>An archive in which each file holds its own name.</summary>
+    public static byte[] Of(params string[] names)
+    {
+        var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var name in names)
+            {
+                var entry = zip.CreateEntry(name);
+                entry.LastWriteTime = new DateTime(2030, 1, 1);
+                using var stream = entry.Open();
+                stream.Write(name.EndsWith('/') ? [] : Encoding.UTF8.GetBytes(name));
+            }
+        }
+
+        return bytes.ToArray();
+    }
+}
