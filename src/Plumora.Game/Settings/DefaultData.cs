@@ -47,7 +47,7 @@ public sealed partial class DefaultData : Component
     public string? MetaDataURL { get; set; }
 
     public static DefaultData SharedData() =>
-        Shared<DefaultData>.Current ?? new Node(nameof(DefaultData)).KeepAcrossScenes().Add(new DefaultData());
+        Shared<DefaultData>.Current ?? Scene.Add(new Node(nameof(DefaultData))).KeepAcrossScenes().Add(new DefaultData());
 
     public static void SetMyCurrencyCode(string? currencyCode)
     {
