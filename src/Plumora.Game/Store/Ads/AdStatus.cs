@@ -1,0 +1,10 @@
+namespace Plumora.Game.Store;
+
+/// <summary>How a rewarded video ended.</summary>
+public enum AdStatus
+{
+    Shown,
+    Skipped,
+    Completed,
+    Failed,
+}

@@ -1,0 +1,31 @@
+namespace Plumora.Game.Store;
+
+/// <summary>Purchases for real money. The store is switched off: it never becomes ready and every purchase fails.</summary>
+public sealed class VessaInAppsIntegration : Component
+{
+    private sealed class Statics
+    {
+        public Action<bool>? Initialized;
+        public Action<bool>? Purchased;
+    }
+
+    public static VessaInAppsIntegration? THIS => Shared<VessaInAppsIntegration>.Current;
+
+    public static bool isInitialized => false;
+
+    public static bool isInitializing => false;
+
+    public static ref Action<bool>? InAppInitializationComplete => ref App.State<Statics>().Initialized;
+
+    public static ref Action<bool>? OnPurchaseComplete => ref App.State<Statics>().Purchased;
+
+    public static string GetLocalizedPrice(string productId) => "";
+
+    public void InitializePurchasing() => App.Current.Post(() => InAppInitializationComplete?.Invoke(false));
+
+    public void BuyProductID(string productId) => OnPurchaseComplete?.Invoke(false);
+
+    public void RestorePurchases() => OnPurchaseComplete?.Invoke(false);
+
+    protected override void OnCreated() => Shared<VessaInAppsIntegration>.Replace(this);
+}
