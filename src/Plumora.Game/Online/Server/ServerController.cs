@@ -11,7 +11,7 @@ public sealed class ServerController
 
     public static ServerController SharedController() => App.State<ServerController>();
 
-    public static bool IsInternetAvailable() => Device.IsOnline;
+    public static bool IsInternetAvailable() => Device.IsNetworkReachable;
 
     public void Initialize(Action? callback) => callback?.Invoke();
 

@@ -1,0 +1,7 @@
+namespace Plumora.Game.Level;
+
+// PENDING(level)
+public sealed class InfoBoostersGoals : Component
+{
+    public void SetInfoText() { }
+}

@@ -1,0 +1,7 @@
+namespace Plumora.Game.Level;
+
+// PENDING(tutorials)
+public sealed class InGameBlocksTutorialManager : Component
+{
+    public bool IsBlockTutorialActive => false;
+}

@@ -1,0 +1,7 @@
+namespace Plumora.Game.Map;
+
+// PENDING(map)
+public sealed class LevelMarkerMoveUpDown : Component
+{
+    public void Stop() { }
+}

@@ -1,0 +1,7 @@
+namespace Plumora.Game.Shell;
+
+// PENDING(startup)
+public static class CrashReporter
+{
+    public static void CheckForCrash(Action callback) => callback();
+}

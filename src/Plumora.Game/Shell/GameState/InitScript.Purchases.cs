@@ -1,0 +1,100 @@
+namespace Plumora.Game.Shell;
+
+// What purchases and rewarded videos pay out.
+public sealed partial class InitScript
+{
+    private const string FirstPurchaseKey = "Wex_FirstIapPrefsKey";
+    private const int FirstPurchaseMark = 1122;
+    private const int FirstLargePack = 4;
+    private const int LargePackHours = 24;
+    private const int SmallPackHours = 2;
+    private const float HuntIconDelay = 0.5f;
+
+    public int rewardedGems = 5;
+    public RewardedAdsType currentReward;
+
+    /// <summary>The purchase in progress also grants unlimited lives.</summary>
+    public bool IsEligibleForInfiniteLives;
+
+    /// <summary>The gems that the purchase in progress pays out when it succeeds.</summary>
+    public static ref int waitedPurchaseGems => ref App.State<Statics>().WaitedPurchaseGems;
+
+    /// <summary>Gems won on the prize wheel still wait for their animation on the map.</summary>
+    public bool IsSpinWheelGemsAwarded { get; set; }
+
+    public int GemsAwardedAmount { get; set; }
+
+    public static bool IsAnyIapMadeStatic() => Prefs.Has(FirstPurchaseKey);
+
+    public bool IsAnyIapMade() => IsAnyIapMadeStatic();
+
+    public void SetFirstIapMade() => Store(FirstPurchaseKey, FirstPurchaseMark);
+
+    public void PurchaseSucceded()
+    {
+        if (waitedPurchaseGems <= 0) return;
+
+        AddGems(waitedPurchaseGems, playEffect: true, isFromCheatCode: false);
+        if (IsEligibleForInfiniteLives)
+        {
+            var isLarge = LevelManager.THIS.gemsProducts.Skip(FirstLargePack).Any(pack => pack.count == waitedPurchaseGems);
+            giftBoxPopUpManager.AwardInifiteLives(isLarge ? LargePackHours : SmallPackHours);
+            IsEligibleForInfiniteLives = false;
+        }
+
+        waitedPurchaseGems = 0;
+        FreeCurrencyTutorial.isNormalInApp = true;
+        ShowFreeCurrencyTutorial();
+        Node.Get<AdsManager>()?.SetAdsRemovedKey();
+        After(HuntIconDelay, DeactiveMiniMapChallengePlayerIcon);
+    }
+
+    public void ShowAds()
+    {
+        if (!PollfishSurveyController.SharedController().IsAdsRemovedFor24Hours() && !AdsManager.IsAdsRemoved())
+            AdsManager.CheckAndShowInterstital();
+    }
+
+    /// <summary>Grants <see cref="currentReward"/> for a video that was watched to its end.</summary>
+    public void CheckRewardedAds()
+    {
+        var popups = PopupManager.SharedManager();
+        switch (currentReward)
+        {
+            case RewardedAdsType.GetLifes:
+                popups.CreateRewardPopup().Require<RewardIcon>().SetIconSprite(RewardIcon.Lives);
+                RestoreLifes();
+                popups.RemoveLivesShopPopup();
+                break;
+            case RewardedAdsType.GetGems:
+                popups.CreateRewardPopup().Require<RewardIcon>().SetIconSprite(RewardIcon.Gems);
+                AddGems(rewardedGems, playEffect: true, isFromCheatCode: false);
+                EventLogger.ResourceEventAsSource(rewardedGems, nameof(ResourceEventItemType.GemsAward), "Rewarded Video Ads Award");
+                popups.canvasGlobalTransform.Find("GemsShop")?.Get<AnimationManager>()?.CloseMenu();
+                break;
+            case RewardedAdsType.GetGoOn:
+                LevelManager.THIS.GoOnFailed();
+                break;
+        }
+    }
+
+    /// <summary>The running live events, as the purchase analytics name them.</summary>
+    public string GetLiveEventNameCurrentlyRunning()
+    {
+        var mini = MiniLevelUpChallenge.SharedController();
+        (string Name, bool IsRunning)[] events =
+        [
+            ("Mini Map Challenge", MiniChallengesController.SharedController().IsMiniChallengeActive),
+            ("Mini Level Up Challenge", mini.HasMiniLvlUpChallengeStarted() && !mini.HasMiniLvlUpChallengeFinished()),
+            ("Star Tournament", StarTournamentController.instance.IsStarTournamentStarted()),
+            ("Level Up Challenge", placeGiftBoxes.IsLevelUpChallengeStarted()),
+        ];
+        return string.Join(" , ", events.Where(e => e.IsRunning).Select(e => e.Name).DefaultIfEmpty("None"));
+    }
+
+    private static void DeactiveMiniMapChallengePlayerIcon()
+    {
+        var hunt = MiniChallengesController.SharedController();
+        if (hunt.IsMiniWorldMapChallengeLevel && hunt.status == MiniChallengeStatus.MAP) hunt.StopAnimation();
+    }
+}

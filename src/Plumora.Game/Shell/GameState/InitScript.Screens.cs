@@ -1,0 +1,119 @@
+namespace Plumora.Game.Shell;
+
+// The map's tutorial canvas, and the small popups and pictures that many features share.
+public sealed partial class InitScript
+{
+    private const string SpinWheelTutorialKey = "spinwt<#k{_+}de$%}_+)(*)";
+    private const string FreeCurrencyTutorialKey = "<>:kn$@crvh$%}_+)(*)";
+    private const float SpinWheelTutorialLinger = 1;
+
+    public bool isRatePopUpActive;
+    private Node? rate;
+    private Node? spinWheelTutorial;
+
+    /// <summary>Lifts a popup above its neighbours on the canvas, unless it is already lifted.</summary>
+    public static void AddCanvasAndRaycaster(Node popup, int sortingOrder)
+    {
+        if (popup.Get<Canvas>() is null) popup.Add(new Canvas(sortingOrder));
+    }
+
+    public bool IsSpinWheelTutorialShown() => !FortuneWheelManager.IsAvailable || Prefs.GetInt(SpinWheelTutorialKey) == 1;
+
+    public void SetSpinWheelTutorialPlayerPref() => Store(SpinWheelTutorialKey, 1);
+
+    public bool IsFreeCurrencyTutorialShown() => !FreeCurrencyTutorial.IsAvailable || Prefs.GetInt(FreeCurrencyTutorialKey) == 1;
+
+    public void SetFreeCurrencyTutorialPlayerPref() => Store(FreeCurrencyTutorialKey, 1);
+
+    public void EnableCanvasPell() => CanvasPell.Active = true;
+
+    public void DisableCanvasPell() => CanvasPell.Active = false;
+
+    public void ShowFreeCurrencyTutorial()
+    {
+        EnableCanvasPell();
+        CanvasPell.Find(nameof(FreeCurrencyTutorial))?.Active = true;
+    }
+
+    public void HideFreeCurrencyTutorial()
+    {
+        CanvasPell.Find(nameof(FreeCurrencyTutorial))?.Active = false;
+        DisableCanvasPell();
+    }
+
+    public void ShowSpinWheelTutorial()
+    {
+        spinWheelTutorial = Templates.Spawn("Pell/SpinWheelTutorial", CanvasPell);
+        spinWheelTutorial.Name = nameof(SpinWheelTutorial);
+        EnableCanvasPell();
+        spinWheelTutorial.Require<SpinWheelTutorial>().start();
+    }
+
+    public void HideSpinWheelTutorial()
+    {
+        spinWheelTutorial.OrNull()?.Active = false;
+        DisableCanvasPell();
+        spinWheelTutorial.OrNull()?.Destroy(SpinWheelTutorialLinger);
+    }
+
+    public void ShowRate()
+    {
+        rate = rate.OrNull() ?? Templates.Spawn("Prefabs/Rate", PopupManager.SharedManager().canvasGlobalTransform);
+        rate.FindDeep("Message")?.Require<Label>().Text = DefaultData.SharedData().GetRatePopUpText();
+        rate.Active = true;
+    }
+
+    public void ShowNewRate() => Links.Open(GameIDs.StorePageUrl);
+
+    /// <summary>Fills and wires the popup that says that the device is offline.</summary>
+    public void AddListenerMethods(Node warningPopup)
+    {
+        Node? Part(string name) => warningPopup.FindDeep(name);
+        void Close() => PopupHideManager.HidePopupWithAnim(warningPopup, () =>
+        {
+            warningPopup.Active = false;
+            PopupManager.SharedManager().RemoveNotConnectedPopup();
+        });
+
+        Part("Continue")?.Require<Button>().Clicked += Close;
+        Part("Close")?.Require<Button>().Clicked += Close;
+        Part("MessageText")?.Require<Label>().Text = LocalizationController.GetTranslation("WarningPopup_MessageText");
+    }
+
+    /// <summary>Asks for permission to notify unless it was given, then calls back.</summary>
+    public void CheckToShowNotificationPopup(Action callback)
+    {
+        if (PushNotificationPopup.IsNotificationAccepted())
+        {
+            callback();
+            return;
+        }
+
+        PopupManager.SharedManager().CreatePushNotificationPopup().Require<PushNotificationPopup>().Init(() =>
+        {
+            PushNotificationPopup.SetCanShowPopup(true);
+            callback();
+        });
+    }
+
+    /// <summary>Puts the heroine or the placeholder on the map marker of a player who has no picture.</summary>
+    public void SetDummySpritePlayerIcon()
+    {
+        if (profilePicRenderer is null) return;
+        var showHeroine = DefaultData.SharedData().ShowCharacterInMapMarker;
+        profilePicRenderer.Sprite = showHeroine ? Sprite.Load("BackupImages/TutorialCharacterPlumora") : dummyPlaySprite;
+        profilePicRenderer.Node.Scale = new(showHeroine ? 0.5f : 1);
+        playerIndicatorBG?.Active = true;
+    }
+
+    public void RePositionLevelUpChallengeBoxes()
+    {
+        if (placeGiftBoxes.IsGiftBoxesPlaced && !placeGiftBoxes.IsPrizeBoxesShifted()) placeGiftBoxes.RePositionGiftBoxes();
+    }
+
+    public void RePositionMiniLvlUpChallengeBoxes()
+    {
+        var mini = MiniLevelUpChallenge.SharedController();
+        if (mini.HasMiniLvlUpChallengeStarted() && !mini.IsPrizeBoxesShifted()) mini.RePositionGiftBoxes();
+    }
+}

@@ -1,0 +1,94 @@
+namespace Plumora.Game.Shell;
+
+/// <summary>Flies the gems, stars and key of a win to their counters on the map, one after the other.</summary>
+/// <param name="done">Told whether the key unlocked a treasure map.</param>
+internal sealed class RewardFlights(Action<bool> done)
+{
+    public static GemsAnimationController? GemFlight => LevelManager.THIS.breakTheSafeIcon.OrNull()?.Get<GemsAnimationController>();
+
+    public void Start()
+    {
+        if (GemFlight is not { } gems)
+        {
+            LevelManager.THIS.pendingStarsForTryAgain = 0;
+            Finish(unlockedTreasureMap: false);
+            return;
+        }
+
+        gems.UpdateSafeIcon();
+        InitScript.areAwardingAnimationsPlaying = true;
+        CheckBreakTheSafeTutorial(() =>
+            gems.PlayGemsAnimationFromLevelToSafeIcon(BreakSafeController.lastPlayedLevel, BreakSafeController.lastEarnedGems, FlyStars));
+    }
+
+    private static void CheckBreakTheSafeTutorial(Action next)
+    {
+        var safe = DefaultData.SharedData().breakTheSafeInfo;
+        if (!safe.IsActive || LevelsMap.GetMaximumUnlockedLevel() != safe.ShowAfterLevel || BreakTheSafeTutorial.IsBreakTheSafeTutorialShown())
+        {
+            next();
+            return;
+        }
+
+        var tutorial = PopupManager.SharedManager().CreateBreakTheSafeTutorial().Require<BreakTheSafeTutorial>();
+        BreakTheSafeTutorial.SetBreakTheSafeTutorialShown();
+        tutorial.OnTutorialShown = LockInputUntil(next);
+    }
+
+    private static Action LockInputUntil(Action next)
+    {
+        LeaderboardData.IsBackTouchDisable = true;
+        return () =>
+        {
+            LeaderboardData.IsBackTouchDisable = false;
+            next();
+        };
+    }
+
+    private void FlyStars()
+    {
+        BreakSafeController.lastEarnedGems = 0;
+        if (Scene.Find<StarsAnimationController>() is not { } stars || !StarChestController.SharedController().IsStarChestActive())
+        {
+            FlyKey(MiniChallengesController.lastPlayedLevel);
+            return;
+        }
+
+        stars.PlayStarsAnimationFromLevelToChestIcon(StarChestController.lastPlayedLvl, StarChestController.starsEarned, _ =>
+        {
+            StarChestController.starsEarned = 0;
+            FlyKey(StarChestController.lastPlayedLvl);
+        });
+    }
+
+    private void FlyKey(int level)
+    {
+        var hunt = MiniChallengesController.SharedController();
+        var firstHuntLevel = DefaultData.SharedData().challengesInfo.startingLevel;
+        if (level < firstHuntLevel || Scene.Find<KeyAnimationController>() is not { } key)
+        {
+            Finish(unlockedTreasureMap: false);
+        }
+        else if (level == firstHuntLevel && !hunt.HasTutorialShown && hunt.ShowTreasureHuntTutorial() is { } tutorial)
+        {
+            tutorial.Active = true;
+            tutorial.Require<TreasureHuntTutorial>().OnTutorialShown = LockInputUntil(() => Finish(unlockedTreasureMap: false));
+        }
+        else
+        {
+            key.PlayKeyAnimTowardsTreasureMapIcon(level, hunt.EarnedStars, unlocked =>
+            {
+                hunt.EarnedStars = 0;
+                Finish(unlocked);
+            });
+        }
+
+        LevelManager.THIS.pendingStarsForTryAgain = 0;
+    }
+
+    private void Finish(bool unlockedTreasureMap)
+    {
+        InitScript.areAwardingAnimationsPlaying = false;
+        done(unlockedTreasureMap);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Plumora.Game.Shell;
+
+// PENDING(menus)
+public sealed class Curtains : Component
+{
+    public void Init(Action callback) => callback();
+}

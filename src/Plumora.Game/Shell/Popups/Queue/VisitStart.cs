@@ -1,0 +1,68 @@
+namespace Plumora.Game.Shell;
+
+/// <summary>What happens between the arrival of the settings and the first start-up popup.</summary>
+internal static class VisitStart
+{
+    /// <summary>Runs the checks that may each hold the player with a popup of their own, then calls back.</summary>
+    public static void RunChecks(Action done)
+    {
+        BreakSafeController.CheckForFreezeStatus();
+        if (Scene.Find<GemsAnimationController>() is { } safe)
+        {
+            safe.UpdateGemsCounterText();
+            safe.UpdateSafeIcon();
+        }
+
+        var highestLevel = LevelsMap.GetMaximumUnlockedLevel();
+        DailyBonusController.CheckForActivation(highestLevel);
+        KeyTutorialController.CheckForAlreadyPlayedStatus(highestLevel, DefaultData.SharedData().challengesInfo.startingLevel);
+        CrashReporter.CheckForCrash(() => CheckForInActiveAward(() => DailyBonusController.CheckForDailyBonus(done)));
+    }
+
+    /// <summary>Lets each feature read its settings.</summary>
+    public static void StartFeatures()
+    {
+        var game = InitScript.Instance;
+        MiniChallengesController.SharedController().OnDataDownloadCompleted();
+        MiniLevelUpChallenge.SharedController().OnDataDownloadCompleted();
+        StarTournamentController.instance.Init();
+        game.giftBoxPopUpManager.Initialize();
+        TutorialCharacterDownloader.SharedInstance().OnDefaultDataDownloadCompleted();
+        AnimationSpeedController.SharedInstance().OnDefaultDataDownloadedCompleted();
+        LevelRushController.SharedInstance().OnDefaultDataDownloadCompleted();
+        SpecialOfferWaterfall.sharedInstance.OnDefaultDataDownloadCompleted();
+        FreeGemsControllerOnLvLFailed.SharedInstance().OnDefaultDataDownloadedCompleted();
+        StarterPackController.OnDefaultDataDownloadCompleted();
+        ReviewRewardController.SharedInstance().OnDataDownloadedCompleted();
+        NotificationsController.SharedController().OnDefaultDataDownloadCompleted();
+        MapUIController.SharedController()?.SetUIIConsOnMap();
+        if (!ServerController.SharedController().IsLoggedIn()) game.SetDummySpritePlayerIcon();
+        game.SetGameVolume();
+        StarChestController.SharedController().OnDefaultDataDownloadComplete();
+    }
+
+    /// <summary>Reports an implausibly large balance, and applies the balance that the settings force for its range.</summary>
+    public static void ReviewGemBalance()
+    {
+        var settings = DefaultData.SharedData();
+        var server = ServerController.SharedController();
+        if (ServerController.IsInternetAvailable() && InitScript.Gems >= settings.GemsLimitToLogEvent)
+            EventLogger.LogLargeGemsCountEvent(server.IsFirebaseUserSignedIn() ? server.GetMyId() : "Unsigned User", InitScript.Gems);
+
+        InitScript.Gems = settings.AdjustGems(InitScript.Gems);
+        InitScript.Instance.PersistGemsValue();
+    }
+
+    private static void CheckForInActiveAward(Action done)
+    {
+        if (InActiveAwardController.CheckAndGetInactiveAwardToGive() is not { } award)
+        {
+            done();
+            return;
+        }
+
+        var popup = PopupManager.SharedManager().canvasGlobalTransform.Add(Templates.Create("InactiveAwardPopup").Hidden());
+        popup.Require<InactiveAwardPopup>().Init(award.inActiveAwardTypes, award.inactiveDays, done);
+        popup.Active = true;
+    }
+}

@@ -1,0 +1,199 @@
+namespace Plumora.Game.Store;
+
+/// <summary>Counts down to the next free life, also while the game is paused or closed.</summary>
+public sealed class LivesTimeManager : Component
+{
+    private const string SecondsLeftKey = "ZubTimerSaved";
+    private const string SavedAtKey = "ZubDateTimeSavedKey";
+    private const int None = -1;
+    private const float InitDelay = 0.25f;
+
+    /// <summary>A countdown has to run, because lives are missing.</summary>
+    public Action? OnTimerStart;
+
+    /// <summary>No countdown runs, because the lives are full.</summary>
+    public Action? OnTimerEnd;
+
+    /// <summary>Raised every second with the seconds left, while a label shows them.</summary>
+    public Action<int>? OnTimerUpdate;
+
+    private InitScript? initScript;
+    private int maxRefillTime;
+    private int currentTimer = None;
+
+    // The countdown is "so many seconds were left at that moment"; the tick only displays it.
+    private int lastTimerValue = None;
+    private DateTime? timerStartDateTime;
+
+    public bool IsCounting => timerStartDateTime is not null;
+
+    private int MissingLives => initScript is null ? 0 : initScript.CapOfLife - initScript.GetLife();
+
+    private int SecondsLeft => lastTimerValue - (timerStartDateTime is { } start ? SecondsSince(start) : 0);
+
+    public void Init()
+    {
+        initScript = InitScript.Instance;
+        maxRefillTime = RefillPeriod.Seconds;
+        LoadTimerValue();
+    }
+
+    /// <summary>To be called after every change of the lives count.</summary>
+    public void UpdateTimer()
+    {
+        if (MissingLives <= 0)
+        {
+            StopTimer();
+            return;
+        }
+
+        timerStartDateTime ??= CustomDateTime.Now;
+        Persist();
+        OnTimerStart?.Invoke();
+    }
+
+    public void StopTimer()
+    {
+        StopUpdatingTime();
+        lastTimerValue = maxRefillTime;
+        timerStartDateTime = null;
+        Persist();
+        OnTimerEnd?.Invoke();
+    }
+
+    /// <summary>Grants the lives that fell due while no label was shown, then ticks.</summary>
+    public void StartUpdatingTime()
+    {
+        if (initScript is null) return;
+        if (MissingLives <= 0) RefillPeriod.AdoptSettings();
+        else if (!AwardTimeSpentLives()) SetupNewTimer();
+    }
+
+    public void StopUpdatingTime()
+    {
+        CancelCalls(UpdateTime);
+        currentTimer = None;
+    }
+
+    public void DecreaseCurrentTimeByHalf()
+    {
+        currentTimer /= 2;
+        lastTimerValue -= currentTimer;
+        Persist();
+        RestartTick();
+        UpdateTime();
+    }
+
+    /// <summary>Stores the countdown and returns its seconds left, or -1 when none runs.</summary>
+    public int SaveTimerValue()
+    {
+        AwardTimeSpentLives();
+        return Persist();
+    }
+
+    public void LoadTimerValue()
+    {
+        var secondsLeft = Prefs.GetInt(SecondsLeftKey, None);
+        var savedAt = Prefs.GetDate(SavedAtKey);
+
+        // A moment in the future means that the clock was set back: the countdown starts over.
+        timerStartDateTime = savedAt is { } moment && SecondsSince(moment) >= 0 ? moment : null;
+        lastTimerValue = IsCounting && secondsLeft != None ? secondsLeft : maxRefillTime;
+        if (!AwardTimeSpentLives()) UpdateTimer();
+        if (MissingLives <= 0) RefillPeriod.AdoptSettings();
+    }
+
+    protected override void OnCreated()
+    {
+        if (DefaultData.SharedData().IsDownloadCallbackCalled()) After(InitDelay, Init);
+        else DefaultData.OnDefaultDataDownloadingCompleted += OnSettingsReady;
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused) Suspend();
+        else if (initScript is not null) LoadTimerValue();
+    }
+
+    protected override void OnQuit() => Suspend();
+
+    protected override void OnDestroyed() => DefaultData.OnDefaultDataDownloadingCompleted -= OnSettingsReady;
+
+    private static int SecondsSince(DateTime moment) =>
+        (int)Math.Clamp((CustomDateTime.Now - moment).TotalSeconds, int.MinValue / 2, int.MaxValue / 2);
+
+    private void OnSettingsReady(bool success)
+    {
+        DefaultData.OnDefaultDataDownloadingCompleted -= OnSettingsReady;
+        Init();
+    }
+
+    private void Suspend()
+    {
+        var secondsLeft = SaveTimerValue();
+        CancelCalls(UpdateTime);
+        if (initScript is null || MissingLives <= 0) return;
+        LivesNotifications.Schedule(initScript.GetLife(), MissingLives, secondsLeft == None ? maxRefillTime : secondsLeft, maxRefillTime);
+    }
+
+    /// <summary>Grants exactly the lives that a ticking countdown would have granted by now; true when there were any.</summary>
+    private bool AwardTimeSpentLives()
+    {
+        var overdue = -SecondsLeft;
+        if (initScript is null || !IsCounting || overdue <= 0 || MissingLives <= 0) return false;
+
+        var wholePeriods = (overdue - 1) / maxRefillTime;
+        timerStartDateTime = null;
+        lastTimerValue = maxRefillTime - (overdue - wholePeriods * maxRefillTime);
+        initScript.AddLife(Math.Min(1 + wholePeriods, MissingLives));
+        return true;
+    }
+
+    private void SetupNewTimer()
+    {
+        currentTimer = SecondsLeft;
+
+        // Started first, so that a life granted right now replaces this tick instead of running beside it.
+        RestartTick();
+        SendTimeEvents();
+    }
+
+    private void RestartTick()
+    {
+        CancelCalls(UpdateTime);
+        Every(1, 1, UpdateTime);
+    }
+
+    private void UpdateTime()
+    {
+        currentTimer--;
+        SendTimeEvents();
+    }
+
+    private void SendTimeEvents()
+    {
+        if (currentTimer > 0)
+        {
+            OnTimerUpdate?.Invoke(currentTimer);
+            return;
+        }
+
+        StopUpdatingTime();
+        timerStartDateTime = null;
+        lastTimerValue = maxRefillTime;
+        initScript?.AddLife(1);
+    }
+
+    private int Persist()
+    {
+        // Until the stored countdown has been read there is nothing to save, and saving would wipe it.
+        if (initScript is null) return None;
+
+        var secondsLeft = IsCounting ? Math.Max(SecondsLeft, 0) : None;
+        Prefs.SetInt(SecondsLeftKey, secondsLeft);
+        if (IsCounting) Prefs.SetDate(SavedAtKey, CustomDateTime.Now);
+        else Prefs.SetString(SavedAtKey, "");
+        Prefs.Save();
+        return secondsLeft;
+    }
+}

@@ -1,0 +1,59 @@
+namespace Plumora.Game.Store;
+
+/// <summary>Shows the countdown to the next life on its node's label. The timer only ticks while this is shown.</summary>
+public sealed class LivesTimerText : Component
+{
+    /// <summary>Gets every text that the label shows, for the copy in the lives shop.</summary>
+    public Action<string>? OnUpdatedTimerText;
+
+    private Label myText = null!;
+    private LivesTimeManager timeManager = null!;
+
+    public void FireUpdatedTimerText() => OnUpdatedTimerText?.Invoke(myText.Text);
+
+    protected override void OnCreated()
+    {
+        myText = Node.Require<Label>();
+        timeManager = InitScript.Instance.livesTimeManager;
+    }
+
+    protected override void OnEnabled()
+    {
+        timeManager.OnTimerStart += timeManager.StartUpdatingTime;
+        timeManager.OnTimerEnd += EndUpdatingTime;
+        timeManager.OnTimerUpdate += UpdateTime;
+        Localization.LanguageChanged += RetranslateFull;
+        if (timeManager.IsCounting) timeManager.StartUpdatingTime();
+        myText.Enabled = !InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable;
+    }
+
+    protected override void OnDisabled()
+    {
+        timeManager.OnTimerStart -= timeManager.StartUpdatingTime;
+        timeManager.OnTimerEnd -= EndUpdatingTime;
+        timeManager.OnTimerUpdate -= UpdateTime;
+        Localization.LanguageChanged -= RetranslateFull;
+        EndUpdatingTime();
+    }
+
+    private void EndUpdatingTime()
+    {
+        timeManager.StopUpdatingTime();
+        ShowFull();
+    }
+
+    private void RetranslateFull()
+    {
+        if (myText.Text.Any(char.IsLetter)) ShowFull();
+    }
+
+    private void ShowFull() => Show(" " + LocalizationController.GetTranslation("Full"));
+
+    private void UpdateTime(int seconds) => Show(Countdown.Short(seconds));
+
+    private void Show(string text)
+    {
+        myText.Text = text;
+        FireUpdatedTimerText();
+    }
+}
