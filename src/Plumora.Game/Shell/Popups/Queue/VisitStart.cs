@@ -28,7 +28,7 @@ internal static class VisitStart
         StarTournamentController.instance.Init();
         game.giftBoxPopUpManager.Initialize();
         TutorialCharacterDownloader.SharedInstance().OnDefaultDataDownloadCompleted();
-        AnimationSpeedController.SharedInstance().OnDefaultDataDownloadedCompleted();
+        AnimationSpeedController.SharedInstance?.OnDefaultDataDownloadedCompleted();
         LevelRushController.SharedInstance().OnDefaultDataDownloadCompleted();
         SpecialOfferWaterfall.sharedInstance.OnDefaultDataDownloadCompleted();
         FreeGemsControllerOnLvLFailed.SharedInstance().OnDefaultDataDownloadedCompleted();
