@@ -76,6 +76,7 @@ internal sealed class GameScene
             canvasMapTransform = CanvasMap,
             canvasMiniChallengeTransfrom = CanvasHunt,
         });
+        Managers.Add(new AnimationSpeedController());
         Managers.Add(new Node(nameof(QueuedPopupManager), PopupQueue));
         PopupQueue.prefabPopupsParent = CanvasGlobal;
 
