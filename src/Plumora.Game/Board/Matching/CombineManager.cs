@@ -92,7 +92,7 @@ public sealed class CombineManager(LevelManager board)
     /// <summary>The special piece appears where the player moved a piece to, or anywhere in a combination that fell together.</summary>
     private void Mark(List<Item> pieces, ItemsTypes kind)
     {
-        var chosen = pieces[Rng.Range(0, pieces.Count)];
+        var chosen = Rng.Pick(pieces);
         if (board.lastDraggedItem.OrNull() is { } dragged)
         {
             var moved = dragged.color == chosen.color ? dragged : board.lastSwitchedItem;

@@ -1,0 +1,105 @@
+namespace Plumora.Game.Board;
+
+/// <summary>While the board is still, points out a possible move now and then, or asks for a reshuffle when there is none.</summary>
+public sealed class AI : Component
+{
+    private const float TipDelay = 1;
+
+    private List<Item>? nextMoveItems;
+    private bool gotTip;
+    private bool tipUnderWay;
+
+    /// <summary>The last search woke while input was locked, and left no successor.</summary>
+    private bool lapsed;
+
+    public static AI? THIS => Shared<AI>.Current;
+
+    /// <summary>The piece that the player should move.</summary>
+    public Item? tipItem { get; private set; }
+
+    /// <summary>The way <see cref="tipItem"/> should be moved, with y up.</summary>
+    public Vector2 vDirection { get; private set; }
+
+    /// <summary>Set when a search wakes and cleared by a cascade, so that a tip from before a move is dropped.</summary>
+    public bool allowShowTip { get; set; }
+
+    private static LevelManager Board => LevelManager.THIS;
+
+    protected override void OnCreated() => Shared<AI>.Replace(this);
+
+    /// <summary>One search. It shows a tip, which starts the next search, or it asks for a reshuffle.</summary>
+    public Routine CheckPossibleCombines()
+    {
+        lapsed = false;
+        if (LevelManager.Hunt == null && Board.currentLevel == 1 && Board.tutorialManager.OrNull() is { showed: false })
+            yield break;
+
+        yield return Wait.Seconds(DefaultData.SharedData().HintDelay);
+        allowShowTip = true;
+        gotTip = false;
+        while (Board.gameStatus != GameState.Playing)
+        {
+            if (Board.gameStatus == GameState.Map)
+                yield break;
+
+            yield return Wait.EndOfFrame;
+        }
+
+        if (!Board.DragBlocked)
+        {
+            if (HintScan.Find(Board.Grid) is { } hint)
+            {
+                (nextMoveItems, tipItem, vDirection) = (hint.Pieces, hint.Mover, hint.Direction);
+                Run(ShowTip(hint.Pieces));
+                yield break;
+            }
+
+            nextMoveItems = null;
+            if (!Board.IsLevelTargetAchieved() && !gotTip)
+                Board.NoMatches();
+        }
+
+        yield return Wait.EndOfFrame;
+        if (Board.DragBlocked)
+            lapsed = true;
+        else
+            Run(CheckPossibleCombines());
+    }
+
+    /// <summary>A refused swap locks input without a cascade to follow, so nothing else would start the next search.</summary>
+    public void ResumeAfterRefusedSwap()
+    {
+        if (lapsed)
+            Run(CheckPossibleCombines());
+    }
+
+    /// <summary>Points at a scripted move: the third piece goes up.</summary>
+    public void SetNextMoveItems(List<Item> items) => (nextMoveItems, tipItem, vDirection) = (items, items[2], Vector2.UnitY);
+
+    /// <summary>The pieces of the last move found, or null once none of them is left.</summary>
+    public List<Item>? GetCombine() => nextMoveItems = nextMoveItems?.Exists(piece => piece.Exists()) == true ? nextMoveItems : null;
+
+    private Routine ShowTip(List<Item> pieces)
+    {
+        if (!AnimationManager.canShowTips)
+            yield break;
+
+        gotTip = true;
+        if (tipUnderWay)
+            yield break;
+
+        tipUnderWay = true;
+        var move = Board.moveID;
+        yield return Wait.Seconds(TipDelay);
+
+        var outdated = Board.DragBlocked && !allowShowTip && move != Board.moveID;
+        if (!outdated && pieces.TrueForAll(piece => piece.Exists()))
+        {
+            pieces.ForEach(piece => piece.ShowTip());
+            yield return Wait.Frame;
+            Run(CheckPossibleCombines());
+        }
+
+        tipUnderWay = false;
+    }
+}

@@ -1,0 +1,116 @@
+namespace Plumora.Game.Board;
+
+/// <summary>Arranges the boards of the tutorial levels, so that the move each one teaches is certain to be there.</summary>
+internal sealed class ScriptedBoards(LevelManager board)
+{
+    private const int Red = 0, Orange = 1, Blue = 3, Green = 4, Yellow = 5;
+
+    private int CellCount => board.maxCols * board.maxRows;
+
+    public void Apply()
+    {
+        switch (board.currentLevel, board.tutorialManager.OrNull())
+        {
+            case (1, _):
+                ArrangeFirstMatch();
+                break;
+            case (2, { isLevel2Part2TutorialShown: false }):
+                ArrangeStripedPiece();
+                break;
+            case (3, { isLevel3Part2TutorialShown: false }):
+                Cycle(Enumerable.Range(0, CellCount).Except([4, 10, 17, 19, 26, 34, 41, 43]));
+                ArrangePackage();
+                break;
+            case (4, { isLevel4Part1RainbowTutorialShown: false }):
+                ArrangeColorBomb();
+                break;
+            case (5, { IsLevel5Part1TutorialShown: false }):
+                ArrangeBombWithStripes();
+                break;
+            case (7, { } tutorial):
+                tutorial.IsLevel8Part1TutorialShown = tutorial.IsLevel8Part2TutorialShown = false;
+                tutorial.isLevel8TutorialDismissed = tutorial.showed = false;
+                ArrangeTwoBombs();
+                break;
+        }
+    }
+
+    /// <summary>The pieces of the numbered cells, leaving out cells that are missing or empty.</summary>
+    public List<Item> Pieces(params IEnumerable<int> cells) => [.. cells.Select(cell => board.Grid[cell]?.item).OfType<Item>()];
+
+    public void ArrangePackage()
+    {
+        Paint(Green, 18, 20, 27, 35, 11, 42, 44);
+        PointAtTwoSteps(Pieces(19, 18, 20, 27, 35, 11), Pieces(43, 42, 44));
+        board.colorLimit = 5;
+    }
+
+    private void ArrangeFirstMatch()
+    {
+        Paint(Yellow, 0, 2, 10);
+        Paint(Orange, 1);
+        Cycle(Span(3, 9));
+        Cycle(Span(11, 44));
+        foreach (var cell in Span(20, 39))
+            Paint(cell % 2 == 0 ? Red : Blue, cell);
+    }
+
+    private void ArrangeStripedPiece()
+    {
+        Paint(Yellow, 39, 41, 42, 31, 23, 24);
+        PointAtTwoSteps(Pieces(40, 39, 41, 42, 31), Pieces(23, 24, 40));
+        board.colorLimit = 6;
+        Cycle(Span(0, 22));
+        Cycle(Span(25, 30));
+        Cycle(Span(32, 38));
+        Cycle(Span(44, 95));
+        Paint(Blue, 49);
+    }
+
+    private void ArrangeColorBomb()
+    {
+        Cycle(Enumerable.Range(0, CellCount));
+        Paint(Red, 3, 22, 39);
+        Paint(Orange, 48);
+        board.otherTutorialItems = Pieces(21, 3, 12, 39, 30, 22);
+        Request(ItemsTypes.BOMB, 0, board.maxCols - 1, CellCount - board.maxCols, CellCount - 1);
+    }
+
+    private void ArrangeBombWithStripes()
+    {
+        board.otherTutorialItems = Pieces(21, 19, 26, 20);
+        if (board.otherTutorialItems.Count < 4)
+            return;
+
+        Request(ItemsTypes.BOMB, 20);
+        Request(ItemsTypes.HORIZONTAL_STRIPPED, 21, 19, 26);
+    }
+
+    private void ArrangeTwoBombs()
+    {
+        board.otherTutorialItems = Pieces(20, 19);
+        if (board.otherTutorialItems.Count == 2)
+            Request(ItemsTypes.BOMB, 19, 20);
+    }
+
+    /// <summary>The special piece that the first step makes joins the pieces of the second.</summary>
+    private void PointAtTwoSteps(List<Item> first, List<Item> second)
+    {
+        board.otherTutorialItems = first;
+        board.otherTutorialItemsPart2 = second;
+        LevelManager.saveNextPiece = true;
+    }
+
+    private void Paint(int color, params IEnumerable<int> cells) => Pieces(cells).ForEach(piece => piece.SetColor(color));
+
+    private void Request(ItemsTypes kind, params IEnumerable<int> cells) => Pieces(cells).ForEach(piece => piece.debugType = kind);
+
+    /// <summary>Gives the cells every colour in turn, which keeps chance matches away from the lesson.</summary>
+    private void Cycle(IEnumerable<int> cells)
+    {
+        foreach (var (turn, cell) in cells.Index())
+            Paint(turn % PieceSprites.ColorCount, cell);
+    }
+
+    private static IEnumerable<int> Span(int first, int last) => Enumerable.Range(first, last - first + 1);
+}
