@@ -87,7 +87,7 @@ public sealed partial class LevelManager
 
     public void ShakeGameFieldOnAnyExplosion() => FieldAnim.Shake();
 
-    public void SetInGameOrthographicSize() => Node.Require<Camera>().Size = GameFieldAnim.CameraSizeFor((float)Screen.Width / Screen.Height);
+    public void SetInGameOrthographicSize() => Node.Require<Camera>().OrthographicSize = GameFieldAnim.CameraSizeFor(Screen.Aspect);
 
     /// <summary>The pieces of the first tutorial's move. The third is the one to drag.</summary>
     public List<Item> GetItemsForLevel1Tutorial() => new ScriptedBoards(this).Pieces(0, 2, 10);
@@ -157,7 +157,7 @@ public sealed partial class LevelManager
         {
             isLevelCompleted = false;
             if (!DefaultData.SharedData().IsTestingMode)
-                EventLogger.LogLevelStarted(currentLevel, Score);
+                EventLogger.LogLevelProgression(ProgressionStatus.Start, currentLevel, Score);
         }
     }
 

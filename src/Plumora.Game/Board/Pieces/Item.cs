@@ -85,7 +85,7 @@ public sealed class Item : Component
 
     internal LevelManager Board => square.Board;
 
-    public static Vector2 GetMousePosition() => Pointer.WorldPosition;
+    public static Vector2 GetMousePosition() => Input.PointerWorldPosition;
 
     public static Color GetEffectColor(int colorNum) => PieceSprites.EffectColor(colorNum);
 

@@ -40,7 +40,7 @@ internal sealed class PieceDrag(Item piece)
         piece.switchDirection = AxisOf(piece.deltaPos);
         if (piece.switchDirection != Vector2.Zero)
             piece.Run(SwapWith(piece.square.Neighbor(-(int)piece.switchDirection.X, (int)piece.switchDirection.Y)));
-        else if (!Pointer.IsDown)
+        else if (!Input.PointerHeld)
             End();
 
         board.OnBoostUsed?.Invoke();
