@@ -19,7 +19,7 @@ public sealed partial class LevelManager
 
     internal BoardBuilder Builder => field ??= new BoardBuilder(this);
 
-    private GameFieldAnim FieldAnim => GameField.GetOrAdd<GameFieldAnim>();
+    private GameFieldAnim FieldAnim => GameField.Require<GameFieldAnim>();
 
     /// <summary>Builds the cells of the level that is being opened, at once or half a second from now.</summary>
     public void SetupBoard(bool shouldInvoke = false)
@@ -150,13 +150,13 @@ public sealed partial class LevelManager
         if (Hunt is { } hunt)
         {
             hunt.IsChallengeLevelCompleted = false;
-            if (!DefaultData.SharedData().IsTestingMode)
+            if (!DefaultData.SharedData().IsTestingMode())
                 EventLogger.LogTreasureHuntStartEvent(Math.Max(1, hunt.GetCurrentLevelNumber()), hunt.GetMapsCounter() + 1);
         }
         else
         {
             isLevelCompleted = false;
-            if (!DefaultData.SharedData().IsTestingMode)
+            if (!DefaultData.SharedData().IsTestingMode())
                 EventLogger.LogLevelProgression(ProgressionStatus.Start, currentLevel, Score);
         }
     }

@@ -48,6 +48,7 @@ public sealed partial class LevelManager : Component
     public Node GameField = null!;
     public Node? genericLoadingObj;
     public Node? breakTheSafeIcon;
+    public List<FlyingItem> flyingItems = [];
     public Node[] gratzWords = [];
     public TutorialManager? tutorialManager;
     public InGameBlocksTutorialManager? blocksTutorialManager;
@@ -93,6 +94,11 @@ public sealed partial class LevelManager : Component
     public void CheckCollectedTarget(Node destroyed) { }
 
     public void PopupScore(int value, Vector2 position, int color) { }
+
+    public void ShowOnlyPopupScore(int value, Vector2 position, int color, Square? square) { }
+
+    /// <summary>Hides the three goal panels and the three stars, before a board is built.</summary>
+    public void HideTargetsAndStars() { }
 
     public bool IsLevelTargetAchieved() => false;
 

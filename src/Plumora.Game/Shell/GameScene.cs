@@ -12,7 +12,7 @@ internal sealed class GameScene
 
     private GameScene()
     {
-        MainCamera = new Node("Main Camera", new Camera { OrthographicSize = MapCameraSize }, InitScript, LevelManager, new AdsManager());
+        MainCamera = new Node("Main Camera", new Camera { OrthographicSize = MapCameraSize }, InitScript, LevelManager, new AI(), new AdsManager());
         Level = new Node("Level", LevelCanvas, GameField).Hidden();
         LevelsMap = new Node("LevelsMap", CanvasMap);
     }
@@ -35,7 +35,7 @@ internal sealed class GameScene
     public Node LevelCanvas { get; } = Canvas.OnScreen("Canvas", SortingOrders.LevelCanvas).Tagged("LevelCanvas");
 
     /// <summary>The parent of the board's cells and pieces.</summary>
-    public Node GameField { get; } = new Node("GameField").Hidden();
+    public Node GameField { get; } = new Node("GameField", new GameFieldAnim()).Hidden();
 
     /// <summary>Active while the map is shown.</summary>
     public Node LevelsMap { get; }

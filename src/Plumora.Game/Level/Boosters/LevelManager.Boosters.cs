@@ -14,5 +14,7 @@ public sealed partial class LevelManager
 
     public void CheckBoosterNeedToAnimate() { }
 
+    public void PlayAnimationOnHandBoostUsed(Item currItem, Item switchItem) { }
+
     public void PlayBoosterSound(AudioClip clip) { }
 }
