@@ -1,1 +1,0 @@
-namespace Plumora.Driver { internal static class Area; }

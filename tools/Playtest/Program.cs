@@ -1,0 +1,7 @@
+using System.CommandLine;
+using Plumora.Playtest;
+
+return new RootCommand("Plays Plumora without a window, for its developers.")
+{
+    GalleryCommand.Create(),
+}.Parse(args).Invoke();
