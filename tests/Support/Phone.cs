@@ -20,7 +20,8 @@ public sealed class Phone : TimeProvider, ILogger, IDisposable
 
     public List<Uri> OpenedLinks { get; } = [];
 
-    private List<string> Errors { get; } = [];
+    /// <summary>Any left at the end fail the test, so a test that expects one takes it out.</summary>
+    public List<string> Errors { get; } = [];
 
     /// <summary>Translations are cached by folder, so each start reads a fresh one.</summary>
     private string Shipped { get; set; } = "";

@@ -98,7 +98,8 @@ public sealed partial class DefaultData
 
     public List<QueuedPopupPriority> GetQueuedPopupsPriorityList() => queuedPopupsPriority;
 
-    public int GetMaximumNumberOfQueuedPopupsToShow(int maxUnlockedLevel) => queuedPopupsCount?.GetNumberOfPopupsToShow(maxUnlockedLevel) ?? 0;
+    public int GetMaximumNumberOfQueuedPopupsToShow(int maxUnlockedLevel) =>
+        queuedPopupsCount?.GetNumberOfPopupsToShow(maxUnlockedLevel) ?? 0;
 
     /// <summary>The rate prompt as it was translated when the settings were last read, in this run or an earlier one.</summary>
     public string GetRatePopUpText() => Prefs.GetString(RatePopUpTextPrefs, "");

@@ -9,5 +9,14 @@ public sealed record FreeCurrencyTutorialInfo(
     string? thankYouMessage =
         "Anytime you get something from the Store a <color=#FFD201>special thank you gift</color> will be awarded too!",
     string? VisitStoreMessage = "Use gems for more moves and extra boosters if you are ever stuck.",
-    int AppearBeforeLevel = 4,
-    bool canShowFreeSpin = false);
+    int appearBeforeLevel = 4,
+    bool canShowFreeSpin = false)
+{
+    private const int SecondChanceLevel = 10;
+
+    /// <summary>The gift's level; a player who got past it without the gift is given a second chance.</summary>
+    public int AppearBeforeLevel =>
+        Shared<InitScript>.Current?.IsFreeCurrencyTutorialShown() == false && appearBeforeLevel < Shared<LevelManager>.Current?.currentLevel
+            ? SecondChanceLevel
+            : appearBeforeLevel;
+}

@@ -38,7 +38,7 @@ internal sealed class SettingsFile(string name)
     /// <summary>Null when the local copy is not a property list.</summary>
     public OrderedDictionary<string, object>? ParseLocalCopy() => Attempt(() => PropertyList.Load(LocalPath));
 
-    /// <summary>Makes the download the local copy and gives its content. An error page or a cut transfer gives null and is dropped.</summary>
+    /// <summary>Makes the download the local copy and gives its content. An error page or a cut transfer gives null.</summary>
     public OrderedDictionary<string, object>? AcceptDownload() => Attempt(() =>
     {
         try

@@ -5,7 +5,8 @@ public sealed class SpeedAdjustment(string clipName) : Component
 {
     protected override void OnUpdate()
     {
-        if (AnimationSpeedController.SharedInstance is { } speeds && Node.Get<Animator>() is { } animator && animator.Current?.Name == clipName)
+        if (AnimationSpeedController.SharedInstance is { } speeds && Node.Get<Animator>() is { Current: { } clip } animator
+            && clip.Name == clipName)
             animator.Speed = speeds.GetGemsAnimSpeed();
     }
 }
