@@ -58,7 +58,7 @@ public sealed partial class InitScript
 
     public void ShowRate()
     {
-        rate = rate.OrNull() ?? Templates.Spawn("Prefabs/Rate", PopupManager.SharedManager().canvasGlobalTransform);
+        rate = rate.OrNull() ?? Templates.Spawn(RatePopup.Template, PopupManager.SharedManager().canvasGlobalTransform);
         rate.FindDeep("Message")?.Require<Label>().Text = DefaultData.SharedData().GetRatePopUpText();
         rate.Active = true;
     }

@@ -15,6 +15,10 @@ internal static class LivesNotifications
         Add(FullId, secondsToNext + (missing - 1) * period, settings.HeartsFullMsg, "Your lives are full!");
     }
 
-    private static void Add(int id, int seconds, string? text, string fallback) =>
-        NotificationsController.AddNotificationAndroid(seconds, string.IsNullOrEmpty(text) ? fallback : text, id);
+    // The settings may hold the text itself or its translation key.
+    private static void Add(int id, int seconds, string? setting, string fallback)
+    {
+        var text = string.IsNullOrEmpty(setting) ? fallback : setting;
+        NotificationsController.AddNotificationAndroid(seconds, LocalizationController.GetTranslation(text) ?? text, id);
+    }
 }

@@ -1,0 +1,79 @@
+namespace Plumora.Game.Store;
+
+/// <summary>The lives shop: refill all lives for gems, or halve the wait for the next one.</summary>
+public sealed class LifeShop : Component
+{
+    private const int HalvingPrice = 1;
+    private const float HeartSize = 96;
+
+    public int CostOfRefill = 10;
+
+    private Node[] hearts = [];
+    private Label timerText = null!;
+    private Label gemPriceText = null!;
+    private Label balanceText = null!;
+    private Button refillButton = null!;
+    private Button halveButton = null!;
+
+    private static LivesTimerText? TopBarTimer => MapUIController.SharedController()?.topUI.OrNull()?.livesTimerText.Node.Get<LivesTimerText>();
+
+    private static bool AreLivesMissing => InitScript.lifes < InitScript.Instance.CapOfLife;
+
+    public void OnOneGemPressed()
+    {
+        if (!AreLivesMissing) return;
+        if (InitScript.Gems < HalvingPrice)
+        {
+            GemsStoreController.SharedController().OpenGemsStore();
+            return;
+        }
+
+        InitScript.Instance.livesTimeManager.DecreaseCurrentTimeByHalf();
+        InitScript.Instance.SpendGems(HalvingPrice);
+    }
+
+    protected override void OnEnabled()
+    {
+        SoundController.SharedController().PlaySwishSound();
+        gemPriceText.Text = $"{HalvingPrice}  {LocalizationController.GetTranslation("Gem")}";
+        TopBarTimer?.OnUpdatedTimerText = text => timerText.Text = text;
+        TopBarTimer?.FireUpdatedTimerText();
+    }
+
+    // A life can come back at any moment while the shop is open, and full lives leave nothing to pay for.
+    protected override void OnLateUpdate()
+    {
+        for (var index = 0; index < hearts.Length; index++) hearts[index].Active = index < InitScript.lifes;
+        refillButton.Interactable = halveButton.Interactable = AreLivesMissing;
+        balanceText.Text = $"{InitScript.Gems}";
+    }
+
+    protected override void OnDisabled() => TopBarTimer?.OnUpdatedTimerText = null;
+
+    [Template("Popups/LiveShop")]
+    private static Node Build()
+    {
+        var shop = new LifeShop();
+        shop.hearts = [.. Enumerable.Range(0, InitScript.Instance.CapOfLife).Select(_ => Theme.Icon("Heart", "Icons/heart", HeartSize))];
+        var refill = Theme.PriceButton("BuyLife", "LifeShop_Refill", shop.CostOfRefill, Theme.ContentWidth - 2 * Gap.Medium);
+
+        return Theme.Popup("LiveShop", "LifeShop_Title",
+                Theme.Character(Mood.Worried, 230),
+                Theme.Well("Lives",
+                    Ui.Row("Hearts", Gap.Tiny, [.. shop.hearts.Select(HeartSlot)]),
+                    Ui.Row("NextLife", Gap.Small,
+                        Theme.Icon("Clock", "Icons/clock", 60),
+                        Theme.Number("Timer", null, 48).KeepPart(out shop.timerText))),
+                refill.KeepPart(out shop.refillButton).OnClick((AnimationManager menu) => menu.BuyLife(refill)),
+                Theme.ListRow("Halve",
+                    Theme.Text("Caption", "LifeShop_Halve", TextStyles.Body).Sized(310, 88).Dock(Anchor.Left, Gap.Medium),
+                    Theme.Button("OneGem", null, ButtonKind.Spend, 224, 84).Dock(Anchor.Right, -Gap.Small)
+                        .KeepPart(out shop.gemPriceText).KeepPart(out shop.halveButton).OnClick(shop.OnOneGemPressed)),
+                Theme.Pill("Balance", "Icons/gem", width: 170).At(Anchor.TopLeft, 160, -150).Floats().KeepPart(out shop.balanceText))
+            .WithClose((AnimationManager menu) => menu.CloseMenu())
+            .With(shop, new AnimationManager());
+    }
+
+    private static Node HeartSlot(Node heart) =>
+        new Node("Slot", Theme.Icon("Empty", "Icons/heart", HeartSize).Tinted(Palette.DeepPlum.WithAlpha(0.22f)), heart).Sized(HeartSize);
+}
