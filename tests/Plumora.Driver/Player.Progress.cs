@@ -1,0 +1,50 @@
+namespace Plumora.Driver;
+
+// Starting in the middle of the game, and reading how the player stands.
+public sealed partial class Player
+{
+    private const string PlayScene = "Game";
+
+    /// <summary>The marks of the language choice, the terms of use and the back story.</summary>
+    private static readonly string[] FirstStartKeys = ["Wex_LanguagePopupShownOnStarKey", "touap%^&*()_", "bsp^&*^%#@!@#5678"];
+
+    public int Lives => Read(() => InitScript.lifes);
+
+    public int Gems => Read(() => InitScript.Gems);
+
+    /// <summary>
+    /// A returning player on the map, with three stars on every level before <paramref name="level"/>. It skips the start-up
+    /// screens and the start-up popups. <paramref name="setUp"/> runs once the settings are read, before the play scene is built.
+    /// </summary>
+    public static Player AtLevel(int level, Action? setUp = null, PlayerOptions? options = null)
+    {
+        var player = OnEmptyStage(options);
+        foreach (var key in FirstStartKeys)
+            Prefs.SetInt(key, 1);
+        PushNotificationPopup.AcceptNotification();
+
+        DatabaseManager.Initialize();
+        DatabaseManager.BeginTransaction();
+        for (var won = 1; won < level; won++)
+            DatabaseManager.SetLevelStars(won, 3);
+        DatabaseManager.EndTransaction();
+
+        DefaultData.SharedData().Initialize();
+        player.WaitUntil(DefaultData.SharedData().IsDownloadCallbackCalled);
+        DefaultData.SharedData().queuedPopupsCount = null;
+        setUp?.Invoke();
+        Scene.Load(PlayScene);
+        return player.WaitForPlayScene();
+    }
+
+    /// <summary>Waits until the play scene is loaded and has settled on the map or in a level.</summary>
+    public Player WaitForPlayScene() => WaitUntil(() => Scene.Name == PlayScene).Wait(1.5);
+
+    public bool CanOpen(int level) => Read(() => !LevelsMap.IsLevelLocked(level));
+
+    private T Read<T>(Func<T> value)
+    {
+        App.MakeCurrent();
+        return value();
+    }
+}
