@@ -77,6 +77,7 @@ internal sealed class GameScene
             canvasMiniChallengeTransfrom = CanvasHunt,
         });
         Managers.Add(new AnimationSpeedController());
+        Managers.Add(new DirectionChangeManager());
         Managers.Add(new Node(nameof(QueuedPopupManager), PopupQueue));
         PopupQueue.prefabPopupsParent = CanvasGlobal;
 
