@@ -20,6 +20,9 @@ public static class Input
     /// <summary>Released in this frame, wherever.</summary>
     public static bool PointerUp => Queue.WentUp;
 
+    /// <summary>This frame's release clicks nothing: the window lost the pointer.</summary>
+    public static bool PointerCancelled => Queue.WentUp && Queue.WasCancelled;
+
     /// <summary>Whether a graphic catches the pointer. In the frame of a click it tells how things were before the click acted.</summary>
     public static bool IsPointerOverUi => App.Current.Pointer.GraphicUnderPointer is not null;
 

@@ -1,35 +1,118 @@
 namespace Plumora.Game.Map;
 
-// PENDING(map)
+/// <summary>The level map's front door: which levels are open, where the marker stands, and what happens when the map is shown.</summary>
 public sealed partial class LevelsMap : Component
 {
     private sealed class Statics
     {
+        public int? MaxUnlockedLevel;
         public bool PlayLevel1Directly;
         public EventHandler<LevelReachedEventArgs>? LevelSelected;
     }
 
+    /// <summary>A new player starts in the level stored under "OpenLevel" and not on the map.</summary>
     public static ref bool playLevel1Directly => ref App.State<Statics>().PlayLevel1Directly;
 
+    /// <summary>The player tapped an open level.</summary>
     public static ref EventHandler<LevelReachedEventArgs>? LevelSelected => ref App.State<Statics>().LevelSelected;
 
-    public static int GetMaximumUnlockedLevel() => 0;
+    public MapCamera MapCamera => Updater.mapCamera;
 
-    public static void UpdateMaximumUnlockedLevel() { }
+    /// <summary>The node that the marker stands on, while it is placed.</summary>
+    public MapLevel? CharacterLevel => Marker.Level;
 
-    public static bool IsLevelLocked(int number) => number > 1;
+    /// <summary>The map that <see cref="FindEnvirenmentNumber"/> last found.</summary>
+    public int EnvironmentNumber { get; private set; }
 
-    public static int GetStars(int number) => 0;
+    private LevelsUpdater Updater => Node.Require<LevelsUpdater>();
+    private LevelMarker Marker => Node.Require<LevelMarker>();
 
-    public static void WalkToLevelNumber(int number, Action? callback) => callback?.Invoke();
+    /// <summary>The highest level that has stars; the player plays the one after it next.</summary>
+    public static int GetMaximumUnlockedLevel() => App.State<Statics>().MaxUnlockedLevel ??= DatabaseManager.GetMaximumUnlockedLevel();
 
-    public int FindEnvirenmentNumber() => 1;
+    public static void UpdateMaximumUnlockedLevel() => App.State<Statics>().MaxUnlockedLevel = DatabaseManager.GetMaximumUnlockedLevel();
 
-    public bool PlaceCharacterToLastUnlockedLevel() => false;
+    public static int GetStars(int number) => DatabaseManager.GetLevelStars(number);
 
-    public void HideRingEffect() { }
+    public static bool IsLevelLocked(int number) => number > 1 && GetStars(number - 1) == 0;
 
-    public void CheckDirectPlayingCondition() { }
+    public static void OnLevelSelected(int number)
+    {
+        if (!IsLevelLocked(number)) LevelSelected?.Invoke(Shared<LevelsMap>.Current, new LevelReachedEventArgs(number));
+    }
 
-    public void UpdateMapLevels() { }
+    /// <summary>Walks the marker to a level. The callback lifts the input lock, so it runs exactly once whatever becomes of the walk.</summary>
+    public static void WalkToLevelNumber(int number, Action? callback) => Shared<LevelsMap>.Required.WalkToLevel(number, callback);
+
+    /// <summary>The map of the level in play.</summary>
+    public int FindEnvirenmentNumber() => EnvironmentNumber = MapLevelInfoPicker.MapOf(LevelManager.THIS.currentLevel);
+
+    public MapLevel? GetLevel(int number) => Updater.FindMapLevel(number);
+
+    public void UpdateMapLevels()
+    {
+        foreach (var level in Updater.PlacedLevels)
+        {
+            var (stars, previousStars) = DatabaseManager.GetLevelsStarsForConsectiveLevels(level.Number);
+            level.UpdateState(stars, isLocked: level.Number > 1 && previousStars == 0);
+        }
+    }
+
+    /// <summary>Puts the marker on the level to play next, or hides it while that level is not placed. Tells which.</summary>
+    public bool PlaceCharacterToLastUnlockedLevel()
+    {
+        if (GetLevel(GetMaximumUnlockedLevel() + 1) is { IsLocked: false } level)
+        {
+            Marker.JumpTo(level);
+            return true;
+        }
+
+        Marker.Hide();
+        return false;
+    }
+
+    public void HideRingEffect() => Marker.HideRing();
+
+    /// <summary>Centres the view on the highest open level that is placed, or else on the middle of the placed ones.</summary>
+    public void AdjustCamera()
+    {
+        var levels = Updater.PlacedLevels.ToList();
+        var centre = levels.FindLast(level => !level.IsLocked) ?? levels.ElementAtOrDefault((levels.Count - 1) / 2);
+        MapCamera.SetPosition(centre?.Node.Position ?? MapCamera.Node.Position);
+    }
+
+    /// <summary>For testers: wins every level up to this one with a random number of stars.</summary>
+    public void UnlockLevelsUpto(int lastLevel)
+    {
+        StoreStars(lastLevel, () => Rng.Range(1, MapLevel.MaxStars + 1));
+        DailyBonusController.CheckForActivation(lastLevel);
+        KeyTutorialController.CheckForAlreadyPlayedStatus(lastLevel, DefaultData.SharedData().challengesInfo.startingLevel);
+    }
+
+    /// <summary>For testers: wins all but the very last level on the device with full stars.</summary>
+    public void UnlockAllLevels() => StoreStars(MapLevelInfoPicker.LevelsPerMap * Updater.lastLocalEnvNum, () => MapLevel.MaxStars);
+
+    private void StoreStars(int lastLevel, Func<int> stars)
+    {
+        DatabaseManager.BeginTransaction();
+        for (var level = 1; level <= lastLevel; level++) DatabaseManager.SetLevelStars(level, stars());
+        DatabaseManager.EndTransaction();
+        UpdateMaximumUnlockedLevel();
+        Updater.SetupInitialMapItems();
+    }
+
+    private void WalkToLevel(int number, Action? callback)
+    {
+        var target = GetLevel(number);
+        if (target is not { IsLocked: false })
+        {
+            if (target is not null) Log.Info($"Can't go to locked level number {number}.");
+            callback?.Invoke();
+            return;
+        }
+
+        var start = (CharacterLevel ?? GetLevel(number - 1) ?? target).Number;
+        var way = Updater.PlacedLevels.Where(level => level.Number >= Math.Min(start, number) && level.Number <= Math.Max(start, number));
+        Marker.Walk([.. start <= number ? way : way.Reverse()], callback);
+    }
 }

@@ -1,13 +1,26 @@
 namespace Plumora.Game.Map;
 
-// PENDING(map): everything under "LevelsMap" but the top bar.
+/// <summary>Builds the map's branch of the play scene, but for its top bar.</summary>
 internal static class MapScreen
 {
     public static void Build(GameScene scene)
     {
-        scene.LevelsMap.Add(new LevelsMap());
-        scene.LevelsMap.Add(new LevelsUpdater());
-        scene.MainCamera.Add(new MapCamera());
-        scene.CanvasMap.Add(new MapUIController());
+        var camera = scene.MainCamera.Add(new MapCamera());
+        var updater = new LevelsUpdater
+        {
+            backgroundsParentTransform = new Node("BackgroundsParent"),
+            levelsParentTransform = new Node("Levels"),
+            mapCamera = camera,
+        };
+        scene.LevelsMap.With(
+            updater, new LevelMarker(), new LevelsMap(), new MapPointer(), updater.backgroundsParentTransform, updater.levelsParentTransform);
+
+        var returnButton = MoveToCurrentLevelButton.Build().OnClick(camera.MoveToCurrentLevel);
+        (camera.levelsUpdater, camera.returnButton) = (updater, returnButton.Require<MoveToCurrentLevelButton>());
+
+        var (left, right) = (SideButtons.Left(), SideButtons.Right());
+        var controller = new MapUIController { leftUIGroup = left, rightUIGroup = right };
+        scene.CanvasMap.With(controller, left.Node, right.Node, returnButton, TestingTools.Build());
+        foreach (var buttons in (Node[])[left.Node, right.Node, returnButton]) controller.AddToList(buttons);
     }
 }

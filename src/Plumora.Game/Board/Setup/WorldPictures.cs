@@ -6,25 +6,8 @@ internal static class WorldPictures
     /// <summary>The folder of the hunts that ship with the game, under both the art and the levels.</summary>
     public const string ShippedHunts = "MiniMapChallengeSprites";
 
-    private const int LevelsPerWorld = 20;
-
     /// <summary>The number of the map that a level lies on.</summary>
-    public static int WorldOf(int level)
-    {
-        if (LevelManager.Hunt != null)
-            return 1;
-
-        var cache = App.State<Cache>();
-        cache.Picker = cache.Picker.OrNull() ?? Scene.Find<MapLevelInfoPicker>(includeInactive: true);
-        return cache.Picker?.GetMapNumber(level) switch
-        {
-            null => 0,
-            >= 0 and var listed => listed,
-
-            // Past the listed maps, a world begins with the second level after each twenty.
-            _ => (level + LevelsPerWorld - 2) / LevelsPerWorld,
-        };
-    }
+    public static int WorldOf(int level) => LevelManager.Hunt != null ? 1 : MapLevelInfoPicker.MapOf(level);
 
     /// <summary>Null when the world has no such picture, or one that cannot be read.</summary>
     public static Sprite? Find(int world, string name)
@@ -68,7 +51,5 @@ internal static class WorldPictures
     private sealed class Cache
     {
         public Dictionary<string, (DateTime Written, Sprite? Picture)> Pictures { get; } = [];
-
-        public MapLevelInfoPicker? Picker { get; set; }
     }
 }

@@ -1,17 +1,48 @@
 namespace Plumora.Game.Map;
 
-// PENDING(map)
+/// <summary>Holds the map's top bar and its two columns of feature buttons, and turns their touch off while a level is about to open.</summary>
 public sealed class MapUIController : Component
 {
     public TopUI? topUI;
+    public required LeftVerticalLayoutGroup leftUIGroup;
+    public required RightVerticalLayoutGroup rightUIGroup;
+
+    private readonly List<Node> mapUIBtnsList = [];
+    private bool isEnabled = true;
 
     public static MapUIController? SharedController() => Shared<MapUIController>.Current;
 
-    public void SetUIIConsOnMap() { }
+    /// <summary>Orders the columns as the settings say.</summary>
+    public void SetUIIConsOnMap()
+    {
+        var info = DefaultData.SharedData().GetMapUIInfo();
+        leftUIGroup.Arrange(info.leftUIList.Select(entry => (entry.leftSideUI, entry.orderToShow)));
+        rightUIGroup.Arrange(info.rightUIList.Select(entry => (entry.rightSideUI, entry.orderToShow)));
+    }
 
-    public void EnableTouchMapUIButtons() { }
+    /// <summary>A feature's button. It stays hidden until the feature shows it.</summary>
+    public Node? GetLeftSideUIGameObject(LeftSideUIEnum kind) => leftUIGroup.ButtonOf(kind);
 
-    public void DisableTouchMapUIButtons() { }
+    /// <inheritdoc cref="GetLeftSideUIGameObject"/>
+    public Node? GetRightSideUIGameObject(RightSideUIEnum kind) => rightUIGroup.ButtonOf(kind);
+
+    public void EnableTouchMapUIButtons() => SetButtonStatus(true);
+
+    public void DisableTouchMapUIButtons() => SetButtonStatus(false);
+
+    /// <summary>Makes a button, or all the buttons under a node, follow the map's touch switch.</summary>
+    public void AddToList(Node button)
+    {
+        mapUIBtnsList.Add(button);
+        button.TouchTransparent = !isEnabled;
+    }
 
     protected override void OnCreated() => Shared<MapUIController>.Register(this);
+
+    private void SetButtonStatus(bool status)
+    {
+        isEnabled = status;
+        mapUIBtnsList.RemoveAll(button => !button.Exists());
+        mapUIBtnsList.ForEach(button => button.TouchTransparent = !status);
+    }
 }

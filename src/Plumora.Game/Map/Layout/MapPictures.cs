@@ -1,0 +1,50 @@
+namespace Plumora.Game.Map;
+
+/// <summary>The maps' background pictures. Only those near the view and the player's own are kept ready to draw.</summary>
+public sealed class MapPictures
+{
+    private readonly Dictionary<int, Sprite> kept = [];
+
+    private static Dictionary<int, Sprite> Kept => App.State<MapPictures>().kept;
+
+    /// <summary>The downloaded picture of a map, else its built-in one, else that of the last built-in map.</summary>
+    public static Sprite Of(int map) => Kept.TryGetValue(map, out var picture) ? picture : Find(map);
+
+    internal static string NameOf(int map) => $"map_background_{map:00}";
+
+    /// <summary>Gets these maps' pictures ready in the background, in this order, and frees the memory of all others.</summary>
+    internal static void KeepReady(IReadOnlyList<int> maps)
+    {
+        var dropped = Kept.Values.ToList();
+        var wanted = maps.Distinct().Select(map => (Map: map, Picture: Of(map))).ToList();
+        Kept.Clear();
+        foreach (var (map, picture) in wanted)
+        {
+            Kept[map] = picture;
+            picture.Preload();
+        }
+
+        foreach (var picture in dropped.Except(Kept.Values)) picture.Unload();
+    }
+
+    private static Sprite Find(int map) => Downloaded(map) ?? Sprite.TryLoad(BuiltIn(map)) ?? Sprite.Load(BuiltIn(MapLevelInfoPicker.BuiltInMaps));
+
+    private static string BuiltIn(int map) => $"MapBackgrounds/{NameOf(map)}";
+
+    private static Sprite? Downloaded(int map)
+    {
+        var file = NameOf(map) + ".png";
+        try
+        {
+            var synced = DefaultData.SharedData().UseDropboxAPIForDownloads
+                ? Sprite.FromFile(Path.Combine(DropoxDataDownloader.GetDownloadedMapFolderPath(map), file))
+                : null;
+            return synced ?? Sprite.FromFile(Path.Combine(Folders.Persistent, $"{map}", file));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The downloaded picture of map {map} cannot be read: {error.Message}");
+            return null;
+        }
+    }
+}

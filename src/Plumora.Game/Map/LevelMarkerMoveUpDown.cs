@@ -1,7 +1,0 @@
-namespace Plumora.Game.Map;
-
-// PENDING(map)
-public sealed class LevelMarkerMoveUpDown : Component
-{
-    public void Stop() { }
-}

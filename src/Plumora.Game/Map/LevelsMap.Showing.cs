@@ -1,0 +1,129 @@
+namespace Plumora.Game.Map;
+
+// What runs each time the map comes on screen, and the start that leads a new player past it.
+public sealed partial class LevelsMap
+{
+    private const float StatusDelay = 0.2f;
+    private const float DirectPlayDelay = 0.35f;
+    private const int LastLevelBeforeLiveEvents = 5;
+    private const int GiftBoxCount = 3;
+
+    private QueuedPopupManager? queuedPopupManager => field.OrNull() ?? (field = Scene.Find<QueuedPopupManager>());
+
+    public void CheckDirectPlayingCondition() => After(DirectPlayDelay, CheckForDirectPlaying);
+
+    public void Reset()
+    {
+        if (MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel) return;
+        UpdateMapLevels();
+        SetCameraToCharacter();
+        CancelCalls(CheckStatus);
+        After(StatusDelay, CheckStatus);
+        if (InitScript.IsFBLoginFromGame)
+        {
+            CatchUpWithSignedInProgress();
+            return;
+        }
+
+        Updater.DownloadNewMapOnBackground(FindEnvirenmentNumber(), (_, hasArrived) =>
+        {
+            if (hasArrived) Updater.UpdateLastLocalMapNumber();
+        });
+        Updater.CheckForDownloadButton();
+    }
+
+    protected override void OnCreated() => Shared<LevelsMap>.Replace(this);
+
+    protected override void OnEnabled() => Reset();
+
+    protected override void OnDestroyed() => DefaultData.OnDefaultDataDownloadingCompleted -= OnDefaultDataDownloadCallback;
+
+    private void SetCameraToCharacter()
+    {
+        var next = GetMaximumUnlockedLevel() + 1;
+        var map = MapLevelInfoPicker.MapOf(next);
+        if (map > Updater.lastLocalEnvNum || !Updater.HasPlacedMaps) return;
+
+        // After the newest level the marker has yet to walk, so only the replay of an older one rebuilds the map.
+        var hasReplayed = InitScript.openLevel != -1 && next - InitScript.openLevel >= 2;
+        if (hasReplayed && !Updater.IsMapNumberEqualToCurrentMap(map)) Updater.LoadMap(map);
+        if (CharacterLevel is { } level) MapCamera.SetPosition(level.Node.Position + LevelMarker.Hover);
+    }
+
+    /// <summary>The account may be further on than this device: its finished maps count as celebrated, and missing ones are fetched.</summary>
+    private void CatchUpWithSignedInProgress()
+    {
+        InitScript.IsFBLoginFromGame = false;
+        var (game, mini, won) = (InitScript.Instance, MiniLevelUpChallenge.SharedController(), GetMaximumUnlockedLevel());
+        SetMapComptitionsPrefsOnFBLogin(MapLevelInfoPicker.MapOf(won + 1) - 1);
+        if (!game.placeGiftBoxes.IsLevelUpChallengeStarted())
+        {
+            game.giftBoxPopUpManager.Initialize();
+            for (var box = 1; box <= GiftBoxCount; box++) game.placeGiftBoxes.SetMyLevelDifference(box);
+        }
+
+        if (!mini.HasMiniLvlUpChallengeStarted())
+        {
+            mini.OnDataDownloadCompleted();
+            for (var box = 1; box <= GiftBoxCount; box++) mini.SetMyLevelDifference(box);
+        }
+
+        Updater.GoToCurrentLevel(won, () =>
+        {
+            game.RePositionLevelUpChallengeBoxes();
+            game.RePositionMiniLvlUpChallengeBoxes();
+        });
+    }
+
+    private void CheckStatus()
+    {
+        var (game, areSettingsReady) = (InitScript.Instance, DefaultData.SharedData().IsDownloadCallbackCalled());
+        if ((areSettingsReady || IsMapTutorialDue()) && queuedPopupManager is { } queue)
+        {
+            queue.OnQueuedPopUpsShown -= OnQueuedPopUpsShownCompleted;
+            queue.OnQueuedPopUpsShown += OnQueuedPopUpsShownCompleted;
+        }
+
+        SetFreeCurrencyTutorial();
+        if (game.IsSpinWheelTutorialShown() && LevelManager.THIS.LevelsMap.Active) game.DisableCanvasPell();
+
+        var tournament = StarTournamentController.instance;
+        if (tournament.WasStarTournamentStarted() && tournament.IsStarTournamentFinished() && LevelManager.THIS.gameStatus == GameState.Map)
+            tournament.EnableStarTournamentTrophy();
+
+        DefaultData.OnDefaultDataDownloadingCompleted -= OnDefaultDataDownloadCallback;
+        if (areSettingsReady) SetSpinWheelTutorialPrefs();
+        else DefaultData.OnDefaultDataDownloadingCompleted += OnDefaultDataDownloadCallback;
+    }
+
+    private static bool IsMapTutorialDue()
+    {
+        var won = GetMaximumUnlockedLevel();
+        return (won + 1 == DefaultData.SharedData().freeCurrencyInfoObj.AppearBeforeLevel && !InitScript.Instance.IsFreeCurrencyTutorialShown())
+            || (won == LastLevelBeforeLiveEvents && !LiveEventsController.SharedController().IsLiveEventsTutorialShown());
+    }
+
+    private void OnDefaultDataDownloadCallback(bool success)
+    {
+        DefaultData.OnDefaultDataDownloadingCompleted -= OnDefaultDataDownloadCallback;
+        SetSpinWheelTutorialPrefs();
+        MapUIController.SharedController()?.leftUIGroup.CheckStatusTreasureHuntIcon();
+    }
+
+    private void CheckForDirectPlaying()
+    {
+        var levels = LevelManager.THIS;
+        if (!playLevel1Directly)
+        {
+            if (DefaultData.ShowMapDirectly && GetLevel(Prefs.GetInt(InitScript.OpenLevelKey)) is { IsLocked: false } last) Marker.JumpTo(last);
+            levels.gameStatus = GameState.Map;
+            return;
+        }
+
+        playLevel1Directly = false;
+        if (InitScript.lifes < 1) return;
+        InitScript.Instance.SpendLife(1);
+        levels.SetupBoard(false);
+        levels.gameStatus = GameState.PrepareGame;
+    }
+}

@@ -1,0 +1,93 @@
+namespace Plumora.Game.Map;
+
+/// <summary>The heroine's pin over the level to play, and the ring that shines around that level once she has settled.</summary>
+internal sealed class LevelMarker : Component
+{
+    private const float SettleSeconds = 1;
+    private const float RingTurnSeconds = 12;
+    private const float RingPulseSeconds = 0.9f;
+
+    /// <summary>From a node to the marker over it.</summary>
+    public static readonly Vector2 Hover = new(0, 1.22f);
+
+    private readonly WaypointsMover mover = new();
+    private readonly LevelMarkerMoveUpDown bobbing = new();
+    private readonly Node ring = BuildRing().Hidden();
+    private readonly Node pin;
+
+    public LevelMarker() => pin = new Node("Character", mover, bobbing,
+        new SpriteRenderer("Map/marker") { SortingLayer = SortingLayer.UI, SortingOrder = MapOrders.Marker }).Scaled(1.15f).Hidden();
+
+    /// <summary>The node that the marker stands on or is walking from.</summary>
+    public MapLevel? Level { get => field.OrNull(); private set; }
+
+    public void Hide()
+    {
+        mover.Finish();
+        HideRing();
+        (pin.Active, Level) = (false, null);
+    }
+
+    public void HideRing()
+    {
+        CancelCalls(ShowRing);
+        ring.Active = false;
+    }
+
+    public void JumpTo(MapLevel level)
+    {
+        mover.Finish();
+        pin.Active = true;
+        Settle(level);
+    }
+
+    /// <summary>Walks over the nodes from the first to the last, and calls back when the ring shows there.</summary>
+    public void Walk(IReadOnlyList<MapLevel> way, Action? arrived)
+    {
+        JumpTo(way[0]);
+        bobbing.Stop();
+        HideRing();
+        mover.Move([.. way.Select(level => level.Node.Position + Hover)], () =>
+        {
+            Settle(way[^1]);
+            if (arrived is not null) After(SettleSeconds, arrived);
+        });
+    }
+
+    protected override void OnCreated()
+    {
+        Node.With(ring, pin);
+        ring.RotateBy(-360, RingTurnSeconds).Eased(Ease.Linear).Loops(Tween.Forever);
+        ring.ScaleTo(1.12f, RingPulseSeconds).Eased(Ease.InOutSine).Loops(Tween.Forever, LoopKind.Yoyo);
+    }
+
+    private static Node BuildRing() => new("RingEffect",
+        new Node("Glow", new SpriteRenderer("Effects/glow") { Color = Color.Hex(0xFFE98A), SortingOrder = MapOrders.Ring }).Scaled(1.9f),
+        new Node("Ring", new SpriteRenderer("Map/node_ring") { SortingOrder = MapOrders.Ring }).Scaled(1.05f),
+        new Node("Sparks", new Particles("Effects/sparkle")
+        {
+            Rate = 7,
+            Lifetime = (0.7f, 1.2f),
+            Radius = (0.55f, 0.7f),
+            Speed = (0.1f, 0.3f),
+            Size = (0.14f, 0.28f),
+            Palette = [Color.White, Color.Hex(0xFFE98A)],
+            SortingOrder = MapOrders.LevelStars,
+        }));
+
+    private void Settle(MapLevel level)
+    {
+        bobbing.Stop();
+        HideRing();
+        Level = level;
+        (ring.Position, pin.Position) = (level.Node.Position, level.Node.Position + Hover);
+        bobbing.Animate(pin.LocalY);
+        After(SettleSeconds, ShowRing);
+    }
+
+    private void ShowRing()
+    {
+        (ring.Alpha, ring.Active) = (0, true);
+        ring.FadeTo(1, 0.3f);
+    }
+}

@@ -1,0 +1,124 @@
+namespace Plumora.Game.Map;
+
+/// <summary>A level's node on the map: its number, its lock and the stars won on it.</summary>
+public sealed class MapLevel : Component
+{
+    public const int MaxStars = 3;
+
+    private const float NodeScale = 1.08f;
+    private const float StarSize = 0.4f;
+
+    private static readonly (Vector2 Place, float Tilt)[] StarPlaces = [(new(-0.28f, -0.28f), 14), (new(0, -0.18f), 0), (new(0.28f, -0.28f), -14)];
+
+    private static readonly TextStyle OpenNumber = new()
+    {
+        Size = 38,
+        Weight = FontWeight.Black,
+        Wraps = false,
+        OutlineColor = Color.Hex(0x3A1650),
+        OutlineWidth = 3.5f,
+        ShadowColor = Color.Hex(0x3A1650),
+        ShadowOffset = new Vector2(0, -2),
+    };
+
+    private static readonly TextStyle LockedNumber =
+        OpenNumber with { Color = Color.Hex(0xEEF0F6), OutlineColor = Color.Hex(0x4A5068), ShadowColor = Color.Hex(0x4A5068) };
+
+    private readonly SpriteRenderer face = new() { SortingOrder = MapOrders.LevelNode };
+    private readonly SpriteRenderer lockedFace = new() { SortingOrder = MapOrders.LevelLock };
+    private readonly Label number;
+    private readonly Node[] stars = [.. StarPlaces.Select((star, index) => Badge($"Star{index + 1}", "Icons/star", MapOrders.LevelStars)
+        .At(star.Place).Rotated(star.Tilt).AtDepth(star.Place.X == 0 ? -0.01f : 0))];
+
+    private readonly Node missedKey = Badge("KeyNotFound", "Icons/key", MapOrders.MissedKey);
+
+    private MapLevel(int level) => (Number, number) = (level, new Label(OpenNumber, $"{level}"));
+
+    public int Number { get; }
+    public int StarsCount { get; private set; }
+    public bool IsLocked { get; private set; }
+
+    internal static MapLevel Create(int level, Vector2 position)
+    {
+        var node = new MapLevel(level);
+        return new Node($"Level{level:00}", node.face, new Collider(Vector2.One), new MapButton(node.OnTapped), new MapLevelIconPlacer(),
+                new Node("Lock", node.lockedFace),
+                Canvas.InWorld("Number", MapOrders.LevelNumber, SortingLayer.Default, new Node("Text", node.number).Sized(56, 56)).At(0, 0.03f),
+                new Node("Stars", new Node("Separated", node.stars), node.missedKey).At(0, -0.2f))
+            .At(position).Scaled(NodeScale).Add(node);
+    }
+
+    public void UpdateState(int starsCount, bool isLocked)
+    {
+        // Progress merged from elsewhere can leave gaps, which would lock the levels after them.
+        if (starsCount == 0 && Number < LevelsMap.GetMaximumUnlockedLevel())
+        {
+            (starsCount, isLocked) = (Rng.Range(1, MaxStars + 1), false);
+            DatabaseManager.SetLevelStars(Number, starsCount);
+        }
+
+        (StarsCount, IsLocked) = (starsCount, isLocked);
+        ShowFace();
+        ShowStars();
+        var icons = Node.Require<MapLevelIconPlacer>();
+        icons.RemovePreviousIcons();
+        icons.CheckForIconsPlacement();
+    }
+
+    private static Node Badge(string name, string picture, int order) =>
+        new Node(name, new SpriteRenderer(picture) { Size = new Vector2(StarSize), SortingOrder = order }).Hidden();
+
+    private void ShowFace()
+    {
+        var isHard = DefaultData.SharedData().IsHardLevel(Number);
+        face.Sprite = Sprite.Load(isHard ? "Map/node_hard" : StarsCount == 0 ? "Map/node_current" : "Map/node_open");
+        lockedFace.Sprite = Sprite.Load(isHard ? "Map/node_hard_locked" : "Map/node_locked");
+        (face.Enabled, lockedFace.Node.Active) = (!IsLocked, IsLocked);
+        number.Style = IsLocked ? LockedNumber : OpenNumber;
+    }
+
+    private void ShowStars()
+    {
+        for (var index = 0; index < stars.Length; index++) stars[index].Active = index < StarsCount;
+
+        var offeredKey = !MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel
+            && Number > DefaultData.SharedData().challengesInfo.startingLevel && Number <= LevelsMap.GetMaximumUnlockedLevel();
+        var starsForKey = offeredKey ? TreasureHuntKeysController.GetTargetStarsForKey(Number) : 0;
+        missedKey.Active = StarsCount < starsForKey;
+        missedKey.LocalPosition = stars[starsForKey == 2 ? 1 : 2].LocalPosition;
+    }
+
+    private void OnTapped()
+    {
+        if (MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel)
+        {
+            LeaderboardData.IsCurrentLvLStarAnimCompleted = false;
+            return;
+        }
+
+        InGameBoosterUnlockerController.SharedController().isLevelSelected = true;
+        (LeaderboardData.selectedLevelNumber, LeaderboardData.StarsOnCurrentLevel) = (Number, StarsCount);
+        LeaderboardData.NeedToCheckMapMarker = false;
+
+        var tournament = StarTournamentController.instance;
+        var isCompeting = tournament.IsStarTournamentStarted();
+        if (isCompeting) tournament.IsEligibleForStarTournamentStars = StarsCount < MaxStars;
+        if (isCompeting && StarsCount > 0) ReplayInTournament(tournament);
+        else LevelsMap.OnLevelSelected(Number);
+    }
+
+    /// <summary>A replay earns only the stars that the level still lacks, and the player is told so.</summary>
+    private void ReplayInTournament(StarTournamentController tournament)
+    {
+        LeaderboardData.IsNeedToCheckStarEligibilty = true;
+        if (StarsCount == MaxStars)
+        {
+            LeaderboardData.NeedToCheckMapMarker = true;
+            tournament.ShowNotEligibleForStarTournametsStarsPopUp();
+            return;
+        }
+
+        InitScript.Instance.giftBoxPopUpManager.Node.Require<AnimationManager>().OpenPopUpForSelectedLevel();
+        Scene.Find<StarsPopup>()?.ShowStarAlertPopUp(MaxStars - StarsCount);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+
+namespace Plumora.Game.Map;
+
+/// <summary>The testers' panel, opened by ten quick taps on an unseen button under the middle of the top bar.</summary>
+internal sealed class CustomLevelUnlocker : Component
+{
+    private const int TapsToOpen = 10;
+    private const int PresetGemsInSafe = 100;
+    private const int PresetStarsInChest = 19;
+
+    private static readonly TimeSpan SeriesLimit = TimeSpan.FromSeconds(6);
+
+    private int levelNumber = 20;
+    private int clickCount;
+    private DateTime firstTap;
+
+    public static Node Build()
+    {
+        var unlocker = new CustomLevelUnlocker();
+        return new Node("HiddenButton", unlocker, new Image { Color = Color.Clear }, new Button(unlocker.OnClickHiddenButton))
+            .Sized(120, 80).Dock(Anchor.Top, 0, -130);
+    }
+
+    private void OnClickHiddenButton()
+    {
+        if (++clickCount == 1) firstTap = CustomDateTime.Now;
+        if (clickCount < TapsToOpen) return;
+        clickCount = 0;
+        if (CustomDateTime.Now - firstTap < SeriesLimit) ShowPanel();
+    }
+
+    private void ShowPanel()
+    {
+        var field = EntryDialog.Field("LevelInputField", "Enter Level to Unlock upto", isSecret: false).KeepPart(out TextEntry entry);
+        var panel = Theme.Popup("TestingPanel", "Testing_Title", field,
+            Tool("Enter", ButtonKind.Go).Keep(out var enter),
+            Tool("GemsInSafe", ButtonKind.Plain).OnClick(() => BreakSafeController.SetGems(PresetGemsInSafe)),
+            Tool("StarsInChest", ButtonKind.Plain).OnClick(() => StarChestController.SetStars(PresetStarsInChest)),
+            Tool("ClearData", ButtonKind.Leave).OnClick(UnlockLevelsAndClearData));
+        panel.Find("Panel")!.Add(Theme.CloseButton().OnClick(() => panel.Destroy()));
+        enter.OnClick(() =>
+        {
+            if (!int.TryParse(entry.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var level)) return;
+            levelNumber = level;
+            UnlockLevels();
+            panel.Destroy();
+        });
+        PopupManager.SharedManager().canvasGlobalTransform.Add(panel);
+    }
+
+    private static Node Tool(string name, ButtonKind kind) => Theme.Button(name, $"Testing_{name}", kind, Theme.ContentWidth, 92);
+
+    private void UnlockLevels() => Shared<LevelsMap>.Required.UnlockLevelsUpto(levelNumber);
+
+    private void UnlockLevelsAndClearData()
+    {
+        Prefs.DeleteAll();
+        Prefs.Save();
+        UnlockLevels();
+    }
+}
