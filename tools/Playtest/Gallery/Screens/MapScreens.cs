@@ -1,0 +1,43 @@
+namespace Plumora.Playtest;
+
+/// <summary>The level map.</summary>
+internal static class MapScreens
+{
+    [Gallery]
+    private static void Start(Studio studio)
+    {
+        using var player = Player.AtLevel(9, () =>
+        {
+            DatabaseManager.SetLevelStars(4, 1);
+            DatabaseManager.SetLevelStars(7, 2);
+        });
+        studio.Take(player.Wait(1), "map-start");
+        studio.Take(player.ScrollToLevel(30), "map-scrolled-away");
+    }
+
+    [Gallery]
+    private static void SideButtons(Studio studio)
+    {
+        using var player = Player.AtLevel(101);
+        foreach (var button in player.Find("LeftSide")!.Children.Concat(player.Find("RightSide")!.Children)) button.Active = true;
+        studio.Take(player.Wait(1), "map-side-buttons");
+    }
+
+    [Gallery]
+    private static void End(Studio studio)
+    {
+        using (var player = Player.AtLevel(141))
+            studio.Take(player.Wait(1), "map-last-level");
+
+        using (var player = Player.AtLevel(142))
+            studio.Take(player.Scroll(2).Wait(1), "map-download");
+    }
+
+    [Gallery]
+    private static void TestingPanel(Studio studio)
+    {
+        using var player = Player.AtLevel(9, () => DefaultData.SharedData().isTestModeEnabled = true);
+        for (var tap = 0; tap < 10; tap++) player.Tap("HiddenButton");
+        studio.Take(player.Wait(1).Type("45").Step(), "map-testing-panel");
+    }
+}
