@@ -1,7 +1,24 @@
 namespace Plumora.Game.Shell;
 
-// PENDING(startup): with the template "Popups/GenericInfoCharacterPopup".
-public sealed class GenericInfoCharacterPopup : Component
+/// <summary>The heroine with a message and one button.</summary>
+public sealed class GenericInfoCharacterPopup : InfoPopup
 {
-    public void Init(string? message, string? buttonTitle, Action? mainButtonAction) { }
+    private Action? MainButtonAction;
+
+    /// <param name="mainButtonAction">Runs once the button has slid the popup out.</param>
+    public void Init(string? message, string? buttonTitle, Action? mainButtonAction)
+    {
+        Open(message, buttonTitle);
+        MainButtonAction = mainButtonAction;
+    }
+
+    public void OnMainButtonPressed() => Close(MainButtonAction);
+
+    [Template("Popups/GenericInfoCharacterPopup")]
+    private static Node Build() =>
+        Theme.Popup("GenericInfoCharacterPopup", null,
+                Theme.Character(Mood.Happy, 300),
+                Theme.Body("Message", null),
+                MainButton().OnClick((GenericInfoCharacterPopup popup) => popup.OnMainButtonPressed()))
+            .With(new GenericInfoCharacterPopup());
 }

@@ -1,7 +1,26 @@
 namespace Plumora.Game.Shell;
 
-// PENDING(startup): with the template "Popups/MessagePopup".
-public sealed class MessagePopup : Component
+/// <summary>A message and one button.</summary>
+public sealed class MessagePopup : InfoPopup
 {
-    public void Init(string? message, string? buttonTitle, Action? closeCallback) { }
+    private Action? CloseCallback;
+
+    /// <param name="closeCallback">Runs as the button is pressed, before the popup moves.</param>
+    public void Init(string? message, string? buttonTitle, Action? closeCallback)
+    {
+        SetText("Message", message);
+        SetText("MainButton", buttonTitle);
+        CloseCallback = closeCallback;
+    }
+
+    public void OnClosePressed()
+    {
+        CloseCallback?.Invoke();
+        Close(null);
+    }
+
+    [Template("Popups/MessagePopup")]
+    private static Node Build() =>
+        Theme.Popup("MessagePopup", null, Theme.Body("Message", null), MainButton().OnClick((MessagePopup popup) => popup.OnClosePressed()))
+            .With(new MessagePopup());
 }

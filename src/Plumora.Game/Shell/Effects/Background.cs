@@ -1,0 +1,68 @@
+namespace Plumora.Game.Shell;
+
+/// <summary>The picture behind the board: that of the level's map, a downloaded one before a shipped one.</summary>
+public sealed class Background : Component
+{
+    private const int LevelsPerMap = 20;
+    private const int BehindTheBoard = -100;
+    private const string PictureName = "map_background";
+
+    /// <summary>The pictures are 800 by 1280, and cover the taller view without being squeezed.</summary>
+    private static readonly Vector2 CoveringSize = new(Canvas.Height * 800 / 1280, Canvas.Height);
+
+    public required Image blackTintGradient;
+
+    /// <summary>A canvas of its own, below everything in the world.</summary>
+    public static Node Build()
+    {
+        var tint = new Image { CatchesTouches = false };
+        var picture = new Node("Background", new Image { CatchesTouches = false, Enabled = false }, new Background { blackTintGradient = tint });
+        return Canvas.OnScreen("CanvasBackground", BehindTheBoard, SortingLayer.Default,
+            picture.Sized(CoveringSize.X, CoveringSize.Y), new Node("BlackTintGradient", tint).Stretch());
+    }
+
+    /// <summary>Past the configured maps each holds 20 levels, the first of them 21.</summary>
+    internal static int GetEnvironmentNumber(int currentLevel) =>
+        Scene.Find<MapLevelInfoPicker>(includeInactive: true)?.GetMapNumber(currentLevel) is >= 0 and var map
+            ? map
+            : Math.Max(1, (currentLevel + LevelsPerMap - 2) / LevelsPerMap);
+
+    protected override void OnEnabled()
+    {
+        Run(LoadBackgroundSprite());
+        BackgroundTint.UpdateGradient(blackTintGradient);
+    }
+
+    private static Sprite? MapPicture(int map)
+    {
+        var name = $"{PictureName}_{map:00}";
+        var synced = DefaultData.SharedData().UseDropboxAPIForDownloads
+            ? Sprite.FromFile(DropoxDataDownloader.GetDownloadedMapFolderPath(map) + name + ".png")
+            : null;
+        return synced ?? Downloaded($"{map}/{name}.png") ?? LastShipped(map);
+    }
+
+    /// <summary>A map whose picture has not arrived borrows the one before it, as the level map does.</summary>
+    private static Sprite? LastShipped(int map) =>
+        Enumerable.Range(1, map).Reverse().Select(n => Sprite.TryLoad($"MapBackgrounds/{PictureName}_{n:00}")).FirstOrDefault(found => found is not null);
+
+    /// <summary>The hunt's names come from remote settings, so they must not lead out of their folders.</summary>
+    private static Sprite? HuntPicture(string challenge, string map) =>
+        SafePath.IsPlainName(challenge) && SafePath.IsPlainName(map)
+            ? Downloaded($"{challenge}/{map}/{PictureName}.png") ?? Sprite.TryLoad($"MiniMapChallengeSprites/TreasureHunt/{map}/{PictureName}")
+            : null;
+
+    private static Sprite? Downloaded(string relativePath) => Sprite.FromFile(SafePath.Combine(Folders.Persistent, relativePath));
+
+    /// <summary>The level's number is set in the same frame, but may be set after this is shown.</summary>
+    private Routine LoadBackgroundSprite()
+    {
+        yield return Wait.EndOfFrame;
+        var hunt = MiniChallengesController.SharedController();
+        var picture = hunt.IsMiniWorldMapChallengeLevel
+            ? HuntPicture(hunt.CurrentChallangeName, hunt.CurrentMap)
+            : MapPicture(GetEnvironmentNumber(LevelManager.THIS.currentLevel));
+        var image = Node.Require<Image>();
+        (image.Sprite, image.Enabled) = (BackgroundTint.Soften(picture), picture is not null);
+    }
+}

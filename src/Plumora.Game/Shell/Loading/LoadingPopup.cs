@@ -1,0 +1,18 @@
+namespace Plumora.Game.Shell;
+
+/// <summary>Waits for a sign-in, and can offer a way out of it.</summary>
+public sealed class LoadingPopup : Component
+{
+    public Action? CloseButtonAction;
+
+    public void ShowCloseButton(bool show) => Node.FindDeep("CloseButton")!.Active = show;
+
+    [Template("Popups/LoadingPopup")]
+    private static Node Build()
+    {
+        var popup = Theme.Popup("LoadingPopup", null, Theme.Spinner(), Theme.Heading("ConnectingText", "LoadingPopup_Connecting"))
+            .WithClose((LoadingPopup waiting) => waiting.CloseButtonAction?.Invoke());
+        popup.Add(new LoadingPopup()).ShowCloseButton(false);
+        return popup;
+    }
+}

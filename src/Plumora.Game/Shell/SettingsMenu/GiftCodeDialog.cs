@@ -1,0 +1,41 @@
+namespace Plumora.Game.Shell;
+
+/// <summary>Takes a gift code and pays out the gems that the online service says it is worth.</summary>
+public sealed class GiftCodeDialog(TextEntry entry) : Component
+{
+    private const string TemplateName = "PasswordCanvas";
+
+    public static void Open() => Templates.Spawn(TemplateName, PopupManager.SharedManager().canvasGlobalTransform);
+
+    [Template(TemplateName)]
+    private static Node Build()
+    {
+        const float HalfRow = (Theme.ContentWidth - Gap.Medium) / 2;
+        var text = Ui.Text("Text", TextStyles.Heading with { Wraps = false }).Stretch(new Insets(24, 8));
+        return Theme.Popup(TemplateName, "GiftCode_Title",
+                Theme.Icon("Gift", "Icons/gift", 150),
+                Theme.Body("Message", "GiftCode_Message"),
+                Ui.Surface("PasswordInputField", "Kit/inset", text, new TextEntry(text.Require<Label>()) { MaxLength = 32 }.Keep(out var entry))
+                    .Sized(Theme.ContentWidth, 96),
+                Theme.Buttons(
+                    Theme.Button("CancelButton", "GiftCode_Cancel", ButtonKind.Leave, HalfRow, 96).OnClick((GiftCodeDialog dialog) => dialog.Close()),
+                    Theme.Button("OkButton", "InfoPopup_Okay", ButtonKind.Go, HalfRow, 96).OnClick((GiftCodeDialog dialog) => dialog.Redeem())))
+            .With(new GiftCodeDialog(entry));
+    }
+
+    private void Close() => PopupHideManager.HidePopupWithAnim(Node, () => Node.Destroy());
+
+    private void Redeem()
+    {
+        Close();
+        var panel = Scene.Find<MapCamera>(includeInactive: true)?.loadingPanel;
+        panel?.Show(Localization.Get("Checking your code..."));
+        ServerController.SharedController().CheckForCodeValidation(entry.Text, (_, gems) =>
+        {
+            panel?.Hide();
+            if (gems <= 0) return;
+            InitScript.Instance.AddGems(gems, playEffect: true, isFromCheatCode: false);
+            EventLogger.ResourceEventAsSource(gems, "GemsAward", "Code Validation Success Award");
+        });
+    }
+}
