@@ -13,13 +13,17 @@ internal sealed class Road
     private const int StepsBeforeFirstNode = 8;
     private const int StepsAfterLastNode = 22;
 
+    // The view ends at the foot of the first map, whose extra node needs room for its stars.
+    private const int StepsBeforeExtraNode = 13;
+    private const int UsualLevels = 20;
+
     /// <param name="corners">The bends between the two seams, which every road crosses upright and in the middle.</param>
     /// <param name="levels">The number of nodes.</param>
-    public Road(string corners, int levels = 20)
+    public Road(string corners, int levels = UsualLevels)
     {
         const float middle = Scene.Width / 2f;
         Points = Curve.Round([new(middle, Scene.Height + 100), new(middle, Scene.Height - 100), .. Curve.Parse(corners), new(middle, 100), new(middle, -100)], Step);
-        Nodes = Curve.Divide(Points[StepsBeforeFirstNode..^StepsAfterLastNode], levels - 1);
+        Nodes = Curve.Divide(Points[(levels > UsualLevels ? StepsBeforeExtraNode : StepsBeforeFirstNode)..^StepsAfterLastNode], levels - 1);
         foreach (var node in Nodes)
         {
             if (node.X is < NodeMargin or > Scene.Width - NodeMargin || Nodes.Count(other => Vector2.Distance(node, other) < NodeSpacing) > 1)

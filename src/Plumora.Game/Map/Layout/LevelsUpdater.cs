@@ -137,9 +137,9 @@ public sealed partial class LevelsUpdater : Component
         var background = isMissing ? MapBackground.Missing(map) : IsCovered(map) ? MapBackground.Covered(map) : MapBackground.Open(map);
         if (isMissing) background.Node.Add(CloudItems.DownloadButton(() => OnDownloadPressed(map)));
 
-        var index = placed.Count(other => other.MapNumber < map);
-        placed.Insert(index, background);
-        backgroundsParentTransform.Add(background.Node).SiblingIndex = index;
+        placed.Insert(placed.Count(other => other.MapNumber < map), background);
+        backgroundsParentTransform.Add(background.Node);
+        placed.ForEach(other => other.Node.MoveToFront());
         foreach (var level in background.Levels) levelsParentTransform.Add(level.Node);
     }
 

@@ -3,7 +3,7 @@ namespace Plumora.Game.Map;
 /// <summary>The look of the two columns. Every button starts hidden: a feature that runs shows its own and gives it its action.</summary>
 internal static class SideButtons
 {
-    private const float Size = 112;
+    private const float Size = 104;
 
     /// <summary>Clears the top bar.</summary>
     private const float TopMargin = 150;
@@ -21,10 +21,10 @@ internal static class SideButtons
         Button(RightSideUIEnum.FreeVideos, "Icons/video")).Add(new RightVerticalLayoutGroup());
 
     private static Node Column(string name, Vector2 corner, params ReadOnlySpan<SceneObject?> buttons) =>
-        Ui.Column(name, Gap.Large, buttons).Dock(corner, corner == Anchor.TopLeft ? Gap.Medium : -Gap.Medium, -TopMargin);
+        Ui.Column(name, Gap.Large, buttons).Dock(corner, corner == Anchor.TopLeft ? Gap.Small : -Gap.Small, -TopMargin);
 
-    private static Node Button(Enum feature, string icon) => Theme.Pressable($"{feature}", Ui.Surface("Face", "Kit/round_plum",
-        Theme.Icon("Icon", icon, 80).At(0, 8),
+    private static Node Button(Enum feature, string icon) => Theme.Pressable($"{feature}", Ui.Surface("Face", "Kit/round_blue",
+        Theme.Icon("Icon", icon, 76).At(0, 8),
         Ui.Surface("Caption", "Kit/pill", Theme.Text("Text", $"MapButton_{feature}", TextStyles.Number.Sized(24)).Stretch(new Insets(10, 2, 10, 2)))
-            .Sized(Size + 20, 40).At(Anchor.Bottom, 0, 0)).Sized(Size)).Hidden();
+            .Sized(Size + 16, 38).At(Anchor.Bottom, 0, 0)).Sized(Size)).Hidden();
 }

@@ -1,0 +1,128 @@
+namespace Plumora.Game.Tests.Map;
+
+public class MapInputTests
+{
+    private static readonly Vector2 Middle = Screen.Size / 2;
+
+    [Fact]
+    public void The_map_stays_under_the_pointer_across_a_border_and_rests_when_let_go_at_rest()
+    {
+        using var player = Player.AtLevel(20);
+        var pointer = Middle with { Y = 1700 };
+        var held = Camera.Main!.ScreenToWorld(pointer);
+        player.PressAt(pointer);
+        while (pointer.Y > 200)
+        {
+            player.MoveTo(pointer -= new Vector2(5, 100));
+            Assert.Equal(held.Y, Camera.Main.ScreenToWorld(pointer).Y, 0.001f);
+        }
+
+        Assert.True(player.Sees("map_background_03"));
+        var rest = Camera.Main.Node.Position;
+        player.Wait(0.3).ReleaseAt(pointer).Wait(1);
+        Assert.Equal(new Vector2(0, rest.Y), Camera.Main.Node.Position);
+    }
+
+    [Fact]
+    public void A_flick_glides_until_the_end_of_the_map_or_the_input_lock_stops_it()
+    {
+        using var player = Player.AtLevel(20);
+        var released = player.Drag(Middle, Middle with { Y = 700 }).MapHeightInView;
+        var glided = player.Step(2).MapHeightInView;
+        Assert.True(glided > released);
+
+        LeaderboardData.IsBackTouchDisable = true;
+        player.Step();
+        LeaderboardData.IsBackTouchDisable = false;
+        Assert.Equal(glided, player.Wait(1).MapHeightInView);
+
+        player.Drag(Middle with { Y = 300 }, Middle with { Y = 1700 }).Wait(1);
+        Assert.Equal(-6.4f, Camera.Main!.View.Min.Y, 0.001f);
+    }
+
+    [Fact]
+    public void Only_a_tap_on_an_open_and_uncovered_node_selects_its_level()
+    {
+        using var player = Player.AtLevel(12);
+        List<int> selected = [];
+        LevelsMap.LevelSelected = (_, level) => selected.Add(level.Number);
+        var node = player.ScreenPointOf(player.Find("Level11")!);
+
+        player.PressAt(node).MoveTo(node + new Vector2(0, -60)).MoveTo(node).Wait(0.3).ReleaseAt(node);
+        player.PressAt(node).App.Input.Cancel(node);
+        player.Step().TapLevel(13);
+
+        var popup = PopupManager.SharedManager().canvasGlobalTransform.Add(new Node("AnyPopup"));
+        player.TapAt(node);
+        popup.Active = false;
+        LeaderboardData.IsBackTouchDisable = true;
+        player.TapAt(node);
+        LeaderboardData.IsBackTouchDisable = false;
+
+        player.TapLevel(12).TapLevel(1);
+        Assert.Equal([12, 1], selected);
+    }
+
+    [Theory]
+    [InlineData(42)]
+    [InlineData(130)]
+    public void The_return_button_leads_back_to_the_marker(int scrolledTo)
+    {
+        using var player = Player.AtLevel(25);
+        Assert.False(player.Sees("MoveToCurrentLevel"));
+
+        player.ScrollToLevel(scrolledTo).Tap("MoveToCurrentLevel").Wait(2);
+
+        Assert.False(player.Sees("MoveToCurrentLevel") || player.Sees("LoadingPanel"));
+        Assert.Equal(25, player.MarkerLevel);
+        Assert.True(player.CanTap(player.Find("Level25")) && player.Sees("RingEffect"));
+    }
+
+    [Theory]
+    [InlineData("plain", 11, 11)]
+    [InlineData("plain", 10, 10)]
+    [InlineData("plain", 15, 10)]
+    [InlineData("plain", 90, 10)]
+    [InlineData("second walk", 11, 11)]
+    [InlineData("jump", 11, 11)]
+    [InlineData("rebuild", 11, null)]
+    public void A_walk_calls_back_once_whatever_becomes_of_it(string interruption, int target, int? endsOn)
+    {
+        using var player = Player.AtLevel(10);
+        var map = Shared<LevelsMap>.Required;
+        InitScript.Instance.SaveLevelStarsCount(10, 1);
+        map.UpdateMapLevels();
+
+        var calls = 0;
+        LevelsMap.WalkToLevelNumber(target, () => calls++);
+        player.Step(5);
+        if (interruption == "second walk") LevelsMap.WalkToLevelNumber(target, null);
+        if (interruption == "jump") map.PlaceCharacterToLastUnlockedLevel();
+        if (interruption == "rebuild") map.Node.Require<LevelsUpdater>().LoadMap(5);
+        player.Wait(4);
+
+        Assert.Equal((1, endsOn), (calls, player.MarkerLevel));
+    }
+
+    [Fact]
+    public void Side_buttons_follow_the_settings_order_and_the_touch_switch()
+    {
+        using var player = Player.AtLevel(30);
+        var (settings, buttons) = (DefaultData.SharedData(), MapUIController.SharedController()!);
+        settings.mapUIInfo = new();
+        buttons.SetUIIConsOnMap();
+        settings.mapUIInfo = new([new(LeftSideUIEnum.LiveEvents, 2), new(LeftSideUIEnum.TreasureHunt, 1)], []);
+        buttons.SetUIIConsOnMap();
+
+        var events = buttons.GetLeftSideUIGameObject(LeftSideUIEnum.LiveEvents)!;
+        var hunt = buttons.GetLeftSideUIGameObject(LeftSideUIEnum.TreasureHunt)!;
+        events.Active = hunt.Active = true;
+        player.Step();
+        Assert.True(hunt.Position.Y > events.Position.Y);
+
+        buttons.DisableTouchMapUIButtons();
+        Assert.False(player.CanTap(events));
+        buttons.EnableTouchMapUIButtons();
+        Assert.True(player.CanTap(events));
+    }
+}

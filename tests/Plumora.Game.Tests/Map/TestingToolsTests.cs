@@ -1,0 +1,55 @@
+namespace Plumora.Game.Tests.Map;
+
+public class TestingToolsTests
+{
+    private const string Password = "sesame";
+
+    [Theory]
+    [InlineData(false, Password)]
+    [InlineData(true, "")]
+    public void The_gates_stay_shut_without_testing_mode_or_a_password(bool isTesting, string password)
+    {
+        using var player = Tester(isTesting, password);
+        Assert.False(Knock(player, "LLRR").Sees("PasswordCanvas"));
+        Assert.Equal(isTesting, player.Sees("HiddenButton"));
+    }
+
+    [Fact]
+    public void The_right_password_and_a_number_unlock_levels()
+    {
+        using var player = Tester();
+        Knock(player, "LLRR").Tap("OkButton").Type(Password[..^1]).Tap("OkButton").Step();
+        Assert.Equal(Localization.Get("Testing_Password"), player.TextOf("Placeholder"));
+
+        player.Type(Password[^1..]).Tap("OkButton").Tap("OkButton").Type("45").Tap("OkButton").Step();
+        Assert.False(player.Sees("PasswordCanvas"));
+        Assert.Equal(46, player.MarkerLevel);
+    }
+
+    [Fact]
+    public void The_second_gate_unlocks_every_map_on_the_device()
+    {
+        using var player = Tester();
+        Knock(player, "RRRLR").Type(Password).Press(Key.Enter);
+        Assert.Equal((141, 1), (player.MarkerLevel, Prefs.GetInt("UnlimitedLives")));
+    }
+
+    [Fact]
+    public void Only_ten_quick_taps_open_the_hidden_panel()
+    {
+        using var player = Tester();
+        for (var tap = 0; tap < 10; tap++) player.Tap("HiddenButton").Wait(0.7);
+        Assert.False(player.Sees("TestingPanel"));
+
+        for (var tap = 0; tap < 10; tap++) player.Tap("HiddenButton").Wait(0.5);
+        player.Type("70").Tap("TestingPanel/Enter");
+        Assert.Equal(71, player.MarkerLevel);
+    }
+
+    private static Player Tester(bool isTesting = true, string password = Password) =>
+        Player.AtLevel(12, () => (DefaultData.SharedData().isTestModeEnabled, DefaultData.SharedData().TestingPassword) = (isTesting, password));
+
+    /// <summary>Taps the middle of the left and right edge.</summary>
+    private static Player Knock(Player player, string sides) =>
+        sides.Aggregate(player, (_, side) => player.TapAt(Screen.Size * new Vector2(side == 'L' ? 0.02f : 0.98f, 0.5f)));
+}
