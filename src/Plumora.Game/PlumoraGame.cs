@@ -6,6 +6,12 @@ public static class PlumoraGame
     public const string Title = "Plumora";
     public const string FirstScene = "Language";
 
+    /// <summary>The small pictures that any screen may need at once.</summary>
+    private static readonly string[] CommonArt = ["Kit/", "Icons/", "Heroine/", "Pieces/", "Board/", "Effects/", "Boosters/", "Map/"];
+
+    /// <summary>Until then the game holds no state that a pause would have to save.</summary>
+    public static bool HasStartedUp => Shared<InitScript>.Current is not null;
+
     /// <summary>A game with its services and an empty scene.</summary>
     public static App Create(AppOptions options, PlatformOptions platform)
     {
@@ -15,4 +21,11 @@ public static class PlumoraGame
     }
 
     public static void Start() => Scene.Load(FirstScene);
+
+    /// <summary>For a host that draws: gets the common pictures ready while the player looks at the first screens.</summary>
+    public static void PreloadArt()
+    {
+        foreach (var name in Sprite.ShippedNames.Where(name => CommonArt.Any(folder => name.StartsWith(folder, StringComparison.Ordinal))))
+            Sprite.Load(name).Preload();
+    }
 }

@@ -70,7 +70,7 @@ public class ServiceTests
             App.Service<IPlayAnalytics>().LogDesign(new string('x', 1000));
 
         var size = new DirectoryInfo(phone.Data).GetFiles("analytics*").Sum(file => file.Length);
-        Assert.InRange(size, AnalyticsLog.LargestSize, 2 * AnalyticsLog.LargestSize + 2000);
+        Assert.InRange(size, RollingFile.LargestSize, 2 * RollingFile.LargestSize + 2000);
     }
 
     [Fact]

@@ -121,11 +121,11 @@ public abstract class Tween
     private void Show(double elapsed, bool atEnd)
     {
         var passes = atEnd || Duration == 0 ? Math.Max(1, loops) : elapsed / Duration;
-        var current = atEnd ? (int)passes - 1 : (int)passes;
+        var current = atEnd ? (int)passes - 1 : (int)(passes + Time.Tolerance);
         if (current > pass)
             EndPass(Directed(1, pass));
         pass = current;
-        Apply(Directed((float)(passes - current), current), current);
+        Apply(Directed((float)Math.Max(0, passes - current), current), current);
     }
 
     private float Directed(float progress, int passNumber) => LoopKind == LoopKind.Yoyo && passNumber % 2 == 1 ? 1 - progress : progress;

@@ -72,6 +72,13 @@ public sealed class Sprite
         canvas.DrawImage(sharp, SKRect.Create(Size.X, Size.Y), Painter.Smooth, paint);
     }, resolution: 0.4f));
 
+    public byte[] ToPng(int width)
+    {
+        using var image = Rasters.Render(width / Size.X);
+        using var png = image.Encode();
+        return png.ToArray();
+    }
+
     public override string ToString() => Name;
 
     private static Sprite? FromBitmap(string name, byte[] bytes)

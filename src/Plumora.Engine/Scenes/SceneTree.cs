@@ -25,11 +25,8 @@ internal sealed class SceneTree
             target.DestroyNow();
         }
 
-        if (Loading is { } load && load.Advance())
-        {
-            Loading = null;
-            Guard.Run(() => Switch(load));
-        }
+        if (Loading?.Advance() == true)
+            Guard.Run(SwitchScene);
     }
 
     public void Broadcast(Hook hook)
@@ -43,8 +40,10 @@ internal sealed class SceneTree
 
     public void DestroyEverything() => DestroyTogether([.. Root.Children]);
 
-    private void Switch(SceneLoad load)
+    private void SwitchScene()
     {
+        var load = Loading!;
+        Loading = null;
         DestroyTogether([.. Root.Children.Where(node => !node.OutlivesScene)]);
         SceneName = load.Name;
         load.Complete();

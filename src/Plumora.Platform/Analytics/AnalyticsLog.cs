@@ -7,19 +7,15 @@ public sealed class AnalyticsLog(string path, TimeProvider clock) : IDisposable
 {
     public const string FileName = "analytics.log";
 
-    /// <summary>At this size the file becomes the one older log that is kept.</summary>
-    public const int LargestSize = 256 * 1024;
-
     private const int RecentCount = 500;
 
     private readonly Queue<string> recent = new();
-    private StreamWriter? writer;
-    private bool unwritable;
+    private readonly RollingFile file = new(path);
 
     /// <summary>The latest events of this run, oldest first, as in the file: <c>sink name {key=1, key="text"}</c>.</summary>
     public IReadOnlyCollection<string> Recent => recent;
 
-    public void Dispose() => writer?.Dispose();
+    public void Dispose() => file.Dispose();
 
     internal void Write(string sink, string name, IReadOnlyList<(string Key, object Value)> parameters)
     {
@@ -29,32 +25,12 @@ public sealed class AnalyticsLog(string path, TimeProvider clock) : IDisposable
         if (recent.Count > RecentCount)
             recent.Dequeue();
 
-        try
-        {
-            if (!unwritable)
-                Append($"{clock.GetUtcNow():u} {line}");
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            (unwritable, writer) = (true, null);
+        if (file.Append($"{clock.GetUtcNow():u} {line}") is { } error)
             Log.Warning($"The analytics log cannot be written: {error.Message}");
-        }
     }
 
     private static string Describe((string Key, object Value) parameter) =>
         parameter.Value is string text
             ? $"{parameter.Key}=\"{text}\""
             : string.Create(CultureInfo.InvariantCulture, $"{parameter.Key}={parameter.Value}");
-
-    private void Append(string line)
-    {
-        writer ??= new StreamWriter(path, append: true) { AutoFlush = true };
-        writer.WriteLine(line);
-        if (writer.BaseStream.Position < LargestSize)
-            return;
-
-        writer.Dispose();
-        writer = null;
-        File.Move(path, path + ".old", overwrite: true);
-    }
 }

@@ -1,0 +1,164 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Plumora.Game;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Plumora.Desktop;
+
+/// <summary>The native window. It shows the game's 9:16 screen as large as fits, drawn by Skia on Raylib's OpenGL context.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    private const string NoOpenGl = "Plumora needs OpenGL 3.3, which this graphics driver does not offer.";
+    private const int DefaultHeight = 960;
+    private const int SmallestHeight = 480;
+    private const float LargestShareOfMonitor = 0.9f;
+    private const int IconSize = 128;
+
+    /// <summary>Pictures are rendered for a new size only once the window has kept it this many frames.</summary>
+    private const int SettlingFrames = 15;
+
+    /// <summary>The windowing library's codes for: no OpenGL, not that version, no fitting pixel format.</summary>
+    private static readonly int[] ContextErrors = [0x10006, 0x10007, 0x10009];
+
+    private static readonly SKColor Surround = new(0x1B, 0x0B, 0x2A);
+
+    /// <summary>Raylib reports a failed start only through its log callback, which cannot carry an instance.</summary>
+    private static Action<string>? refuseToOpen;
+
+    private readonly GRContext graphics;
+    private readonly FrameRenderer renderer = new();
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+    private float density;
+    private int framesAtThisSize;
+    private bool shown;
+
+    private GameWindow(GRContext graphics) => this.graphics = graphics;
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    /// <summary>Opens the window, hidden until its first frame. <paramref name="refuse"/> must end the process.</summary>
+    public static unsafe GameWindow Open(Action<string> refuse)
+    {
+        refuseToOpen = refuse;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnRaylibWarning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(WidthFor(DefaultHeight), DefaultHeight, PlumoraGame.Title);
+        var graphics = Raylib.IsWindowReady() && GRGlInterface.Create() is { } gl ? GRContext.CreateGl(gl) : null;
+        if (graphics is null)
+            refuse(NoOpenGl);
+
+        refuseToOpen = null;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(Time.FramesPerSecond);
+        FitToMonitor();
+        return new GameWindow(graphics!);
+    }
+
+    public void Minimise() => Raylib.MinimizeWindow();
+
+    /// <summary>From a point of the window, which is this wide and high in the point's units, to the game's screen.</summary>
+    public Vector2 ToScreen(Vector2 point, int width, int height)
+    {
+        var view = ViewIn(width, height);
+        return new Vector2((point.X - view.Left) / view.Width, (view.Bottom - point.Y) / view.Height) * Screen.Size;
+    }
+
+    /// <summary>Draws a frame, waits for its turn and takes in the window's events.</summary>
+    public void Draw(App app)
+    {
+        var (width, height) = (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+        var canvas = CanvasOf(width, height);
+        var view = ViewIn(width, height);
+        if (++framesAtThisSize == SettlingFrames || density == 0)
+            density = view.Height / Canvas.Height;
+
+        Raylib.BeginDrawing();
+        graphics.ResetContext();
+        canvas.Clear(Surround);
+        renderer.Draw(app, canvas, view, density);
+        graphics.Flush();
+        if (!shown)
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.EndDrawing();
+        if (!shown)
+            SetIcon();
+        shown = true;
+    }
+
+    /// <summary>Takes in the window's events without drawing.</summary>
+    public void Rest()
+    {
+        Thread.Sleep(TimeSpan.FromMilliseconds(50));
+        Raylib.PollInputEvents();
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        surface?.Dispose();
+        target?.Dispose();
+        graphics.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static int WidthFor(int height) => (int)MathF.Round(height * Screen.Aspect);
+
+    private static SKRectI ViewIn(int width, int height)
+    {
+        var viewHeight = Math.Max(2, Math.Min(height, (int)MathF.Round(width / Screen.Aspect)));
+        return SKRectI.Create((width - WidthFor(viewHeight)) / 2, (height - viewHeight) / 2, WidthFor(viewHeight), viewHeight);
+    }
+
+    private static void FitToMonitor()
+    {
+        Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = (int)(Raylib.GetMonitorHeight(monitor) * LargestShareOfMonitor);
+        if (room < SmallestHeight || room >= Raylib.GetScreenHeight())
+            return;
+
+        Raylib.SetWindowSize(WidthFor(room), room);
+        var corner = Raylib.GetMonitorPosition(monitor)
+            + new Vector2(Raylib.GetMonitorWidth(monitor) - WidthFor(room), Raylib.GetMonitorHeight(monitor) - room) / 2;
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    private static void SetIcon()
+    {
+        var icon = Raylib.LoadImageFromMemory(".png", Sprite.Load("Brand/icon").ToPng(IconSize));
+        Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
+    /// <summary>Raylib carries on after it has failed to make a window, and crashes. So the process ends at its warning.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void OnRaylibWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        var warning = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (warning.Contains("Failed to initialize GLFW", StringComparison.Ordinal))
+            refuseToOpen?.Invoke("Plumora needs a desktop to open its window on, and found no display.");
+        else if (ContextErrors.Any(code => warning.StartsWith($"GLFW: Error: {code} ", StringComparison.Ordinal)))
+            refuseToOpen?.Invoke(NoOpenGl);
+    }
+
+    private SKCanvas CanvasOf(int width, int height)
+    {
+        const int StencilBits = 8;
+        if (surface is null || (target!.Width, target.Height) != (width, height))
+        {
+            surface?.Dispose();
+            target?.Dispose();
+            target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
+            surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            framesAtThisSize = 0;
+        }
+
+        return surface.Canvas;
+    }
+}

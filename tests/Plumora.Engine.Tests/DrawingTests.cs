@@ -1,0 +1,118 @@
+using SkiaSharp;
+
+namespace Plumora.Engine.Tests;
+
+public class DrawingTests
+{
+    private static readonly TextStyle Outlined = new() { Size = 60, MinScale = 0.3f, OutlineWidth = 4 };
+
+    [Theory]
+    [InlineData("Match three gems of one colour to clear them from the board.")]
+    [InlineData("Соберите три самоцвета одного цвета, чтобы убрать их с поля.")]
+    [InlineData("同じ色の宝石を3つそろえると、ボードから消すことができます。")]
+    [InlineData("将三颗相同颜色的宝石连成一线，即可将它们从棋盘上消除。")]
+    [InlineData("จับคู่อัญมณีสีเดียวกันสามเม็ดเพื่อเคลียร์ออกจากกระดานและเก็บคะแนน")]
+    public void Long_text_wraps_and_shrinks_into_its_rectangle(string text)
+    {
+        using var stage = new Stage();
+        Scene.Add(Canvas.OnScreen("Canvas", 0, Ui.Text("Text", Outlined, text).Sized(400, 160).KeepPart(out Label label)));
+
+        using var frame = Frame(stage, 800);
+        var ink = frame.Pixels.Index().Where(pixel => pixel.Item.Red > 128).Select(pixel => (X: pixel.Index % 800, Y: pixel.Index / 800)).ToList();
+        Assert.False(label.Overflows);
+        Assert.All(ink, pixel => Assert.True(pixel is { X: >= 200 and <= 600, Y: >= 631 and <= 791 }));
+        Assert.InRange(ink.Max(pixel => pixel.Y) - ink.Min(pixel => pixel.Y), 75, 160);
+    }
+
+    [Fact]
+    public void A_long_word_shrinks_rather_than_breaks_and_tags_take_no_room()
+    {
+        using var stage = new Stage();
+        Label Measure(string text) => Ui.Text("Text", Outlined, text).Sized(300, 400).Require<Label>();
+
+        Assert.InRange(Measure("Benachrichtigungen").TextSize.Y, 1, 60);
+        Assert.Equal(Measure("Gem").TextSize, Measure("<COLOR=#ff0000>Gem</color>").TextSize);
+    }
+
+    [Fact]
+    public void Sprites_sort_by_order_then_depth_and_obey_masks()
+    {
+        using var stage = new Stage();
+        Node Patch(string colour, int order, MaskInteraction masks = MaskInteraction.None) =>
+            Scene.Add(new Node(colour, new SpriteRenderer(Square(colour)) { SortingOrder = order, MaskInteraction = masks }).Scaled(4));
+
+        Patch("lime", 1).AtDepth(-1);
+        Patch("red", 1);
+        Patch("red", 0).AtDepth(-5);
+        Patch("blue", 2, MaskInteraction.VisibleInsideMask);
+        Scene.Add(new Node("Mask", new SpriteMask(Vector2.One)).At(0, 1));
+
+        using var frame = Frame(stage, 80);
+        Assert.Equal((SKColors.Lime, SKColors.Blue), (frame.GetPixel(40, 81), frame.GetPixel(40, 61)));
+    }
+
+    [Fact]
+    public void Games_on_two_threads_do_not_touch_each_other_and_a_seed_repeats_its_frames()
+    {
+        static byte[] Play(int seed)
+        {
+            using var stage = new Stage(seed);
+            for (var count = 0; count < 50; count++)
+                Scene.Add(new Node("Gem", new SpriteRenderer(Square("red"))).At(Rng.Range(-3f, 3f), Rng.Range(-6f, 6f))).Shake(1, 100);
+            stage.Step(3000);
+            using var frame = Frame(stage, 90);
+            return frame.Bytes;
+        }
+
+        var frames = new byte[3][];
+        var threads = new[] { 7, 7, 8 }.Select((seed, index) => new Thread(() => frames[index] = Play(seed))).ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+
+        Assert.Equal(frames[0], frames[1]);
+        Assert.NotEqual(frames[0], frames[2]);
+    }
+
+    [Fact]
+    public void A_frame_in_which_nothing_changes_allocates_nothing()
+    {
+        using var stage = new Stage();
+        using var surface = SKSurface.Create(new SKImageInfo(90, 160));
+        using var renderer = new FrameRenderer();
+        Scene.Add(new Node("Camera", new Camera(), new SpriteRenderer(Square("red")) { Color = Color.Grey }));
+        Scene.Add(Canvas.OnScreen("Canvas", 0, Ui.Column("Rows", 4, Ui.Text("Text", Outlined, "Still").Sized(300, 80), new Node("Button", new Image(), new Button()).Sized(80))));
+        stage.Owner().Every(1000, 1000, () => { });
+        long Allocated(int frames)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            while (frames-- > 0)
+            {
+                stage.App.Step();
+                renderer.Draw(stage.App, surface.Canvas, new SKRectI(0, 0, 90, 160));
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Allocated(10);
+        Assert.Equal(0, Allocated(100));
+    }
+
+    [Fact]
+    public void A_missing_picture_sound_or_template_is_logged_and_the_game_goes_on()
+    {
+        using var stage = new Stage();
+        Templates.Spawn("Popups/Nothing").With(new SpriteRenderer("Nothing"), new AudioSource { Clip = AudioClip.Load("Nothing"), PlayOnEnable = true });
+        Frame(stage, 90).Dispose();
+        Assert.Equal(3, stage.Errors.RemoveAll(error => error.Contains("Nothing")));
+    }
+
+    private static Sprite Square(string colour) => Sprite.FromBytes(colour,
+        System.Text.Encoding.UTF8.GetBytes($"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><rect width="100" height="100" fill="{colour}"/></svg>"""))!;
+
+    private static SKBitmap Frame(Stage stage, int width)
+    {
+        using var image = FrameRenderer.Capture(stage.App, width);
+        return SKBitmap.FromImage(image);
+    }
+}

@@ -1,0 +1,102 @@
+namespace Plumora.Engine.Tests;
+
+public class LifeOfANodeTests
+{
+    private static readonly DiaryCases Cases = new()
+    {
+        { "a detached node sleeps", "", _ => Family() },
+        { "all are created before any is enabled, and start later", "+a +b >a >b | *a *b", stage => { Scene.Add(Family()); stage.Note("|"); } },
+        { "born inactive, it waits", "| +a +b >a >b *a *b", stage => { var node = Scene.Add(Family().Hidden()); stage.Note("|"); node.Active = true; } },
+        { "a disabled component is only created", "+a", _ => Scene.Add(new Node("A", new Probe("a") { Enabled = false })) },
+        { "off and on does not start again", "<a <b >a >b", stage => { var node = Settled(stage); node.Active = false; node.Active = true; } },
+        { "hidden by its own created hook", "+a", _ => Scene.Add(Family(new Probe("a") { WhenCreated = a => a.Node.Active = false })) },
+        { "hidden by its own enabled hook", "+a +b >a <a", _ => Scene.Add(Family(new Probe("a") { WhenEnabled = a => a.Node.Active = false })) },
+        { "a component added later", "+c >c | *c", stage => { Settled(stage).Add(new Probe("c")); stage.Note("|"); } },
+        { "moved under a hidden node", "<a <b", stage => Settled(stage).SetParent(Scene.Add(new Node("Box").Hidden())) },
+        { "destroyed at the frame's end, disable first", "| <a <b -a -b", stage => { Settled(stage).Destroy(); stage.Note("|"); } },
+        { "destroyed twice", "<a <b -a -b", stage => { var node = Settled(stage); node.Destroy(0.05f); node.Destroy(); node.Children[0].Destroy(); } },
+        { "one component destroyed", "<a -a", stage => Settled(stage).Require<Probe>().Destroy() },
+        { "never created, never destroyed", "", _ => Scene.Add(Family().Hidden()).Destroy() },
+        { "the old scene ends before the new begins", "<a <b -a -b +n >n *n", stage => { Settled(stage); Scene.Load("Next"); } },
+        { "a lasting node stays", "+n >n *n", stage => { Settled(stage).KeepAcrossScenes(); Scene.Load("Next"); } },
+        { "pauses come in pairs", "pause pause resume resume", stage => { Settled(stage); stage.App.Resume(); stage.App.Pause(); stage.App.Pause(); stage.App.Resume(); } },
+        { "quit, then disable, then destroy", "quit quit <a <b -a -b", stage => { Settled(stage); stage.App.Quit(); } },
+    };
+
+    public static TheoryData<string> Names => Cases.Names;
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Hooks_run_in_order(string name) => Cases.Check(name, frames: 5);
+
+    [Fact]
+    public void A_destroyed_node_reads_as_absent_and_its_work_ends()
+    {
+        using var stage = new Stage();
+        var owner = stage.Owner();
+        var node = owner.Node;
+        owner.Every(0.2f, 0.2f, stage.Stamp("call"));
+        node.ScaleTo(2, 0.2f).OnComplete(stage.Stamp("tween"));
+
+        node.Destroy(0.1f);
+        stage.Step(5);
+        Assert.True(owner.Exists());
+        stage.Step(60);
+
+        Assert.False(node.Exists());
+        Assert.Null(owner.OrNull());
+        Assert.Null(Scene.Find("Owner"));
+        Assert.Equal("", stage.Diary);
+    }
+
+    [Fact]
+    public void A_background_load_is_held_until_it_is_allowed()
+    {
+        using var stage = new Stage();
+        var load = Scene.LoadInBackground("Next");
+        load.AllowActivation = false;
+        stage.Step(120);
+        Assert.Equal((0.9f, false), (load.Progress, load.IsDone));
+
+        load.AllowActivation = true;
+        stage.Step();
+        Assert.Equal(("Next", true), (Scene.Name, load.IsDone));
+    }
+
+    [Fact]
+    public void A_hook_that_throws_is_logged_and_the_others_run()
+    {
+        using var stage = new Stage();
+        Scene.Add(Family(new Probe("a") { WhenCreated = _ => throw new InvalidOperationException("broken") }));
+
+        Assert.Equal("+a +b >a >b", stage.Diary);
+        Assert.Equal(1, stage.Errors.RemoveAll(error => error.Contains("broken")));
+    }
+
+    [Fact]
+    public void Deep_search_prefers_a_direct_child_and_then_goes_depth_first_through_hidden_nodes()
+    {
+        var tree = new Node("Top",
+            new Node("First", new Node("Inner", new Node("Goal").Keep(out var deep), new Node("Twin"))).Hidden(),
+            new Node("Second", new Node("Goal")),
+            new Node("Twin").Keep(out var direct));
+
+        Assert.Same(deep, tree.FindDeep("Goal"));
+        Assert.Same(direct, tree.FindDeep("Twin"));
+        Assert.Same(deep, tree.Find("First/Inner/Goal"));
+        Assert.Null(tree.FindDeep("goal"));
+    }
+
+    [Scene("Next")]
+    private static Node NextScene() => new("Next", new Probe("n"));
+
+    private static Node Family(Probe? a = null) => new("A", a ?? new Probe("a"), new Node("B", new Probe("b")));
+
+    private static Node Settled(Stage stage)
+    {
+        var node = Scene.Add(Family());
+        stage.Step();
+        stage.Forget();
+        return node;
+    }
+}
