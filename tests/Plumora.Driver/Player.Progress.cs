@@ -5,9 +5,6 @@ public sealed partial class Player
 {
     private const string PlayScene = "Game";
 
-    /// <summary>The marks of the language choice, the terms of use and the back story.</summary>
-    private static readonly string[] FirstStartKeys = ["Wex_LanguagePopupShownOnStarKey", "touap%^&*()_", "bsp^&*^%#@!@#5678"];
-
     public int Lives => Read(() => InitScript.lifes);
 
     public int Gems => Read(() => InitScript.Gems);
@@ -19,8 +16,7 @@ public sealed partial class Player
     public static Player AtLevel(int level, Action? setUp = null, PlayerOptions? options = null)
     {
         var player = OnEmptyStage(options);
-        foreach (var key in FirstStartKeys)
-            Prefs.SetInt(key, 1);
+        MarkFirstStartDone();
         PushNotificationPopup.AcceptNotification();
 
         DatabaseManager.Initialize();

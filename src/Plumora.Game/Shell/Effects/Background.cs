@@ -23,7 +23,7 @@ public sealed class Background : Component
 
     /// <summary>Past the configured maps each holds 20 levels, the first of them 21.</summary>
     internal static int GetEnvironmentNumber(int currentLevel) =>
-        Scene.Find<MapLevelInfoPicker>(includeInactive: true)?.GetMapNumber(currentLevel) is >= 0 and var map
+        MapLevelInfoPicker.Instance.GetMapNumber(currentLevel) is >= 0 and var map
             ? map
             : Math.Max(1, (currentLevel + LevelsPerMap - 2) / LevelsPerMap);
 
@@ -33,26 +33,12 @@ public sealed class Background : Component
         BackgroundTint.UpdateGradient(blackTintGradient);
     }
 
-    private static Sprite? MapPicture(int map)
-    {
-        var name = $"{PictureName}_{map:00}";
-        var synced = DefaultData.SharedData().UseDropboxAPIForDownloads
-            ? Sprite.FromFile(DropoxDataDownloader.GetDownloadedMapFolderPath(map) + name + ".png")
-            : null;
-        return synced ?? Downloaded($"{map}/{name}.png") ?? LastShipped(map);
-    }
-
-    /// <summary>A map whose picture has not arrived borrows the one before it, as the level map does.</summary>
-    private static Sprite? LastShipped(int map) =>
-        Enumerable.Range(1, map).Reverse().Select(n => Sprite.TryLoad($"MapBackgrounds/{PictureName}_{n:00}")).FirstOrDefault(found => found is not null);
-
     /// <summary>The hunt's names come from remote settings, so they must not lead out of their folders.</summary>
     private static Sprite? HuntPicture(string challenge, string map) =>
         SafePath.IsPlainName(challenge) && SafePath.IsPlainName(map)
-            ? Downloaded($"{challenge}/{map}/{PictureName}.png") ?? Sprite.TryLoad($"MiniMapChallengeSprites/TreasureHunt/{map}/{PictureName}")
+            ? Sprite.FromFile(Path.Combine(Folders.Persistent, challenge, map, PictureName + ".png"))
+                ?? Sprite.TryLoad($"MiniMapChallengeSprites/TreasureHunt/{map}/{PictureName}")
             : null;
-
-    private static Sprite? Downloaded(string relativePath) => Sprite.FromFile(SafePath.Combine(Folders.Persistent, relativePath));
 
     /// <summary>The level's number is set in the same frame, but may be set after this is shown.</summary>
     private Routine LoadBackgroundSprite()
@@ -61,7 +47,7 @@ public sealed class Background : Component
         var hunt = MiniChallengesController.SharedController();
         var picture = hunt.IsMiniWorldMapChallengeLevel
             ? HuntPicture(hunt.CurrentChallangeName, hunt.CurrentMap)
-            : MapPicture(GetEnvironmentNumber(LevelManager.THIS.currentLevel));
+            : MapPictures.Of(GetEnvironmentNumber(LevelManager.THIS.currentLevel));
         var image = Node.Require<Image>();
         (image.Sprite, image.Enabled) = (BackgroundTint.Soften(picture), picture is not null);
     }

@@ -10,7 +10,8 @@ public sealed class LoadingPopup : Component
     [Template("Popups/LoadingPopup")]
     private static Node Build()
     {
-        var popup = Theme.Popup("LoadingPopup", null, Theme.Spinner(), Theme.Heading("ConnectingText", "LoadingPopup_Connecting"))
+        var popup = Theme.Popup("LoadingPopup", null, Theme.Character(Mood.Happy, 220),
+                Theme.Heading("ConnectingText", "LoadingPopup_Connecting"), LoadingAnim.Build())
             .WithClose((LoadingPopup waiting) => waiting.CloseButtonAction?.Invoke());
         popup.Add(new LoadingPopup()).ShowCloseButton(false);
         return popup;

@@ -22,14 +22,15 @@ public sealed class LoadingProgressController : Component
         TitleArt.Backdrop("LoadingScreen",
             TitleArt.Logo().Hidden().Keep(out var logo),
             HintPlate().KeepPart(out Label hint).Keep(out var hintFrame).At(Anchor.Bottom, 0, 212),
-            Theme.ProgressBar("ProgressBar", 620, 44).KeepPart(out ProgressBar bar).At(Anchor.Bottom, 0, 92).Hidden(),
+            Theme.ProgressBar("ProgressBar", 600, 44).KeepPart(out ProgressBar bar).At(Anchor.Bottom, 0, 92).Hidden(),
             new LoadingProgressController { logoTrans = logo, messagePlaceholderTrans = hintFrame, messageText = hint, progressImage = bar });
 
     /// <summary>Hurries the bar to its target.</summary>
     public void ForceUpdate() => speed *= HurryFactor;
 
     internal static Node HintPlate(Component? textSource = null) =>
-        Theme.Plate("Message", 720, 170, Ui.Text("Text", TextStyles.Body with { Color = Palette.Cream }).With(textSource).Stretch(new Insets(44, 22)));
+        Theme.Plate("Message", 660, 170,
+            Ui.Text("Text", TextStyles.Body with { Color = Palette.Cream }).With(textSource).Stretch(new Insets(36, 22)));
 
     protected override void OnEnabled()
     {

@@ -12,7 +12,7 @@ internal static class LoadingScreens
         canvas.With(TitleArt.Backdrop("Loading", TitleArt.Logo(), cover), firstLevelCover);
         scene.LevelManager.genericLoadingObj = canvas.Add(DynamicLoading.Build().Hidden());
         scene.Level.Add(Background.Build());
-        canvas.Add(AutoFadeTooltip.Build());
-        return canvas.Add(LoadingPanel.Build().Hidden()).Require<LoadingPanel>();
+        canvas.With(LoadingPanel.Build().Hidden().KeepPart(out LoadingPanel panel), AutoFadeTooltip.Build());
+        return panel;
     }
 }

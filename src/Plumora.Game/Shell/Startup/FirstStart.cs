@@ -4,18 +4,23 @@ namespace Plumora.Game.Shell;
 internal sealed class FirstStart(Node canvas, LoadingProgressController loadingScreen, AudioSource music)
 {
     private const float MusicFadeSeconds = 1.5f;
+    private const float BarFadeSeconds = 0.2f;
 
     public void Begin(Action finished)
     {
         BackStoryController.PreloadPictures();
         loadingScreen.messagePlaceholderTrans.Active = false;
-        canvas.Add(LangugageSelectPanel.Build()).Require<LangugageSelectPanel>().Closed = () => ShowBackStory(finished);
+        loadingScreen.progressImage.Node.FadeTo(0, BarFadeSeconds);
+        var popup = canvas.Add(TitleArt.BelowLogo(LangugageSelectPanel.Build()));
+        popup.Require<LangugageSelectPanel>().Closed = () => ShowBackStory(finished);
     }
 
     private void ShowBackStory(Action finished)
     {
         loadingScreen.Node.Active = false;
         Templates.Spawn(BackStoryController.TemplateName, canvas);
+        Sprite.Load(DynamicLoading.Scenery).Preload();
+        BackgroundTint.Soften(MapPictures.Of(1))?.Preload();
         CheckDirectGamePlay.OnClickLetsGo = () => LeaveBackStory(finished);
     }
 

@@ -22,7 +22,9 @@ public sealed class BackStoryController : Component
 
     public static void PreloadPictures()
     {
-        foreach (var picture in (string[])[Scenery, "Story/character", "Story/flowers", "Story/friends", "Loading/plain"]) Sprite.Load(picture).Preload();
+        BackgroundTint.Soften(Sprite.Load(Scenery))?.Preload();
+        foreach (var picture in (string[])["character", "flowers", "friends", "strip_top", "strip_bottom"])
+            Sprite.Load("Story/" + picture).Preload();
     }
 
     protected override void OnEnabled()

@@ -17,11 +17,7 @@ internal static class StartupShoots
     [Gallery]
     private static void Popups(Studio studio)
     {
-        const int LevelsWon = 8;
-        using var player = Player.Returning(setUp: () => DatabaseManager.Initialize(() =>
-        {
-            for (var level = 1; level <= LevelsWon; level++) DatabaseManager.SetLevelStars(level, 3);
-        })).Wait(2);
+        using var player = Player.AtLevel(9);
         var popups = PopupManager.SharedManager();
         var hint = Localization.Get(RandomLoadingText.loadingTexts[0]);
 
