@@ -1,0 +1,50 @@
+namespace Plumora.Game.Level;
+
+/// <summary>What follows the end of a level: its popup, its analytics and the life that a win gives back.</summary>
+internal static class LevelOutcome
+{
+    public static void Win(LevelManager level)
+    {
+        SoundBase.Instance.Play(SoundBase.Instance.complete[1]);
+        if (LevelManager.Hunt is { } hunt)
+        {
+            hunt.IsChallengeLevelCompleted = true;
+            PopupManager.SharedManager().CreateMenuCompletePopup();
+            EventLogger.LevelCompleteTreasureHuntEvent(hunt.PlayingLevelNumber, hunt.GetMapsCounter() + 1, LevelManager.Score);
+            return;
+        }
+
+        level.isLevelCompleted = true;
+        if (!DefaultData.SharedData().IsTestingMode())
+        {
+            EventLogger.LogDesignEvent($"Passed Level - {level.currentLevel}");
+            EventLogger.LogLevelProgression(ProgressionStatus.Complete, level.currentLevel, LevelManager.Score);
+        }
+
+        EventLogger.LogLevelAchieved(level.currentLevel, LevelManager.Score);
+        PopupManager.SharedManager().CreateMenuCompletePopup();
+        ReviewRewardController.SharedInstance().CheckRateAppReviewPopup();
+        LeaderboardData.IsCurrentLvLStarAnimCompleted = false;
+        if (!InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable)
+            InitScript.Instance.AddLife(1);
+    }
+
+    /// <summary>A player who is not signed in may be offered gems for signing in, in place of the failed popup.</summary>
+    public static void GameOver()
+    {
+        if (ServerController.SharedController().IsLoggedIn())
+        {
+            PopupManager.SharedManager().CreateMenuFailedPopup();
+            return;
+        }
+
+        InitScript.CheckToShowFacebookPopupPermission(permitted =>
+        {
+            var offer = FreeGemsControllerOnLvLFailed.SharedInstance();
+            if (permitted && offer.CanShowFBPopupOnLvLFailed())
+                offer.ShowFBPopupOnLvLFailed();
+            else
+                PopupManager.SharedManager().CreateMenuFailedPopup();
+        });
+    }
+}

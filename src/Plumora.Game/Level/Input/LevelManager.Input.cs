@@ -1,0 +1,70 @@
+namespace Plumora.Game.Level;
+
+// The pointer and the keys while a level is open. A drag that starts here is followed, and ended, by its piece.
+public sealed partial class LevelManager
+{
+    private const int IngredientLessonLevel = 11;
+
+    /// <summary>A booster has been placed, or a piece is being dragged.</summary>
+    public Action? OnBoostUsed;
+
+    /// <summary>The board calls it with true for an accepted swap.</summary>
+    public Action<bool>? OnDragCompleted;
+
+    /// <summary>The booster buttons start and stop drawing attention to themselves.</summary>
+    public Action? StartBoosterAnimation, StopBoosterAnimation;
+
+    /// <summary>A press on a piece would start a move now, unless a tutorial step points at another piece.</summary>
+    public bool TakesMoves => TakesTouches && IsBoardStill;
+
+    private bool TakesTouches => GameStatus == GameState.Playing && Limit > 0 && !PopupManager.IsAnyPopupVisible() && !IsInputHeld;
+
+    /// <summary>A lesson without a move, or a flow of some other feature, has the player's attention.</summary>
+    private bool IsInputHeld => LeaderboardData.IsBackTouchDisable || (Hunt is null && Level.Active && IsLessonShowing);
+
+    private bool IsLessonShowing =>
+        blocksTutorialManager.OrNull()?.IsBlockTutorialActive == true
+        || (tutorialManager.OrNull() is { } lessons
+            && (lessons.IsLevel9TutorialShowing()
+                || lessons.isTimerTutorialActive
+                || (currentLevel == IngredientLessonLevel && !lessons.IsLvL11TutorialShown())));
+
+    protected override void OnUpdate()
+    {
+        // Over a popup, the back key is the popup's.
+        if (Input.KeyDown(Key.Escape) && !IsInputHeld && !PopupManager.IsAnyPopupVisible())
+            AndroidMinimzer.Minimize();
+        if (GameStatus == GameState.Playing && DefaultData.SharedData().IsTestingMode() && !IsInputHeld)
+            DeveloperKeys.Read(this);
+        if (Input.PointerDown && TakesTouches && Collider.At(Input.PointerWorldPosition) is { } touched)
+            Press(touched.Node.Get<Item>(), touched.Node.Get<Square>());
+    }
+
+    private void Press(Item? piece, Square? cell)
+    {
+        if (Hunt is null && TutorialGate.Guards(currentLevel) && tutorialManager.OrNull() is { } lessons)
+        {
+            if (!TutorialGate.ShouldForceToPlayTutorial(this, lessons, piece))
+                return;
+            OnDragCompleted = OnTutorialSwap;
+        }
+
+        if (!IsBoardStill || TryPlaceBooster(piece, piece?.square ?? cell) || piece is null || !piece.square.CanGoOut())
+            return;
+        if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing() && ActivatedBoost.type != BoostType.Hand)
+            return;
+
+        (piece.dragThis, piece.mousePos, piece.deltaPos) = (true, Item.GetMousePosition(), Vector2.Zero);
+    }
+
+    /// <summary>Tells the tutorial that its move was made, and lowers the cells that it had raised.</summary>
+    private void OnTutorialSwap(bool accepted)
+    {
+        if (!accepted)
+            return;
+
+        OnStartPlay?.Invoke();
+        foreach (var cell in GetAllSquares())
+            cell.sprRenderer.SortingOrder = 0;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Plumora.Game.Level;
+
+/// <summary>On the failed popup: reports the loss when the popup is shown.</summary>
+public sealed class LevelFailedLogController : Component
+{
+    protected override void OnEnabled()
+    {
+        if (LevelManager.Hunt is { } hunt)
+            EventLogger.LevelFailedTreasureHuntEvent(hunt.PlayingLevelNumber, hunt.GetMapsCounter() + 1, LevelManager.Score);
+        else if (!DefaultData.SharedData().IsTestingMode())
+            EventLogger.LogLevelProgression(ProgressionStatus.Fail, LevelManager.THIS.currentLevel, LevelManager.Score);
+    }
+}

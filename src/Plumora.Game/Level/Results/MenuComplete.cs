@@ -1,0 +1,33 @@
+namespace Plumora.Game.Level;
+
+/// <summary>On the level-complete popup: offers another try when the stars fell short of the level's treasure-hunt key.</summary>
+public sealed class MenuComplete : Component
+{
+    public required Node scoreBoxObj, tryAgainTextObj, nextBtn, tryAgainBtn, tryAgainNextBtn;
+    public Node? progressPlaceholderObj, levelRushInfoObj;
+
+    private static bool IsKeyMissed
+    {
+        get
+        {
+            var (settings, level) = (DefaultData.SharedData(), LevelManager.THIS.currentLevel);
+            return LevelManager.Hunt is null && settings.IsTryAgainEnabledAtLevelComplete && level >= settings.challengesInfo.startingLevel
+                && DatabaseManager.GetLevelStars(Prefs.GetInt(InitScript.OpenLevelKey)) < TreasureHuntKeysController.GetTargetStarsForKey(level);
+        }
+    }
+
+    public void OnClickTryAgainNext()
+    {
+        tryAgainTextObj.Active = tryAgainBtn.Active = true;
+        foreach (var node in (Node?[])[scoreBoxObj, nextBtn, tryAgainNextBtn, progressPlaceholderObj, levelRushInfoObj])
+            node?.Active = false;
+    }
+
+    protected override void OnCreated() => tryAgainNextBtn.OnClick(OnClickTryAgainNext);
+
+    protected override void OnEnabled()
+    {
+        if (IsKeyMissed)
+            (tryAgainBtn.Active, nextBtn.Active, tryAgainNextBtn.Active) = (false, false, true);
+    }
+}
