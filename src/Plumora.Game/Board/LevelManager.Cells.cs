@@ -29,9 +29,6 @@ public sealed partial class LevelManager
     /// <summary>Scores of removed layers that no floating score has shown yet.</summary>
     public Queue<BlockDestroyingSquareAndScore> blocksDestroyingSquares { get; } = new();
 
-    /// <summary>The cells that show a floating score.</summary>
-    public List<Square> popupScoreSquares { get; } = [];
-
     /// <summary>Every piece in play, oldest first, including those that are being destroyed.</summary>
     public List<Item> Pieces { get; } = [];
 

@@ -34,8 +34,6 @@ public sealed partial class LevelManager
     public void InitLevel()
     {
         blocksDestroyingSquares.Clear();
-        popupScoreSquares.Clear();
-        flyingItems.Clear();
         DisableSortingOverrideCanvases();
         if (Hunt == null)
             DefaultData.SharedData().SetGemsFallingDirection(currentLevel);

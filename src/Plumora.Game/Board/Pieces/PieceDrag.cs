@@ -30,7 +30,7 @@ internal sealed class PieceDrag(Item piece)
         var board = piece.Board;
 
         // The level may have ended or been reshuffled while the piece was held.
-        if (piece.destroying || board.DragBlocked || board.gameStatus != GameState.Playing)
+        if (piece.destroying || board.DragBlocked || board.gameStatus != GameState.Playing || board.Limit <= 0)
         {
             End();
             return;

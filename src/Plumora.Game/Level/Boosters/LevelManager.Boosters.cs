@@ -10,6 +10,12 @@ public sealed partial class LevelManager
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public BoostIcon ActivatedBoost { get => activatedBoost ?? emptyBoostIcon; set => activatedBoost = value; }
 
+    /// <summary>
+    /// A press on the still board while playing. True when an armed booster was placed by it; false lets it start a drag.
+    /// <paramref name="piece"/> is null on a cell without one.
+    /// </summary>
+    private bool TryPlaceBooster(Item? piece, Square? cell) => false;
+
     public void UnLockBoosts() { }
 
     public void CheckBoosterNeedToAnimate() { }

@@ -94,11 +94,6 @@ public sealed partial class LevelManager
             AddScore(star1 - Score);
     }
 
-    /// <summary>Gives the level nodes of the map their pictures and lays out their stars.</summary>
-    public void SetStarsPosition()
-    {
-    }
-
     internal void AddScore(int points)
     {
         Score += points;

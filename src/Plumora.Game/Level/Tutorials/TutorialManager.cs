@@ -7,6 +7,9 @@ public sealed class TutorialManager : Component
     public Node? level3TutorialBackground;
     public Node? level4TutorialMsgBox;
     public Node? level4TutorialArrow;
+    public bool isLevel2Part1TutorialShown;
+    public bool isLevel3Part1TutorialShown;
+    public bool isLevel4Part2RainbowTutorialShown;
     public bool isLevel2Part2TutorialShown;
     public bool isLevel8TutorialDismissed;
     public bool isLevel9Part1TutorialShown;
@@ -29,6 +32,8 @@ public sealed class TutorialManager : Component
     public bool IsLvL11TutorialShown() => true;
 
     public bool IsTimerTutorialShown() => true;
+
+    public void ShowTimerTutorialPopUp() { }
 
     public void HideLevel9Tutorial() { }
 
