@@ -14,7 +14,7 @@ public sealed class ScoresBar(Node facebookPanel, Node scoresParentObj, Node inv
     public static Node Build(string name)
     {
         var signIn = Invitation("FacebookPanel", "ScoresBar_SignInText", "ScoresBar_SignIn", bar => bar.FacebookLoginPressed());
-        var invite = Invitation("InvitePanel", "ScoresBar_InviteText", "ScoresBar_Invite", bar => bar.OnClickInviteFBFriends());
+        var invite = Invitation("InvitePanel", "ScoresBar_InviteText", "ScoresBar_Invite", _ => OnClickInviteFBFriends());
         var scores = new Node("Scores", [.. Enumerable.Range(0, Panels).Select(index => ScoreShowPanel.Build().At((index - 1.5f) * 160, 0))]);
         var plate = Theme.Plate("Plate", Theme.PanelWidth, Height, signIn, scores, invite);
         plate.Active = ServerController.IsAvailable;
@@ -67,5 +67,5 @@ public sealed class ScoresBar(Node facebookPanel, Node scoresParentObj, Node inv
             UpdateState();
     });
 
-    private void OnClickInviteFBFriends() => InitScript.Instance.NativeShare();
+    private static void OnClickInviteFBFriends() => InitScript.NativeShare();
 }

@@ -20,7 +20,7 @@ public sealed partial class AnimationManager : Component
 
     public void SwishSound() { }
 
-    public void PreplayFinished() { }
+    public void PreplayFinished() => (Node.Active, LevelManager.THIS.gameStatus) = (false, GameState.WaitForPopup);
 
     public void OpenPopUpForSelectedLevel() { }
 
