@@ -6,7 +6,12 @@ public static class CustomNotificationsController
     private static INotificationScheduler Scheduler => App.Service<INotificationScheduler>();
 
     /// <summary>From now on, notifications that fall due are shown in the window.</summary>
-    public static void Initialize() => NotificationBanner.Install();
+    public static void Initialize()
+    {
+        RemoveAllShowingNotifications();
+        if (Shared<NotificationBanner>.Current is null)
+            Templates.Spawn(NotificationBanner.Template).KeepAcrossScenes();
+    }
 
     public static void SetTextNotificationWithTwoImages(long secondsToAddInCurrentTime, string title, string message, int notificationId) =>
         Scheduler.Schedule(notificationId, TimeSpan.FromSeconds(secondsToAddInCurrentTime), title, message);

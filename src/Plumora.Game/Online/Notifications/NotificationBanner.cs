@@ -1,9 +1,54 @@
 namespace Plumora.Game.Online;
 
-// PENDING(platform)
-public sealed class NotificationBanner : Component
+/// <summary>Shows notifications that fall due at the top of the window, one at a time. A click sends one away.</summary>
+public sealed class NotificationBanner(Node banner, Label title, Label message) : Component
 {
-    public static void Install() { }
+    public const string Template = "Notifications";
 
-    public void Hide() { }
+    /// <summary>Over the loading screens and under the alerts.</summary>
+    private const int SortingOrder = 90;
+
+    private const float CheckSeconds = 1, ShownSeconds = 5, SlideSeconds = 0.35f;
+    private const float Width = 760, Height = 164;
+
+    private static readonly Vector2 Shown = new(0, -Gap.Medium), Away = new(0, Height + Gap.Medium);
+
+    public void Hide()
+    {
+        CancelCalls(Hide);
+        if (banner.Active)
+            banner.MoveAnchoredTo(Away, SlideSeconds).Eased(Ease.InBack).OnComplete(() => banner.Active = false);
+    }
+
+    protected override void OnCreated()
+    {
+        Shared<NotificationBanner>.Replace(this);
+        Every(CheckSeconds, CheckSeconds, ShowNextDue);
+    }
+
+    [Template(Template)]
+    private static Node Build()
+    {
+        const float TextLeft = 168, TextRight = 44;
+        var banner = Theme.Pressable("NotificationBanner", Ui.Surface("Face", "Kit/bubble",
+                Theme.Character(Mood.Happy, 124).At(Anchor.Left, 92, 4),
+                Ui.Text("Title", TextStyles.Heading.Sized(30) with { Align = TextAlign.Left })
+                    .Stretch(new Insets(TextLeft, 18, TextRight, 106)).KeepPart(out Label title),
+                Ui.Text("Message", TextStyles.Small.Sized(28) with { Align = TextAlign.Left })
+                    .Stretch(new Insets(TextLeft, 56, TextRight, 26)).KeepPart(out Label message))
+            .Sized(Width, Height));
+        banner.Dock(Anchor.Top, Away.X, Away.Y).Hidden().OnClick((NotificationBanner owner) => owner.Hide());
+        return Canvas.OnScreen(Template, SortingOrder, banner, new NotificationBanner(banner, title, message));
+    }
+
+    private void ShowNextDue()
+    {
+        if (banner.Active || App.Service<INotificationScheduler>().TakeDue() is not { } due)
+            return;
+
+        (title.Text, message.Text) = (due.Title, due.Message);
+        banner.Active = true;
+        banner.MoveAnchoredTo(Shown, SlideSeconds).Eased(Ease.OutBack);
+        After(ShownSeconds, Hide);
+    }
 }

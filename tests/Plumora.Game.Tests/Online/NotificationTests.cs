@@ -1,0 +1,77 @@
+using Plumora.Game.Tests.Settings;
+
+namespace Plumora.Game.Tests.Online;
+
+public class NotificationTests
+{
+    private const string Popup = "PushNotificationPopup";
+
+    private static IReadOnlyList<ScheduledNotification> Pending => App.Service<INotificationScheduler>().Pending;
+
+    [Fact]
+    public void Reminders_need_consent_and_each_start_sets_them_anew()
+    {
+        using var player = Player.OnEmptyStage();
+        var controller = NotificationsController.SharedController();
+        Plist.Read("""
+            'InActiveAward': [{ 'InActiveDays': 1.5, 'Message': 'Notifications_Yes', 'Awards': [] }],
+            'RegularLocalNotifications': {
+                'TotalNotifications': 3,
+                'Notification1': { 'ShouldShow': false, 'Message': 'Notifications_No' },
+                'Notification2': { 'ShouldShow': true, 'Message': 'no such key' },
+                'Notification3': { 'ShouldShow': true, 'Message': 'Notifications_No' } }
+            """);
+        controller.ScheduleNotifications();
+        Assert.Empty(Pending);
+
+        PushNotificationPopup.AcceptNotification();
+        NotificationsController.AddNotificationAndroid(600, "from an earlier start", index: 0);
+        controller.ScheduleNotifications();
+
+        Assert.Equal(
+            [(1, 86400, "Have time for a quick game?"), (10101, 129600, "Yes, please"), (2, 172800, "Not now")],
+            Pending.Select(reminder => (reminder.Id, (int)(reminder.Due - player.Clock.GetUtcNow()).TotalSeconds, reminder.Message)));
+    }
+
+    [Fact]
+    public void What_falls_due_in_play_is_shown_in_turn_and_what_fell_due_while_away_is_not()
+    {
+        using var player = Player.OnEmptyStage();
+        CustomNotificationsController.Initialize();
+        NotificationsController.SharedController();
+        PushNotificationPopup.AcceptNotification();
+        foreach (var (id, (seconds, text)) in new[] { (30, "missed"), (65, "first"), (65, "second") }.Index())
+            NotificationsController.AddNotificationAndroid(seconds, text, id);
+
+        Assert.False(player.StayAway(TimeSpan.FromMinutes(1)).Wait(4).Sees("NotificationBanner"));
+        Assert.Equal("first", player.WaitFor("NotificationBanner").TextOf("NotificationBanner/Message"));
+        player.Tap("NotificationBanner").WaitUntilGone("NotificationBanner", seconds: 1);
+        Assert.Equal("second", player.WaitFor("NotificationBanner").TextOf("NotificationBanner/Message"));
+        player.WaitUntilGone("NotificationBanner");
+    }
+
+    [Theory]
+    [InlineData("No", false)]
+    [InlineData("Yes", false)]
+    [InlineData("Yes", true)]
+    public void Only_a_yes_accepts_and_starts_the_push_service(string answer, bool explains)
+    {
+        using var player = Player.AtLevel(5, () => DefaultData.SharedData().ShouldShowNotificationExtraPopup = explains);
+        Prefs.Delete("ZubNotificationPopup");
+        var dismissals = 0;
+        PopupManager.SharedManager().CreatePushNotificationPopup().Require<PushNotificationPopup>().Init(() => dismissals++);
+
+        player.Tap($"{Popup}/{answer}");
+        if (explains)
+        {
+            player.WaitUntil(() => NativeAlerts.Current is not null).Wait(1);
+            Assert.False(PushNotificationPopup.IsNotificationAccepted());
+            player.Tap(Assert.Single(player.ReachableButtons()));
+        }
+
+        player.WaitUntilGone(Popup).Step(2);
+        Assert.Equal(1, dismissals);
+        Assert.Equal(answer == "Yes", PushNotificationPopup.IsNotificationAccepted());
+        Assert.Equal(answer == "Yes", RemoteNotificationsController.PlayerId is not null);
+    }
+}
