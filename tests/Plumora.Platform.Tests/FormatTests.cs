@@ -29,7 +29,8 @@ public class FormatTests
     [InlineData("<key>a</key>", "", "\"z\" is followed by a value without a key")]
     [InlineData("</array>", "", "line 6")]
     public void A_faulty_property_list_names_the_place(string original, string replacement, string expected) =>
-        Assert.Contains(expected, Assert.Throws<InvalidDataException>(() => PropertyList.Parse(Settings.Replace(original, replacement))).Message);
+        Assert.Contains(expected,
+            Assert.Throws<InvalidDataException>(() => PropertyList.Parse(Settings.Replace(original, replacement))).Message);
 
     [Fact]
     public void Hostile_property_lists_are_refused()
@@ -37,7 +38,7 @@ public class FormatTests
         var deep = string.Concat(Enumerable.Repeat("<array>", 5000)) + string.Concat(Enumerable.Repeat("</array>", 5000));
         Assert.Throws<InvalidDataException>(() => PropertyList.Parse(Settings.Replace("<true/>", deep)));
         Assert.Throws<InvalidDataException>(() => PropertyList.Parse(
-            """<!DOCTYPE plist [<!ENTITY e SYSTEM "file:///etc/hostname">]><plist><dict><key>k</key><string>&e;</string></dict></plist>"""));
+            """<!DOCTYPE plist [<!ENTITY e SYSTEM "file:///etc/hosts">]><plist><dict><key>k</key><string>&e;</string></dict></plist>"""));
     }
 
     [Fact]

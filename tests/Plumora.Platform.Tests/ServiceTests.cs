@@ -30,7 +30,8 @@ public class ServiceTests
     public void Notifications_replace_by_identifier_survive_a_kill_and_fall_due_in_order()
     {
         using var phone = new Phone();
-        foreach (var (id, seconds, text) in new[] { (1, 10, "replaced"), (2, 20, "second"), (1, 30, "third"), (3, 0, "dropped"), (4, 5, "first") })
+        (int, int, string)[] requests = [(1, 10, "replaced"), (2, 20, "second"), (1, 30, "third"), (3, 0, "dropped"), (4, 5, "first")];
+        foreach (var (id, seconds, text) in requests)
             App.Service<INotificationScheduler>().Schedule(id, TimeSpan.FromSeconds(seconds), "Plumora", text);
 
         phone.Kill();
@@ -77,7 +78,8 @@ public class ServiceTests
     public void Labels_follow_the_language_and_an_import_and_the_language_is_remembered()
     {
         using var phone = new Phone();
-        phone.Ship("translations/a.csv", "Key,Type,Desc,English,German\nHi,Text,,\"Hi, \"\"you\"\"\\nthere\",\"Hallo\ndu\"\n\nEmpty,Text,,,\n");
+        phone.Ship("translations/a.csv",
+            "Key,Type,Desc,English,German\nHi,Text,,\"Hi, \"\"you\"\"\\nthere\",\"Hallo\ndu\"\n\nEmpty,Text,,,\n");
         phone.Ship("translations/b.csv", "Key,Type,Description,German\nBye ,Text,,Tschüss\n");
         phone.Kill();
         var label = new Label(new TextStyle());

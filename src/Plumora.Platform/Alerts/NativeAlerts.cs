@@ -23,7 +23,8 @@ public static class NativeAlerts
 
     public static void ShowDialog(string? title, string? message, string? negative, string? positive, string? neutral, Action<int>? pressed)
     {
-        AlertButton[] buttons = [new(negative ?? "", Negative, IsDismissal: true), new(neutral ?? "", Neutral), new(positive ?? "", Positive)];
+        AlertButton[] buttons =
+            [new(negative ?? "", Negative, IsDismissal: true), new(neutral ?? "", Neutral), new(positive ?? "", Positive)];
         Queue.Show(title, message, buttons, pressed);
     }
 

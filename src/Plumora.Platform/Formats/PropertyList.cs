@@ -12,7 +12,7 @@ public static class PropertyList
 {
     private const int DeepestNesting = 64;
 
-    /// <exception cref="InvalidDataException">Not a property list with a dictionary at its root. The message names the key or line.</exception>
+    /// <exception cref="InvalidDataException">Not a property list of one dictionary. The message names the key or line.</exception>
     public static OrderedDictionary<string, object> Parse(string xml)
     {
         var root = ReadXml(xml.TrimStart('\uFEFF'));
@@ -70,7 +70,7 @@ public static class PropertyList
         foreach (var pair in element.Elements().Chunk(2))
         {
             if (pair[0].Name != "key" || pair[0].HasElements)
-                throw Fault(entries.Count == 0 ? path : Join(path, entries.GetAt(entries.Count - 1).Key), "is followed by a value without a key");
+                throw Fault(Join(path, entries.Keys.LastOrDefault("")), "is followed by a value without a key");
 
             var key = pair[0].Value;
             if (pair.Length == 1 || pair[1].Name == "key")

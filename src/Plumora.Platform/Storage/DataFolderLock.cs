@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Plumora.Platform;
 
-/// <summary>Keeps a second copy of the game out of a data folder. The system lets go of it when the process ends, however it ends.</summary>
+/// <summary>Keeps a second copy of the game out of a data folder. The system lets go of it however the process ends.</summary>
 public sealed class DataFolderLock : IDisposable
 {
     private const string FileName = "plumora.lock";

@@ -57,6 +57,7 @@ public class NotificationTests
     public void Only_a_yes_accepts_and_starts_the_push_service(string answer, bool explains)
     {
         using var player = Player.AtLevel(5, () => DefaultData.SharedData().ShouldShowNotificationExtraPopup = explains);
+        AlertPresenter.Install();
         Prefs.Delete("ZubNotificationPopup");
         var dismissals = 0;
         PopupManager.SharedManager().CreatePushNotificationPopup().Require<PushNotificationPopup>().Init(() => dismissals++);

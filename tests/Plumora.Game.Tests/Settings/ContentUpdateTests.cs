@@ -26,7 +26,8 @@ public sealed class ContentUpdateTests : IDisposable
         foreach (var (step, expected) in levelsAfterStep.Index())
         {
             phone.Step();
-            Assert.Equal(Enumerable.Range(1, expected), Enumerable.Range(1, levels).Where(level => DatabaseManager.GetLevelVersion(level) == 2));
+            var updated = Enumerable.Range(1, levels).Where(level => DatabaseManager.GetLevelVersion(level) == 2);
+            Assert.Equal(Enumerable.Range(1, expected), updated);
             if (mapsAfterStep is not null)
                 Assert.Equal(mapsAfterStep[step], Enumerable.Range(1, maps).Count(map => DatabaseManager.GetMapVersion(map) == 2));
         }

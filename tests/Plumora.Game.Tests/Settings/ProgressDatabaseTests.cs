@@ -19,7 +19,8 @@ public sealed class ProgressDatabaseTests : IDisposable
 
         phone.Kill();
 
-        Assert.Equal((2, 900, 4), (DatabaseManager.GetLevelStars(4), DatabaseManager.GetLevelScore(4), DatabaseManager.GetMaximumUnlockedLevel()));
+        Assert.Equal((2, 900), (DatabaseManager.GetLevelStars(4), DatabaseManager.GetLevelScore(4)));
+        Assert.Equal(4, DatabaseManager.GetMaximumUnlockedLevel());
     }
 
     [Fact]
@@ -57,7 +58,8 @@ public sealed class ProgressDatabaseTests : IDisposable
     [Fact]
     public void Old_progress_moves_up_to_the_first_gap()
     {
-        (string, int)[] moved = [("Level.001.StarsCount", 3), ("Score1", 50), ("Level.002.StarsCount", 2), ("LocallySavedMapVersionNumber_40", 6)];
+        (string, int)[] moved =
+            [("Level.001.StarsCount", 3), ("Score1", 50), ("Level.002.StarsCount", 2), ("LocallySavedMapVersionNumber_40", 6)];
         (string, int)[] left = [("OpenLevel", 2), ("Level.004.StarsCount", 1), ("LocallySavedLevelVersionNumber_1001", 5)];
         foreach (var (key, value) in moved.Concat(left))
             Prefs.SetInt(key, value);
@@ -75,7 +77,7 @@ public sealed class ProgressDatabaseTests : IDisposable
     {
         DatabaseManager.Initialize();
         phone.Kill(() => SqliteFile.Open(DatabasePath, file => file.Execute(
-            "CREATE TRIGGER full BEFORE INSERT ON StarsData WHEN new.levelNumber = 2 BEGIN SELECT raise(ABORT, 'disk full'); END")).Dispose());
+            "CREATE TRIGGER full BEFORE INSERT ON StarsData WHEN new.levelNumber = 2 BEGIN SELECT raise(ABORT, 'full'); END")).Dispose());
         Prefs.Delete("hasUpgradedVersions");
         foreach (var key in new[] { "OpenLevel", "Level.001.StarsCount", "Level.002.StarsCount" })
             Prefs.SetInt(key, 1);

@@ -11,7 +11,7 @@ internal static class LevelSources
         if (WorldPictures.HostedFolder(world) is { } hosted)
             yield return Path.Combine(hosted, $"{level}.txt");
 
-        var updated = Path.Combine(Folders.Persistent, "UpdatedLevels", $"{level}.txt");
+        var updated = ContentUpdater.LevelPath(level);
         if (File.Exists(updated) && DefaultData.SharedData().FetchUpdatedVersion(level))
             yield return updated;
 

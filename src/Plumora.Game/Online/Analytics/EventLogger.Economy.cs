@@ -34,7 +34,8 @@ public static partial class EventLogger
         Send.Social("fb_mobile_initiated_checkout", [.. Goods(contentType, contentId, val), ("fb_level", level)]);
 
     public static void LogPurchaseFailedEvent(string contentType, string contentId, int val, string description, int level) =>
-        Send.Social("fb_mobile_purchase_failed", [.. Goods(contentType, contentId, val), ("fb_description", description), ("fb_level", level)]);
+        Send.Social(
+            "fb_mobile_purchase_failed", [.. Goods(contentType, contentId, val), ("fb_description", description), ("fb_level", level)]);
 
     public static void LogPurchaseSucceededEvent(
         string contentType, string contentId, int val, int level, decimal price, int lives, int lvlFialCount, string levelType,

@@ -32,7 +32,8 @@ public sealed class NotificationsController : Component
             CustomNotificationsController.SetTextNotificationWithTwoImages(time, GameIDs.FACEBOOK_APP_NAME, message ?? "", index);
     }
 
-    public static void AddDailyBonusNotification(string? text, int time, int androidNotId) => AddNotificationAndroid(time, text, androidNotId);
+    public static void AddDailyBonusNotification(string? text, int time, int androidNotId) =>
+        AddNotificationAndroid(time, text, androidNotId);
 
     public void OnDefaultDataDownloadCompleted() => ScheduleNotifications();
 

@@ -42,7 +42,8 @@ public sealed class PushNotificationPopup(LocalizedLabel titleText, LocalizedLab
             new Node("Picture",
                 Theme.Rays(340).At(130, 0),
                 Theme.Character(Mood.Pointing, 270).At(-120, 0),
-                Theme.Icon("Bell", "Icons/bell", 170).At(130, 0).With(new Idle { Sway = 12, Period = 1.2f })).Sized(Theme.ContentWidth, 280),
+                Theme.Icon("Bell", "Icons/bell", 170).At(130, 0).With(new Idle { Sway = 12, Period = 1.2f }))
+                .Sized(Theme.ContentWidth, 280),
             Theme.Body("Description", "PushNotificationPopupTexts_DescriptionText").KeepPart(out LocalizedLabel description),
             Theme.Buttons(
                 Theme.Button("No", "Notifications_No", ButtonKind.Leave, 280).OnClick((PushNotificationPopup asker) => asker.OnNoPressed()),

@@ -36,7 +36,7 @@ public static class DatabaseManager
     /// <summary>The highest level that has a stars row, whatever its stars; 0 when none has.</summary>
     public static int GetMaximumUnlockedLevel() => Database.Stars.HighestKey();
 
-    /// <summary>The stars of a level and of the one before it. A lone row counts as the earlier level's, so that the level is open.</summary>
+    /// <summary>The stars of a level and of the one before it. A lone row counts as the earlier level's, which keeps it open.</summary>
     public static (int Stars, int PreviousStars) GetLevelsStarsForConsectiveLevels(int level) =>
         (Database.Stars.Find(level), Database.Stars.Find(level - 1)) switch
         {

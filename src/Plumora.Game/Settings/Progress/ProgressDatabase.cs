@@ -22,8 +22,8 @@ internal sealed class ProgressDatabase : IDisposable
 
     public string GetDownloadTime(string fileName, bool isDevelopmentMode) => ReadDownloadTime(File, fileName, isDevelopmentMode);
 
-    public void SetDownloadTime(string fileName, string time, bool isDevelopmentMode) =>
-        File.Execute($"INSERT OR REPLACE INTO {Downloads(isDevelopmentMode)} (fileName,lastDownloadDateTime) VALUES ($1,$2)", fileName, time);
+    public void SetDownloadTime(string fileName, string time, bool isDevelopmentMode) => File.Execute(
+        $"INSERT OR REPLACE INTO {Downloads(isDevelopmentMode)} (fileName,lastDownloadDateTime) VALUES ($1,$2)", fileName, time);
 
     public void Dispose() => File.Dispose();
 

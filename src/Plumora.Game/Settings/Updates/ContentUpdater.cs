@@ -85,6 +85,7 @@ public sealed class ContentUpdater
     private void DownloadUpdatedMapItems(ContentUpdate map, Action<bool> ended) => Web.Get(map.Url, request =>
     {
         debugLog($"Wex_Downloading Map: {map.Number}");
-        ended(Arrived(request, $"map {map.Number}") && Archives.TryExtract(request.Bytes, Path.Combine(Folders.Persistent, $"{map.Number}")));
+        var folder = Path.Combine(Folders.Persistent, $"{map.Number}");
+        ended(Arrived(request, $"map {map.Number}") && Archives.TryExtract(request.Bytes, folder));
     });
 }

@@ -3,7 +3,10 @@ namespace Plumora.Game.Settings;
 /// <summary>The updates of one kind of content, fetched a group at a time. The recorded versions live in the progress database.</summary>
 /// <param name="fetch">Fetches and stores one update, then reports whether that worked.</param>
 internal sealed class UpdateLane(
-    Func<int, int> recordedVersion, Action<int, int> recordVersion, Action<ContentUpdate, Action<bool>> fetch, UpdateLane.GroupEnded groupEnded)
+    Func<int, int> recordedVersion,
+    Action<int, int> recordVersion,
+    Action<ContentUpdate, Action<bool>> fetch,
+    UpdateLane.GroupEnded groupEnded)
 {
     private readonly Queue<ContentUpdate> unrecorded = new();
     private int position;
