@@ -80,6 +80,7 @@ internal sealed class GameScene
         Managers.Add(new DirectionChangeManager());
         Managers.Add(new Node(nameof(QueuedPopupManager), PopupQueue));
         PopupQueue.prefabPopupsParent = CanvasGlobal;
+        PopupQueue.AddTemplate("Popups/PushNotificationPopup");
 
         InitScript.giftBoxPopUpManager = giftBoxes;
         InitScript.livesTimeManager = Managers.Add(new LivesTimeManager());

@@ -75,4 +75,21 @@ public class NotificationTests
         Assert.Equal(answer == "Yes", PushNotificationPopup.IsNotificationAccepted());
         Assert.Equal(answer == "Yes", RemoteNotificationsController.PlayerId is not null);
     }
+
+    [Fact]
+    public void The_question_returns_on_each_visit_until_it_is_answered_with_yes()
+    {
+        using var player = Player.Returning(setUp: () => DatabaseManager.SetLevelStars(1, 3));
+        Assert.Contains(Pending, reminder => reminder.Id == 1);
+        Prefs.Delete("ZubNotificationPopup");
+
+        foreach (var answer in new[] { "No", "Yes", null })
+        {
+            Scene.Load(GameScene.Name);
+            Assert.Equal(answer is not null, player.TryWaitUntil(() => player.Sees(Popup), seconds: 10));
+            if (answer is not null)
+                player.Tap($"{Popup}/{answer}").WaitUntilGone(Popup);
+            Assert.False(Scene.Find<QueuedPopupManager>()!.IsQueuedPopUpShowing);
+        }
+    }
 }

@@ -56,6 +56,22 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.Equal(2, phone.Warnings.Count);
     }
 
+    [Fact]
+    public void An_announced_level_is_fetched_once_and_is_the_one_that_opens()
+    {
+        using var player = Player.AtLevel(12);
+        foreach (var (version, status, requests) in new[] { (3, 200, 1), (3, 200, 1), (4, 503, 2) })
+        {
+            var url = server.Serve("/12.txt", LevelText.Replace("0/20\n", $"0/{70 + version}\n"), status);
+            Plist.Read($"'UpdatedLevels': {{'12': {{'version': {version}, 'url': '{url}'}}}}, 'UpdatedMaps': {{}}");
+
+            player.Wait(1).TapLevel(12).WaitFor("MenuPlay");
+
+            Assert.Equal((73, requests), (LevelManager.THIS.Limit, server.Requests.Count));
+            player.Restart().WaitForGame();
+        }
+    }
+
     private void Update(int version, string levelUrl, string mapUrl)
     {
         new ContentUpdater(_ => { }).Start([new(12, version, levelUrl)], [new(2, version, mapUrl)]);
