@@ -63,12 +63,14 @@ public sealed class ContentUpdateTests : IDisposable
         foreach (var (version, status, requests) in new[] { (3, 200, 1), (3, 200, 1), (4, 503, 2) })
         {
             var url = server.Serve("/12.txt", LevelText.Replace("0/20\n", $"0/{70 + version}\n"), status);
-            Plist.Read($"'UpdatedLevels': {{'12': {{'version': {version}, 'url': '{url}'}}}}, 'UpdatedMaps': {{}}");
+            var entry = $"<dict><key>version</key><integer>{version}</integer><key>url</key><string>{url}</string></dict>";
+            var settings = Plist.Shipped.Replace("UpdatedLevels</key><dict/>", $"UpdatedLevels</key><dict><key>12</key>{entry}</dict>");
+            File.WriteAllText(Path.Combine(phone.Root, "PlumoraSettings.plist"), settings);
 
-            player.Wait(1).TapLevel(12).WaitFor("MenuPlay");
+            player.Quit().Launch(() => App.Service<LocalCloudStorage>().Folder = phone.Root);
+            player.WaitForGame().TapLevel(12).WaitFor("MenuPlay");
 
             Assert.Equal((73, requests), (LevelManager.THIS.Limit, server.Requests.Count));
-            player.Restart().WaitForGame();
         }
     }
 
