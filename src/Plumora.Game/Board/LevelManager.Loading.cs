@@ -3,8 +3,6 @@ namespace Plumora.Game.Level;
 // Finding the text of the level that is being opened, and taking over what it says.
 public sealed partial class LevelManager
 {
-    private const string OpenLevelKey = "OpenLevel";
-
     /// <summary>Reads the level that is being opened: the hunt's current level, or else the stored "OpenLevel".</summary>
     /// <returns>False when no source holds a playable text. The player has then been told, and the caller must not open the level.</returns>
     public bool LoadLevel()
@@ -16,7 +14,7 @@ public sealed partial class LevelManager
             return LoadMiniWorldLevelData(hunt.GetCurrentLevelNumber(), hunt.CurrentChallangeName, hunt.CurrentMap);
         }
 
-        currentLevel = PickedFromLeaderboard() ? LeaderboardData.selectedLevelNumber : Math.Max(1, Prefs.GetInt(OpenLevelKey));
+        currentLevel = PickedFromLeaderboard() ? LeaderboardData.selectedLevelNumber : Math.Max(1, Prefs.GetInt(InitScript.OpenLevelKey));
         return LoadDataFromLocal(currentLevel);
     }
 

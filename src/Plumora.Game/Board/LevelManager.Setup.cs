@@ -101,7 +101,7 @@ public sealed partial class LevelManager
     {
         if (Hunt == null && PickedFromLeaderboard())
         {
-            Prefs.SetInt(OpenLevelKey, LeaderboardData.selectedLevelNumber);
+            Prefs.SetInt(InitScript.OpenLevelKey, LeaderboardData.selectedLevelNumber);
             Prefs.Save();
         }
 

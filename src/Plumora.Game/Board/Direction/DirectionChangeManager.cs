@@ -3,7 +3,7 @@ namespace Plumora.Game.Board;
 /// <summary>Tells the player when a level's pieces fall sideways: at length the first time, briefly on later levels.</summary>
 public sealed class DirectionChangeManager : Component
 {
-    private const float VaneHeight = -80;
+    private const float StandSize = 460;
     private const float VaneRest = 1.2f, VaneExitSeconds = 0.3f;
     private const float BelowScreen = -1050;
 
@@ -13,7 +13,8 @@ public sealed class DirectionChangeManager : Component
     public void InstantiateWindvane()
     {
         var sounds = SoundController.SharedController();
-        var stand = PopupManager.SharedManager().canvasGlobalTransform.Add(Windvane.Build().KeepPart(out Windvane vane).At(0, VaneHeight));
+        var stand = Theme.Panel("WindvaneStand", StandSize, StandSize, Windvane.Build().At(0, 24)).KeepPart(out Windvane vane).Untouchable();
+        PopupManager.SharedManager().canvasGlobalTransform.Add(stand.Scaled(0)).ScaleTo(1, 0.2f).Eased(Ease.OutBack);
         sounds.PlaySwishSound();
         vane.After(0.9f, sounds.PlayWindvaneSwoshSound);
         vane.Swing(SwingSeconds).OnComplete(() =>

@@ -14,11 +14,13 @@ internal static class BoardEffects
     public static void Burst(Vector2 position, int colorIndex, bool withFlash)
     {
         var color = Item.GetEffectColor(colorIndex);
+        var glow = Sparks.Flash("Effects/glow", 1.7f, 0.3f, color);
+        glow.Additive = true;
         Show("PieceBurst", position,
-            Sparks.Flash("Effects/glow", 1.6f, 0.3f, color),
-            Sparks.Flash("Effects/ring", 1.25f, 0.38f, color.Lit(), delay: 0.04f),
-            Sparks.Chips(9, 4.6f, color, "Effects/shard_1", "Effects/shard_2", "Effects/shard_3"),
-            Sparks.Glitter(3, 2.6f, Color.White));
+            glow,
+            Sparks.Flash("Effects/ring", 1.15f, 0.34f, color.Lit(), delay: 0.04f),
+            Sparks.Chips(8, 5.2f, color, "Effects/shard_1", "Effects/shard_2", "Effects/shard_3"),
+            Sparks.Glitter(2, 2.6f, Color.White));
         if (withFlash)
             Templates.Spawn(EffectTemplates.Replace, position).Destroy(Sparks.LongestLife);
     }
@@ -40,7 +42,7 @@ internal static class BoardEffects
 
     /// <param name="size">1 covers three cells by three.</param>
     public static void ShockWave(Vector2 position, Color color, float size = 1) => Show("ShockWave", position,
-        Sparks.Flash("Effects/glow", 4.2f * size, 0.35f, color.Lit()),
+        Sparks.Flash("Effects/glow", 4.2f * size, 0.3f, color.WithAlpha(0.7f)),
         Sparks.Flash("Effects/shock_wave", 3.8f * size, 0.5f, color.Lit()),
         Sparks.Flash("Effects/ring", 3 * size, 0.45f, Color.White, delay: 0.08f));
 
@@ -49,10 +51,10 @@ internal static class BoardEffects
     {
         var length = (cellsBefore + cellsAfter + 1) * Cell;
         var beam = new Node("Beam",
-            Light("Effects/sweep_beam", new Vector2(length + (2 * Cell), 1.5f), color),
-            Light("Effects/sweep_beam", new Vector2(length + Cell, 0.6f), Color.White)).Scaled(1, 0.3f);
+            Light("Effects/sweep_beam", new Vector2(length + (2 * Cell), 1.3f), color),
+            Light("Effects/sweep_beam", new Vector2(length + Cell, 0.45f), Color.White)).Scaled(1, 0.3f);
         var line = new Node("Line", beam, Sparks.Glitter(18, 1.6f, color.Lit(), new Vector2(length, 0.3f))).At((cellsAfter - cellsBefore) * Cell / 2, 0);
-        var flash = Show("StripeFlash", position, line, Sparks.Flash("Effects/glow", 2.4f, 0.3f, Color.White)).Rotated(horizontal ? 0 : -90);
+        var flash = Show("StripeFlash", position, line, Sparks.Flash("Effects/glow", 2, 0.25f, color.Lit())).Rotated(horizontal ? 0 : -90);
 
         new Sequence(beam).Then(beam.ScaleTo(1, 0.08f)).Pause(0.08f).Then(beam.ScaleTo(new Vector2(1, 0), 0.26f).Eased(Ease.InQuad));
         Comet(flash, -(cellsBefore + 0.5f) * Cell, color);
@@ -67,8 +69,8 @@ internal static class BoardEffects
         foreach (var way in targets.Select(target => target - position))
         {
             bolts.Add(new Node("Bolt",
-                    Light("Effects/lightning", new Vector2(way.Length(), 0.75f), color),
-                    Light("Effects/lightning", new Vector2(way.Length(), 0.55f), Color.White))
+                    Light("Effects/lightning", new Vector2(way.Length(), 0.65f), color),
+                    Light("Effects/lightning", new Vector2(way.Length(), 0.6f), Color.White.WithAlpha(0.6f)))
                 .At(way / 2).Rotated(float.RadiansToDegrees(MathF.Atan2(way.Y, way.X))));
         }
 
@@ -107,10 +109,10 @@ internal static class BoardEffects
         comet.FadeTo(0, 0.14f).Delayed(0.16f);
     }
 
-    private static Particles Dust(Color color) => Sparks.Flash("Effects/smoke_puff", 1.5f, 0.5f, color.WithAlpha(0.8f), additive: false);
+    private static Particles Dust(Color color) => Sparks.Flash("Effects/smoke_puff", 1.5f, 0.5f, color.WithAlpha(0.8f));
 
     private static SpriteRenderer Light(string picture, Vector2 size, Color color) =>
-        new(picture) { Size = size, Color = color, Additive = true, SortingOrder = Order };
+        new(picture) { Size = size, Color = color, SortingOrder = Order + 1 };
 
     private static Node Show(string name, Vector2 position, params ReadOnlySpan<SceneObject?> parts)
     {

@@ -39,7 +39,7 @@ public static class EffectTemplates
         Sparks.Flash("Effects/firework", 3.2f, 0.6f, Color.White), Sparks.Glitter(14, 7, Gold.Lit()));
 
     [Template(Replace)]
-    private static Node BuildReplace() => new(Replace, Sparks.Flash("Effects/sparkle", 1.7f, 0.35f, Color.White));
+    private static Node BuildReplace() => new(Replace, Sparks.Flash("Effects/sparkle", 1.2f, 0.3f, Color.White));
 
     [Template(Sparkle)]
     private static Node BuildSparkle() =>
@@ -84,8 +84,8 @@ public static class EffectTemplates
         var confetti = Sparks.Chips(46, 16, Color.White, "Effects/star", "Effects/confetti");
         confetti.Palette = [.. Enumerable.Range(0, PieceSprites.ColorCount).Select(PieceSprites.EffectColor)];
         return new Node(DoubleBomb,
-            Sparks.Flash("Effects/glow", 14, 0.45f, Color.White),
-            Sparks.Flash("Effects/shock_wave", 15, 0.9f, Gold.Lit()),
+            Sparks.Flash("Effects/glow", 14, 0.35f, Color.White.WithAlpha(0.8f)),
+            Sparks.Flash("Effects/shock_wave", 15, 0.8f, Gold.WithAlpha(0.8f)),
             Sparks.Flash("Effects/ring", 10, 0.75f, Color.Hex(0xD9A6FF), delay: 0.12f),
             confetti,
             new DestroyAfter(Sparks.LongestLife));

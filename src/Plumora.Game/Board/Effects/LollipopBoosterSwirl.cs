@@ -13,7 +13,7 @@ public sealed class LollipopBoosterSwirl(SpriteRenderer picture) : Component
         Tracks =
         [
             Track.Scale((0, 0.4f), (0.12f, 1.1f), (Seconds, 1.3f)).On("Swirl"),
-            Track.Alpha((0, 0), (0.06f, 1), (0.16f, 1), (Seconds, 0)).On("Swirl"),
+            Track.Alpha((0, 0), (0.06f, 0.8f), (0.14f, 0.8f), (Seconds, 0)).On("Swirl"),
             Track.Rotation((-Seconds, 400), (2 * Seconds, -400)).On("Swirl"),
         ],
         Events =

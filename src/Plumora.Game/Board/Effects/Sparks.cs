@@ -11,8 +11,11 @@ internal static class Sparks
     private static readonly Curve Twinkle = new((0, 0), (0.3f, 1), (1, 0));
     private static readonly Curve FadeEarly = new((0.2f, 1), (1, 0));
 
-    /// <summary>One picture that swells and fades: a glow, a ring, a shock wave.</summary>
-    public static Particles Flash(string picture, float size, float seconds, Color color, bool additive = true, float delay = 0) => new(picture)
+    /// <summary>
+    /// One picture that swells and fades: a glow, a ring, a shock wave. It is painted, not added as light,
+    /// because dozens overlap in a big blast and would burn out to white.
+    /// </summary>
+    public static Particles Flash(string picture, float size, float seconds, Color color, float delay = 0) => new(picture)
     {
         Burst = 1,
         Delay = delay,
@@ -21,7 +24,6 @@ internal static class Sparks
         SizeOverLife = Swell,
         AlphaOverLife = FadeEarly,
         Color = color,
-        Additive = additive,
         SortingOrder = BoardEffects.Order,
     };
 

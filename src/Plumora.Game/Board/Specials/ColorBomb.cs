@@ -89,7 +89,7 @@ internal static class ColorBomb
     {
         var picture = bomb.sprRenderer.Node;
         bomb.anim.Stop();
-        bomb.sprRenderer.SortingOrder = BoardEffects.Order + 1;
+        bomb.sprRenderer.SortingOrder = BoardEffects.Order + 2;
         picture.RotateBy(2 * 360, SpinSeconds).Eased(Ease.Linear);
         picture.ScaleTo(SpinGrowth, SpinSeconds).Eased(Ease.Linear);
     }

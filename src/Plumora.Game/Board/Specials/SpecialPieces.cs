@@ -93,7 +93,7 @@ internal static class SpecialPieces
         var grid = first.Board.Grid;
         var area = grid.Around(second.square).Where(cell => cell.item != null).SelectMany(grid.Around);
         Blasted(area).ForEach(piece => piece.DestroyItem(showScore: true));
-        BoardEffects.ShockWave(second.square.Node.Position, Color.White, size: 5f / 3);
+        BoardEffects.ShockWave(second.square.Node.Position, EffectTemplates.Gold, size: 5f / 3);
         DestroyPackage(first);
         DestroyPackage(second);
     }
