@@ -59,9 +59,6 @@ public sealed class Sprite
     /// <summary>Gets the picture ready on another thread, so that its first frame on screen does not wait for it.</summary>
     public void Preload() => App.State<PreloadQueue>().Add(this);
 
-    /// <summary>Frees the memory of its pixels. They are rendered again if it is drawn again.</summary>
-    public void Unload() => Rasters.Drop();
-
     /// <summary>The same picture out of focus; <paramref name="radius"/> is in its own pixels.</summary>
     public Sprite Blurred(float radius) => blurred.GetOrAdd(radius, sigma => new Sprite(Name, Size, Border, canvas =>
     {

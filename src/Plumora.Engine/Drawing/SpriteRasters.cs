@@ -40,9 +40,6 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
             return image ??= Render(MathF.ScaleB(density * Oversampling, level));
     }
 
-    /// <summary>Another thread may still be drawing the images, so they are left to the collector.</summary>
-    public void Drop() => current = null;
-
     public SKImage Render(float scale)
     {
         var pixels = Vector2.Clamp(Vector2.Round(size * scale), Vector2.One, new Vector2(LongestSide));

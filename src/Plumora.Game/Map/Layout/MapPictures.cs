@@ -1,6 +1,6 @@
 namespace Plumora.Game.Map;
 
-/// <summary>The maps' background pictures. Only those near the view and the player's own are kept ready to draw.</summary>
+/// <summary>The maps' background pictures. The built-in ones stay rendered; of the downloaded ones only those near the view do.</summary>
 public sealed class MapPictures
 {
     private readonly Dictionary<int, Sprite> kept = [];
@@ -12,10 +12,9 @@ public sealed class MapPictures
 
     internal static string NameOf(int map) => $"map_background_{map:00}";
 
-    /// <summary>Gets these maps' pictures ready in the background, in this order, and frees the memory of all others.</summary>
+    /// <summary>Gets these maps' pictures ready in the background, in this order, and lets go of all other downloaded ones.</summary>
     internal static void KeepReady(IReadOnlyList<int> maps)
     {
-        var dropped = Kept.Values.ToList();
         var wanted = maps.Distinct().Select(map => (Map: map, Picture: Of(map))).ToList();
         Kept.Clear();
         foreach (var (map, picture) in wanted)
@@ -23,8 +22,6 @@ public sealed class MapPictures
             Kept[map] = picture;
             picture.Preload();
         }
-
-        foreach (var picture in dropped.Except(Kept.Values)) picture.Unload();
     }
 
     private static Sprite Find(int map) => Downloaded(map) ?? Sprite.TryLoad(BuiltIn(map)) ?? Sprite.Load(BuiltIn(MapLevelInfoPicker.BuiltInMaps));
