@@ -17,7 +17,8 @@ public static class AlertPresenter
         {
             // A lone button only acknowledges, even where it is the negative one.
             var kind = answer.IsDismissal && alert.Buttons.Count > 1 ? ButtonKind.Leave : ButtonKind.Go;
-            var button = Theme.Button($"Button{answer.Code}", null, kind, width, sideBySide ? 96 : Theme.ButtonHeight).KeepPart(out Label label);
+            var button = Theme.Button($"Button{answer.Code}", null, kind, width, sideBySide ? 96 : Theme.ButtonHeight)
+                .KeepPart(out Label label);
             label.Text = answer.Text;
             return button.OnClick(() => PopupHideManager.HidePopupWithAnim(canvas, () =>
             {

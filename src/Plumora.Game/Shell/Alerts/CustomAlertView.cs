@@ -16,7 +16,8 @@ public sealed class CustomAlertView : Component
             Theme.Buttons(
                 LegalPages.Link("TermsOfUse").OnClick((CustomAlertView dialog) => dialog.OnClickTermsOfUse?.Invoke()),
                 LegalPages.Link("PrivacyPolicy").OnClick((CustomAlertView dialog) => dialog.OnClickPrivacyPolicy?.Invoke())),
-            Theme.Button("Accept", "CustomAlertView_Accept").OnClick((CustomAlertView dialog) => dialog.Accept()))).With(new CustomAlertView());
+            Theme.Button("Accept", "CustomAlertView_Accept").OnClick((CustomAlertView dialog) => dialog.Accept())))
+            .With(new CustomAlertView());
 
     private void Accept()
     {

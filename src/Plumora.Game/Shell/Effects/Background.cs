@@ -16,7 +16,8 @@ public sealed class Background : Component
     public static Node Build()
     {
         var tint = new Image { CatchesTouches = false };
-        var picture = new Node("Background", new Image { CatchesTouches = false, Enabled = false }, new Background { blackTintGradient = tint });
+        var picture = new Node("Background", new Image { CatchesTouches = false, Enabled = false },
+            new Background { blackTintGradient = tint });
         return Canvas.OnScreen("CanvasBackground", BehindTheBoard, SortingLayer.Default,
             picture.Sized(CoveringSize.X, CoveringSize.Y), new Node("BlackTintGradient", tint).Stretch());
     }

@@ -12,5 +12,6 @@ internal static class BackgroundTint
 
     public static Sprite? Soften(Sprite? picture) => IsBlurred ? picture?.Blurred(BlurRadius) : picture;
 
-    public static void UpdateGradient(Image tint) => (tint.Sprite, tint.Color) = IsBlurred ? (null, BlurShade) : (Sprite.Load("Story/tint"), Color.White);
+    public static void UpdateGradient(Image tint) =>
+        (tint.Sprite, tint.Color) = IsBlurred ? (null, BlurShade) : (Sprite.Load("Story/tint"), Color.White);
 }

@@ -10,7 +10,6 @@ public sealed class LanguageSelectScene : Component
 
     protected override void OnEnabled()
     {
-        AlertPresenter.Install();
         if (Prefs.Has(LanguagePopupShownOnStart))
         {
             Scene.Load(MainScene.Name);

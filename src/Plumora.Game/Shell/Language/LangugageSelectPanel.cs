@@ -1,6 +1,6 @@
 namespace Plumora.Game.Shell;
 
-/// <summary>The choice of language, the same in the first scene, on the first start and from the settings. A choice holds at once.</summary>
+/// <summary>The choice of language, the same in the first scene, on the first start and from the settings.</summary>
 public sealed class LangugageSelectPanel : Component
 {
     /// <summary>Runs once the panel has slid out.</summary>

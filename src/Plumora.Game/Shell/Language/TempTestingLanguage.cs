@@ -7,7 +7,8 @@ public sealed class TempTestingLanguage : Component
     {
         for (var key = Key.Keypad0; key <= Key.Keypad9; key++)
         {
-            if (Input.KeyDown(key) && DefaultData.SharedData().IsTestingMode()) Localization.CurrentLanguage = Localization.Languages[key - Key.Keypad0];
+            if (Input.KeyDown(key) && DefaultData.SharedData().IsTestingMode())
+                Localization.CurrentLanguage = Localization.Languages[key - Key.Keypad0];
         }
     }
 }

@@ -1,6 +1,6 @@
 namespace Plumora.Game.Shell;
 
-/// <summary>The start-up loading screen: the logo drops in, a hint pops up, and a bar follows the settings and the play scene as they load.</summary>
+/// <summary>The start-up loading screen: the logo drops in, a hint pops up, and a bar follows the loading.</summary>
 public sealed class LoadingProgressController : Component
 {
     private const string welcomeMessage = "HintLoadingText_FirstTime";
@@ -21,9 +21,9 @@ public sealed class LoadingProgressController : Component
     public static Node Build() =>
         TitleArt.Backdrop("LoadingScreen",
             TitleArt.Logo().Hidden().Keep(out var logo),
-            HintPlate().KeepPart(out Label hint).Keep(out var hintFrame).At(Anchor.Bottom, 0, 212),
+            HintPlate().KeepPart(out Label hint).Keep(out var frame).At(Anchor.Bottom, 0, 212),
             Theme.ProgressBar("ProgressBar", 600, 44).KeepPart(out ProgressBar bar).At(Anchor.Bottom, 0, 92).Hidden(),
-            new LoadingProgressController { logoTrans = logo, messagePlaceholderTrans = hintFrame, messageText = hint, progressImage = bar });
+            new LoadingProgressController { logoTrans = logo, messagePlaceholderTrans = frame, messageText = hint, progressImage = bar });
 
     /// <summary>Hurries the bar to its target.</summary>
     public void ForceUpdate() => speed *= HurryFactor;
@@ -38,7 +38,8 @@ public sealed class LoadingProgressController : Component
         ReadProgress();
         messagePlaceholderTrans.Scale = Vector2.Zero;
         logoTrans.LocalPosition += TitleArt.LogoDrop;
-        logoTrans.MoveLocalBy(-TitleArt.LogoDrop, LogoSeconds).Delayed(LogoDelay).Eased(Ease.Linear).OnStart(ShowLogoAndHint).OnComplete(ShowBar);
+        logoTrans.MoveLocalBy(-TitleArt.LogoDrop, LogoSeconds).Delayed(LogoDelay).Eased(Ease.Linear)
+            .OnStart(ShowLogoAndHint).OnComplete(ShowBar);
     }
 
     protected override void OnUpdate()

@@ -33,7 +33,8 @@ public sealed class ProgressBarController : Component
 
         var prize = settings.GetLevelRushInfoAt50Percent()?.lvlRushPrize;
         if (prize?.gemsCount > 0) return Sprite.Load("Icons/gem");
-        return prize?.boostTypeList.LastOrDefault(entry => entry.boostCount > 0) is { } booster ? Sprite.TryLoad($"Boosters/{booster.boostType}") : null;
+        var booster = prize?.boostTypeList.LastOrDefault(entry => entry.boostCount > 0);
+        return booster is null ? null : Sprite.TryLoad($"Boosters/{booster.boostType}");
     }
 
     private void Sparkle(float fill)

@@ -12,14 +12,16 @@ public sealed class GiftCodeDialog(TextEntry entry) : Component
     {
         const float HalfRow = (Theme.ContentWidth - Gap.Medium) / 2;
         var text = Ui.Text("Text", TextStyles.Heading with { Wraps = false }).Stretch(new Insets(24, 8));
+        var entry = new TextEntry(text.Require<Label>());
         return Theme.Popup(TemplateName, "GiftCode_Title",
                 Theme.Icon("Gift", "Icons/gift", 150),
                 Theme.Body("Message", "GiftCode_Message"),
-                Ui.Surface("PasswordInputField", "Kit/inset", text, new TextEntry(text.Require<Label>()) { MaxLength = 32 }.Keep(out var entry))
-                    .Sized(Theme.ContentWidth, 96),
+                Ui.Surface("PasswordInputField", "Kit/inset", text, entry).Sized(Theme.ContentWidth, 96),
                 Theme.Buttons(
-                    Theme.Button("CancelButton", "GiftCode_Cancel", ButtonKind.Leave, HalfRow, 96).OnClick((GiftCodeDialog dialog) => dialog.Close()),
-                    Theme.Button("OkButton", "InfoPopup_Okay", ButtonKind.Go, HalfRow, 96).OnClick((GiftCodeDialog dialog) => dialog.Redeem())))
+                    Theme.Button("CancelButton", "GiftCode_Cancel", ButtonKind.Leave, HalfRow, 96)
+                        .OnClick((GiftCodeDialog dialog) => dialog.Close()),
+                    Theme.Button("OkButton", "InfoPopup_Okay", ButtonKind.Go, HalfRow, 96)
+                        .OnClick((GiftCodeDialog dialog) => dialog.Redeem())))
             .With(new GiftCodeDialog(entry));
     }
 

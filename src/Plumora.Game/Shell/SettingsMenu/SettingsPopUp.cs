@@ -52,24 +52,29 @@ public sealed class SettingsPopUp : Component
                     Switch("Music", "music", (menu, off) => menu.MusicOff(off)),
                     Switch("Hints", "help", (menu, off) => menu.ToogleHints(off)).Keep(out var hints)),
                 Theme.Buttons(
-                    Entry("Language", "Language_Title", ButtonKind.Go).OnClick(() => PopupManager.SharedManager().CreateLangugaeSelectPopup()),
+                    Entry("Language", "Language_Title", ButtonKind.Go)
+                        .OnClick(() => PopupManager.SharedManager().CreateLangugaeSelectPopup()),
                     Entry("Support", "SettingsPopup_Support", ButtonKind.Go).OnClick(OnClickSupportBtn).Keep(out var support)),
                 online,
                 Theme.Buttons(
                     LegalPages.Link("TermsOfUse").OnClick(() => LegalPages.OpenTermsOfUse(LevelManager.THIS.currentLevel)),
                     LegalPages.Link("PrivacyPolicy").OnClick(() => LegalPages.OpenPrivacyPolicy(LevelManager.THIS.currentLevel))))
             .WithClose((SettingsPopUp popup) => popup.OnClosePressed())
-            .With(new AnimationManager(), new SettingsPopUp { FBBtn = facebook, appSupportBtnObj = support, hintsOff = hints.Find("HintsOff")! });
+            .With(new AnimationManager())
+            .With(new SettingsPopUp { FBBtn = facebook, appSupportBtnObj = support, hintsOff = hints.Find("HintsOff")! });
     }
 
-    private static Node Entry(string name, string key, ButtonKind kind = ButtonKind.Plain) => Theme.Button(name, key, kind, HalfRow, EntryHeight);
+    private static Node Entry(string name, string key, ButtonKind kind = ButtonKind.Plain) =>
+        Theme.Button(name, key, kind, HalfRow, EntryHeight);
 
     /// <summary>A row that is one button. Its off mark, named after it, lies over the picture of the switch.</summary>
     private static Node Switch(string name, string glyph, Action<AnimationManager, Node> flip) =>
         Theme.ListRow(name,
                 new Button(),
-                Ui.Picture("Icon", "Kit/round_plum", Theme.Icon("Glyph", "Kit/glyph_" + glyph, 42).At(0, 2)).Sized(76).At(Anchor.Left, 58, 2),
-                Theme.Text("Text", "SettingsPopup_" + name, TextStyles.Body with { Size = 36, Align = TextAlign.Left }).Stretch(new Insets(114, 8, 170, 12)),
+                Ui.Picture("Icon", "Kit/round_plum", Theme.Icon("Glyph", "Kit/glyph_" + glyph, 42).At(0, 2))
+                    .Sized(76).At(Anchor.Left, 58, 2),
+                Theme.Text("Text", "SettingsPopup_" + name, TextStyles.Body with { Size = 36, Align = TextAlign.Left })
+                    .Stretch(new Insets(114, 8, 170, 12)),
                 Ui.Picture("On", "Kit/toggle_on").At(Anchor.Right, -90, 2),
                 Ui.Picture(name + "Off", "Kit/toggle_off").At(Anchor.Right, -90, 2).Hidden().Keep(out var off))
             .OnClick((AnimationManager menu) => flip(menu, off));

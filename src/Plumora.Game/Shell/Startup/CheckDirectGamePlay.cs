@@ -1,6 +1,6 @@
 namespace Plumora.Game.Shell;
 
-/// <summary>Runs the loading scene: starts the services, waits for the settings and the player's consent, and brings in the play scene.</summary>
+/// <summary>Runs the loading scene: starts the services, waits for settings and consent, and brings in the play scene.</summary>
 public sealed class CheckDirectGamePlay : Component
 {
     public const string TermsOfUsePrefs = "touap%^&*()_";
@@ -101,7 +101,8 @@ public sealed class CheckDirectGamePlay : Component
         }
         else if (settings.CanShowTermsOfPolicy)
             ShowCustomAlertView();
-        else if (!PushNotificationPopup.IsNotificationAccepted() && PushNotificationPopup.CanShowPopup() && settings.ShouldShowNotificationExtraPopup)
+        else if (!PushNotificationPopup.IsNotificationAccepted() && PushNotificationPopup.CanShowPopup()
+            && settings.ShouldShowNotificationExtraPopup)
             Templates.Spawn("Popups/PushNotificationPopup", Node).Require<PushNotificationPopup>().Init(OnNotificationsAnswered);
         else
             AcceptTermsAndGoOn();
