@@ -1,19 +1,171 @@
 namespace Plumora.Game.Shell;
 
-// PENDING(menus)
+/// <summary>The handlers of the fixed buttons of the map and the level screen. The in-level menu's work on children by name.</summary>
 public sealed class GUIEvents : Component
 {
-    public void ShowInGameMenu() { }
+    public const string LevelMenuName = "BottomPanelMenuButton";
 
-    public void EnableTouchMenuButtons() { }
+    private const float UnfoldSeconds = 0.25f;
+    private const float ArrowGap = 60;
 
-    public void DisableTouchMenuButtons() { }
+    /// <summary>Until the player is past this level there is no map to quit to.</summary>
+    private const int LastOpeningLevel = 2;
 
-    public void EnableMenuButton() { }
+    /// <summary>The one on the level screen, while that is shown.</summary>
+    public static GUIEvents? OfLevel => Scene.Find(LevelMenuName)?.Get<GUIEvents>();
 
-    public void ForceCloseInGameMenu() { }
+    private static LevelManager Game => LevelManager.THIS;
+    private static TutorialManager? Tutorials => Scene.Find<TutorialManager>();
+    private Node Shade => Node.FindDeep("BlackPanel")!;
+    private Node Panel => Node.FindDeep("MenuPanel")!;
 
-    public void DisableArrowTutorial() { }
+    public void PlayButtonClickSound() => Menu.Click();
 
-    public void DismissLevel4Tutorial() { }
+    public void Settings()
+    {
+        LeaderboardData.IsBackTouchDisable = true;
+        PlayButtonClickSound();
+        PopupManager.SharedManager().CreateSettingsPopup();
+    }
+
+    public void SpinButtonClick()
+    {
+        var (game, popups) = (InitScript.Instance, PopupManager.SharedManager());
+        SoundController.SharedController().PlaySwishSound();
+        if (!game.IsSpinWheelTutorialShown())
+        {
+            popups.CreateSpinWheelPopup();
+            return;
+        }
+
+        game.EnableCanvasPell();
+        if (game.CanvasPell.FindDeep("SpinButton") is null)
+        {
+            popups.CreateLuckySpinPopup();
+        }
+        else if (game.CanvasPell.FindDeep("SpinWheelTutorial") is not null)
+        {
+            // The tutorial promises a free turn.
+            game.HideSpinWheelTutorial();
+            if (popups.CreateLuckySpinPopup().Find<FortuneWheelManager>() is { _isFreeTurnAvailable: false } wheel) wheel.SpinWheelPurchaseSuccess();
+        }
+    }
+
+    public void FaceBookLogin()
+    {
+        PlayButtonClickSound();
+        InitScript.Instance.CallFBLogin();
+    }
+
+    public void Share() => InitScript.Instance.Share();
+
+    /// <summary>Pauses the level and unfolds its menu, or folds it and plays on.</summary>
+    public void ShowInGameMenu()
+    {
+        if (Game.blocksTutorialManager is { IsBlockTutorialActive: true }) return;
+        if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing()) return;
+
+        var tutorials = Tutorials;
+        var pointsAtHelp = tutorials?.IsLevel9TutorialShowing() ?? false;
+        if (pointsAtHelp) tutorials?.HideLevel9Tutorial();
+        LeaderboardData.IsBackTouchDisable = false;
+        PlayButtonClickSound();
+
+        if (Game.gameStatus == GameState.Playing) Unfold(pointsAtHelp);
+        else if (Game.gameStatus == GameState.Pause) Fold();
+
+        tutorials?.isLevel9Part1TutorialShown = true;
+        InitScript.Instance.DisableCanvasPell();
+        DisableArrowTutorial();
+        EnableTouchMenuButtons();
+        Shade.Require<Image>().CatchesTouches = true;
+    }
+
+    public void CheckToDisableQuitButton() =>
+        SetUsable(LevelsMap.GetMaximumUnlockedLevel() > LastOpeningLevel || Game.currentLevel > LastOpeningLevel, "QuitButton");
+
+    public void DisableArrowTutorial()
+    {
+        HideArrow(Node);
+        if (InitScript.Instance.CanvasPell.Find("QuitBtnMessageBox") is not { } message) return;
+        InitScript.Instance.DisableCanvasPell();
+        message.Active = false;
+    }
+
+    public void EnableTouchMenuButtons()
+    {
+        SetUsable(true, "Music", "Sound", "Hint", "InfoButton", "Resume", "MenuButton");
+        CheckToDisableQuitButton();
+    }
+
+    /// <summary>Leaves only the help button.</summary>
+    public void DisableTouchMenuButtons() => SetUsable(false, "Music", "Sound", "Hint", "QuitButton", "Resume", "MenuButton");
+
+    public void EnableMenuButton()
+    {
+        SetUsable(false, "InfoButton");
+        SetUsable(true, "Resume", "MenuButton");
+    }
+
+    /// <summary>Puts the menu away at once, and leaves the level's state alone.</summary>
+    public void ForceCloseInGameMenu()
+    {
+        Shade.Active = false;
+        Panel.KillTweens();
+        Panel.Scaled(0).Active = false;
+    }
+
+    public void DismissLevel4Tutorial()
+    {
+        if (Tutorials is not { } tutorials) return;
+        tutorials.isLevel9Part1TutorialShown = true;
+        tutorials.SetForthLevelTutorialPrefs();
+        tutorials.level3TutorialBackground?.Active = false;
+        tutorials.level4TutorialMsgBox?.Active = false;
+        tutorials.level4TutorialArrow?.Active = false;
+        tutorials.DismissLevelTutorial();
+    }
+
+    internal static void HideArrow(Node? holder)
+    {
+        holder?.Find("ArrowLeftRightZub")?.Active = false;
+        holder?.Find("ArrowText")?.Active = false;
+    }
+
+    /// <summary>The last move may have played out behind the menu, so the outcome is checked at once.</summary>
+    internal static void Resume()
+    {
+        Game.gameStatus = GameState.Playing;
+        Game.CheckWinLose();
+    }
+
+    private void Unfold(bool pointsAtHelp)
+    {
+        Game.gameStatus = GameState.Pause;
+        Shade.Active = Panel.Active = Panel.Interactable = true;
+        new Switches(Panel).Refresh();
+        Panel.KillTweens();
+        Panel.ScaleTo(1, UnfoldSeconds).Eased(Ease.OutBack).OnComplete(pointsAtHelp ? PointAtHelp : null);
+    }
+
+    private void Fold()
+    {
+        Shade.Active = Panel.Interactable = false;
+        Panel.KillTweens();
+        Panel.ScaleTo(0, UnfoldSeconds).Eased(Ease.InBack).OnComplete(() => Panel.Active = false);
+        Resume();
+    }
+
+    private void PointAtHelp()
+    {
+        var (arrow, help) = (Node.Find("ArrowLeftRightZub")!, Panel.FindDeep("InfoButton")!);
+        arrow.Position = help.ToWorld(new Vector2(help.Rect.Max.X + ArrowGap, 0));
+        arrow.Active = true;
+        DisableTouchMenuButtons();
+    }
+
+    private void SetUsable(bool usable, params ReadOnlySpan<string> buttons)
+    {
+        foreach (var name in buttons) Node.FindDeep(name)?.Get<Button>()?.Interactable = usable;
+    }
 }

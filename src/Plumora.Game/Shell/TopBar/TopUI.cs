@@ -1,17 +1,40 @@
 namespace Plumora.Game.Shell;
 
-// PENDING(menus)
+/// <summary>The map's top bar: lives, the wait for the next one, and gems.</summary>
 public sealed class TopUI : Component
 {
-    public Label livesCountText = null!;
+    public required Label gemsText;
+    public required Label livesCountText;
 
-    /// <summary>Its node also carries a <see cref="LivesTimerText"/>.</summary>
-    public Label livesTimerText = null!;
-    public Node livesPlusBtn = null!;
-    public Node unlimitedLivesGameObject = null!;
-    public Label inifiniteTimerText = null!;
+    /// <summary>Its node also carries the <see cref="LivesTimerText"/>, which writes the countdown over it.</summary>
+    public required Label livesTimerText;
 
-    public void UpdateGems() { }
+    public required Node livesPlusBtn;
+    public required Node unlimitedLivesGameObject;
+    public required Label inifiniteTimerText;
 
-    public void UpdateLives() { }
+    public void UpdateGems() => gemsText.Text = $"{InitScript.Gems}";
+
+    public void UpdateLives()
+    {
+        var lives = InitScript.lifes;
+        var isFull = lives >= InitScript.Instance.CapOfLife;
+        livesCountText.Text = $"{lives}";
+        if (isFull) livesTimerText.Text = Localization.Get("Full") ?? "";
+        if (unlimitedLivesGameObject.Active) return;
+        livesTimerText.Node.Active = true;
+        livesPlusBtn.Active = !isFull;
+    }
+
+    public void OnGemPlusButtonPressed() => GemsStoreController.SharedController().OpenGemsStore();
+
+    public void OnGemImageButtonPressed() => ShopDoors.OpenGems();
+
+    public void OnLifePlusButtonPressed() => ShopDoors.OpenLives();
+
+    protected override void OnEnabled()
+    {
+        UpdateGems();
+        UpdateLives();
+    }
 }

@@ -1,7 +1,0 @@
-namespace Plumora.Game.Shell;
-
-// PENDING(menus)
-public sealed class AnimatedGemIcon : Component
-{
-    public void PlayEffect() { }
-}

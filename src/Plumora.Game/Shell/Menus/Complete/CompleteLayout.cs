@@ -1,0 +1,49 @@
+namespace Plumora.Game.Shell;
+
+/// <summary>The level-complete popup: the heroine cheering in the sun above three big stars and the score.</summary>
+internal static class CompleteLayout
+{
+    private const float ButtonY = -288;
+
+    [Template("Popups/MenuComplete")]
+    private static Node Build()
+    {
+        var panel = MenuLayout.Panel("LevelZub", 820, Heroine().At(0, 430),
+            Theme.Text("Headline", "MenuComplete_Title", TextStyles.Headline.Sized(62) with { Wraps = false }).Sized(570, 96).At(0, 268)
+                .With(new AnimateText()),
+            StarArch.Earnable(210).At(0, 112).With(PreLevelLayout.BlankKey().Hidden(), EarnedKey()),
+            ScoreBox().At(0, -112),
+            MenuLayout.MainButton("Next", "Next").At(0, ButtonY).OnClick((AnimationManager menu) => menu.Next(true)),
+            Theme.CloseButton("Close").OnClick((AnimationManager menu) => menu.Next(false)),
+            Theme.Confetti(70).At(0, 420)).At(0, -150);
+
+        var popup = MenuLayout.Popup("MenuComplete", panel, new AdsManager());
+        popup.Add(MenuEffects.ConfettiFall()).SiblingIndex = panel.SiblingIndex;
+        return popup;
+    }
+
+    private static Node Heroine() => new("Heroine",
+        Theme.Icon("Glow", "Effects/glow", 820).Tinted(Palette.Gold.WithAlpha(0.55f)).At(0, 130),
+        Theme.Rays(1000).At(0, 130),
+        Theme.Sparkles(640, 340).At(0, 200),
+        Ui.Picture("Character", "Heroine/cheering", new Idle { Bob = 9, Sway = 3, Period = 1.1f }).Sized(360).At(0, 168));
+
+    private static Node ScoreBox() => MenuLayout.Inset("ScoreBackground (1)", 176,
+        Theme.Icon("Cup", "Icons/score", 124).At(-200, 4).With(new Oscillations(5, 0.6f)),
+        Ui.Text("Score", TextStyles.Headline.Sized(76) with { Wraps = false }, "0").Sized(380, 104).At(66, 24),
+        Ui.Row("Best", Gap.Small, Fitted(Theme.Text("Caption", "MenuComplete_Best", TextStyles.Small)),
+            Fitted(MenuLayout.Counter("BestScore", TextStyles.Heading.Sized(30)))).At(66, -50));
+
+    private static Node Fitted(Node label)
+    {
+        label.Require<Label>().FitsWidth = true;
+        return label.Sized(0, 44);
+    }
+
+    private static Node EarnedKey()
+    {
+        static Node Sparkle(int number, float x, float y) =>
+            new Node($"Sparkle{number}", new Image("Effects/sparkle") { Enabled = false }, new RotateMe()).Sized(56).At(x, y);
+        return Theme.Icon(KeyAward.KeyName, "Icons/key", 120).With(Sparkle(1, -44, 36), Sparkle(2, 40, 44), Sparkle(3, 10, -44)).Hidden();
+    }
+}

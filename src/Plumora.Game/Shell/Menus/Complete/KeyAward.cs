@@ -1,0 +1,53 @@
+namespace Plumora.Game.Shell;
+
+/// <summary>Shows on the level-complete popup the treasure-hunt key that the level earned, or the outline of the one it missed.</summary>
+internal sealed class KeyAward(AnimationManager menu, Action shown)
+{
+    public const string KeyName = "KeyImage";
+
+    private const float Delay = 1.5f;
+    private const float GrowSeconds = 0.25f;
+    private const float SpinSeconds = 0.2f;
+
+    private static MiniChallengesController Hunt => MiniChallengesController.SharedController();
+
+    public void Show()
+    {
+        var level = LevelManager.THIS.currentLevel;
+        var wasOnOffer = MiniChallengesController.IsValidLevelToShowKey && KeyHint.StartingLevel < level && !Hunt.IsMiniWorldMapChallengeLevel;
+        if (!wasOnOffer) return;
+
+        if (!TreasureHuntKeysController.HasKeyEarnedOnLevel(level))
+        {
+            var outline = menu.Node.FindDeep(KeyHint.BlankKeyName);
+            outline?.Active = KeyHint.Hang(outline, menu.Node, "Blank");
+        }
+        else if (Hunt.EarnedStars >= TreasureHuntKeysController.GetTargetStarsForKey(level))
+        {
+            menu.After(Delay, PlayKeyAnimationMenuComplete);
+        }
+    }
+
+    private void PlayKeyAnimationMenuComplete()
+    {
+        if (menu.Node.FindDeep(KeyName) is not { } key) return;
+        KeyHint.Hang(key, menu.Node, "");
+        key.Scaled(0).Active = true;
+        key.ScaleTo(1, GrowSeconds).Eased(Ease.Linear).OnComplete(() => Sparkle(key));
+    }
+
+    private void Sparkle(Node key)
+    {
+        var glow = key.Add(MenuEffects.Sparks("Glow"));
+        SoundController.SharedController().PlayJingle(SoundController.SharedController().keyOnMenuCompletedClip);
+        Spin("Sparkle2", 0.3f, null);
+        Spin("Sparkle1", 0.5f, null);
+        Spin("Sparkle3", 0.7f, () =>
+        {
+            shown();
+            glow.Destroy();
+        });
+
+        void Spin(string name, float delay, Action? done) => key.FindDeep(name)?.Require<RotateMe>().Rotate(delay, done, SpinSeconds);
+    }
+}

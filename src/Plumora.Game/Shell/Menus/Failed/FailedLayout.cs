@@ -1,0 +1,37 @@
+namespace Plumora.Game.Shell;
+
+/// <summary>The level-failed popup: the heroine crying in the rain above what was left to do.</summary>
+internal static class FailedLayout
+{
+    private const float HiddenY = 100;
+
+    [Template("Popups/MenuFailed")]
+    private static Node Build()
+    {
+        var heroine = Ui.Picture("Character", (Sprite?)null, new Idle { Sway = 2.5f, Period = 1.6f }).Sized(360).At(0, HiddenY);
+        var panel = MenuLayout.Panel("LevelZubFailed", 840, new Node("Heroine", heroine, new AnimateCharacter(heroine)).At(0, 126),
+            Theme.Text("Headline", "MenuFailed_Title", TextStyles.Heading.Sized(50) with { Wraps = false }).Sized(560, 76).At(0, 284),
+            MenuLayout.Inset("Remaining", 176, Ui.Row("Row", Gap.Large,
+                Theme.Icon("Heart", "Icons/heart_broken", 140).With(new Oscillations(6, 0.7f)),
+                GoalTiles.Row(136, showsLimit: false))).At(0, 146),
+            GoalRow(1).At(0, -12),
+            GoalRow(2).At(0, -126),
+            MenuLayout.MainButton("TryAgain", "MenuFailed_TryAgain").At(0, -288).OnClick((AnimationManager menu) => menu.Next(true)),
+            Theme.CloseButton("Close").OnClick<AnimationManager>(Close)).At(0, -140);
+
+        var popup = MenuLayout.Popup("MenuFailed", panel, new AdsManager());
+        popup.Add(MenuEffects.Drizzle()).SiblingIndex = panel.SiblingIndex;
+        return popup;
+    }
+
+    private static Node GoalRow(int goal) => Theme.ListRow($"Target{goal}",
+        MenuLayout.Counter($"TargetDescription{goal}", TextStyles.Body.Sized(30) with { Align = TextAlign.Left }).Stretch(new Insets(112, 10, 24, 10)),
+        Theme.Icon($"TargetCheck{goal}", "Icons/check", 72).At(Anchor.Left, 60, 2),
+        Theme.Icon($"TargetUnCheck{goal}", "Kit/glyph_close", 56).Tinted(Color.Hex(0xF0403C)).At(Anchor.Left, 60, 2));
+
+    private static void Close(AnimationManager menu)
+    {
+        menu.CloseMenu();
+        menu.OnQuitLevelAfterTryAgain();
+    }
+}

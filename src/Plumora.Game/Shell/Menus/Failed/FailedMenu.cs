@@ -1,0 +1,91 @@
+namespace Plumora.Game.Shell;
+
+/// <summary>"MenuFailed": what was and was not reached, and the way to another try or back to the map.</summary>
+internal sealed class FailedMenu : ResultMenu
+{
+    private static LevelsMap Map => Game.LevelsMap.Require<LevelsMap>();
+
+    /// <summary>The player goes back to the map after a lost second try: the stars of the first still count.</summary>
+    public static void SettleTryAgain() => CheckForSpecialOfferUnlimitedLivesPopup(() =>
+    {
+        if (AnimationManager.isTryAgainMenuPlayPopUp) StarChestController.SharedController().UpdateProgress(null);
+        AnimationManager.isTryAgainMenuPlayPopUp = false;
+    });
+
+    public override void Finish()
+    {
+        var hasStar = LevelManager.Score >= Game.star1;
+        TargetCheck(hasStar, 2);
+        TargetCheck(Game.target switch
+        {
+            Target.BLOCKS => Game.TargetBlocks < 1,
+            Target.SCORE => hasStar,
+            _ => Game.ingrCountTarget[0] <= 0 && Game.ingrCountTarget[1] <= 0,
+        }, 1);
+    }
+
+    protected override void GoOn()
+    {
+        CloseForFlow(slide: false);
+        CheckForSpecialOfferUnlimitedLivesPopup(() =>
+        {
+            var unlocker = InGameBoosterUnlockerController.SharedController();
+            if (LeaderboardData.IsNeedToCheckStarEligibilty && !unlocker.isLevelSelected)
+                unlocker.isLevelSelected = LeaderboardData.NeedToCheckMapMarker = true;
+            Map.PlaceCharacterToLastUnlockedLevel();
+            Owner.MoveToNextLevel();
+        });
+    }
+
+    protected override void Dismissed()
+    {
+        CheckAds(Node);
+        if (LevelManager.hasUserQuitGame && PromotionManager.IsReadyToShowNextPromotion())
+        {
+            PromoteMoreToExplore();
+            LevelManager.hasUserQuitGame = false;
+        }
+
+        Game.pendingStarsForTryAgain = 0;
+    }
+
+    protected override void Closing()
+    {
+        base.Closing();
+        if (DefaultData.ShowMapDirectly) Map.CheckDirectPlayingCondition();
+        else Map.PlaceCharacterToLastUnlockedLevel();
+    }
+
+    protected override void ClosedInHunt()
+    {
+        CheckAds(Node);
+        Popups.RemoveMenuFailedPopup();
+        Hunt.EnableMiniChallengeMap();
+    }
+
+    /// <summary>Goes on if the player has a life, and makes an offer if not.</summary>
+    private static void CheckForSpecialOfferUnlimitedLivesPopup(Action next)
+    {
+        if (InitScript.lifes != 0)
+            next();
+        else if (SpecialOfferUnlimitedLives.IsReadyToShowPopup())
+            Popups.CreateSpecialOfferUnlimitedLivesPopup().Require<SpecialOfferUnlimitedLives>().Init(next);
+        else if (AdController.SharedController().IsRewardedVideoAvailable() && SpecialOffer1LifeRV.IsReadyToShowPopup())
+            Popups.CreateSpecialOffer1LifeRewardedVideo();
+    }
+
+    private static void PromoteMoreToExplore()
+    {
+        var data = DefaultData.SharedData();
+        if (!data.IsMoreToExploreEnabled || !MoreToExploreFeatureImagesDownloader.IsAllImagesDownloaded()
+            || LevelsMap.GetMaximumUnlockedLevel() < data.MoreToExploreMinLevelToShow) return;
+        PromotionManager.SetTimeForNextPromotion();
+        Popups.CreateMoreToExplorePopup();
+    }
+
+    private void TargetCheck(bool isMet, int goal)
+    {
+        Node.FindDeep($"TargetCheck{goal}")?.Active = isMet;
+        Node.FindDeep($"TargetUnCheck{goal}")?.Active = !isMet;
+    }
+}

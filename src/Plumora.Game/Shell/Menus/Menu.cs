@@ -1,0 +1,142 @@
+namespace Plumora.Game.Shell;
+
+/// <summary>What a menu popup does as it opens and closes. This plain kind has nothing to set up and is only hidden when closed.</summary>
+internal class Menu
+{
+    public AnimationManager Owner { get; set; } = null!;
+
+    public virtual bool ClosesOnBackKey => false;
+
+    protected virtual bool IsDestroyedOnClose => false;
+
+    protected static MiniChallengesController Hunt => MiniChallengesController.SharedController();
+    protected static bool IsHuntLevel => Hunt.IsMiniWorldMapChallengeLevel;
+    protected static LevelManager Game => LevelManager.THIS;
+    protected static PopupManager Popups => PopupManager.SharedManager();
+    protected Node Node => Owner.Node;
+
+    /// <summary>The gift-box manager carries a menu only to lend the map the level flow, and must stay active.</summary>
+    private bool IsPermanent => Node.Tag == GiftBoxPopUpManager.NodeName;
+
+    public static Menu For(AnimationManager owner)
+    {
+        var menu = owner.Node.Name switch
+        {
+            "MenuPlay" => new PreLevelMenu(),
+            "MenuComplete" => new CompleteMenu(),
+            "MenuFailed" => new FailedMenu(),
+            "PreFailed" => new ContinueMenu(),
+            "PrePlay" => new Banner(),
+            "Settings" => new SettingsMenu(),
+            "GemsShop" => new GemShopMenu(),
+            "LiveShop" => new LivesShopMenu(),
+            "BoostShop" => new BoosterShopMenu(),
+            "QuitPopup" => new QuitMenu(),
+            "BoostInfo" or "Reward" => new Notice(closesOnBackKey: true),
+            "SpinWheelPopUp" or "TutorialPause" => new Notice(closesOnBackKey: false),
+            _ => new Menu(),
+        };
+        menu.Owner = owner;
+        return menu;
+    }
+
+    public static void Click() => SoundController.SharedController().PlayButtonClickSound();
+
+    public static void Swish() => SoundBase.Instance.Play(SoundBase.Instance.swish[1]);
+
+    /// <summary>An interstitial may be due when a level's last popup goes.</summary>
+    public static void CheckAds(Node popup)
+    {
+        if (popup.Get<AdsManager>() is { isInitialized: true, showAutomatically: false } ads) ads.CheckValidity();
+    }
+
+    public void Open()
+    {
+        Configure();
+        Finish();
+    }
+
+    /// <summary>The last step of opening.</summary>
+    public virtual void Finish() { }
+
+    public virtual void Disable() { }
+
+    /// <summary>The popup's video button was pressed.</summary>
+    public virtual void OfferVideo() { }
+
+    /// <summary>The close button and the back key.</summary>
+    public virtual void Close()
+    {
+        Click();
+        if (IsHuntLevel || Hunt.status == MiniChallengeStatus.MAP)
+        {
+            SlideOut(() =>
+            {
+                Node.Active = false;
+                ClosedInHunt();
+            });
+            return;
+        }
+
+        Node.Get<Tutorial>()?.CheckTutorialStatus();
+        Dismissed();
+        Leave(slide: true);
+    }
+
+    /// <summary>The level flow has finished with the popup.</summary>
+    public void CloseForFlow(bool slide)
+    {
+        Click();
+        if (!IsHuntLevel) Leave(slide);
+        else if (!IsPermanent) Node.Active = false;
+    }
+
+    protected static void ShowNotConnected() => InitScript.Instance.AddListenerMethods(Popups.CreateNotConnectedPopup());
+
+    protected static void PlayOpeningSwish() => SoundController.SharedController().PlaySwishSound();
+
+    protected virtual void Configure() { }
+
+    /// <summary>The player, and not the level flow, is closing the popup.</summary>
+    protected virtual void Dismissed() { }
+
+    /// <summary>What closing changes in the game, before the popup moves.</summary>
+    protected virtual void Closing() { }
+
+    protected virtual void Closed() { }
+
+    /// <summary>During a treasure hunt closing changes nothing in the game, and this is all that follows.</summary>
+    protected virtual void ClosedInHunt() => Node.Destroy();
+
+    protected void SlideOut(Action done) => PopupHideManager.HidePopupWithAnim(Node, done);
+
+    private void Leave(bool slide)
+    {
+        Closing();
+        Swish();
+        LeaderboardData.IsBackTouchDisable = false;
+        if (IsPermanent) return;
+        if (slide) SlideOut(Vanish);
+        else Vanish();
+    }
+
+    private void Vanish()
+    {
+        Node.Active = false;
+        Closed();
+        if (IsDestroyedOnClose) Node.Destroy();
+    }
+
+    /// <summary>A popup with nothing to set up that is made anew each time.</summary>
+    private sealed class Notice(bool closesOnBackKey) : Menu
+    {
+        public override bool ClosesOnBackKey => closesOnBackKey;
+        protected override bool IsDestroyedOnClose => true;
+    }
+
+    /// <summary>The goal banner is part of the level screen, so even a treasure hunt leaves it in place.</summary>
+    private sealed class Banner : Menu
+    {
+        protected override void ClosedInHunt() { }
+    }
+}

@@ -1,0 +1,111 @@
+namespace Plumora.Game.Shell;
+
+/// <summary>Leads from a spent life to the board: a loading screen goes up, the board is built behind it, and the level begins.</summary>
+internal sealed class LevelLaunch(AnimationManager menu)
+{
+    private const string HintPanelName = "LevelHintLoadingScreen";
+    private const float BoardDelay = 0.5f;
+    private const float PictureSeconds = 2;
+    private const float ReadingSeconds = 4;
+
+    /// <summary>The hints from this index on have a text to read.</summary>
+    private const int FirstWrittenHint = 3;
+
+    private static MiniChallengesController Hunt => MiniChallengesController.SharedController();
+    private static LevelManager Game => LevelManager.THIS;
+
+    /// <summary>Opens the pre-level popup for the level picked on the tournament's leaderboard.</summary>
+    public static void OpenTournamentLevel()
+    {
+        ParkGiftBoxMenu();
+        Offer(LeaderboardData.selectedLevelNumber);
+    }
+
+    public static void Offer(int level)
+    {
+        InitScript.OpenLevel(level);
+        Scene.Find<ProgressBarScript>()?.Reset();
+    }
+
+    /// <summary>Keeps the gift-box manager running, but not the menu behaviour that it carries.</summary>
+    public static void ParkGiftBoxMenu()
+    {
+        var giftBoxes = InitScript.Instance.giftBoxPopUpManager.Node;
+        giftBoxes.Get<AnimationManager>()?.Enabled = false;
+        giftBoxes.Active = true;
+    }
+
+    public void Start()
+    {
+        if (Hunt.IsMiniWorldMapChallengeLevel || !LeaderboardData.IsNeedToCheckStarEligibilty || ConfirmTournamentLevel())
+        {
+            ShowLevelHintScreen();
+            return;
+        }
+
+        NextLevelWalk.Hide(menu);
+        StarTournamentController.instance.ShowNotEligibleForStarTournametsStarsPopUp();
+    }
+
+    /// <summary>Settles which level is played; false when it is a new one whose stars would not count in the tournament.</summary>
+    private static bool ConfirmTournamentLevel()
+    {
+        var unlocker = InGameBoosterUnlockerController.SharedController();
+        Game.currentLevel = unlocker.isLevelSelected ? LeaderboardData.selectedLevelNumber : LevelsMap.GetMaximumUnlockedLevel() + 1;
+        unlocker.isLevelSelected = false;
+
+        var tournament = StarTournamentController.instance;
+        return !tournament.IsStarTournamentStarted()
+            || tournament.IsEligibleForStarTournamentStars
+            || Scene.Find<LevelsUpdater>()?.FindMapLevel(Game.currentLevel) is not { StarsCount: 0 };
+    }
+
+    private void ShowLevelHintScreen()
+    {
+        if (Hunt.IsMiniWorldMapChallengeLevel)
+        {
+            Hunt.EnableLoading();
+            OpenAfter(PictureSeconds, OpenHuntLevel);
+        }
+        else if (Game.currentLevel > DefaultData.SharedData().MaxLevelToShowMap1PriceTrailImageBefore
+            && Scene.Find<LevelHintLoadingScreen>() is { } hints)
+        {
+            hints.Node.Find(HintPanelName)?.Active = true;
+            hints.ChangeLoadingScreen(hint => OpenAfter(hint >= FirstWrittenHint ? ReadingSeconds : PictureSeconds, () => OpenSelectedLevel(hints)));
+        }
+        else
+        {
+            Game.genericLoadingObj?.Active = true;
+            OpenAfter(PictureSeconds, () => OpenSelectedLevel(null));
+        }
+    }
+
+    private void OpenAfter(float seconds, Action open)
+    {
+        // However short the settings make the wait, the board has to be there first.
+        menu.After(BoardDelay, () => Game.SetupBoard(true));
+        menu.After(Math.Max(BoardDelay, seconds * DefaultData.SharedData().LevelHintLoadingScreenDelayMultiplier), open);
+    }
+
+    private void OpenHuntLevel()
+    {
+        menu.Node.Active = false;
+        menu.SwishSound();
+        LeaderboardData.IsBackTouchDisable = false;
+        Hunt.DisableLoading();
+        Game.gameStatus = GameState.PrepareGame;
+    }
+
+    private void OpenSelectedLevel(LevelHintLoadingScreen? hints)
+    {
+        menu.CloseMenuZub(false);
+        Game.genericLoadingObj?.Active = false;
+        hints?.Reset();
+        hints?.Node.Find(HintPanelName)?.Active = false;
+
+        Game.SetSkipButton(false);
+        Game.didQuitLevel = false;
+        Game.gameStatus = GameState.PrepareGame;
+        ParkGiftBoxMenu();
+    }
+}

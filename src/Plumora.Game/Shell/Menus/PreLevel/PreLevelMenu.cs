@@ -1,0 +1,104 @@
+namespace Plumora.Game.Shell;
+
+/// <summary>"MenuPlay": the level's goal, the boosters to take along and the button that spends a life.</summary>
+internal sealed class PreLevelMenu : Menu
+{
+    private const int BoosterSlots = 3;
+
+    public override bool ClosesOnBackKey => true;
+
+    private KeyHint KeyHint => field ??= new KeyHint(Owner);
+
+    public static void ShowBoosterInfo()
+    {
+        Click();
+        var info = Popups.CreateBoostInfoPopup();
+        if (Popups.IsMenuPlayActive()) InitScript.AddCanvasAndRaycaster(info, SortingOrders.LiftedPopup);
+    }
+
+    public static void ShowGoalInfo(Node goalInfo)
+    {
+        Click();
+        goalInfo.Active = true;
+        goalInfo.Require<InfoBoostersGoals>().SetInfoText();
+    }
+
+    public override void Finish()
+    {
+        for (var slot = 1; slot <= BoosterSlots; slot++)
+            Node.FindDeep($"Boost{slot}")?.Get<BoostIcon>()?.InitBoost();
+    }
+
+    public override void Close()
+    {
+        KeyHint.Cancel();
+        base.Close();
+    }
+
+    public void Play()
+    {
+        Click();
+        KeyHint.Cancel();
+        SlideOut(() =>
+        {
+            InGameBoosterUnlockerController.SharedController().InitBoosters();
+            if (InitScript.lifes > 0) SpendLifeAndLaunch();
+            else OfferLives();
+            if (!IsHuntLevel) Closing();
+        });
+    }
+
+    /// <summary>The player does not play after all; if the level screen is still up behind the popup, the map takes its place.</summary>
+    public void Abandon()
+    {
+        var levelScreen = Scene.Find<SpinButtonToggler>()?.Node;
+        if (IsHuntLevel)
+        {
+            SlideOut(() => levelScreen?.Active = false);
+            return;
+        }
+
+        Game.pendingStarsForTryAgain = 0;
+        if (levelScreen is null) return;
+        levelScreen.Active = false;
+        Game.gameStatus = GameState.Map;
+        LevelLaunch.ParkGiftBoxMenu();
+    }
+
+    protected override void Configure()
+    {
+        if (IsHuntLevel) Hunt.StopAnimation();
+        var level = Prefs.GetInt(InitScript.OpenLevelKey);
+        KeyHint.Show(level, IsHuntLevel ? Hunt.GetStarsOnLevel() : DatabaseManager.GetLevelStars(level));
+        PlayOpeningSwish();
+    }
+
+    protected override void Closing()
+    {
+        if (Node.Get<MenuMapChallengeActivator>() is not null) MenuMapChallengeActivator.HasShownChallengePopup = false;
+    }
+
+    protected override void ClosedInHunt()
+    {
+        Popups.RemoveMenuPlayPopup();
+        Hunt.StartAnimation(true);
+    }
+
+    private static void OfferLives()
+    {
+        ShopDoors.OpenLives();
+        Popups.RemoveMenuPlayPopup();
+    }
+
+    private void SpendLifeAndLaunch()
+    {
+        if (IsHuntLevel)
+        {
+            Hunt.DisableMiniChallengeMap();
+            Hunt.status = MiniChallengeStatus.Playing;
+        }
+
+        InitScript.Instance.SpendLife(1);
+        new LevelLaunch(Owner).Start();
+    }
+}

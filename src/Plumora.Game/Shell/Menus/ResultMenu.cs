@@ -1,0 +1,34 @@
+namespace Plumora.Game.Shell;
+
+/// <summary>A popup that ends a level, won or lost. Closing it shows the map.</summary>
+internal class ResultMenu : Menu
+{
+    private const float HuntMapDelay = 3;
+
+    /// <param name="isNextButton">False for the close button, which leads the same way.</param>
+    public void Next(bool isNextButton)
+    {
+        if (Owner.IsReadyToOpenLevelRushAward) return;
+        Click();
+        Chosen(isNextButton);
+        SlideOut(() =>
+        {
+            if (IsHuntLevel) ReturnToHuntMap();
+            else GoOn();
+        });
+    }
+
+    protected virtual void Chosen(bool isNextButton) { }
+
+    protected virtual void GoOn() => new WayOnFromWin(Owner).Start();
+
+    protected override void Closing() => Game.gameStatus = GameState.Map;
+
+    private void ReturnToHuntMap()
+    {
+        CheckAds(Node);
+        Hunt.EnableLoading();
+        InitScript.Instance.After(HuntMapDelay, Hunt.EnableMiniChallengeMap);
+        Node.Destroy();
+    }
+}

@@ -1,0 +1,34 @@
+namespace Plumora.Game.Shell;
+
+/// <summary>The buttons of "LiveShop".</summary>
+internal sealed class LivesShopMenu : Menu
+{
+    public override bool ClosesOnBackKey => true;
+
+    protected override bool IsDestroyedOnClose => true;
+
+    public void Refill(Node button)
+    {
+        SoundBase.Instance.Play(SoundBase.Instance.click);
+        var cost = button.FindAbove<LifeShop>()!.CostOfRefill;
+        if (InitScript.Gems < cost)
+        {
+            GemsStoreController.SharedController().OpenGemsStore();
+            return;
+        }
+
+        InitScript.Instance.SpendGems(cost);
+        InitScript.Instance.RestoreLifes();
+        EventLogger.LogRefillLivesEvent(cost);
+        EventLogger.ResourceEventAsSink(cost, nameof(ResourceEventItemType.Lives), "Lives Rifill");
+        Close();
+    }
+
+    public override void OfferVideo() => InitScript.Instance.currentReward = RewardedAdsType.GetLifes;
+
+    protected override void ClosedInHunt()
+    {
+        Hunt.StartAnimation(true);
+        base.ClosedInHunt();
+    }
+}
