@@ -72,7 +72,9 @@ public sealed class Counter_ : Component
         : LevelName(level);
 
     private static string? StarGoalText(int level) =>
-        LevelManager.Hunt is null ? Localization.Get(level >= FirstLevelWithKey ? "Collect the key" : "Get one star") : null;
+        LevelManager.Hunt is null ? Localization.Get(HasKey(level) ? "Collect the key" : "Get one star") : null;
+
+    private static bool HasKey(int level) => MiniChallengesController.IsAvailable && level >= FirstLevelWithKey;
 
     private static string? GoalText(int toCollect) => Localization.Get(Level.target switch
     {

@@ -3,6 +3,7 @@ namespace Plumora.Game.Shell;
 /// <summary>The level-complete popup: the heroine cheering in the sun above three big stars and the score.</summary>
 internal static class CompleteLayout
 {
+    private const float ScoreY = -112;
     private const float ButtonY = -288;
 
     [Template("Popups/MenuComplete")]
@@ -12,12 +13,24 @@ internal static class CompleteLayout
             Theme.Text("Headline", "MenuComplete_Title", TextStyles.Headline.Sized(62) with { Wraps = false }).Sized(570, 96).At(0, 268)
                 .With(new AnimateText()),
             StarArch.Earnable(210).At(0, 112).With(PreLevelLayout.BlankKey().Hidden(), EarnedKey()),
-            ScoreBox().At(0, -112),
-            MenuLayout.MainButton("Next", "Next").At(0, ButtonY).OnClick((AnimationManager menu) => menu.Next(true)),
+            ScoreBox().At(0, ScoreY).Keep(out var scoreBox),
+            Theme.Text("TryAgainText", "MenuComplete_KeyMissed", TextStyles.Body).Sized(540, 170).At(0, ScoreY).Hidden().Keep(out var offer),
+            MenuLayout.MainButton("TryAgain", "MenuFailed_TryAgain").At(0, ButtonY).Hidden().Keep(out var tryAgain)
+                .OnClick((AnimationManager menu) => menu.OnLevelCompleteTryAgain()),
+            MenuLayout.MainButton("TryAgainNext", "Next").At(0, ButtonY).Hidden().Keep(out var nextWithOffer),
+            MenuLayout.MainButton("Next", "Next").At(0, ButtonY).OnClick((AnimationManager menu) => menu.Next(true)).Keep(out var next),
+            ScoresBar.Build("ScoresBar (1)").At(Anchor.Bottom, 0, Gap.Large - ScoresBar.Height / 2).Hidden(),
             Theme.CloseButton("Close").OnClick((AnimationManager menu) => menu.Next(false)),
-            Theme.Confetti(70).At(0, 420)).At(0, -150);
+            Theme.Confetti(70).At(0, 420)).At(0, ServerController.IsAvailable ? -120 : -150);
 
-        var popup = MenuLayout.Popup("MenuComplete", panel, new AdsManager());
+        var popup = MenuLayout.Popup("MenuComplete", panel, new AdsManager(), new MenuComplete
+        {
+            scoreBoxObj = scoreBox,
+            tryAgainTextObj = offer,
+            nextBtn = next,
+            tryAgainBtn = tryAgain,
+            tryAgainNextBtn = nextWithOffer,
+        });
         popup.Add(MenuEffects.ConfettiFall()).SiblingIndex = panel.SiblingIndex;
         return popup;
     }

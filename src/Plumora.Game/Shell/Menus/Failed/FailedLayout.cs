@@ -13,13 +13,13 @@ internal static class FailedLayout
             Theme.Text("Headline", "MenuFailed_Title", TextStyles.Heading.Sized(50) with { Wraps = false }).Sized(560, 76).At(0, 284),
             MenuLayout.Inset("Remaining", 176, Ui.Row("Row", Gap.Large,
                 Theme.Icon("Heart", "Icons/heart_broken", 140).With(new Oscillations(6, 0.7f)),
-                GoalTiles.Row(136, showsLimit: false))).At(0, 146),
+                GoalTiles.Row(136, isAhead: false))).At(0, 146),
             GoalRow(1).At(0, -12),
             GoalRow(2).At(0, -126),
             MenuLayout.MainButton("TryAgain", "MenuFailed_TryAgain").At(0, -288).OnClick((AnimationManager menu) => menu.Next(true)),
             Theme.CloseButton("Close").OnClick<AnimationManager>(Close)).At(0, -140);
 
-        var popup = MenuLayout.Popup("MenuFailed", panel, new AdsManager());
+        var popup = MenuLayout.Popup("MenuFailed", panel, new AdsManager(), new LevelFailedLogController());
         popup.Add(MenuEffects.Drizzle()).SiblingIndex = panel.SiblingIndex;
         return popup;
     }

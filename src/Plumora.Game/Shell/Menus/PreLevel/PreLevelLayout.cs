@@ -27,7 +27,7 @@ internal static class PreLevelLayout
 
     private static Node Goal() => MenuLayout.Inset("Goal", 320,
         Theme.Character(Mood.Pointing, 236).At(-190, 66),
-        GoalTiles.Row(114, showsLimit: true).At(92, 52),
+        GoalTiles.Row(114, isAhead: true).At(92, 52),
         MenuLayout.Counter("TargetDescription1", TextStyles.Body).Sized(530, 92).At(0, -98));
 
     private static Node Info(string name, Action<AnimationManager> show) => Theme.RoundButton(name, "info", ButtonKind.Plain, 60).OnClick(show);
