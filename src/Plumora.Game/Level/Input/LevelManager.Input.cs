@@ -29,6 +29,11 @@ public sealed partial class LevelManager
                 || lessons.isTimerTutorialActive
                 || (currentLevel == IngredientLessonLevel && !lessons.IsLvL11TutorialShown())));
 
+    private TutorialManager? ScriptedLessons => Hunt is null && TutorialGate.Guards(currentLevel) ? tutorialManager.OrNull() : null;
+
+    /// <summary>False while a tutorial step waits for its move and points at another piece.</summary>
+    public bool MayTouch(Item? piece) => ScriptedLessons is not { } lessons || TutorialGate.ShouldForceToPlayTutorial(this, lessons, piece);
+
     protected override void OnUpdate()
     {
         // Over a popup, the back key is the popup's.
@@ -42,13 +47,10 @@ public sealed partial class LevelManager
 
     private void Press(Item? piece, Square? cell)
     {
-        if (Hunt is null && TutorialGate.Guards(currentLevel) && tutorialManager.OrNull() is { } lessons)
-        {
-            if (!TutorialGate.ShouldForceToPlayTutorial(this, lessons, piece))
-                return;
+        if (!MayTouch(piece))
+            return;
+        if (ScriptedLessons is not null)
             OnDragCompleted = OnTutorialSwap;
-        }
-
         if (!IsBoardStill || TryPlaceBooster(piece, piece?.square ?? cell) || piece is null || !piece.square.CanGoOut())
             return;
         if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing() && ActivatedBoost.type != BoostType.Hand)
