@@ -1,0 +1,62 @@
+namespace Plumora.Game.Tests.LiveOps;
+
+public sealed class UnlimitedLivesTests
+{
+    private static GiftBoxPopUpManager Gifts => InitScript.Instance.giftBoxPopUpManager;
+
+    private static TopUI TopBar => Scene.Find<TopUI>()!;
+
+    [Fact]
+    public void Hours_add_to_those_left_and_no_life_is_spent_meanwhile()
+    {
+        using var player = Player.AtLevel(12);
+        Gifts.AwardInifiteLives(1);
+        player.Wait(2).Quit().JumpClock(TimeSpan.FromMinutes(30)).Launch().WaitForPlayScene();
+        Gifts.AwardInifiteLives(2);
+        player.Wait(1.1);
+        InitScript.Instance.SpendLife(1);
+
+        Assert.StartsWith("02:29:", TopBar.inifiniteTimerText.Text);
+        Assert.True(TopBar.unlimitedLivesGameObject.Active && !TopBar.livesPlusBtn.Active);
+        Assert.Equal(5, player.StayAway(TimeSpan.FromHours(3)).Lives);
+        Assert.False(TopBar.unlimitedLivesGameObject.Active);
+    }
+
+    [Fact]
+    public void A_grant_after_an_end_that_nobody_noticed_counts_from_now()
+    {
+        using var player = Player.AtLevel(12);
+        Gifts.AwardInifiteLives(1);
+        player.Wait(2).JumpClock(TimeSpan.FromDays(1));
+        Gifts.AwardInifiteLives(100);
+        Assert.StartsWith("99:59:5", player.Wait(1.1).TextOf(TopBar.inifiniteTimerText.Node.Name));
+    }
+
+    [Fact]
+    public void When_the_reward_runs_out_missing_lives_refill_again()
+    {
+        using var player = Player.AtLevel(12);
+        InitScript.Instance.SpendLife(3);
+        Gifts.AwardInifiteLives(1);
+        player.Wait(2).StayAway(TimeSpan.FromSeconds(3590)).Wait(12);
+
+        Assert.False(Gifts.IsInfinteLivesEnable);
+        Assert.Equal("2", TopBar.livesCountText.Text);
+        Assert.StartsWith("29:", TopBar.livesTimerText.Text);
+    }
+
+    [Fact]
+    public void A_prize_box_gives_its_boosters_and_hours_and_skips_what_it_cannot_name()
+    {
+        using var player = Player.AtLevel(12, () => DefaultData.SharedData().prizeBoxes =
+            [new([new("Bomb", 2), new("Teapot", 1), new("UnlimitedLivesForHours", 6), new("Hand", 1)], 2)]);
+        var bombs = InitScript.GetBoostCount(BoostType.Bomb);
+        Gifts.boxNumber = 2;
+        Gifts.OnClickClaimButton();
+        player.Wait(1.1);
+
+        Assert.Equal([BoostType.Bomb, BoostType.Hand], Gifts.GetBoostersTypeQueue(2));
+        Assert.Equal(bombs + 2, InitScript.GetBoostCount(BoostType.Bomb));
+        Assert.StartsWith("05:59:5", TopBar.inifiniteTimerText.Text);
+    }
+}
