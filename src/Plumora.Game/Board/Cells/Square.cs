@@ -69,6 +69,9 @@ public sealed class Square(LevelManager board, int col, int row, SpriteRenderer 
         var start = Node.LocalPosition - (falling ? board.Falling.Heading() * DropInDistance : Vector2.Zero);
         item = Item.Create(this, start);
         item.justCreatedItem = falling;
+        if (!falling)
+            item.anim.Trigger(PieceClips.Deal);
+
         return item;
     }
 

@@ -4,6 +4,7 @@ namespace Plumora.Game.Board;
 internal static class PieceClips
 {
     public const string Appear = "appear";
+    public const string Deal = "deal";
     public const string Destroy = "destroy";
     public const string Disappear = "disAppear";
     public const string Land = "stop";
@@ -29,6 +30,7 @@ internal static class PieceClips
                 Upright,
             ],
         },
+        new(Deal, 0.3f) { Tracks = [Track.Scale((0, 0), (0.2f, 1.12f), (0.3f, 1)), Level, Track.Rotation((0, -90), (0.25f, 0))] },
         new(Press, 0.2f) { Tracks = [Track.Scale((0, 1), (0.07f, 1.18f), (0.2f, 1)), Level, Upright] },
         new(Tip, 0.9f)
         {
