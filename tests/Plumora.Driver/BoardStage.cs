@@ -30,7 +30,8 @@ public sealed class BoardStage : IDisposable
 
     /// <param name="rules">The keyword lines of the level text, but for its size.</param>
     /// <param name="prepare">Runs in the play scene, before the level is opened.</param>
-    public static BoardStage Open(string picture, string rules = EndlessGoal, int seed = 1, FallDirection wind = FallDirection.Down, Action? prepare = null)
+    public static BoardStage Open(string picture, string rules = EndlessGoal, int seed = 1,
+        FallDirection wind = FallDirection.Down, Action? prepare = null)
     {
         var stage = OnMap(seed);
         var cells = Cells(picture);
@@ -58,7 +59,8 @@ public sealed class BoardStage : IDisposable
     }
 
     /// <summary>A picture that leaves every piece as the game deals it.</summary>
-    public static string Dealt(int columns, int rows) => string.Join('/', Enumerable.Repeat(string.Join(' ', Enumerable.Repeat('?', columns)), rows));
+    public static string Dealt(int columns, int rows) =>
+        string.Join('/', Enumerable.Repeat(string.Join(' ', Enumerable.Repeat('?', columns)), rows));
 
     /// <summary>A picture with single blanks between its cells, as <see cref="Picture"/> gives it.</summary>
     public static string Tidy(string picture) => string.Join('\n', Cells(picture).Select(row => string.Join(' ', row)));
@@ -107,12 +109,14 @@ public sealed class BoardStage : IDisposable
 
     public Vector2 ScreenPoint(Square cell, Vector2 offset = default) => Input.ScreenPointOf(cell.Node, offset);
 
-    public string Picture() => string.Join('\n', Board.Grid.Cells.Chunk(Board.maxCols).Select(row => string.Join(' ', row.Select(cell => Token(cell.item)))));
+    public string Picture() =>
+        string.Join('\n', Board.Grid.Cells.Chunk(Board.maxCols).Select(row => string.Join(' ', row.Select(cell => Token(cell.item)))));
 
     public void Dispose() => Player.Dispose();
 
     private static string[][] Cells(string picture) =>
-        [.. picture.Split(['\n', '/'], StringSplitOptions.TrimEntries).Select(row => row.Split(' ', StringSplitOptions.RemoveEmptyEntries))];
+        [.. picture.Split(['\n', '/'], StringSplitOptions.TrimEntries)
+            .Select(row => row.Split(' ', StringSplitOptions.RemoveEmptyEntries))];
 
     private void Dress(Item piece, string token)
     {

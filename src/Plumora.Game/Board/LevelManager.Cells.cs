@@ -67,7 +67,8 @@ public sealed partial class LevelManager
         return plain[..Math.Clamp(count, 0, plain.Count)];
     }
 
-    public void OnBlockDestroyed(Square square, int score) => blocksDestroyingSquares.Enqueue(new BlockDestroyingSquareAndScore(square, score));
+    public void OnBlockDestroyed(Square square, int score) =>
+        blocksDestroyingSquares.Enqueue(new BlockDestroyingSquareAndScore(square, score));
 
     public int GetEnvironmentNumber() => WorldPictures.WorldOf(currentLevel);
 

@@ -4,7 +4,9 @@ namespace Plumora.Game.Level;
 public sealed partial class LevelManager
 {
     /// <summary>Reads the level that is being opened: the hunt's current level, or else the stored "OpenLevel".</summary>
-    /// <returns>False when no source holds a playable text. The player has then been told, and the caller must not open the level.</returns>
+    /// <returns>
+    /// False when no source holds a playable text. The player has then been told, and the caller must not open the level.
+    /// </returns>
     public bool LoadLevel()
     {
         didQuitLevel = false;
@@ -52,7 +54,9 @@ public sealed partial class LevelManager
 
         if (text.Limit is var (type, amount))
         {
-            var relief = ExtraMovesController.IsAwardedMovesOnLevel(currentLevel) ? LevelsModifier.GetMovesToIncrementForLevel(currentLevel) : 0;
+            var relief = ExtraMovesController.IsAwardedMovesOnLevel(currentLevel)
+                ? LevelsModifier.GetMovesToIncrementForLevel(currentLevel)
+                : 0;
             limitType = type;
             Limit = TotalMoves = amount - DefaultData.SharedData().GetReductionForMoves(currentLevel) + relief;
         }

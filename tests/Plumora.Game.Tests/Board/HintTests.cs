@@ -21,7 +21,8 @@ public class HintTests
 
         var hint = HintScan.Find(stage.Board.Grid);
 
-        Assert.Equal(expected, hint == null ? null : $"{hint.Mover.square.col},{hint.Mover.square.row} {hint.Direction + Vector2.Zero} {hint.Pieces.Count}");
+        Assert.Equal(expected,
+            hint == null ? null : $"{hint.Mover.square.col},{hint.Mover.square.row} {hint.Direction + Vector2.Zero} {hint.Pieces.Count}");
     }
 
     [Fact]
@@ -47,12 +48,15 @@ public class HintTests
                 cell.item!.SetColor((int)random.Next(6));
 
             // A cell whose four neighbours share a colour is the one move that the scan does not report.
-            if (board.GetMatches().Count > 0 || cells.Any(cell => cell.GetAllNeghbors().CountBy(next => next.item!.color).Any(count => count.Value == 4)))
+            if (board.GetMatches().Count > 0
+                || cells.Any(cell => cell.GetAllNeghbors().CountBy(next => next.item!.color).Any(count => count.Value == 4)))
                 continue;
 
             var hint = HintScan.Find(board.Grid);
-            Assert.Equal(cells.Any(cell => Matches(cell, cell.GetNeighborRight()) || Matches(cell, cell.GetNeighborBottom())), hint != null);
-            Assert.True(hint == null || Matches(hint.Mover.square, hint.Mover.square.Neighbor((int)hint.Direction.X, -(int)hint.Direction.Y)));
+            Assert.Equal(cells.Any(cell => Matches(cell, cell.GetNeighborRight()) || Matches(cell, cell.GetNeighborBottom())),
+                hint != null);
+            Assert.True(hint == null
+                || Matches(hint.Mover.square, hint.Mover.square.Neighbor((int)hint.Direction.X, -(int)hint.Direction.Y)));
         }
     }
 

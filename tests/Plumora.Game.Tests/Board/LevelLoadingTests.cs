@@ -56,7 +56,8 @@ public class LevelLoadingTests
         PopupManager.SharedManager().RemoveMessagePopup();
 
         var hunt = MiniChallengesController.SharedController();
-        (hunt.IsMiniWorldMapChallengeLevel, hunt.CurrentChallangeName, hunt.CurrentMap, hunt.PlayingLevelNumber) = (true, "Spring", "Pond", 2);
+        (hunt.IsMiniWorldMapChallengeLevel, hunt.CurrentChallangeName, hunt.CurrentMap, hunt.PlayingLevelNumber) =
+            (true, "Spring", "Pond", 2);
         stage.Start(FallDirection.Left);
 
         Assert.Equal((17, FallDirection.Down), (stage.Board.Limit, stage.Board.Falling));
@@ -75,7 +76,8 @@ public class LevelLoadingTests
                 "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg=="));
         });
 
-        Assert.Equal(["solid_1", $"{World()}_solidBlock_2"], stage[0, 0].block.Select(layer => layer.Require<SpriteRenderer>().Sprite!.Name));
+        Assert.Equal(["solid_1", $"{World()}_solidBlock_2"],
+            stage[0, 0].block.Select(layer => layer.Require<SpriteRenderer>().Sprite!.Name));
     }
 
     [Theory]

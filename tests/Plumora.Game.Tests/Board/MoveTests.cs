@@ -27,7 +27,8 @@ public class MoveTests
         { "T", ". vr . / r . r / . r . / . r .", ". . . / x r# x / . x . / . x ." },
         { "T of four and three", ". vr . . / r . r r / . r . . / . r . .", ". . . . / x r# x x / . x . . / . x . ." },
         { "T of five and three", ". . vr . . / r r . r r / . . r . . / . . r . .", ". . . . . / x x @ x x / . . x . . / . . x . ." },
-        { "a hole or an ingredient ends a run", "r x:00 r . r D r / . . . ^r . . . / . . . . . . .", "r x x x x D r / . . . . . . . / . . . . . . ." },
+        { "a hole or an ingredient ends a run", "r x:00 r . r D r / . . . ^r . . . / . . . . . . .",
+            "r x x x x D r / . . . . . . . / . . . . . . ." },
         { "a caged piece is part of a run", "r:13 r . / . . ^r", "x x x / . . ." },
         {
             "stripes spare bombs and ingredients",

@@ -66,7 +66,8 @@ public class PieceTests
 
     [Theory]
     [InlineData(1, 5, "y o y r o p b g y / r y r o p b g y r / o p r b r b r b r")]
-    [InlineData(4, 7, "@ o p r g y r o @ / b g y r o p b g y / r o p b r y r o p / b g y r o p b g y / r o p r g y r o p / b g y o o p b g y")]
+    [InlineData(4, 7,
+        "@ o p r g y r o @ / b g y r o p b g y / r o p b r y r o p / b g y r o p b g y / r o p r g y r o p / b g y o o p b g y")]
     public void A_tutorial_board_is_arranged_for_its_lesson(int level, int rows, string top)
     {
         using var stage = BoardStage.OnMap();

@@ -1,6 +1,8 @@
 namespace Plumora.Game.Board;
 
-/// <summary>The blocks and obstacles that lie on cells: how each layer is made and how it breaks. A layer's name carries its kind.</summary>
+/// <summary>
+/// The blocks and obstacles that lie on cells: how each layer is made and how it breaks. A layer's name carries its kind.
+/// </summary>
 internal static class CellLayers
 {
     private const string GlassName = "Block(Clone)";

@@ -31,7 +31,8 @@ public sealed class Square(LevelManager board, int col, int row, SpriteRenderer 
 
     internal LevelManager Board => board;
 
-    private bool IsFilled => type is SquareTypes.SOLIDBLOCK or SquareTypes.UNDESTROYABLE or SquareTypes.THRIVING or SquareTypes.THRIVING_SPAWNER;
+    private bool IsFilled =>
+        type is SquareTypes.SOLIDBLOCK or SquareTypes.UNDESTROYABLE or SquareTypes.THRIVING or SquareTypes.THRIVING_SPAWNER;
 
     public bool IsNone() => type == SquareTypes.NONE;
 
@@ -45,7 +46,8 @@ public sealed class Square(LevelManager board, int col, int row, SpriteRenderer 
     public bool IsHaveSolidAbove() => IsFilled || GetNeighborTop()?.IsHaveSolidAbove() == true;
 
     /// <param name="safe">Whether a place beyond the edge gives the edge cell in place of null.</param>
-    public Square? Neighbor(int cols, int rows, bool safe = false) => safe ? grid.Clamped(col + cols, row + rows) : grid[col + cols, row + rows];
+    public Square? Neighbor(int cols, int rows, bool safe = false) =>
+        safe ? grid.Clamped(col + cols, row + rows) : grid[col + cols, row + rows];
 
     public Square? GetNeighborLeft(bool safe = false) => Neighbor(-1, 0, safe);
 
@@ -75,7 +77,9 @@ public sealed class Square(LevelManager board, int col, int row, SpriteRenderer 
         return item;
     }
 
-    /// <summary>One hit, which takes off one layer. A hit on a cell that can hold a piece also wears down the obstacles beside it.</summary>
+    /// <summary>
+    /// One hit, which takes off one layer. A hit on a cell that can hold a piece also wears down the obstacles beside it.
+    /// </summary>
     public void DestroyBlock()
     {
         if (type is SquareTypes.UNDESTROYABLE or SquareTypes.THRIVING_SPAWNER)

@@ -1,7 +1,8 @@
 namespace Plumora.Game.Board;
 
 /// <summary>Explains the wind on the first level whose pieces fall sideways.</summary>
-public sealed class DirectionChangeInfoPopup(Label descriptionText, Node characterImage, PopupShow popupShow, PopupHide popupHide) : Component
+public sealed class DirectionChangeInfoPopup(Label descriptionText, Node characterImage, PopupShow popupShow, PopupHide popupHide)
+    : Component
 {
     private const string ShownKey = "tollamere@DirectionChangeInfoPopup";
     private const float HiddenHeight = 200, PeekingHeight = 335;

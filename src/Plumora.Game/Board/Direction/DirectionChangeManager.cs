@@ -13,12 +13,14 @@ public sealed class DirectionChangeManager : Component
     public void InstantiateWindvane()
     {
         var sounds = SoundController.SharedController();
-        var stand = Theme.Panel("WindvaneStand", StandSize, StandSize, Windvane.Build().At(0, 24)).KeepPart(out Windvane vane).Untouchable();
+        var stand = Theme.Panel("WindvaneStand", StandSize, StandSize, Windvane.Build().At(0, 24)).KeepPart(out Windvane vane)
+            .Untouchable();
         PopupManager.SharedManager().canvasGlobalTransform.Add(stand.Scaled(0)).ScaleTo(1, 0.2f).Eased(Ease.OutBack);
         sounds.PlaySwishSound();
         vane.After(0.9f, sounds.PlayWindvaneSwoshSound);
         vane.Swing(SwingSeconds).OnComplete(() =>
-            stand.MoveLocalYTo(BelowScreen, VaneExitSeconds).Delayed(VaneRest).OnStart(sounds.PlaySwishSound).OnComplete(() => stand.Destroy()));
+            stand.MoveLocalYTo(BelowScreen, VaneExitSeconds).Delayed(VaneRest).OnStart(sounds.PlaySwishSound)
+                .OnComplete(() => stand.Destroy()));
     }
 
     protected override void OnCreated()
@@ -33,7 +35,9 @@ public sealed class DirectionChangeManager : Component
     {
         var (settings, level) = (DefaultData.SharedData(), LevelManager.THIS.currentLevel);
         var isFirst = level == settings.FirstLevelToChangeDirection;
-        var isDue = isFirst ? !DirectionChangeInfoPopup.IsDirectionChangeInfoPopupShown() : settings.CheckToShowDirectionChangeAlertPopup(level);
+        var isDue = isFirst
+            ? !DirectionChangeInfoPopup.IsDirectionChangeInfoPopupShown()
+            : settings.CheckToShowDirectionChangeAlertPopup(level);
         if (!isDue || LevelManager.Hunt != null)
             return;
 

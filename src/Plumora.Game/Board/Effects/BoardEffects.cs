@@ -8,7 +8,8 @@ internal static class BoardEffects
 
     private const float Cell = LevelManager.squareWidth;
 
-    private static readonly Color Ice = Color.Hex(0xD8F4FF), Bramble = Color.Hex(0x9A6234), Stone = Color.Hex(0xD9CDBB), Moss = Color.Hex(0x6FC443);
+    private static readonly Color Ice = Color.Hex(0xD8F4FF), Bramble = Color.Hex(0x9A6234);
+    private static readonly Color Stone = Color.Hex(0xD9CDBB), Moss = Color.Hex(0x6FC443);
 
     /// <summary>A gem shatters in its own colour.</summary>
     public static void Burst(Vector2 position, int colorIndex, bool withFlash)
@@ -53,7 +54,8 @@ internal static class BoardEffects
         var beam = new Node("Beam",
             Light("Effects/sweep_beam", new Vector2(length + (2 * Cell), 1.3f), color),
             Light("Effects/sweep_beam", new Vector2(length + Cell, 0.45f), Color.White)).Scaled(1, 0.3f);
-        var line = new Node("Line", beam, Sparks.Glitter(18, 1.6f, color.Lit(), new Vector2(length, 0.3f))).At((cellsAfter - cellsBefore) * Cell / 2, 0);
+        var line = new Node("Line", beam, Sparks.Glitter(18, 1.6f, color.Lit(), new Vector2(length, 0.3f)))
+            .At((cellsAfter - cellsBefore) * Cell / 2, 0);
         var flash = Show("StripeFlash", position, line, Sparks.Flash("Effects/glow", 2, 0.25f, color.Lit())).Rotated(horizontal ? 0 : -90);
 
         new Sequence(beam).Then(beam.ScaleTo(1, 0.08f)).Pause(0.08f).Then(beam.ScaleTo(new Vector2(1, 0), 0.26f).Eased(Ease.InQuad));
@@ -64,7 +66,8 @@ internal static class BoardEffects
     /// <summary>The bomb swells and is gone, and lightning strikes every piece that it acts on.</summary>
     public static void BombFired(Vector2 position, IEnumerable<Vector2> targets, Color color)
     {
-        var shell = new Node("Shell", new SpriteRenderer(PieceSprites.Of(ItemsTypes.BOMB, 0)) { SortingOrder = Order + 2 }).Scaled(Item.RestingScale);
+        var shell = new Node("Shell", new SpriteRenderer(PieceSprites.Of(ItemsTypes.BOMB, 0)) { SortingOrder = Order + 2 })
+            .Scaled(Item.RestingScale);
         var bolts = new Node("Bolts");
         foreach (var way in targets.Select(target => target - position))
         {
@@ -85,7 +88,8 @@ internal static class BoardEffects
     /// <summary>Light gathers behind two merging colour bombs.</summary>
     public static void Charge(Vector2 position, float seconds)
     {
-        var rays = Scene.Add(new Node("Charge", Light("Effects/rays", new Vector2(4.5f), Color.White), Light("Effects/glow", new Vector2(3), Color.White))
+        var rays = Scene.Add(new Node("Charge",
+            Light("Effects/rays", new Vector2(4.5f), Color.White), Light("Effects/glow", new Vector2(3), Color.White))
             .At(position).Scaled(0));
         rays.ScaleTo(1, seconds).Eased(Ease.InQuad);
         rays.RotateBy(-140, seconds).Eased(Ease.Linear);
@@ -95,7 +99,8 @@ internal static class BoardEffects
     /// <summary>A frame behind the piece that the pointer is holding.</summary>
     public static Node Highlight(Item piece)
     {
-        var frame = piece.square.Node.Add(new Node("Highlight", new SpriteRenderer("Board/selection") { SortingOrder = 1 }).AtDepth(-0.1f).Scaled(1.25f));
+        var frame = piece.square.Node.Add(new Node("Highlight", new SpriteRenderer("Board/selection") { SortingOrder = 1 })
+            .AtDepth(-0.1f).Scaled(1.25f));
         frame.ScaleTo(1, 0.12f);
         piece.anim.Trigger(PieceClips.Press);
         return frame;
@@ -103,7 +108,8 @@ internal static class BoardEffects
 
     private static void Comet(Node flash, float reach, Color color)
     {
-        var comet = flash.Add(new Node("Comet", new Node("Streak", Light("Effects/streak", new Vector2(2.6f, 0.9f), color.Lit())).At(-0.95f, 0))
+        var comet = flash.Add(new Node("Comet",
+            new Node("Streak", Light("Effects/streak", new Vector2(2.6f, 0.9f), color.Lit())).At(-0.95f, 0))
             .Scaled(MathF.Sign(reach), 1));
         comet.MoveLocalXTo(reach, 0.24f);
         comet.FadeTo(0, 0.14f).Delayed(0.16f);

@@ -23,7 +23,8 @@ internal static class BoardSounds
 
     public static void ColorCleared() => Player.Play(Player.colorBombExpl);
 
-    public static void SpecialAppeared(ItemsTypes kind) => Player.Play(kind == ItemsTypes.PACKAGE ? Player.appearPackage : Player.appearStipedColorBomb);
+    public static void SpecialAppeared(ItemsTypes kind) =>
+        Player.Play(kind == ItemsTypes.PACKAGE ? Player.appearPackage : Player.appearStipedColorBomb);
 
     public static void ThrivingGrew(SquareTypes source) => Player.Play(source == SquareTypes.THRIVING_SPAWNER ? StumpPuff : MossGrow);
 

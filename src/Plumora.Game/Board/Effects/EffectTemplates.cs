@@ -1,6 +1,8 @@
 namespace Plumora.Game.Board;
 
-/// <summary>The effects that level play, the boosters and the menus share with the board. Each plays as soon as it is in the scene.</summary>
+/// <summary>
+/// The effects that level play, the boosters and the menus share with the board. Each plays as soon as it is in the scene.
+/// </summary>
 public static class EffectTemplates
 {
     /// <summary>Tint the particles on its top node. Whoever makes it removes it.</summary>
@@ -47,7 +49,8 @@ public static class EffectTemplates
 
     [Template(CircleGlow)]
     private static Node BuildCircleGlow() => new(CircleGlow,
-        Sparks.Flash("Effects/glow", 2.8f, 0.7f, Gold), Sparks.Flash("Effects/ring", 2, 0.5f, Gold.Lit()), Sparks.Glitter(10, 4, Color.White),
+        Sparks.Flash("Effects/glow", 2.8f, 0.7f, Gold), Sparks.Flash("Effects/ring", 2, 0.5f, Gold.Lit()),
+            Sparks.Glitter(10, 4, Color.White),
         new DestroyAfter(2));
 
     [Template(Flare)]

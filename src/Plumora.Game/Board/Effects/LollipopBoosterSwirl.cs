@@ -46,7 +46,8 @@ public sealed class LollipopBoosterSwirl(SpriteRenderer picture) : Component
 
     [Template(Template)]
     private static Node Build() => new(Template,
-        new Node("Swirl", new SpriteRenderer("Effects/swirl") { Size = Vector2.One, SortingOrder = Item.SortingOrder + 1 }.Keep(out var picture)),
+        new Node("Swirl", new SpriteRenderer("Effects/swirl") { Size = Vector2.One, SortingOrder = Item.SortingOrder + 1 }
+            .Keep(out var picture)),
         new LollipopBoosterSwirl(picture),
         new Animator(Swirl) { PlayOnEnable = Swirl.Name });
 

@@ -21,7 +21,8 @@ internal static class LevelSources
 
     public static IEnumerable<string> OfHuntLevel(int level, string challenge, string map) =>
         WorldPictures.HuntFolder(challenge, map) is { } folder
-            ? [Path.Combine(Folders.Persistent, folder, $"{level}.txt"), Path.Combine(ShippedLevels, WorldPictures.ShippedHunts, folder, $"{level}.txt")]
+            ? [Path.Combine(Folders.Persistent, folder, $"{level}.txt"),
+                Path.Combine(ShippedLevels, WorldPictures.ShippedHunts, folder, $"{level}.txt")]
             : [];
 
     /// <summary>Null when no file serves.</summary>

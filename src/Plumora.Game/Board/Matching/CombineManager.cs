@@ -40,7 +40,8 @@ public sealed class CombineManager(LevelManager board)
         {
             var crossed = merged.Contains(line)
                 ? null
-                : line.items.Select(owners.GetValueOrDefault).FirstOrDefault(other => other != null && other != line && !merged.Contains(other));
+                : line.items.Select(owners.GetValueOrDefault)
+                    .FirstOrDefault(other => other != null && other != line && !merged.Contains(other));
             if (crossed == null)
                 continue;
 

@@ -1,6 +1,9 @@
 namespace Plumora.Game.Board;
 
-/// <summary>The clips of a piece's picture. The rules wait for the ends of "appear" and "destroy", so no lesser clip may cut those short.</summary>
+/// <summary>
+/// The clips of a piece's picture. The rules wait for the ends of "appear" and "destroy", so no lesser clip may cut those
+/// short.
+/// </summary>
 internal static class PieceClips
 {
     public const string Appear = "appear";
@@ -12,7 +15,9 @@ internal static class PieceClips
     public const string Tip = "tip";
 
     private const float AppearSeconds = 0.3f;
-    private const float DestroySeconds = 0.25f;
+
+    /// <summary>Ends before the floating score appears, so that it includes the layers that the piece breaks.</summary>
+    private const float DestroySeconds = 0.23f;
 
     // Every clip drives scale, height and rotation, so that it leaves no trace of the clip it interrupts.
     private static readonly Track Level = Track.Y((0, 0));

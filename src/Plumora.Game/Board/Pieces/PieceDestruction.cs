@@ -1,6 +1,9 @@
 namespace Plumora.Game.Board;
 
-/// <summary>The end of a piece: it bursts, scores, hits its cell, fires if it is special, and leaves the special piece it was marked for.</summary>
+/// <summary>
+/// The end of a piece: it bursts, scores, hits its cell, fires if it is special, and leaves the special piece it was marked
+/// for.
+/// </summary>
 internal static class PieceDestruction
 {
     private const float PackageFuse = 0.1f;

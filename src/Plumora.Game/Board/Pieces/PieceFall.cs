@@ -1,6 +1,8 @@
 namespace Plumora.Game.Board;
 
-/// <summary>Carries a piece's picture to its cell, gathering speed. It works in the game field's space, so a shake takes it along.</summary>
+/// <summary>
+/// Carries a piece's picture to its cell, gathering speed. It works in the game field's space, so a shake takes it along.
+/// </summary>
 internal sealed class PieceFall(Item piece)
 {
     private const float ShortestFall = 0.5f;

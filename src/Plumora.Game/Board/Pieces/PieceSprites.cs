@@ -6,7 +6,8 @@ public static class PieceSprites
     public const int ColorCount = 6;
 
     private static readonly string[] ColorNames = ["red", "orange", "purple", "blue", "green", "yellow"];
-    private static readonly Color[] EffectColors = [.. new[] { 0xFF2C40, 0xFF9410, 0xB94DFF, 0x25B0FF, 0x40D93E, 0xFFE81F }.Select(Color.Hex)];
+    private static readonly Color[] EffectColors =
+        [.. new[] { 0xFF2C40, 0xFF9410, 0xB94DFF, 0x25B0FF, 0x40D93E, 0xFFE81F }.Select(Color.Hex)];
     private static readonly Sprite[] Vertical = InEveryColor("_stripes_vert");
     private static readonly Sprite[] Horizontal = InEveryColor("_stripes_horiz");
     private static readonly Sprite[] Packages = InEveryColor("_extra");

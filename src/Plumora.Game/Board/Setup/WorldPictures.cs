@@ -22,7 +22,8 @@ internal static class WorldPictures
         }
 
         var file = $"{world}_{name}.png";
-        return (HostedFolder(world) is { } hosted ? FromFile(Path.Combine(hosted, file)) : null) ?? FromFile(Path.Combine(UnpackedFolder(world), file));
+        return (HostedFolder(world) is { } hosted ? FromFile(Path.Combine(hosted, file)) : null)
+            ?? FromFile(Path.Combine(UnpackedFolder(world), file));
     }
 
     /// <summary>Where the file-hosting downloads put a world; null while they are switched off.</summary>

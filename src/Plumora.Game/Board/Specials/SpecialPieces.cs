@@ -50,7 +50,8 @@ internal static class SpecialPieces
 
     /// <summary>The pieces that a blast takes from some cells: it spares colour bombs and ingredients.</summary>
     public static List<Item> Blasted(IEnumerable<Square> cells) =>
-        [.. cells.Select(cell => cell.item).OfType<Item>().Where(piece => piece.currentType is not (ItemsTypes.BOMB or ItemsTypes.INGREDIENT))];
+        [.. cells.Select(cell => cell.item).OfType<Item>()
+            .Where(piece => piece.currentType is not (ItemsTypes.BOMB or ItemsTypes.INGREDIENT))];
 
     /// <summary>Destroys the pieces, and shows what they were worth at the piece that did it.</summary>
     public static void Blast(Item source, List<Item> pieces)

@@ -3,7 +3,9 @@ namespace Plumora.Playtest;
 /// <summary>Everything that can lie on the board, and a frame from the middle of each effect.</summary>
 internal static class BoardScreens
 {
-    private const string IngredientRules = "MODE 2\nLIMIT 1/90\nCOLOR LIMIT 6\nSTARS 90000/90001/90002\nCOLLECT COUNT 2/2\nCOLLECT ITEMS 1/2";
+    private const string ScoreRules = "MODE 0\nLIMIT 0/25\nCOLOR LIMIT 6\nSTARS 3000/6000/9000";
+    private const string IngredientRules =
+        "MODE 2\nLIMIT 0/25\nCOLOR LIMIT 6\nSTARS 3000/6000/9000\nCOLLECT COUNT 2/2\nCOLLECT ITEMS 1/2";
 
     [Gallery]
     private static void Everything(Studio studio)
@@ -47,7 +49,7 @@ internal static class BoardScreens
     [Gallery]
     private static void Wind(Studio studio)
     {
-        using var stage = BoardStage.Open(BoardStage.Dealt(8, 8), wind: FallDirection.Left);
+        using var stage = BoardStage.Open(BoardStage.Dealt(9, 8), ScoreRules, wind: FallDirection.Left);
         PopupManager.SharedManager().CreateDirectionChangeInfoPopup();
         studio.Take(stage.Player.Wait(1.2), "board-wind-introduction");
         studio.Take(stage.Player.Tap("Continue").Wait(3), "board-wind-vane");
@@ -63,8 +65,9 @@ internal static class BoardScreens
         var rows = BoardStage.Tidy(patch).Split('\n').Select(row => row.Split(' ')).ToList();
         string Cell(int col, int row) => rows.ElementAtOrDefault(row - Top)?.ElementAtOrDefault(col - Left) ?? ".";
 
-        var picture = string.Join('/', Enumerable.Range(0, Side).Select(row => string.Join(' ', Enumerable.Range(0, Side).Select(col => Cell(col, row)))));
-        using var stage = BoardStage.Open(picture);
+        var picture = string.Join('/',
+            Enumerable.Range(0, Side).Select(row => string.Join(' ', Enumerable.Range(0, Side).Select(col => Cell(col, row)))));
+        using var stage = BoardStage.Open(picture, ScoreRules);
         stage.Drag(stage[Left + 2, Top + 1], up ? Vector2.UnitY : Vector2.UnitX);
         var start = Time.Now;
         foreach (var (index, moment) in moments.Index())
