@@ -27,7 +27,7 @@ public sealed class CollectionEffect : Component
     [Template(Template)]
     private static Node Build() => new Node(Template, new CollectionEffect(),
         Sparks.Flash("Effects/ring", 1.3f, 0.4f, EffectTemplates.Gold.Lit()),
-            Sparks.Glitter(6, 3, EffectTemplates.Gold.Lit())).OverInterface();
+        Sparks.Glitter(6, 3, EffectTemplates.Gold.Lit())).OverInterface();
 
     private void RevertSortingOrder()
     {

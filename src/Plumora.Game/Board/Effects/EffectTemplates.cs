@@ -49,8 +49,9 @@ public static class EffectTemplates
 
     [Template(CircleGlow)]
     private static Node BuildCircleGlow() => new(CircleGlow,
-        Sparks.Flash("Effects/glow", 2.8f, 0.7f, Gold), Sparks.Flash("Effects/ring", 2, 0.5f, Gold.Lit()),
-            Sparks.Glitter(10, 4, Color.White),
+        Sparks.Flash("Effects/glow", 2.8f, 0.7f, Gold),
+        Sparks.Flash("Effects/ring", 2, 0.5f, Gold.Lit()),
+        Sparks.Glitter(10, 4, Color.White),
         new DestroyAfter(2));
 
     [Template(Flare)]

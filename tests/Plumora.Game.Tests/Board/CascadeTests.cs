@@ -2,7 +2,7 @@ using CsCheck;
 
 namespace Plumora.Game.Tests.Board;
 
-public class CascadePropertyTests
+public class CascadeTests
 {
     private static readonly string[] Cells =
     [
@@ -31,6 +31,8 @@ public class CascadePropertyTests
             var moves = stage.Board.moveID;
             if (move % 5 == 0)
                 stage.Arrange(Draw(() => random.Next(7) == 0 ? Pick(Specials) : "?")).Board.FindMatches();
+            else if (move % 5 == 1)
+                ClearRowWithOverlappingCascades(stage, Pick(stage.Board.Grid.Cells), frames: (int)random.Next(50));
             else if (random.Next(4) > 0 && HintScan.Find(stage.Board.Grid) is { } hint)
                 stage.Drag(hint.Mover.square, hint.Direction);
             else
@@ -42,6 +44,19 @@ public class CascadePropertyTests
         }
     }
 
+    [Theory]
+    [InlineData("g / b / r / r / r / b / b / g / g", 90, true)]
+    [InlineData("y / b / r / r / r / b / b / g / g", 60, false)]
+    public void A_chain_of_three_is_praised(string column, int score, bool praised)
+    {
+        using var stage = BoardStage.Open(column);
+
+        stage.Board.FindMatches();
+        stage.Settle();
+
+        Assert.Equal((score, praised), (LevelManager.Score, stage.Board.gratzWords.Any(word => word.Active)));
+    }
+
     [Fact]
     public void Runs_that_recolouring_cannot_break_do_not_hold_up_a_reshuffle()
     {
@@ -50,6 +65,15 @@ public class CascadePropertyTests
         stage.Board.NoMatches();
 
         stage.Player.WaitUntil(() => stage.IsAtRest, seconds: 5);
+    }
+
+    /// <summary>A booster that sets off a colour bomb starts a second cascade, as does a goal that is met during one.</summary>
+    private static void ClearRowWithOverlappingCascades(BoardStage stage, Square cell, int frames)
+    {
+        cell.DestroyHorizontal();
+        stage.Board.FindMatches();
+        stage.Player.Step(frames);
+        stage.Board.FindMatches();
     }
 
     private static void AssertSound(LevelManager board)
