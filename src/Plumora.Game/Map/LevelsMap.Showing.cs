@@ -42,10 +42,11 @@ public sealed partial class LevelsMap
     {
         var next = GetMaximumUnlockedLevel() + 1;
         var map = MapLevelInfoPicker.MapOf(next);
-        if (map > Updater.lastLocalEnvNum || !Updater.HasPlacedMaps) return;
 
         // After the newest level the marker has yet to walk, so only the replay of an older one rebuilds the map.
         var hasReplayed = InitScript.openLevel != -1 && next - InitScript.openLevel >= 2;
+        if (hasReplayed) Updater.UncoverPlayerMap();
+        if (map > Updater.lastLocalEnvNum || !Updater.HasPlacedMaps) return;
         if (hasReplayed && !Updater.IsMapNumberEqualToCurrentMap(map)) Updater.LoadMap(map);
         if (CharacterLevel is { } level) MapCamera.SetPosition(level.Node.Position + LevelMarker.Hover);
     }

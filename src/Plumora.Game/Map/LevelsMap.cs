@@ -61,6 +61,7 @@ public sealed partial class LevelsMap : Component
     /// <summary>Puts the marker on the level to play next, or hides it while that level is not placed. Tells which.</summary>
     public bool PlaceCharacterToLastUnlockedLevel()
     {
+        Updater.UncoverPlayerMap();
         if (GetLevel(GetMaximumUnlockedLevel() + 1) is { IsLocked: false } level)
         {
             Marker.JumpTo(level);

@@ -68,7 +68,7 @@ public class MapLayoutTests
         Assert.Single(Placed, map => map.Node.Find("ChestInCloud") is not null);
 
         InitScript.Instance.SaveLevelStarsCount(141, 1);
-        Updater.LoadNextMapFromPersistantData(8);
+        Shared<LevelsMap>.Required.PlaceCharacterToLastUnlockedLevel();
         Assert.Equal("7 8 9~", Column);
         Assert.Equal(142, player.Step().MarkerLevel);
     }

@@ -92,6 +92,18 @@ public sealed partial class LevelsUpdater : Component
             CloudItems.ShowChest(clouds.Node, aboveButton: IsDownloadButtonActive && button?.Parent == clouds.Node);
     }
 
+    /// <summary>
+    /// Lifts the clouds from the player's map if it has been downloaded. The celebration of the map before normally does so,
+    /// but a player can pass that by, or the download can end after it.
+    /// </summary>
+    internal void UncoverPlayerMap()
+    {
+        var available = Math.Max(lastLocalEnvNum, GetLastDownloadedMapNumber());
+        if (PlayerMap > available || !placed.Exists(background => background.IsPlaceHolder && background.MapNumber == PlayerMap)) return;
+        lastLocalEnvNum = available;
+        LoadMap(PlayerMap);
+    }
+
     protected override void OnCreated()
     {
         lastLocalEnvNum = Math.Max(Prefs.GetInt(serverLevelKey), lastLocalEnvNum);

@@ -28,9 +28,6 @@ public sealed partial class InitScript : Component
     public LivesTimeManager livesTimeManager = null!;
     public LoadingPanel? loadingPanel;
 
-    /// <summary>The parent of the map's level nodes.</summary>
-    public Node? LevelsTransform;
-
     /// <summary>The canvas of the map's tutorials.</summary>
     public Node CanvasPell = null!;
 
