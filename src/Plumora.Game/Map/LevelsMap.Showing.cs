@@ -51,7 +51,7 @@ public sealed partial class LevelsMap
         if (CharacterLevel is { } level) MapCamera.SetPosition(level.Node.Position + LevelMarker.Hover);
     }
 
-    /// <summary>The account may be further on than this device: its finished maps count as celebrated, and missing ones are fetched.</summary>
+    /// <summary>The account may be further on: its finished maps count as celebrated, and missing ones are fetched.</summary>
     private void CatchUpWithSignedInProgress()
     {
         InitScript.IsFBLoginFromGame = false;
@@ -99,8 +99,8 @@ public sealed partial class LevelsMap
 
     private static bool IsMapTutorialDue()
     {
-        var won = GetMaximumUnlockedLevel();
-        return (won + 1 == DefaultData.SharedData().freeCurrencyInfoObj.AppearBeforeLevel && !InitScript.Instance.IsFreeCurrencyTutorialShown())
+        var (won, gift) = (GetMaximumUnlockedLevel(), DefaultData.SharedData().freeCurrencyInfoObj);
+        return (won + 1 == gift.AppearBeforeLevel && !InitScript.Instance.IsFreeCurrencyTutorialShown())
             || (won == LastLevelBeforeLiveEvents && !LiveEventsController.SharedController().IsLiveEventsTutorialShown());
     }
 
@@ -116,7 +116,8 @@ public sealed partial class LevelsMap
         var levels = LevelManager.THIS;
         if (!playLevel1Directly)
         {
-            if (DefaultData.ShowMapDirectly && GetLevel(Prefs.GetInt(InitScript.OpenLevelKey)) is { IsLocked: false } last) Marker.JumpTo(last);
+            if (DefaultData.ShowMapDirectly && GetLevel(Prefs.GetInt(InitScript.OpenLevelKey)) is { IsLocked: false } last)
+                Marker.JumpTo(last);
             levels.gameStatus = GameState.Map;
             return;
         }

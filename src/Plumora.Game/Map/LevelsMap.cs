@@ -41,7 +41,7 @@ public sealed partial class LevelsMap : Component
         if (!IsLevelLocked(number)) LevelSelected?.Invoke(Shared<LevelsMap>.Current, new LevelReachedEventArgs(number));
     }
 
-    /// <summary>Walks the marker to a level. The callback lifts the input lock, so it runs exactly once whatever becomes of the walk.</summary>
+    /// <summary>Walks the marker to a level. The callback lifts the input lock, so it runs exactly once, come what may.</summary>
     public static void WalkToLevelNumber(int number, Action? callback) => Shared<LevelsMap>.Required.WalkToLevel(number, callback);
 
     /// <summary>The map of the level in play.</summary>

@@ -12,8 +12,8 @@ internal static class MapScreen
             levelsParentTransform = new Node("Levels"),
             mapCamera = camera,
         };
-        scene.LevelsMap.With(
-            updater, new LevelMarker(), new LevelsMap(), new MapPointer(), updater.backgroundsParentTransform, updater.levelsParentTransform);
+        scene.LevelsMap.With(updater, new LevelMarker(), new LevelsMap(), new MapPointer(),
+            updater.backgroundsParentTransform, updater.levelsParentTransform);
 
         var returnButton = MoveToCurrentLevelButton.Build().OnClick(camera.MoveToCurrentLevel);
         (camera.levelsUpdater, camera.returnButton) = (updater, returnButton.Require<MoveToCurrentLevelButton>());

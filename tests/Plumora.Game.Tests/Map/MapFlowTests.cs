@@ -12,7 +12,7 @@ public class MapFlowTests
         player.EnterLevel(33).Win().WaitFor("MenuComplete");
         Assert.Equal(33, player.MarkerLevel);
 
-        var marker = player.Tap("MenuComplete/Next").Find("LevelsMap/Character")!;
+        var marker = player.Tap("MenuComplete/Next").WaitFor("Level33").Find("LevelsMap/Character")!;
         var (from, to) = (player.Find("Level33")!.Position.X, player.Find("Level34")!.Position.X);
         player.WaitUntil(() => Math.Abs(marker.Position.X - (from + to) / 2) < 0.05f).WaitFor("MenuPlay");
 

@@ -80,7 +80,8 @@ public class MapLayoutTests
     [InlineData(142, 8, false)]
     public void The_download_button_shows_only_while_a_map_is_wanted(int level, int lastDownloaded, bool isShown)
     {
-        using var player = Player.AtLevel(level, () => Prefs.SetInt(LevelsUpdater.lastDownloadedMapKey, lastDownloaded), new() { Offline = true });
+        using var player = Player.AtLevel(
+            level, () => Prefs.SetInt(LevelsUpdater.lastDownloadedMapKey, lastDownloaded), new() { Offline = true });
         Assert.Equal(isShown, player.Sees("Download Button/PlayButton"));
     }
 
@@ -106,7 +107,8 @@ public class MapLayoutTests
             var pictures = Placed.Select(map => map.Node.Require<SpriteRenderer>().WorldBounds).ToList();
             var view = Camera.Main!.View;
             Assert.InRange(pictures.Count, 2, 4);
-            Assert.True(pictures[0].Min.Y <= view.Min.Y + 0.001f && pictures[^1].Max.Y >= view.Max.Y - 0.001f, $"{Column} leaves {view} open.");
+            Assert.True(pictures[0].Min.Y <= view.Min.Y + 0.001f && pictures[^1].Max.Y >= view.Max.Y - 0.001f,
+                $"{Column} leaves {view} open.");
             Assert.All(pictures.Zip(pictures.Skip(1)), pair => Assert.True(pair.First.Max.Y > pair.Second.Min.Y));
         }
 

@@ -47,7 +47,11 @@ public class TestingToolsTests
     }
 
     private static Player Tester(bool isTesting = true, string password = Password) =>
-        Player.AtLevel(12, () => (DefaultData.SharedData().isTestModeEnabled, DefaultData.SharedData().TestingPassword) = (isTesting, password));
+        Player.AtLevel(12, () =>
+        {
+            DefaultData.SharedData().isTestModeEnabled = isTesting;
+            DefaultData.SharedData().TestingPassword = password;
+        });
 
     /// <summary>Taps the middle of the left and right edge.</summary>
     private static Player Knock(Player player, string sides) =>

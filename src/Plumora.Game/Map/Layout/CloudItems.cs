@@ -1,6 +1,6 @@
 namespace Plumora.Game.Map;
 
-/// <summary>What lies on the clouds above the last open map: the button that fetches the next one, and the chest that waits there.</summary>
+/// <summary>What lies on the clouds above the last open map: the download button and the chest.</summary>
 internal static class CloudItems
 {
     public const string DownloadButtonName = "Download Button";

@@ -83,7 +83,8 @@ public sealed partial class LevelsUpdater : Component
         var won = LevelsMap.GetMaximumUnlockedLevel();
         var (map, downloaded) = (GetEnvironmentNumber(won), GetLastDownloadedMapNumber());
         var lastLevel = MapLevelInfoPicker.Instance.GetEndingLevel(map);
-        var isDue = (map > downloaded && lastLevel >= LastBuiltInLevel && won < lastLevel) || (map >= downloaded && LevelsMap.GetStars(lastLevel) > 0);
+        var isDue = (map > downloaded && lastLevel >= LastBuiltInLevel && won < lastLevel)
+            || (map >= downloaded && LevelsMap.GetStars(lastLevel) > 0);
         var button = placed.LastOrDefault()?.Node.Find(CloudItems.DownloadButtonName);
         IsDownloadButtonActive = isDue && button is not null;
         button?.Active = IsDownloadButtonActive;

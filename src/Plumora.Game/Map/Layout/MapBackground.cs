@@ -22,9 +22,11 @@ public sealed class MapBackground : Component
     {
         var layout = MapLevelInfoPicker.Instance;
         var first = layout.GetStartingLevel(map);
-        var levels = Enumerable.Range(first, layout.GetEndingLevel(map) - first + 1).Select(level => MapLevel.Create(level, layout.GetPosition(level)));
+        var levels = Enumerable.Range(first, layout.GetEndingLevel(map) - first + 1)
+            .Select(level => MapLevel.Create(level, layout.GetPosition(level)));
         var picture = new SpriteRenderer(MapPictures.Of(map)) { Size = PictureSize, SortingOrder = MapOrders.Background };
-        return new Node(MapPictures.NameOf(map), picture).At(0, MapLevelInfoPicker.CentreOf(map)).Add(new MapBackground(map, false, [.. levels]));
+        return new Node(MapPictures.NameOf(map), picture).At(0, MapLevelInfoPicker.CentreOf(map))
+            .Add(new MapBackground(map, false, [.. levels]));
     }
 
     /// <summary>A map that is on the device but that the player has not reached.</summary>

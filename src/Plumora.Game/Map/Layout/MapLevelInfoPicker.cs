@@ -37,7 +37,8 @@ public sealed class MapLevelInfoPicker
     public static int GetEnvironmentNumber(int level) => (level + LevelsPerMap - 2) / LevelsPerMap;
 
     /// <summary>The map of any level: by the list, and past it by the rule.</summary>
-    public static int MapOf(int level) => Instance.IsLevelIncludedInList(level) ? Instance.GetMapNumber(level) : GetEnvironmentNumber(level);
+    public static int MapOf(int level) =>
+        Instance.IsLevelIncludedInList(level) ? Instance.GetMapNumber(level) : GetEnvironmentNumber(level);
 
     /// <summary>The world y of a map's centre.</summary>
     public static float CentreOf(int map) => MapHeight * (map - 1);

@@ -24,7 +24,8 @@ public sealed class MapPictures
         }
     }
 
-    private static Sprite Find(int map) => Downloaded(map) ?? Sprite.TryLoad(BuiltIn(map)) ?? Sprite.Load(BuiltIn(MapLevelInfoPicker.BuiltInMaps));
+    private static Sprite Find(int map) =>
+        Downloaded(map) ?? Sprite.TryLoad(BuiltIn(map)) ?? Sprite.Load(BuiltIn(MapLevelInfoPicker.BuiltInMaps));
 
     private static string BuiltIn(int map) => $"MapBackgrounds/{NameOf(map)}";
 

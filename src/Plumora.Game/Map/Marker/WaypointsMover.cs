@@ -21,7 +21,8 @@ public sealed class WaypointsMover : Component
         }
 
         var path = Polyline.Smooth(waypoints);
-        walk = Tween.Value(this, 0, 1, path.Length / Speed, progress => Node.Position = path.At(progress)).Eased(Ease.InOutSine).OnComplete(Finish);
+        walk = Tween.Value(this, 0, 1, path.Length / Speed, progress => Node.Position = path.At(progress))
+            .Eased(Ease.InOutSine).OnComplete(Finish);
     }
 
     /// <summary>Ends the walk in progress, if any, as if the marker had arrived.</summary>

@@ -11,7 +11,7 @@ public sealed class MapButton(Action onClick) : Component
     private Vector2 restScale;
 
     internal void Show(ButtonState state) =>
-        Node.ScaleTo(restScale * state switch { ButtonState.Hovered => OverScale, ButtonState.Pressed => ClickScale, _ => 1 }, ScaleSeconds);
+        Node.ScaleTo(restScale * (state == ButtonState.Hovered ? OverScale : state == ButtonState.Pressed ? ClickScale : 1), ScaleSeconds);
 
     internal void Click() => onClick();
 

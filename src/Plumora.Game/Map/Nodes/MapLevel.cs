@@ -8,7 +8,8 @@ public sealed class MapLevel : Component
     private const float NodeScale = 1.08f;
     private const float StarSize = 0.4f;
 
-    private static readonly (Vector2 Place, float Tilt)[] StarPlaces = [(new(-0.28f, -0.28f), 14), (new(0, -0.18f), 0), (new(0.28f, -0.28f), -14)];
+    private static readonly (Vector2 Place, float Tilt)[] StarPlaces =
+        [(new(-0.28f, -0.28f), 14), (new(0, -0.18f), 0), (new(0.28f, -0.28f), -14)];
 
     private static readonly TextStyle OpenNumber = new()
     {
@@ -43,7 +44,8 @@ public sealed class MapLevel : Component
         var node = new MapLevel(level);
         return new Node($"Level{level:00}", node.face, new Collider(Vector2.One), new MapButton(node.OnTapped), new MapLevelIconPlacer(),
                 new Node("Lock", node.lockedFace),
-                Canvas.InWorld("Number", MapOrders.LevelNumber, SortingLayer.Default, new Node("Text", node.number).Sized(56, 56)).At(0, 0.03f),
+                Canvas.InWorld("Number", MapOrders.LevelNumber, SortingLayer.Default, new Node("Text", node.number).Sized(56))
+                    .At(0, 0.03f),
                 new Node("Stars", new Node("Separated", node.stars), node.missedKey).At(0, -0.2f))
             .At(position).Scaled(NodeScale).Add(node);
     }

@@ -35,7 +35,8 @@ internal sealed class MapPointer : Component
     }
 
     private static bool CanTouch() =>
-        !LeaderboardData.IsBackTouchDisable && !Input.IsPointerOverUi && !PopupManager.SharedManager().canvasGlobalTransform.Children.Any(BlocksTaps);
+        !LeaderboardData.IsBackTouchDisable && !Input.IsPointerOverUi
+        && !PopupManager.SharedManager().canvasGlobalTransform.Children.Any(BlocksTaps);
 
     /// <summary>The gift-box manager is always active; it covers the map only while its popup is.</summary>
     private static bool BlocksTaps(Node panel) =>

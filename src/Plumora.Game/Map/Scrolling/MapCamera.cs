@@ -35,7 +35,8 @@ public sealed class MapCamera : Component
 
     private static bool IsHunting => MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel;
     private Camera Camera => Node.Require<Camera>();
-    private bool IsBlocked => PopupManager.IsAnyPopupVisible() || LeaderboardData.IsBackTouchDisable || loadingPanel.OrNull()?.IsVisible() == true;
+    private bool IsBlocked =>
+        PopupManager.IsAnyPopupVisible() || LeaderboardData.IsBackTouchDisable || loadingPanel.OrNull()?.IsVisible() == true;
 
     /// <summary>The level to play next; the last one there is while the next map is still to be downloaded.</summary>
     private int CurrentLevel =>
@@ -64,7 +65,8 @@ public sealed class MapCamera : Component
     }
 
     /// <summary>Tells which maps are placed, the clouds above the last one included.</summary>
-    internal void SetColumn(int firstMap, int lastMap) => centres = (MapLevelInfoPicker.CentreOf(firstMap), MapLevelInfoPicker.CentreOf(lastMap));
+    internal void SetColumn(int firstMap, int lastMap) =>
+        centres = (MapLevelInfoPicker.CentreOf(firstMap), MapLevelInfoPicker.CentreOf(lastMap));
 
     protected override void OnUpdate()
     {

@@ -1,6 +1,6 @@
 namespace Plumora.Game.Map;
 
-/// <summary>Holds the map's top bar and its two columns of feature buttons, and turns their touch off while a level is about to open.</summary>
+/// <summary>Holds the map's top bar and its two columns of feature buttons, and switches their touch on and off.</summary>
 public sealed class MapUIController : Component
 {
     public TopUI? topUI;

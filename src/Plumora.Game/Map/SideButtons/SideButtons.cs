@@ -25,6 +25,7 @@ internal static class SideButtons
 
     private static Node Button(Enum feature, string icon) => Theme.Pressable($"{feature}", Ui.Surface("Face", "Kit/round_blue",
         Theme.Icon("Icon", icon, 76).At(0, 8),
-        Ui.Surface("Caption", "Kit/pill", Theme.Text("Text", $"MapButton_{feature}", TextStyles.Number.Sized(24)).Stretch(new Insets(10, 2, 10, 2)))
+        Ui.Surface("Caption", "Kit/pill",
+                Theme.Text("Text", $"MapButton_{feature}", TextStyles.Number.Sized(24)).Stretch(new Insets(10, 2, 10, 2)))
             .Sized(Size + 16, 38).At(Anchor.Bottom, 0, 0)).Sized(Size)).Hidden();
 }

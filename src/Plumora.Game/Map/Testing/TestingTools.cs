@@ -11,7 +11,8 @@ internal sealed class TestingTools(Node tools) : Component
     {
         var tools = new Node("Tools",
             Gate("LevelNumberUnlocker", AskForLevel, new(ScreenSide.MiddleLeft, 2), new(ScreenSide.MiddleRight, 2)),
-            Gate("LevelUnlocker", UnlockEverything, new(ScreenSide.MiddleRight, 3), new(ScreenSide.MiddleLeft, 1), new(ScreenSide.MiddleRight, 1)),
+            Gate("LevelUnlocker", UnlockEverything,
+                new(ScreenSide.MiddleRight, 3), new(ScreenSide.MiddleLeft, 1), new(ScreenSide.MiddleRight, 1)),
             CustomLevelUnlocker.Build()).Stretch().Hidden();
         return new Node(nameof(TestingTools), new TestingTools(tools), tools).Stretch();
     }
@@ -25,7 +26,8 @@ internal sealed class TestingTools(Node tools) : Component
 
     private static void UnlockEverything()
     {
-        ZubAlertView.sharedInstance.ShowAlertViewCS(Localization.Get("Unlock"), Localization.Get("Unlocked all levels :)"), Localization.Get("Testing_Ok"), null, 1);
+        ZubAlertView.sharedInstance.ShowAlertViewCS(
+            Localization.Get("Unlock"), Localization.Get("Unlocked all levels :)"), Localization.Get("Testing_Ok"), null, 1);
         Prefs.SetInt(UnlimitedLivesKey, 1);
         Prefs.Save();
         Map.UnlockAllLevels();

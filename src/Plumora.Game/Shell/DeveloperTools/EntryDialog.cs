@@ -28,7 +28,8 @@ public static class EntryDialog
 
     public static void AskForNumber(string hintKey, Action<int> use) => Ask(hintKey, isSecret: false, text =>
     {
-        if (text.Length > LongestNumber || !int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number)) return false;
+        if (text.Length > LongestNumber || !int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+            return false;
         use(number);
         return true;
     });
