@@ -22,6 +22,14 @@ public class MapFlowTests
     }
 
     [Fact]
+    public void Offline_the_download_button_says_so_and_the_map_stays_usable()
+    {
+        using var player = Player.AtLevel(142, options: new PlayerOptions { Offline = true }).ReplaceLevel(141, PlainLevel);
+        player.Tap("Download Button/PlayButton").Tap("WarningPopup/Continue").TapLevel(141).WaitFor("MenuPlay");
+        Assert.Equal(141, player.Level.currentLevel);
+    }
+
+    [Fact]
     public void After_a_replay_far_down_the_map_the_view_is_back_at_the_marker()
     {
         using var player = Player.AtLevel(105).ReplaceLevel(13, PlainLevel).ReplaceLevel(105, PlainLevel);

@@ -13,6 +13,7 @@ internal static class MapScreens
         });
         studio.Take(player.Wait(1), "map-start");
         studio.Take(player.ScrollToLevel(30), "map-scrolled-away");
+        studio.Take(player.ScrollToLevel(90).Tap("MoveToCurrentLevel").Step(12), "map-moving-back");
     }
 
     [Gallery]
@@ -26,11 +27,15 @@ internal static class MapScreens
     [Gallery]
     private static void End(Studio studio)
     {
-        using (var player = Player.AtLevel(141))
+        var offline = PlayerOptions.Default with { Offline = true };
+        using (var player = Player.AtLevel(141, options: offline))
             studio.Take(player.Wait(1), "map-last-level");
 
-        using (var player = Player.AtLevel(142))
+        using (var player = Player.AtLevel(142, options: offline))
+        {
             studio.Take(player.Scroll(2).Wait(1), "map-download");
+            studio.Take(player.Tap("Download Button/PlayButton").Wait(1), "map-not-connected");
+        }
     }
 
     [Gallery]
