@@ -1,0 +1,58 @@
+namespace Plumora.Playtest;
+
+/// <summary>The popups before, during and after a level, and the map's top bar.</summary>
+internal static class MenuScreens
+{
+    private const int Level = 17;
+
+    [Gallery]
+    private static void BeforeALevel(Studio studio)
+    {
+        using var player = Player.AtLevel(Level);
+        (string Name, string Text)[] goals =
+            [("score", SampleLevels.Score), ("gems", SampleLevels.Gems), ("friends", SampleLevels.Friends), ("glass", SampleLevels.GlassAgainstTheClock)];
+        foreach (var (name, text) in goals)
+        {
+            studio.Take(player.ReplaceLevel(Level, text).TapLevel(Level).Wait(1), $"menu-play-{name}");
+            player.Tap("MenuPlay/Close").WaitUntilGone("MenuPlay");
+        }
+
+        studio.Take(player.TapLevel(Level).Tap("GoalInfoButton").Wait(1), "menu-play-goal-info");
+    }
+
+    [Gallery]
+    private static void Won(Studio studio)
+    {
+        using var player = Player.AtLevel(Level).ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Win(stars: 3);
+        studio.Take(player.Wait(0.95), "menu-complete-counting");
+        studio.Take(player.Wait(2), "menu-complete");
+    }
+
+    [Gallery]
+    private static void Quitting(Studio studio)
+    {
+        using var player = Player.AtLevel(Level).ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level);
+        studio.Take(player.Tap("MenuButton").Tap("MenuPanel/Music").Wait(1), "menu-pause");
+        studio.Take(player.Tap("QuitButton").Wait(1), "menu-quit");
+        studio.Take(player.Tap("QuitPopup/Quit").Wait(2), "menu-failed");
+        studio.Take(player.Tap("MenuFailed/Close").Wait(2), "menu-top-bar");
+        InitScript.Instance.giftBoxPopUpManager.AwardInifiteLives(2);
+        studio.Take(player.Wait(2), "menu-top-bar-unlimited");
+    }
+
+    /// <summary>No button leads to these while the store and the online service are switched off.</summary>
+    [Gallery]
+    private static void Unreached(Studio studio)
+    {
+        using var player = Player.AtLevel(Level);
+        var popups = PopupManager.SharedManager();
+        var shop = popups.CreateGemsShopPopup();
+        shop.Require<AnimationManager>().CancelCalls();
+        studio.Take(player.Wait(1), "menu-gem-shop");
+        shop.Destroy();
+
+        popups.CreatePrefab("FBAlertPopUP", popups.canvasGlobalTransform);
+        studio.Take(player.Wait(1), "menu-sign-out");
+        studio.Take(player.Tap("SignOut").Wait(1), "menu-signed-out");
+    }
+}
