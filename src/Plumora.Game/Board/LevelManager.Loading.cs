@@ -51,6 +51,7 @@ public sealed partial class LevelManager
         (star1, star2, star3) = text.Stars ?? (star1, star2, star3);
         if (text.Grid is { } grid)
             (Grid, levelSquaresFile) = (new BoardGrid(grid.Columns, grid.Rows), grid.Cells);
+        targetBlocks = levelSquaresFile.Sum(cell => cell.BlockLayers);
 
         if (text.Limit is var (type, amount))
         {

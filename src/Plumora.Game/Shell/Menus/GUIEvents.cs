@@ -11,6 +11,8 @@ public sealed class GUIEvents : Component
     /// <summary>Until the player is past this level there is no map to quit to.</summary>
     private const int LastOpeningLevel = 2;
 
+    private bool isUnfolded;
+
     /// <summary>The one on the level screen, while that is shown.</summary>
     public static GUIEvents? OfLevel => Scene.Find(LevelMenuName)?.Get<GUIEvents>();
 
@@ -110,7 +112,7 @@ public sealed class GUIEvents : Component
     /// <summary>Puts the menu away at once, and leaves the level's state alone.</summary>
     public void ForceCloseInGameMenu()
     {
-        Shade.Active = false;
+        isUnfolded = Shade.Active = false;
         Panel.KillTweens();
         Panel.Scaled(0).Active = false;
     }
@@ -139,10 +141,18 @@ public sealed class GUIEvents : Component
         Game.CheckWinLose();
     }
 
+    /// <summary>A cascade plays on behind the menu, and may end the pause by winning the level or reshuffling the board.</summary>
+    protected override void OnUpdate()
+    {
+        if (!isUnfolded || Game.gameStatus == GameState.Pause) return;
+        ForceCloseInGameMenu();
+        PopupManager.SharedManager().RemoveQuitPopup();
+    }
+
     private void Unfold(bool pointsAtHelp)
     {
         Game.gameStatus = GameState.Pause;
-        Shade.Active = Panel.Active = Panel.Interactable = true;
+        isUnfolded = Shade.Active = Panel.Active = Panel.Interactable = true;
         new Switches(Panel).Refresh();
         Panel.KillTweens();
         Panel.ScaleTo(1, UnfoldSeconds).Eased(Ease.OutBack).OnComplete(pointsAtHelp ? PointAtHelp : null);
@@ -150,7 +160,7 @@ public sealed class GUIEvents : Component
 
     private void Fold()
     {
-        Shade.Active = Panel.Interactable = false;
+        isUnfolded = Shade.Active = Panel.Interactable = false;
         Panel.KillTweens();
         Panel.ScaleTo(0, UnfoldSeconds).Eased(Ease.InBack).OnComplete(() => Panel.Active = false);
         Resume();

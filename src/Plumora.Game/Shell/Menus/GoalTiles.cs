@@ -1,7 +1,7 @@
 namespace Plumora.Game.Shell;
 
 /// <summary>Fills its row with a tile for each thing that the loaded level still asks for, and pops them in one by one.</summary>
-/// <param name="isAhead">The level is yet to be played: its board is not built, and its limit is worth a tile too.</param>
+/// <param name="isAhead">The level is yet to be played: the score is still the last level's, and the limit gets a tile too.</param>
 internal sealed class GoalTiles(float size, bool isAhead) : Component
 {
     private const float FirstDelay = 0.3f;
@@ -22,20 +22,19 @@ internal sealed class GoalTiles(float size, bool isAhead) : Component
         else Add("Limit", Sprite.Load("Icons/clock"), Countdown.Short(level.Limit));
     }
 
+    /// <summary>With nothing to collect or break, what counts is the score of the first star.</summary>
     private IEnumerable<(Sprite? Picture, int Amount)> Goals(LevelManager level)
     {
         var world = level.GetEnvironmentNumber();
-        if (level.target == Target.SCORE) return [(Sprite.Load("Icons/score"), level.star1)];
-        if (level.target == Target.BLOCKS)
+        IEnumerable<(Sprite? Picture, int Amount)> goals = level.target switch
         {
-            var layers = isAhead ? level.levelSquaresFile.Sum(cell => cell.BlockLayers) : level.TargetBlocks;
-            return layers > 0 ? [(level.GetBlockSprite(world, "doubleBlock", 1) ?? Sprite.Load("Hud/glass"), layers)] : [];
-        }
-
-        Sprite? Picture(int slot) => level.target == Target.COLLECT
-            ? level.ingrediendSprites[(int)level.collectItems[slot] + FirstGemPicture]
-            : level.GetIngrdientSprite(world, slot + 1);
-        return Enumerable.Range(0, 2).Where(slot => level.ingrCountTarget[slot] > 0).Select(slot => (Picture(slot), level.ingrCountTarget[slot]));
+            Target.BLOCKS => [(level.GetBlockSprite(world, "doubleBlock", 1) ?? Sprite.Load("Hud/glass"), level.TargetBlocks)],
+            Target.COLLECT => level.collectItems.Select(gem => level.ingrediendSprites[(int)gem + FirstGemPicture]).Zip(level.ingrCountTarget),
+            Target.INGREDIENT => level.ingrCountTarget.Select((count, slot) => (level.GetIngrdientSprite(world, slot + 1), count)),
+            _ => [],
+        };
+        var points = Math.Max(0, level.star1 - (isAhead ? 0 : LevelManager.Score));
+        return goals.Where(goal => goal.Amount > 0).DefaultIfEmpty((Sprite.Load("Icons/score"), points));
     }
 
     private void Add(string name, Sprite? picture, string amount)

@@ -9,7 +9,7 @@ internal static class MenuLayout
     /// <summary>The sliding panel "Image", whose parts are placed from its centre.</summary>
     /// <param name="titleCounter">The name that makes a <see cref="Counter_"/> write the title.</param>
     /// <param name="behind">Drawn before the panel, to rise from behind it.</param>
-    public static Node Panel(string titleCounter, float height, Node? behind, params ReadOnlySpan<SceneObject?> parts)
+    public static Node Panel(string titleCounter, float height, Node behind, params ReadOnlySpan<SceneObject?> parts)
     {
         var ribbon = Theme.Ribbon("Ribbon", null).At(Anchor.Top, 0, -24);
         ribbon.Find("Title")!.Named(titleCounter).Add(new Counter_());
@@ -25,6 +25,14 @@ internal static class MenuLayout
         Theme.Button(name, key, ButtonKind.Go, MainButtonWidth, MainButtonHeight).With(new ButtonAnimations { StartsWhenShown = true });
 
     public static Node Counter(string name, TextStyle style) => Ui.Text(name, style).With(new Counter_());
+
+    /// <summary>Makes a label in a row as wide as its one line.</summary>
+    public static Node Fitted(Node text)
+    {
+        var label = text.Require<Label>();
+        label.FitsWidth = true;
+        return text.Sized(0, 2 * label.Style.Size);
+    }
 
     public static Node Inset(string name, float height, params ReadOnlySpan<SceneObject?> parts) =>
         Ui.Surface(name, "Kit/inset", parts).Sized(Theme.ContentWidth, height);

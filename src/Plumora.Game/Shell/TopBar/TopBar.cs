@@ -5,7 +5,7 @@ internal static class TopBar
 {
     private const float Height = 150;
     private const float Overhang = 40;
-    private const float RowY = -12;
+    private const float RowY = -18;
     private const float PillHeight = 68;
     private const float IconSize = 96;
     private const float PlusSize = 68;

@@ -18,6 +18,7 @@ internal static class MenuScreens
         }
 
         studio.Take(player.TapLevel(Level).Tap("GoalInfoButton").Wait(1), "menu-play-goal-info");
+        studio.Take(player.Tap("GotIt").Tap("BoostInfoButton").Wait(1), "menu-play-booster-info");
     }
 
     [Gallery]

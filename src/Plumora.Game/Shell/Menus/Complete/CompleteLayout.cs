@@ -44,14 +44,8 @@ internal static class CompleteLayout
     private static Node ScoreBox() => MenuLayout.Inset("ScoreBackground (1)", 176,
         Theme.Icon("Cup", "Icons/score", 124).At(-200, 4).With(new Oscillations(5, 0.6f)),
         Ui.Text("Score", TextStyles.Headline.Sized(76) with { Wraps = false }, "0").Sized(380, 104).At(66, 24),
-        Ui.Row("Best", Gap.Small, Fitted(Theme.Text("Caption", "MenuComplete_Best", TextStyles.Small)),
-            Fitted(MenuLayout.Counter("BestScore", TextStyles.Heading.Sized(30)))).At(66, -50));
-
-    private static Node Fitted(Node label)
-    {
-        label.Require<Label>().FitsWidth = true;
-        return label.Sized(0, 44);
-    }
+        Ui.Row("Best", Gap.Small, MenuLayout.Fitted(Theme.Text("Caption", "MenuComplete_Best", TextStyles.Small)),
+            MenuLayout.Fitted(MenuLayout.Counter("BestScore", TextStyles.Heading.Sized(30)))).At(66, -50));
 
     private static Node EarnedKey()
     {

@@ -9,14 +9,17 @@ internal static class FailedLayout
     private static Node Build()
     {
         var heroine = Ui.Picture("Character", (Sprite?)null, new Idle { Sway = 2.5f, Period = 1.6f }).Sized(360).At(0, HiddenY);
-        var panel = MenuLayout.Panel("LevelZubFailed", 840, new Node("Heroine", heroine, new AnimateCharacter(heroine)).At(0, 126),
-            Theme.Text("Headline", "MenuFailed_Title", TextStyles.Heading.Sized(50) with { Wraps = false }).Sized(560, 76).At(0, 284),
+        var panel = MenuLayout.Panel("LevelZubFailed", 840, new Node("Heroine", heroine, new AnimateCharacter(heroine)).At(0, 136),
+            Ui.Row("Headline", Gap.Small,
+                Theme.Icon("Heart", "Icons/heart_broken", 84).With(new Oscillations(6, 0.7f)),
+                MenuLayout.Fitted(Theme.Text("Text", "MenuFailed_Title", TextStyles.Heading.Sized(46)))).At(0, 286),
             MenuLayout.Inset("Remaining", 176, Ui.Row("Row", Gap.Large,
-                Theme.Icon("Heart", "Icons/heart_broken", 140).With(new Oscillations(6, 0.7f)),
+                MenuLayout.Fitted(Theme.Text("Caption", "MenuFailed_Remaining", TextStyles.Body)),
                 GoalTiles.Row(136, isAhead: false))).At(0, 146),
             GoalRow(1).At(0, -12),
             GoalRow(2).At(0, -126),
-            MenuLayout.MainButton("TryAgain", "MenuFailed_TryAgain").At(0, -288).OnClick((AnimationManager menu) => menu.Next(true)),
+            MenuLayout.MainButton("TryAgain", InitScript.lifes > 0 ? "MenuFailed_TryAgain" : "MenuFailed_ToMap").At(0, -288)
+                .OnClick((AnimationManager menu) => menu.Next(true)),
             Theme.CloseButton("Close").OnClick<AnimationManager>(Close)).At(0, -140);
 
         var popup = MenuLayout.Popup("MenuFailed", panel, new AdsManager(), new LevelFailedLogController());

@@ -1,0 +1,161 @@
+namespace Plumora.Game.Tests.Shell;
+
+/// <summary>The popups around a level, from the map and back to it.</summary>
+public class LevelMenuTests
+{
+    private const int Level = 17;
+
+    private static Player OnMap(string? text = null) => Player.AtLevel(Level).ReplaceLevel(Level, text ?? SampleLevels.Gems);
+
+    private static Player Quit(Player player) => player.Tap("MenuButton").Tap("QuitButton").Tap("QuitPopup/Quit").WaitFor("MenuFailed");
+
+    private static string[] Tiles(Player player) => [.. player.Find("Goals")!.FindAll<Label>().Select(label => label.Text)];
+
+    [Fact]
+    public void The_pre_level_popup_shows_the_goal_of_the_level_just_picked_and_escape_frees_the_map()
+    {
+        using var player = OnMap();
+        (string Text, string[] Tiles)[] levels =
+        [
+            (SampleLevels.Gems, ["30", "24", "25"]),
+            (SampleLevels.GlassAgainstTheClock, ["49", "01:30"]),
+            (SampleLevels.Score, ["1250", "25"]),
+            (SampleLevels.Friends, ["2", "1", "25"]),
+        ];
+        foreach (var (text, tiles) in levels)
+        {
+            player.ReplaceLevel(Level, text).TapLevel(Level).WaitFor("MenuPlay").Wait(1);
+            Assert.Equal(tiles, Tiles(player));
+            player.Press(Key.Escape).WaitUntilGone("MenuPlay", 1);
+        }
+
+        Assert.Equal(5, player.Lives);
+    }
+
+    [Fact]
+    public void Play_spends_one_life_whatever_is_pressed_after_it()
+    {
+        using var player = OnMap().TapLevel(Level).WaitFor("MenuPlay").Wait(1);
+        var play = player.ScreenPointOf(player.Find("MenuPlay/Play")!);
+        player.TapAt(play).TapAt(play).Press(Key.Escape).Wait(0.5).Press(Key.Escape).WaitForLevel();
+        Assert.Equal((4, Level), (player.Lives, player.Level.currentLevel));
+        Assert.False(PopupManager.IsAnyPopupVisible());
+    }
+
+    [Fact]
+    public void Without_lives_play_leads_to_the_lives_shop_where_the_exact_price_is_enough()
+    {
+        using var player = OnMap();
+        InitScript.Instance.SpendLife(5);
+        player.TapLevel(Level).Tap("MenuPlay/Play").WaitFor("LiveShop").WaitUntilGone("MenuPlay");
+        InitScript.Instance.SpendGems(player.Gems - Scene.Find<LifeShop>()!.CostOfRefill);
+        player.Tap("Refill").WaitUntilGone("LiveShop");
+        Assert.Equal((0, 5), (player.Gems, player.Lives));
+        Assert.Equal(("0", "5", "Full"), (player.TextOf("TopBar/Gems"), player.TextOf("LivesCount"), player.TextOf("LivesTimer").Trim()));
+        Assert.Equal(4, player.EnterLevel(Level).Lives);
+    }
+
+    [Theory]
+    [InlineData("Next")]
+    [InlineData("Close")]
+    public void A_win_shows_its_stars_and_score_and_leads_to_the_next_level(string button)
+    {
+        using var player = OnMap().ReplaceLevel(Level + 1, SampleLevels.Score).EnterLevel(Level).Win(stars: 2).Wait(3);
+        var stars = Enumerable.Range(1, 3).Count(star => player.Sees($"MenuComplete/Star{star}"));
+        Assert.Equal((player.Level.stars, $"{LevelManager.Score}"), (stars, player.TextOf("MenuComplete/Score")));
+        Assert.True(player.Press(Key.Escape).Wait(1).Sees("MenuComplete"));
+
+        player.Tap($"MenuComplete/{button}").WaitFor("MenuPlay");
+        Assert.Equal(("Level 18", 5), (player.TextOf("MenuPlay/LevelZub"), player.Lives));
+        player.Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").Wait(5).TapLevel(Level).WaitFor("MenuPlay", 1);
+    }
+
+    [Fact]
+    public void Winning_the_first_level_leads_straight_into_the_second_and_winning_that_to_the_map()
+    {
+        using var player = Player.AtLevel(1, () => DefaultData.ShowMapDirectly = false);
+        foreach (var level in Enumerable.Range(1, 3)) player.ReplaceLevel(level, SampleLevels.Score);
+        if (player.Level.gameStatus == GameState.Map) player.JumpIntoLevel(1);
+        Assert.False(player.WaitForLevel().Find("BottomPanelMenuButton")!.FindDeep("QuitButton")!.Require<Button>().Interactable);
+
+        player.Win().Tap("MenuComplete/Next").WaitForLevel();
+        Assert.Equal((2, 4), (player.Level.currentLevel, player.Lives));
+        player.Win().Tap("MenuComplete/Next").WaitFor("MenuPlay");
+        Assert.Equal((GameState.Map, 3), (player.Level.gameStatus, player.MarkerLevel));
+    }
+
+    [Fact]
+    public void Quitting_costs_the_life_shows_what_was_missing_and_offers_the_same_level_again()
+    {
+        using var player = OnMap().EnterLevel(Level);
+        LevelManager.Score = player.Level.star1;
+        player.Level.ingrCountTarget[0] = 0;
+        Quit(player).Wait(1);
+        Assert.Equal(["24"], Tiles(player));
+        Assert.Equal((false, true), (player.Sees("MenuFailed/TargetCheck1"), player.Sees("MenuFailed/TargetCheck2")));
+        Assert.Equal((true, false), (player.Sees("MenuFailed/TargetUnCheck1"), player.Sees("MenuFailed/TargetUnCheck2")));
+
+        player.Tap("MenuFailed/TryAgain").Tap("MenuPlay/Play").WaitForLevel().PlayMove();
+        Assert.Equal((Level, 3), (player.Level.currentLevel, player.Lives));
+        Assert.False(player.Sees("MenuPanel"));
+    }
+
+    [Theory]
+    [InlineData("TryAgain")]
+    [InlineData("Close")]
+    public void Losing_the_last_life_ends_on_a_map_that_takes_clicks(string button)
+    {
+        using var player = OnMap();
+        InitScript.Instance.SpendLife(4);
+        Quit(player.EnterLevel(Level)).Tap($"MenuFailed/{button}").WaitUntilGone("MenuFailed").Wait(1);
+        Assert.Equal(GameState.Map, player.Level.gameStatus);
+        player.Tap("LivesPlus").WaitFor("LiveShop", 1).Wait(1).Press(Key.Escape).WaitUntilGone("LiveShop", 1).TapLevel(Level).WaitFor("MenuPlay", 1);
+    }
+
+    [Fact]
+    public void The_menu_stops_the_clock_and_both_ways_back_start_it_again()
+    {
+        using var player = OnMap(SampleLevels.GlassAgainstTheClock).EnterLevel(Level);
+        foreach (var wayBack in (string[][])[["Resume"], ["QuitButton", "KeepPlaying"]])
+        {
+            var left = player.Tap("MenuButton").Level.Limit;
+            Assert.Equal(left, player.Wait(5).Level.Limit);
+            foreach (var button in wayBack) player.Tap(button);
+            Assert.InRange(left - player.Wait(5).Level.Limit, 4, 6);
+            Assert.False(LevelManager.hasUserQuitGame);
+            player.PlayMove();
+        }
+    }
+
+    [Fact]
+    public void A_level_won_behind_the_menu_puts_the_menu_away()
+    {
+        using var player = OnMap().EnterLevel(Level).Tap("MenuButton").Tap("QuitButton").Wait(1);
+        player.Level.gameStatus = GameState.PreWinAnimations;
+        player.Step(2);
+        Assert.False(player.Sees("MenuPanel") || player.Sees("BlackPanel") || player.Sees("QuitPopup"));
+    }
+
+    [Fact]
+    public void The_switches_of_the_menu_survive_a_restart()
+    {
+        using var player = OnMap().EnterLevel(Level).Tap("MenuButton").Tap("MenuPanel/Sound").Tap("MenuPanel/Music").Tap("MenuPanel/Hint");
+        Assert.Empty(player.Audio.AudibleLoops);
+
+        player.Restart().WaitForGame().EnterLevel(Level).Tap("MenuButton").Wait(1);
+        Assert.True(player.Sees("SoundOff") && player.Sees("MusicOff") && player.Sees("HintOff"));
+        Assert.Empty(player.Audio.AudibleLoops);
+        Assert.Equal(["play"], player.Tap("MenuPanel/Music").Wait(1).Audio.AudibleLoops);
+    }
+
+    [Fact]
+    public void The_facebook_button_pressed_offline_does_not_leave_the_map_locked()
+    {
+        using var player = Player.AtLevel(Level, options: new PlayerOptions { Offline = true }).Tap("SettingsButton").WaitFor("Settings");
+        var settings = player.Find("Settings")!.Require<AnimationManager>();
+        settings.IsFBRedBtnEnabled = false;
+        settings.ShowMoreGames();
+        Assert.True(player.Step().Sees("WarningPopup"));
+        Assert.False(LeaderboardData.IsBackTouchDisable);
+    }
+}
