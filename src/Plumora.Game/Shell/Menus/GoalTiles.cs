@@ -23,10 +23,10 @@ internal sealed class GoalTiles(float size, bool isAhead) : Component
     }
 
     /// <summary>With nothing to collect or break, what counts is the score of the first star.</summary>
-    private IEnumerable<(Sprite? Picture, int Amount)> Goals(LevelManager level)
+    private IEnumerable<(Sprite Picture, int Amount)> Goals(LevelManager level)
     {
         var world = level.GetEnvironmentNumber();
-        IEnumerable<(Sprite? Picture, int Amount)> goals = level.target switch
+        IEnumerable<(Sprite Picture, int Amount)> goals = level.target switch
         {
             Target.BLOCKS => [(level.GetBlockSprite(world, "doubleBlock", 1) ?? Sprite.Load("Hud/glass"), level.TargetBlocks)],
             Target.COLLECT => level.collectItems.Select(gem => level.ingrediendSprites[(int)gem + FirstGemPicture]).Zip(level.ingrCountTarget),
@@ -37,7 +37,7 @@ internal sealed class GoalTiles(float size, bool isAhead) : Component
         return goals.Where(goal => goal.Amount > 0).DefaultIfEmpty((Sprite.Load("Icons/score"), points));
     }
 
-    private void Add(string name, Sprite? picture, string amount)
+    private void Add(string name, Sprite picture, string amount)
     {
         var tile = Theme.RewardCell(name, null, amount, size).Scaled(0);
         tile.Find("Icon")!.Require<Image>().Sprite = picture;
