@@ -49,7 +49,7 @@ public class LevelMenuTests
         InitScript.Instance.SpendLife(5);
         player.TapLevel(Level).Tap("MenuPlay/Play").WaitFor("LiveShop").WaitUntilGone("MenuPlay");
         InitScript.Instance.SpendGems(player.Gems - Scene.Find<LifeShop>()!.CostOfRefill);
-        player.Tap("Refill").WaitUntilGone("LiveShop");
+        player.Tap("BuyLife").WaitUntilGone("LiveShop");
         Assert.Equal((0, 5), (player.Gems, player.Lives));
         Assert.Equal(("0", "5", "Full"), (player.TextOf("TopBar/Gems"), player.TextOf("LivesCount"), player.TextOf("LivesTimer").Trim()));
         Assert.Equal(4, player.EnterLevel(Level).Lives);
@@ -145,7 +145,7 @@ public class LevelMenuTests
         player.Restart().WaitForGame().EnterLevel(Level).Tap("MenuButton").Wait(1);
         Assert.True(player.Sees("SoundOff") && player.Sees("MusicOff") && player.Sees("HintOff"));
         Assert.Empty(player.Audio.AudibleLoops);
-        Assert.Equal(["play"], player.Tap("MenuPanel/Music").Wait(1).Audio.AudibleLoops);
+        Assert.Equal(["Music/play"], player.Tap("MenuPanel/Music").Wait(1).Audio.AudibleLoops);
     }
 
     [Fact]

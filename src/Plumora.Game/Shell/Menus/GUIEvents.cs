@@ -144,9 +144,18 @@ public sealed class GUIEvents : Component
     /// <summary>A cascade plays on behind the menu, and may end the pause by winning the level or reshuffling the board.</summary>
     protected override void OnUpdate()
     {
-        if (!isUnfolded || Game.gameStatus == GameState.Pause) return;
+        if (isUnfolded && Game.gameStatus != GameState.Pause) Withdraw();
+    }
+
+    protected override void OnDisabled()
+    {
+        if (isUnfolded) Withdraw();
+    }
+
+    private void Withdraw()
+    {
         ForceCloseInGameMenu();
-        PopupManager.SharedManager().RemoveQuitPopup();
+        Shared<PopupManager>.Current?.RemoveQuitPopup();
     }
 
     private void Unfold(bool pointsAtHelp)

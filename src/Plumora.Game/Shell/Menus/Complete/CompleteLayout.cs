@@ -36,10 +36,11 @@ internal static class CompleteLayout
     }
 
     private static Node Heroine() => new("Heroine",
-        Theme.Icon("Glow", "Effects/glow", 820).Tinted(Palette.Gold.WithAlpha(0.55f)).At(0, 130),
+        Theme.Icon("Glow", "Effects/glow", 820).Tinted(Palette.Gold.WithAlpha(0.55f)).At(0, 130).With(new ScaleUpDown(1.4f)),
         Theme.Rays(1000).At(0, 130),
         Theme.Sparkles(640, 340).At(0, 200),
-        Ui.Picture("Character", "Heroine/cheering", new Idle { Bob = 9, Sway = 3, Period = 1.1f }).Sized(360).At(0, 168));
+        Ui.Picture("Character", "Heroine/cheering", new ContractionExpansion(0.35f, delay: 0.3f, jumpMagnitude: 36))
+            .Sized(360).Pivoted(Anchor.Bottom).At(0, -12));
 
     private static Node ScoreBox() => MenuLayout.Inset("ScoreBackground (1)", 176,
         Theme.Icon("Cup", "Icons/score", 124).At(-200, 4).With(new Oscillations(5, 0.6f)),
