@@ -1,26 +1,99 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Plumora.Game.Level;
 
-// PENDING(boosters): every member of this file.
+// The armed booster, and the hint that the bar gives when the limit runs low.
 public sealed partial class LevelManager
 {
+    private const int FewMoves = 3, FewSeconds = 10;
+    private const int BoostedMoves = 5, BoostedSeconds = 30;
+
     private readonly BoostIcon emptyBoostIcon = new();
     private BoostIcon? activatedBoost;
 
-    /// <summary>The armed booster; one of type <see cref="BoostType.None"/> when none is armed.</summary>
-    [System.Diagnostics.CodeAnalysis.AllowNull]
-    public BoostIcon ActivatedBoost { get => activatedBoost ?? emptyBoostIcon; set => activatedBoost = value; }
+    public IReadOnlyList<BoostIcon> InGameBoosts { get; set; } = [];
 
     /// <summary>
-    /// A press on the still board while playing. True when an armed booster was placed by it; false lets it start a drag.
-    /// <paramref name="piece"/> is null on a cell without one.
+    /// The armed booster; one of type <see cref="BoostType.None"/> when none is armed.
+    /// Setting null during play means that the booster was used, and spends it.
     /// </summary>
-    private bool TryPlaceBooster(Item? piece, Square? cell) => false;
+    [AllowNull]
+    public BoostIcon ActivatedBoost
+    {
+        get => activatedBoost ?? emptyBoostIcon;
+        set
+        {
+            if (value is null && activatedBoost is { } used && gameStatus == GameState.Playing)
+                Spend(used.type);
+            Arm(value);
+            if (value?.type is not (BoostType.ExtraMoves or BoostType.ExtraTime))
+                return;
 
-    public void UnLockBoosts() { }
+            Limit += limitType == LIMIT.TIME ? BoostedSeconds : BoostedMoves;
+            ActivatedBoost = null;
+        }
+    }
 
-    public void CheckBoosterNeedToAnimate() { }
+    internal BoosterInfoPanel BoosterPanel { get; set; } = null!;
 
-    public void PlayAnimationOnHandBoostUsed(Item currItem, Item switchItem) { }
+    /// <summary>Puts the armed booster back unspent.</summary>
+    public void CancelArmedBoost()
+    {
+        Arm(null);
+        BoosterPanel.Reset();
+    }
 
-    public void PlayBoosterSound(AudioClip clip) { }
+    public void UnLockBoosts()
+    {
+        foreach (var button in InGameBoosts)
+            button.UnLockBoost();
+    }
+
+    public void CheckBoosterNeedToAnimate()
+    {
+        var isWon = stars >= 1 && ingrCountTarget[0] <= 0 && ingrCountTarget[1] <= 0 && targetBlocks < 1;
+        if (Limit <= 0 || Limit > (limitType == LIMIT.TIME ? FewSeconds : FewMoves))
+            StopBoosterAnimation?.Invoke();
+        else if (gameStatus == GameState.Playing && !isWon)
+            StartBoosterAnimation?.Invoke();
+    }
+
+    public void PlayAnimationOnHandBoostUsed(Item currItem, Item switchItem)
+    {
+        BoosterEffects.Twinkle(currItem);
+        BoosterEffects.Twinkle(switchItem);
+        SoundController.SharedController().PlayCoinGainSound();
+    }
+
+    public void PlayBoosterSound(AudioClip clip) => SoundController.SharedController().PlayOnShot(clip);
+
+    /// <summary>Uses the armed booster on what was touched. False when there is none, or it cannot act there.</summary>
+    private bool TryPlaceBooster(Item? piece, Square? cell)
+    {
+        if (cell is null || !new BoosterPlacement(this, cell).TryStart(ActivatedBoost.type, piece))
+            return false;
+
+        ActivatedBoost = null;
+        OnBoostUsed?.Invoke();
+        return true;
+    }
+
+    private void Arm(BoostIcon? button)
+    {
+        activatedBoost = button;
+        UnLockBoosts();
+        foreach (var other in InGameBoosts.Where(other => button is not null && other != button))
+            other.LockBoost();
+    }
+
+    /// <summary>A booster is free in its tutorial.</summary>
+    private void Spend(BoostType type)
+    {
+        if (InGameBoosterUnlockerController.SharedController().IsBoosterTutorialShowing)
+            return;
+
+        InitScript.Instance.SpendBoost(type);
+        if (InitScript.GetBoostCount(type) == 0)
+            StopBoosterAnimation?.Invoke();
+    }
 }

@@ -1,7 +1,18 @@
 namespace Plumora.Game.Level;
 
-// PENDING(boosters)
-public sealed class PreFailedThoughBubble : Component
+/// <summary>The heroine's plea when the player is about to give up close to the goal.</summary>
+public sealed class PreFailedThoughBubble(Label text) : Component
 {
-    public void Init(int remainingTarget) { }
+    public static Node Build() =>
+        Ui.Surface("ThoughtBubble", "Kit/bubble",
+                Ui.Picture("Tail", "Kit/bubble_tail").At(Anchor.Left, 2, 0).Rotated(-90),
+                Ui.Text("Text", TextStyles.Body.Sized(30)).Stretch(Gap.Large).KeepPart(out Label text))
+            .Sized(376, 200).With(new PreFailedThoughBubble(text)).Hidden();
+
+    public void Init(int remainingTarget)
+    {
+        text.Text = Localization.Get("PreFailedThought_Text2")?.Replace("_placeholder_", $"{remainingTarget}", StringComparison.Ordinal) ?? "";
+        Node.Active = true;
+        Node.Scaled(0.4f).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+    }
 }

@@ -1,7 +1,108 @@
 namespace Plumora.Game.Level;
 
-// PENDING(boosters)
+/// <summary>On the failed popup of a level that keeps defeating the player, offers extra moves for watching a video.</summary>
 public sealed class RewardedVideoForExtraMoves : Component
 {
-    public static void Init(bool isActive, int coolDownTime, int cancelCount, string? descriptionText, string? headingText, bool checkForIAP) { }
+    private const string DismissCountKey = "Wex_ExtraMovesPopupDismissedCountPrefs";
+    private const string NextShowKey = "Wex_ExtraMovesTimesPrefs";
+
+    private sealed class Statics
+    {
+        public bool IsActive = true;
+        public int CoolDownHours = 1;
+        public int CancelCount = 2;
+        public bool CheckForIAP;
+    }
+
+    private Node offer = null!;
+    private Node? curtains;
+
+    private static Statics Rules => App.State<Statics>();
+
+    private static int LevelNumber => LevelManager.THIS.currentLevel;
+
+    private static bool IsDue =>
+        Rules.IsActive && !(Rules.CheckForIAP && InitScript.IsAnyIapMadeStatic()) && !LevelManager.hasUserQuitGame
+        && LevelsModifier.IsLevelIncludedInTheListToAddMoves(LevelNumber) && LevelsModifier.IsValidToAddMoves(LevelNumber)
+        && !(CustomDateTime.Now <= Prefs.GetDate(NextShowKey)) && !ExtraMovesController.IsAwardedMovesOnLevel(LevelNumber);
+
+    /// <param name="coolDownTime">The hours for which the offer stays away once it has been closed <paramref name="cancelCount"/> times.</param>
+    /// <param name="checkForIAP">Players who have ever paid do not get the offer.</param>
+    public static void Init(bool isActive, int coolDownTime, int cancelCount, bool checkForIAP) =>
+        (Rules.IsActive, Rules.CoolDownHours, Rules.CancelCount, Rules.CheckForIAP) = (isActive, coolDownTime, cancelCount, checkForIAP);
+
+    /// <summary>Opens the offer over the failed popup.</summary>
+    public void ShowOffer()
+    {
+        var moves = LevelsModifier.movesToIncrement;
+        offer = Node.Add(Theme.Popup("ExtraMovesOffer", "RewardedVideoForExtraMoves_HeadingString",
+                CongratsExtraMovesPopup.Prize(moves),
+                Theme.Body("Description", null).KeepPart(out Label description),
+                Theme.Button("Watch", "RewardedVideoForExtraMoves_Watch").OnClick(() => CloseOffer(CheckRewarededVideo)))
+            .WithClose((RewardedVideoForExtraMoves video) => video.OnClickClose()));
+        description.Text =
+            Localization.Get("RewardedVideoForExtraMoves_DescriptionString")?.Replace("{moves}", $"{moves}", StringComparison.Ordinal) ?? "";
+        EventLogger.LogExtraMovePopupEvent(ExtraMoveEventType.PopupDisplayed);
+    }
+
+    /// <summary>Only a video that was watched to its end earns the moves and the congratulation.</summary>
+    public void AdController_OnRewardedVideoAd(AdStatus status, string message)
+    {
+        AdController.onRewardedVideoAd -= AdController_OnRewardedVideoAd;
+        curtains.OrNull()?.Destroy();
+        if (status != AdStatus.Completed)
+            return;
+
+        ExtraMovesController.SetExtraMovesForLevel(LevelNumber);
+        if (this.Exists())
+            Node.Add(CongratsExtraMovesPopup.Build(LevelsModifier.movesToIncrement));
+    }
+
+    protected override void OnEnabled()
+    {
+        if (IsDue && AdController.SharedController().IsRewardedVideoAvailable())
+            ShowOffer();
+    }
+
+    private void OnClickClose()
+    {
+        EventLogger.LogExtraMovePopupEvent(ExtraMoveEventType.PopupDismissed);
+        var dismissals = Prefs.GetInt(DismissCountKey + LevelNumber) + 1;
+        if (dismissals >= Rules.CancelCount)
+        {
+            Prefs.SetDate(NextShowKey, CustomDateTime.Now.AddHours(Rules.CoolDownHours));
+            dismissals = 0;
+        }
+
+        Prefs.SetInt(DismissCountKey + LevelNumber, dismissals);
+        Prefs.Save();
+        CloseOffer(null);
+    }
+
+    private void CloseOffer(Action? then) => PopupHideManager.HidePopupWithAnim(offer, () =>
+    {
+        offer.Destroy();
+        then?.Invoke();
+    });
+
+    private void CheckRewarededVideo()
+    {
+        if (!AdController.SharedController().IsRewardedVideoAvailable())
+        {
+            ZubAlertView.sharedInstance.ShowAlertViewCSAndroid(Localization.Get("Videos unavailable"),
+                Localization.Get("RewardedVideoForExtraMoves_VideoUnavailableText"), Localization.Get("OK"), null, tag: 0);
+        }
+        else if (Scene.Find<Curtains>() is null)
+        {
+            curtains = PopupManager.SharedManager().canvasGlobalTransform.Add(Curtains.Build());
+            curtains.Require<Curtains>().Init(ShowAds);
+        }
+    }
+
+    private void ShowAds()
+    {
+        EventLogger.LogExtraMovePopupEvent(ExtraMoveEventType.VideoWatched);
+        AdController.onRewardedVideoAd += AdController_OnRewardedVideoAd;
+        AdController.SharedController().ShowRewardedVideo();
+    }
 }

@@ -31,8 +31,6 @@ internal static class StoreBlocks
         v["IsActive"].Bool,
         v["CooldownTimeInHours"].Int,
         v["CancelCountForCoolDownTime"].Int,
-        v["Text2"].Translated,
-        v["Text1"].Translated,
         v["CheckForIAP"].Bool);
 
     public static RewardedVideo1LifeInfo LifeForVideoOffer(Setting v) =>
