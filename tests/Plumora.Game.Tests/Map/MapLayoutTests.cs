@@ -86,6 +86,16 @@ public class MapLayoutTests
     }
 
     [Fact]
+    public void A_map_shows_its_downloaded_picture_unless_that_is_broken()
+    {
+        using var player = Player.AtLevel(5);
+        player.Screenshot(Path.Combine(Folders.Persistent, "12", "map_background_12.png"), width: 36);
+        var broken = Directory.CreateDirectory(Path.Combine(Folders.Persistent, "13"));
+        File.WriteAllText(Path.Combine(broken.FullName, "map_background_13.png"), "cut");
+        Assert.Equal(["map_background_12", "map_background_07"], [MapPictures.Of(12).Name, MapPictures.Of(13).Name]);
+    }
+
+    [Fact]
     public void Gaps_below_the_highest_level_get_stars_and_leave_their_neighbours_alone()
     {
         using var player = Player.AtLevel(10, () =>

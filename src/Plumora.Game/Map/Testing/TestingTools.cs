@@ -27,7 +27,7 @@ internal sealed class TestingTools(Node tools) : Component
     private static void UnlockEverything()
     {
         ZubAlertView.sharedInstance.ShowAlertViewCS(
-            Localization.Get("Unlock"), Localization.Get("Unlocked all levels :)"), Localization.Get("Testing_Ok"), null, 1);
+            Localization.Get("Unlock"), Localization.Get("Unlocked all levels :)"), Localization.Get("Ok"), null, 1);
         Prefs.SetInt(UnlimitedLivesKey, 1);
         Prefs.Save();
         Map.UnlockAllLevels();

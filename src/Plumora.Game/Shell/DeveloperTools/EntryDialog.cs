@@ -14,7 +14,7 @@ public static class EntryDialog
             Field("PasswordInputField", hintKey, isSecret).KeepPart(out TextEntry entry),
             Theme.Buttons(
                 Theme.Button("CancelButton", "Testing_Cancel", ButtonKind.Leave, 280).Keep(out var cancel),
-                Theme.Button("OkButton", "Testing_Ok", ButtonKind.Go, 280).Keep(out var ok)));
+                Theme.Button("OkButton", "Ok", ButtonKind.Go, 280).Keep(out var ok)));
         cancel.OnClick(() => dialog.Destroy());
         ok.OnClick(() => Submit(entry.Text));
         entry.Submitted += Submit;
