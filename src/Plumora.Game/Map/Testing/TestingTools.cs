@@ -3,8 +3,6 @@ namespace Plumora.Game.Map;
 /// <summary>The testers' ways to skip ahead on the map. They exist only while the settings switch testing mode on.</summary>
 internal sealed class TestingTools(Node tools) : Component
 {
-    private const string UnlimitedLivesKey = "UnlimitedLives";
-
     private static LevelsMap Map => Shared<LevelsMap>.Required;
 
     public static Node Build()
@@ -28,7 +26,7 @@ internal sealed class TestingTools(Node tools) : Component
     {
         ZubAlertView.sharedInstance.ShowAlertViewCS(
             Localization.Get("Unlock"), Localization.Get("Unlocked all levels :)"), Localization.Get("Ok"), null, 1);
-        Prefs.SetInt(UnlimitedLivesKey, 1);
+        Prefs.SetInt(InitScript.EndlessLivesKey, 1);
         Prefs.Save();
         Map.UnlockAllLevels();
     }

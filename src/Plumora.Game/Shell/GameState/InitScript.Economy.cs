@@ -5,7 +5,7 @@ public sealed partial class InitScript
 {
     private const string GemsKey = "Gems";
     private const string LivesKey = "Lifes";
-    private const string EndlessLivesKey = "UnlimitedLives";
+    public const string EndlessLivesKey = "UnlimitedLives";
     private const int LivesWhileUnlimited = 5;
     private const float GemsEffectDelay = 1;
     private const float BoosterHintDelay = 1;
