@@ -11,7 +11,6 @@ public sealed class LifeShop : Component
     private Node[] hearts = [];
     private Label timerText = null!;
     private Label gemPriceText = null!;
-    private Label balanceText = null!;
     private Button refillButton = null!;
     private Button halveButton = null!;
 
@@ -45,7 +44,6 @@ public sealed class LifeShop : Component
     {
         for (var index = 0; index < hearts.Length; index++) hearts[index].Active = index < InitScript.lifes;
         refillButton.Interactable = halveButton.Interactable = AreLivesMissing;
-        balanceText.Text = $"{InitScript.Gems}";
     }
 
     protected override void OnDisabled() => TopBarTimer?.OnUpdatedTimerText = null;
@@ -68,8 +66,7 @@ public sealed class LifeShop : Component
                 Theme.ListRow("Halve",
                     Theme.Text("Caption", "LifeShop_Halve", TextStyles.Body).Sized(310, 88).Dock(Anchor.Left, Gap.Medium),
                     Theme.Button("OneGem", null, ButtonKind.Spend, 224, 84).Dock(Anchor.Right, -Gap.Small)
-                        .KeepPart(out shop.gemPriceText).KeepPart(out shop.halveButton).OnClick(shop.OnOneGemPressed)),
-                Theme.Pill("Balance", "Icons/gem", width: 170).At(Anchor.TopLeft, 160, -150).Floats().KeepPart(out shop.balanceText))
+                        .KeepPart(out shop.gemPriceText).KeepPart(out shop.halveButton).OnClick(shop.OnOneGemPressed)))
             .WithClose((AnimationManager menu) => menu.CloseMenu())
             .With(shop, new AnimationManager());
     }
