@@ -1,0 +1,121 @@
+namespace Plumora.Game.Tests.Level;
+
+public class EndingTests
+{
+    private const int Number = 18;
+    private const string OneMatch = "r r . . / . . r . / b b . . / . . b .";
+    private const string OutOfReach = "MODE 0\nCOLOR LIMIT 6\nSTARS 90000/90001/90002";
+
+    [Theory]
+    [InlineData("0/1", 5)]
+    [InlineData("1/3", 29)]
+    public void A_level_is_lost_once_on_a_still_board_and_a_continue_plays_on(string limit, int afterContinue)
+    {
+        using var stage = BoardStage.Open(OneMatch, $"{OutOfReach}\nLIMIT {limit}");
+        var (player, level) = (stage.Player, stage.Board);
+        player.WaitUntil(() => level.Limit == 1).Wait(0.7);
+
+        stage.Drag(stage[2, 1], Vector2.UnitY);
+        player.WaitUntil(() => level.Limit == 0);
+        level.CheckWinLose();
+        player.WaitUntil(() => player.IsLevelOver);
+        Assert.Equal((GameState.PreFailed, false), (level.gameStatus, level.areItemsFallingDown));
+
+        level.CheckWinLose();
+        player.Wait(3);
+        Assert.Single(player.Audio.Started, "Music/lost");
+
+        level.GoOnFailed();
+        Assert.Equal((GameState.Playing, afterContinue), (level.gameStatus, level.Limit));
+    }
+
+    [Fact]
+    public void No_move_is_accepted_once_the_time_is_up_even_with_the_piece_in_hand()
+    {
+        using var stage = BoardStage.Open(OneMatch, $"{OutOfReach}\nLIMIT 1/3");
+        var target = stage.ScreenPoint(stage[2, 0]);
+
+        stage.Player.PressAt(stage.ScreenPoint(stage[2, 1])).WaitUntil(() => stage.Board.Limit == 0).MoveTo(target).ReleaseAt(target);
+        stage.Drag(stage[2, 1], Vector2.UnitY).Player.WaitUntil(() => stage.Player.IsLevelOver);
+
+        Assert.Equal(0, stage.Board.moveID);
+    }
+
+    [Fact]
+    public void A_last_cascade_that_ends_behind_a_pause_is_decided_on_resuming()
+    {
+        using var stage = BoardStage.Open(OneMatch, $"{OutOfReach}\nLIMIT 0/1");
+        stage.Drag(stage[2, 1], Vector2.UnitY).Player.WaitUntil(() => stage.Board.Limit == 0);
+
+        stage.Board.PauseGame();
+        stage.Player.Wait(15);
+        Assert.Equal(GameState.Pause, stage.Board.gameStatus);
+
+        stage.Board.ResumeGame();
+        Assert.Equal(GameState.PreFailed, stage.Board.gameStatus);
+    }
+
+    [Theory]
+    [InlineData("0/30", 12, 12)]
+    [InlineData("1/90", 21, 10)]
+    public void The_limit_left_becomes_striped_pieces_which_all_go_off(string limit, int left, int stripes)
+    {
+        using var player = Open(limit).MeetGoal();
+        var level = player.WaitUntil(() => !player.Level.areItemsFallingDown).Level;
+        var (before, score) = (level.GetAllExtaItems().Count, LevelManager.Score);
+        level.Limit = left;
+
+        player.WaitUntil(() => level.Limit <= 1).Wait(0.95);
+        Assert.Equal(stripes, level.GetAllExtaItems().Count - before);
+
+        player.WaitForWin();
+        Assert.Empty(level.GetAllExtaItems());
+        Assert.True(LevelManager.Score > score);
+    }
+
+    [Fact]
+    public void Skipping_pays_the_average_for_each_move_left_and_leaves_the_next_level_alone()
+    {
+        using var player = Open("0/40").MeetGoal();
+        player.Level.Limit = 10;
+        player.WaitFor("SkipButton");
+        LevelManager.Score = 9000;
+
+        player.Tap("SkipButton").WaitForWin();
+        Assert.Equal((12000, 2), (DatabaseManager.GetLevelScore(Number), DatabaseManager.GetLevelStars(Number)));
+
+        player.Level.gameStatus = GameState.Map;
+        Assert.Equal(40, player.JumpIntoLevel(Number).WaitForLevel().Wait(2).Level.Limit);
+    }
+
+    [Fact]
+    public void A_worse_replay_keeps_the_stored_result()
+    {
+        using var player = Open("0/1");
+        DatabaseManager.SetLevelStars(Number, 3);
+        DatabaseManager.SetLevelScore(Number, 50_000);
+
+        player.Win();
+
+        Assert.Equal((3, 50_000), (DatabaseManager.GetLevelStars(Number), DatabaseManager.GetLevelScore(Number)));
+    }
+
+    [Fact]
+    public void Leaving_in_the_middle_of_a_move_leaves_nothing_behind_and_returns_to_the_same_place_on_the_map()
+    {
+        using var player = Player.AtLevel(Number).ReplaceLevel(Number, "MODE 1\nLIMIT 0/9\nCOLOR LIMIT 3\nCOLLECT COUNT 500/500\nCOLLECT ITEMS 1/2\nSIZE 6/6");
+        var height = player.ScrollToLevel(Number - 8).Wait(3).MapHeightInView;
+        player.JumpIntoLevel(Number);
+        while (!player.PlayMove().TryWaitUntil(() => player.Sees("FlyingItem"), 1))
+            player.WaitForBoard();
+
+        player.Level.gameStatus = GameState.Map;
+        Assert.Equal(height, player.MapHeightInView);
+
+        player.Wait(1).JumpIntoLevel(Number).WaitForBoard();
+        Assert.Equal((false, false, "500"), (player.Sees("FlyingItem"), player.Level.ingredientFly, player.TextOf("TopPanel/TargetIngr1")));
+    }
+
+    private static Player Open(string limit) => Player.AtLevel(Number)
+        .ReplaceLevel(Number, $"MODE 0\nLIMIT {limit}\nCOLOR LIMIT 6\nSTARS 5000/11000/40000\nSIZE 7/7").JumpIntoLevel(Number).WaitForLevel();
+}

@@ -1,0 +1,89 @@
+namespace Plumora.Game.Tests.Level;
+
+public class LevelScreenTests
+{
+    private const string Endless = "MODE 0\nCOLOR LIMIT 6\nSTARS 90000/90001/90002";
+
+    [Fact]
+    public void Few_moves_are_announced_each_time_they_become_few()
+    {
+        using var stage = BoardStage.Open(BoardStage.Dealt(7, 7), $"{Endless}\nLIMIT 0/6");
+        int Alerts() => stage.Player.Audio.Started.Count(clip => clip == "Effects/moves_low");
+
+        stage.Player.PlayMove().PlayMove();
+        Assert.Equal(("4", 1), (stage.Player.TextOf("Limit"), Alerts()));
+
+        stage.Board.Limit = 6;
+        stage.Player.Step().PlayMove();
+        Assert.Equal(2, Alerts());
+    }
+
+    [Fact]
+    public void The_clock_shows_minutes_stands_still_in_a_pause_and_warns_once_at_half_a_minute()
+    {
+        using var stage = BoardStage.Open(BoardStage.Dealt(7, 7), $"{Endless}\nLIMIT 1/80");
+        stage.Player.WaitUntil(() => stage.Board.Limit == 75).Step();
+
+        stage.Board.PauseGame();
+        Assert.Equal("01:15", stage.Player.Wait(5).TextOf("Limit"));
+
+        stage.Board.ResumeGame();
+        Assert.DoesNotContain("Effects/time_low", stage.Player.Wait(43).Audio.Started);
+        Assert.Single(stage.Player.Wait(20).Audio.Started, "Effects/time_low");
+    }
+
+    [Fact]
+    public void Developer_keys_work_in_testing_mode_only()
+    {
+        using var stage = BoardStage.Open(BoardStage.Dealt(5, 5));
+        var (player, saved) = (stage.Player, stage.Picture());
+
+        player.Press(Key.L).Press(Key.Space).Press(Key.W).Press(Key.F2);
+        Assert.Equal((GameState.Playing, 30, 0), (stage.Board.gameStatus, stage.Board.Limit, Directory.GetFiles(player.DataFolder, "levelstate*").Length));
+
+        DefaultData.SharedData().isTestModeEnabled = true;
+        player.Press(Key.F2).Press(Key.Space);
+        Assert.NotEqual(saved, stage.Settle().Picture());
+        player.Press(Key.F3).Press(Key.L);
+        Assert.Equal((saved, 1), (stage.Picture(), stage.Board.Limit));
+        Assert.Equal(GameState.PreWinAnimations, player.Press(Key.W).Level.gameStatus);
+    }
+
+    [Theory]
+    [InlineData("#", new[] { 4 })]
+    [InlineData("###/#.#/###", new[] { 4, 4 })]
+    [InlineData(".#./###/.#.", new[] { 12 })]
+    [InlineData("#./.#", new[] { 4, 4 })]
+    [InlineData("###/#.#/##.", new[] { 10 })]
+    public void The_frame_runs_around_every_island_and_hole(string shape, int[] corners)
+    {
+        var cells = shape.Split('/').SelectMany((line, row) => line.Index().Where(cell => cell.Item == '#').Select(cell => new Vector2(cell.Index, row)));
+
+        Assert.Equal(corners, BoardOutline.Trace([.. cells]).Select(loop => loop.Count));
+    }
+
+    [Fact]
+    public void More_friends_than_panels_fill_the_panels()
+    {
+        using var player = Player.AtLevel(2);
+        var bar = PopupManager.SharedManager().canvasGlobalTransform.Add(ScoresBar.Build("ScoresBar"));
+
+        ServerController.SharedController().FriendsScoresCallback!([.. Enumerable.Range(1, 9).Select(n => new FriendsScoreData($"Friend {n}", $"{n}", n))]);
+
+        Assert.Equal("Friend 4", bar.FindAll<ScoreShowPanel>(includeInactive: true)[^1].Node.Find("NameText")!.Require<Label>().Text);
+    }
+
+    [Fact]
+    public void An_idle_board_allocates_next_to_nothing()
+    {
+        const int Frames = 600;
+        using var stage = BoardStage.Open(BoardStage.Dealt(9, 9));
+        stage.Player.Wait(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < Frames; frame++)
+            stage.Player.App.Step();
+
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Frames, 0, 100);
+    }
+}
