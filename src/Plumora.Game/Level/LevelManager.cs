@@ -88,7 +88,10 @@ public sealed partial class LevelManager : Component
 
             // The last cascade may have ended behind a menu, where nothing is decided.
             if (wasPaused && value == GameState.Playing)
+            {
+                shouldFinishGame = false;
                 CheckWinLose();
+            }
         }
     }
 

@@ -8,7 +8,7 @@ public class EndingTests
 
     [Theory]
     [InlineData("0/1", 5)]
-    [InlineData("1/3", 29)]
+    [InlineData("1/3", 30)]
     public void A_level_is_lost_once_on_a_still_board_and_a_continue_plays_on(string limit, int afterContinue)
     {
         using var stage = BoardStage.Open(OneMatch, $"{OutOfReach}\nLIMIT {limit}");
@@ -41,18 +41,20 @@ public class EndingTests
         Assert.Equal(0, stage.Board.moveID);
     }
 
-    [Fact]
-    public void A_last_cascade_that_ends_behind_a_pause_is_decided_on_resuming()
+    [Theory]
+    [InlineData(90000, GameState.PreFailed)]
+    [InlineData(10, GameState.PreWinAnimations)]
+    public void A_last_cascade_that_ends_behind_a_pause_is_decided_on_resuming(int goal, GameState outcome)
     {
-        using var stage = BoardStage.Open(OneMatch, $"{OutOfReach}\nLIMIT 0/1");
-        stage.Drag(stage[2, 1], Vector2.UnitY).Player.WaitUntil(() => stage.Board.Limit == 0);
+        using var stage = BoardStage.Open(OneMatch, $"MODE 0\nLIMIT 0/1\nSTARS {goal}/90001/90002");
+        stage.Drag(stage[2, 1], Vector2.UnitY).Player.WaitUntil(() => LevelManager.Score > 0);
 
         stage.Board.PauseGame();
         stage.Player.Wait(15);
         Assert.Equal(GameState.Pause, stage.Board.gameStatus);
 
         stage.Board.ResumeGame();
-        Assert.Equal(GameState.PreFailed, stage.Board.gameStatus);
+        Assert.Equal(outcome, stage.Player.Wait(1.5).Level.gameStatus);
     }
 
     [Theory]

@@ -117,7 +117,7 @@ internal sealed class Cascade(LevelManager board)
         if (board.gameStatus == GameState.Playing && AI.THIS is { } hints)
             board.Run(hints.CheckPossibleCombines());
 
-        if (board.shouldFinishGame && board.gameStatus != GameState.PreWinAnimations)
+        if (board.shouldFinishGame && board.gameStatus == GameState.Playing)
             FinishLevel();
 
         if (board.gameStatus != GameState.PreWinAnimations)

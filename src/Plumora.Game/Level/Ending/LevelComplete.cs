@@ -30,10 +30,11 @@ public sealed class LevelComplete(Node levelCompleteImageRect, Node[] triumphsRe
         ];
         var title = Theme.Text("Title", "Level_Complete", TextStyles.Headline.Sized(66) with { Wraps = false });
         var banner = Ui.Surface("Banner", "Kit/ribbon", title.Stretch(new Insets(116, 22, 116, 44))).Sized(790, 176);
-        var dimmer = Ui.Fill("Dimmer", Palette.Night.WithAlpha(0.55f)).Stretch(-Gap.Small);
+        var dimmer = Ui.Fill("Dimmer", Palette.Night.WithAlpha(0.66f)).Stretch(-Gap.Small);
         var celebration = new LevelComplete(banner, trophies, dimmer);
-        new Node("LevelCompleteCelebrations", celebration, dimmer).With([.. Enumerable.Range(0, Fireworks).Select(Firework), .. trophies, banner])
-            .With(Confetti()).Stretch().Untouchable().Hidden();
+        new Node("LevelCompleteCelebrations", celebration, dimmer)
+            .With([.. Enumerable.Range(0, Fireworks).Select(Firework), trophies[0], Confetti(), .. trophies[1..], banner])
+            .Stretch().Untouchable().Hidden();
         return celebration;
     }
 
@@ -47,7 +48,8 @@ public sealed class LevelComplete(Node levelCompleteImageRect, Node[] triumphsRe
         Run(SoundFireworks());
     }
 
-    private static void Play(Func<SoundController, AudioClip> clip) => SoundController.SharedController().PlayOnShot(clip(SoundController.SharedController()));
+    private static void Play(Func<SoundController, AudioClip> clip) =>
+        SoundController.SharedController().PlayOnShot(clip(SoundController.SharedController()));
 
     /// <summary>The bursts go left and right in turn, at heights that never repeat.</summary>
     private static Node Firework(int number)

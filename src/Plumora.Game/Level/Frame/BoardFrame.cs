@@ -28,7 +28,8 @@ internal static class BoardFrame
         var loops = BoardOutline.Trace([.. grid.Cells.Where(cell => !cell.IsNone()).Select(cell => new Vector2(cell.col, cell.row))]);
         var path = string.Concat(loops.Select(loop => PathOf(loop, thickness / 2, Math.Max(0, radius - (thickness / 2)))));
         var size = new Vector2(grid.Columns, grid.Rows);
-        var picture = Sprite.FromBytes("frame", Encoding.UTF8.GetBytes(Svg(path, size * CellPixels, thickness, ColorOf(settings.BoardBorderColor))));
+        var svg = Svg(path, size * CellPixels, thickness, ColorOf(settings.BoardBorderColor));
+        var picture = Sprite.FromBytes("frame", Encoding.UTF8.GetBytes(svg));
         var centre = (size - Vector2.One) / 2 * LevelManager.squareWidth;
         return new Node("Outline", new SpriteRenderer(picture) { SortingOrder = Order }).At(centre.X, -centre.Y);
     }

@@ -6,9 +6,17 @@ internal static class FloatingScores
     private const float Delay = 0.25f;
     private const float Lifetime = 0.7f;
 
+    /// <summary>Keeps a long number over an outer column on the screen.</summary>
+    private const float FarthestX = 310;
+
     private static readonly Clip Rise = new("rise", Lifetime)
     {
-        Tracks = [Track.Scale((0, 0.4f), (0.12f, 1.15f), (0.22f, 1)), Track.Y((0.1f, 0), (Lifetime, 46)), Track.Alpha((0.48f, 1), (Lifetime, 0))],
+        Tracks =
+        [
+            Track.Scale((0, 0.4f), (0.12f, 1.15f), (0.22f, 1)),
+            Track.Y((0.1f, 0), (Lifetime, 46)),
+            Track.Alpha((0.48f, 1), (Lifetime, 0)),
+        ],
     };
 
     /// <summary>The number takes along the points of the layers broken since the last one. A cell shows one number at a time.</summary>
@@ -36,6 +44,7 @@ internal static class FloatingScores
         var style = TextStyles.OutlinedIn(outline).Sized(46);
         var text = Ui.Text("Text", style).With(new Animator(Rise) { PlayOnEnable = Rise.Name });
         text.Add(new PopupScore(text.Require<Label>())).Init(value, Color.Lerp(hue, Color.White, 0.65f));
-        return canvas.Add(new Node("PopupScore", text).At(canvas.ToLocal(position)));
+        var place = canvas.ToLocal(position);
+        return canvas.Add(new Node("PopupScore", text).At(Math.Clamp(place.X, -FarthestX, FarthestX), place.Y));
     }
 }

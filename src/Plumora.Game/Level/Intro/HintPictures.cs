@@ -15,7 +15,7 @@ internal static class HintPictures
         ("01", ["Pieces/purple_stripes_vert", "Pieces/orange_extra"], "Icons/score"),
         ("01/23", ["Boosters/Bomb", "Boosters/Hand", "Boosters/HorizontalRemove", "Boosters/Random_color"], "Icons/check"),
         ("0", ["Icons/moves"], "Pieces/yellow_stripes_horiz"),
-        (".0./010/.0.", ["Pieces/green", "Pieces/red_stripes_vert"], "Boosters/Stripes"),
+        ("010", ["Pieces/red", "Pieces/red_stripes_horiz"], "Boosters/HorizontalRemove"),
         ("0.0/010/00.", ["Pieces/blue", "Pieces/choco_bomb"], "Icons/star"),
         ("0", ["Icons/score"], "Icons/heart"),
     ];
@@ -32,6 +32,7 @@ internal static class HintPictures
         return Ui.Row("Hint", Gap.Medium,
             cause,
             Theme.Icon("Arrow", "Icons/arrow_pointer", 80).Rotated(90),
-            new Node("Result", Theme.Rays(300), Theme.Icon("Picture", result, ResultSize).With(new Idle { Swell = 0.05f })).Sized(ResultSize));
+            new Node("Result", Theme.Rays(300), Theme.Icon("Picture", result, ResultSize).With(new Idle { Swell = 0.05f }))
+                .Sized(ResultSize));
     }
 }

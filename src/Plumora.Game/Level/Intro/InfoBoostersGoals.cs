@@ -10,15 +10,16 @@ public sealed class InfoBoostersGoals(Label GoalInfoText) : Component
             Theme.Button("GotIt", "InfoBoostersGoals_GotIt").OnClick((InfoBoostersGoals info) => info.OnClickGotItBtn()))
         .With(new InfoBoostersGoals(text)).Hidden();
 
-    public void SetInfoText() =>
-        GoalInfoText.Text = $"{GetGoalTargetDescription(LevelManager.THIS.target)}\n+\n{Localization.Get("InfoBoostersGoals_StarChallengeText")}";
+    public void SetInfoText() => GoalInfoText.Text =
+        $"{GetGoalTargetDescription(LevelManager.THIS.target)}\n+\n{Localization.Get("InfoBoostersGoals_StarChallengeText")}";
 
     private static string? GetGoalTargetDescription(Target goal) => Localization.Get(goal switch
     {
         Target.SCORE => "InfoBoostersGoals_ScoreTargetText",
         Target.COLLECT => "InfoBoostersGoals_CollectTargetText",
         Target.BLOCKS => "InfoBoostersGoals_BlocksTargetText",
-        _ when DefaultData.SharedData().IsValidMapToCollectAnimal(LevelManager.THIS.GetEnvironmentNumber()) => "InfoBoostersGoals_AnimalTargetText",
+        _ when DefaultData.SharedData().IsValidMapToCollectAnimal(LevelManager.THIS.GetEnvironmentNumber()) =>
+            "InfoBoostersGoals_AnimalTargetText",
         _ => "InfoBoostersGoals_IngredientTargetText",
     });
 

@@ -16,7 +16,8 @@ public sealed class PrePlay : Component
         var blocks = Icon("TargetBlocksPicture", "TargetBlocks").At(0, 8);
         var score = new Node("TargetScorePanel",
             Theme.Icon("Star", "Icons/star", IconSize).At(-100, 4), LevelScreen.Counter("TargetScore", 64).Sized(200, 90).At(62, 0));
-        return new Node("Goal", new PrePlay(new GoalPictures(collection, blocks, score, loneX: 0)), collection, blocks, score).Sized(340, 150);
+        var goal = new PrePlay(new GoalPictures(collection, blocks, score, loneX: 0));
+        return new Node("Goal", goal, collection, blocks, score).Sized(340, 150);
     }
 
     protected override void OnEnabled()

@@ -1,11 +1,11 @@
 namespace Plumora.Game.Level;
 
-/// <summary>The banner that tells the goal before a level. It plays whenever it is activated, and the level starts when it has left.</summary>
+/// <summary>The banner that tells the goal before a level. It plays when activated, and the level starts when it has left.</summary>
 public sealed class PrePlayAnimations(Node bannerRt, Node cloudRt, Node descriptionRt, Node characterObj) : Component
 {
     private const float AnimDuration = 1.5f;
     private const float Away = 1000;
-    private const float CloudY = -52, DescriptionY = 92, CharacterY = 270;
+    private const float CloudY = -42, DescriptionY = 96, CharacterY = 270;
     private const float LeaveSeconds = 0.3f;
     private const float TimerTutorialDelay = 1;
 
@@ -20,10 +20,10 @@ public sealed class PrePlayAnimations(Node bannerRt, Node cloudRt, Node descript
     {
         var character = Theme.Character(Mood.Happy, 330);
         var banner = new Node("Banner", character, Ui.Picture("Band", "Hud/band"));
-        var cloud = Ui.Picture("Cloud", "Hud/cloud", PrePlay.Build());
+        var cloud = Ui.Picture("Cloud", "Hud/cloud", PrePlay.Build()).Scaled(0.95f);
         var description = Ui.Text("TargetDescription1", TextStyles.Title).Sized(720, 84).With(new Counter_());
-        return new Node("PrePlay", new AnimationManager(), new PrePlayAnimations(banner, cloud, description, character), banner, cloud, description)
-            .Stretch().Untouchable().Hidden();
+        var animations = new PrePlayAnimations(banner, cloud, description, character);
+        return new Node("PrePlay", new AnimationManager(), animations, banner, cloud, description).Stretch().Untouchable().Hidden();
     }
 
     protected override void OnEnabled() => Run(Play());
@@ -58,7 +58,8 @@ public sealed class PrePlayAnimations(Node bannerRt, Node cloudRt, Node descript
     private static void ScheduleTimerTutorial()
     {
         var level = LevelManager.THIS;
-        if (level is { IsTimerTutorialDue: true, tutorialManager: { } lessons } && level.currentLevel == DefaultData.SharedData().ShowTimerTutorialOnLevel)
+        var isItsLevel = level.currentLevel == DefaultData.SharedData().ShowTimerTutorialOnLevel;
+        if (isItsLevel && level is { IsTimerTutorialDue: true, tutorialManager: { } lessons })
             lessons.After(TimerTutorialDelay, lessons.ShowTimerTutorialPopUp);
     }
 }

@@ -11,8 +11,9 @@ public sealed class MenuComplete : Component
         get
         {
             var (settings, level) = (DefaultData.SharedData(), LevelManager.THIS.currentLevel);
+            var stars = DatabaseManager.GetLevelStars(Prefs.GetInt(InitScript.OpenLevelKey));
             return LevelManager.Hunt is null && settings.IsTryAgainEnabledAtLevelComplete && level >= settings.challengesInfo.startingLevel
-                && DatabaseManager.GetLevelStars(Prefs.GetInt(InitScript.OpenLevelKey)) < TreasureHuntKeysController.GetTargetStarsForKey(level);
+                && stars < TreasureHuntKeysController.GetTargetStarsForKey(level);
         }
     }
 

@@ -17,9 +17,9 @@ public sealed class ScoreShowPanel(Image profilePicImage, Label nameText, Label 
         (nameText.Text, scoreText.Text) = (name, score.ToString(CultureInfo.InvariantCulture));
         var server = ServerController.SharedController();
         var ownPicture = server.IsMyFacebookId(facebookId) ? server.myProfilePicSprite : null;
-        profilePicImage.Sprite = ownPicture ?? placeHolderSprite;
+        Show(ownPicture);
         if (ownPicture is null)
-            server.DownloadFBProfilePic(facebookId, PicturePixels, PicturePixels, picture => profilePicImage.Sprite = picture ?? placeHolderSprite);
+            server.DownloadFBProfilePic(facebookId, PicturePixels, PicturePixels, Show);
     }
 
     internal static Node Build()
@@ -32,4 +32,6 @@ public sealed class ScoreShowPanel(Image profilePicImage, Label nameText, Label 
         nameText.RichText = false;
         return new Node("ScorePanel", new ScoreShowPanel(image, nameText, score.Require<Label>()), picture, name, score);
     }
+
+    private void Show(Sprite? picture) => profilePicImage.Sprite = picture ?? placeHolderSprite;
 }

@@ -15,7 +15,8 @@ public sealed class ScoresBar(Node facebookPanel, Node scoresParentObj, Node inv
     {
         var signIn = Invitation("FacebookPanel", "ScoresBar_SignInText", "ScoresBar_SignIn", bar => bar.FacebookLoginPressed());
         var invite = Invitation("InvitePanel", "ScoresBar_InviteText", "ScoresBar_Invite", _ => OnClickInviteFBFriends());
-        var scores = new Node("Scores", [.. Enumerable.Range(0, Panels).Select(index => ScoreShowPanel.Build().At((index - 1.5f) * 160, 0))]);
+        var panels = Enumerable.Range(0, Panels).Select(index => ScoreShowPanel.Build().At((index - 1.5f) * 160, 0));
+        var scores = new Node("Scores", [.. panels]);
         var plate = Theme.Plate("Plate", Theme.PanelWidth, Height, signIn, scores, invite);
         plate.Active = ServerController.IsAvailable;
         return new Node(name, new ScoresBar(signIn, scores, invite), plate).Sized(Theme.PanelWidth, Height);

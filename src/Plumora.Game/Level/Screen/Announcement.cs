@@ -8,15 +8,20 @@ internal static class Announcement
 
     /// <summary>For a long chain.</summary>
     public static Node Praise(string name, string key) => Build(name, Short,
-        Ui.Picture("Flourish", "Effects/praise_flourish").Scaled(1.3f), Words(key, 88).Sized(540, 130).Rotated(4), Theme.Sparkles(620, 240, 14));
+        Shade(1100, 520), Flourish(1.3f), Words(key, 88).Sized(540, 130).Rotated(4), Theme.Sparkles(620, 240, 14));
 
     public static Node Notice(string name, string key) => Build(name, Long,
         Theme.Plate("Plate", 660, 190, Theme.Text("Text", key, TextStyles.Title.Sized(46)).Stretch(new Insets(40, 24))));
 
     /// <summary>For the goal being met.</summary>
     public static Node Triumph(string name, string key) => Build(name, Long,
-        Theme.Rays(1000), Theme.Character(Mood.Cheering, 320).At(0, 200), Ui.Picture("Flourish", "Effects/praise_flourish").Scaled(1.38f),
-        Words(key, 88).Sized(580, 140), Theme.Sparkles(700, 420, 20), Theme.Confetti(40));
+        Shade(1500, 1400).At(0, 90), Theme.Confetti(40).At(0, 120), Theme.Character(Mood.Cheering, 320).At(0, 236), Flourish(1.38f),
+        Words(key, 88).Sized(580, 140), Theme.Sparkles(700, 420, 20));
+
+    /// <summary>Calms the gems behind the words.</summary>
+    private static Node Shade(float width, float height) => Ui.Surface("Shade", "Hud/shade").Sized(width, height);
+
+    private static Node Flourish(float scale) => Ui.Picture("Flourish", "Effects/praise_flourish").Scaled(scale);
 
     private static Node Words(string key, float size) => Theme.Text("Text", key, TextStyles.Headline.Sized(size) with { Wraps = false });
 

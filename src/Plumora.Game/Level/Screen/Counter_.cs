@@ -16,6 +16,7 @@ public sealed class Counter_ : Component
     private Func<int, string?> format = null!;
     private int shown;
     private int? bestScore;
+    private float? limitWidth;
 
     private static LevelManager Level => LevelManager.THIS;
 
@@ -87,14 +88,17 @@ public sealed class Counter_ : Component
         _ => toCollect == 1 ? "Collect special item" : "Collect special items",
     })?.Replace("{points}", Plain(Level.star1), StringComparison.Ordinal);
 
-    private int BestScore() =>
-        LevelManager.Hunt is null && (bestScore ??= DatabaseManager.GetLevelScore(OpenLevel)) is > 0 and var best ? best : LevelManager.Score;
+    private int BestScore()
+    {
+        bestScore ??= LevelManager.Hunt is null ? DatabaseManager.GetLevelScore(OpenLevel) : 0;
+        return bestScore > 0 ? bestScore.Value : LevelManager.Score;
+    }
 
     private string LimitText(int limit)
     {
         var isTimed = Level.limitType == LIMIT.TIME;
         Node.Scale = new Vector2(isTimed ? ClockScale : 1);
-        Node.Width = Node.Height * 1.5f / Node.Scale.X;
+        Node.Width = (limitWidth ??= Node.Width) / Node.Scale.X;
         return isTimed ? string.Create(CultureInfo.InvariantCulture, $"{limit / 60:00}:{limit % 60:00}") : Plain(limit);
     }
 }

@@ -9,7 +9,7 @@ internal static class LevelScreen
     private const float WingX = 240, WingWidth = 256, WingHeight = 106;
     private const float CaptionY = 61, WingY = -12;
     private const float StarBarWidth = 206;
-    private const float LoneGoalX = -25;
+    private const float LoneGoalX = -13;
     private const int PraiseWords = 5;
 
     /// <summary>A counter that a collected piece lands on is lifted over the flash.</summary>
@@ -39,7 +39,7 @@ internal static class LevelScreen
 
         var levelTag = Ui.Surface("LevelTag", "Kit/ribbon", Counter("LevelZub", 26).Stretch(new Insets(46, 6, 46, 14))).Sized(280, 64);
         scene.LevelCanvas.With(
-            Theme.Plate("TopPanel", 792, 196, goalWing.At(-WingX, 0), scoreWing.At(WingX, 0), hud.Medallion, levelTag.At(0, -104))
+            Theme.Plate("TopPanel", 792, 196, goalWing.At(-WingX, 0), scoreWing.At(WingX, 0), hud.Medallion, levelTag.At(0, -110))
                 .At(Anchor.Top, 0, -116).Untouchable(),
             hud.CanvasScore, hud.SkipButton, hud.NoMoreMatches, hud.GameLogoAnim, hud.Celebration.Node, hud.PrePlay);
         scene.LevelCanvas.With([.. hud.PraiseWords]);
@@ -52,12 +52,12 @@ internal static class LevelScreen
 
     private static Node Medallion() => Ui.Picture("Medallion", "Hud/medallion",
         Theme.Text("TargetTitle", "Moves", Caption).Sized(116, 36).At(0, 48),
-        new Node("Pulse", new LowLimitPulse(), Counter("Limit", 78).Sized(150, 100)).At(0, -10));
+        new Node("Pulse", new LowLimitPulse(), Counter("Limit", 76).Sized(144, 100)).At(0, -14));
 
     private static Node GoalWing(out GoalPictures goals)
     {
-        var collection = new Node("TargetIngr", GoalIcon("Ingr1", "TargetIngr1", null).At(-88, 0), GoalIcon("Ingr2", "TargetIngr2", null).At(32, 0));
-        var blocks = GoalIcon("TargetBlocksPicture", "TargetBlocks", "Hud/glass").At(LoneGoalX, 0);
+        var collection = new Node("TargetIngr", GoalIcon("Ingr1", "TargetIngr1", null).At(-72, 2), GoalIcon("Ingr2", "TargetIngr2", null).At(46, 2));
+        var blocks = GoalIcon("TargetBlocksPicture", "TargetBlocks", "Hud/glass").At(LoneGoalX, 2);
         var score = new Node("TargetScorePanel", Theme.Icon("Star", "Icons/star", 68).At(-76, 2), Counter("TargetScore", 42).Sized(148, 60).At(38, 0));
         goals = new GoalPictures(collection, blocks, score, LoneGoalX);
         return Wing("GoalPanel", "Level_Goal", collection, blocks, score);
@@ -66,9 +66,9 @@ internal static class LevelScreen
     private static Node GoalIcon(string name, string counter, string? picture) =>
         Ui.Picture(name, picture is null ? null : Sprite.Load(picture),
             new Canvas(LiftedCounterOrder) { OverrideSorting = false },
-            Counter(counter, 40).Sized(58, 60).At(60, -2).KeepPart(out Label count),
-            Theme.Icon("Done", "Icons/check", 48).At(58, 0).Hidden().Keep(out var tick),
-            new GoalTick(count, tick)).Sized(68);
+            Counter(counter, 40).Sized(74, 54).At(32, -26).KeepPart(out Label count),
+            Theme.Icon("Done", "Icons/check", 54).At(32, -22).Hidden().Keep(out var tick),
+            new GoalTick(count, tick)).Sized(84);
 
     private static Node ScoreWing(out Node[] litStars)
     {

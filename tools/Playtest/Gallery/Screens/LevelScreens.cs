@@ -55,6 +55,18 @@ internal static class LevelScreens
     }
 
     [Gallery]
+    private static void Flights(Studio studio)
+    {
+        const string Stars = "LIMIT 0/20\nSTARS 900/2000/3000\nCOLLECT ITEMS 1/2";
+        var rest = BoardStage.Dealt(7, 5);
+        using (var gems = BoardStage.Open($"{rest} / . r r . r r . / . . . r . . .", $"MODE 1\n{Stars}\nCOLLECT COUNT 4/25"))
+            studio.Take(gems.Drag(gems[3, 6], Vector2.UnitY).Player.Wait(1.05), "level-flight-gems");
+
+        using var friend = BoardStage.Open($"{rest} / . . D . r . . / . . r r . . .", $"MODE 2\n{Stars}\nCOLLECT COUNT 2/0");
+        studio.Take(friend.Drag(friend[4, 5], -Vector2.UnitY).Player.WaitFor("FlyingItem").Wait(0.35), "level-flight-friend");
+    }
+
+    [Gallery]
     private static void Notices(Studio studio)
     {
         using var player = Open(Glass).WaitForBoard();
