@@ -9,6 +9,7 @@ public sealed class BoosterTile : Component
     private readonly Canvas lift = new() { OverrideSorting = false };
     private readonly Node picture, lockMark, indicator, count, plus, tick, halo;
     private readonly Label countText, levelText;
+    private int? shownStock;
 
     private BoosterTile(BoostType type)
     {
@@ -56,7 +57,8 @@ public sealed class BoosterTile : Component
     protected override void OnLateUpdate()
     {
         var stock = InitScript.GetBoostCount(type);
-        countText.Text = $"{stock}";
+        if (stock != shownStock)
+            countText.Text = $"{shownStock = stock}";
         (tick.Active, count.Active, plus.Active) = (IsTicked, !IsTicked && stock > 0, !IsTicked && stock <= 0);
     }
 }

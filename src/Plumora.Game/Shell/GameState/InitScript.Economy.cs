@@ -74,7 +74,7 @@ public sealed partial class InitScript
 
     public void UploadGemsData() => ServerController.SharedController().UploadUserGemsData(Gems);
 
-    public static int GetBoostCount(BoostType type) => Prefs.GetInt(type.ToString());
+    public static int GetBoostCount(BoostType type) => Prefs.GetInt(Enum.GetName(type)!);
 
     public void AddBoost(BoostType type, int price, int count) => Store(type.ToString(), GetBoostCount(type) + count);
 
