@@ -46,7 +46,8 @@ public sealed class MapLevel : Component
                 new Node("Lock", node.lockedFace),
                 Canvas.InWorld("Number", MapOrders.LevelNumber, SortingLayer.Default, new Node("Text", node.number).Sized(56))
                     .At(0, 0.03f),
-                new Node("Stars", new Node("Separated", node.stars), node.missedKey).At(0, -0.2f))
+                new Node("Stars", new Node("Separated", node.stars), node.missedKey).At(0, -0.2f),
+                level == 1 ? StartHint() : null)
             .At(position).Scaled(NodeScale).Add(node);
     }
 
@@ -66,6 +67,9 @@ public sealed class MapLevel : Component
         icons.RemovePreviousIcons();
         icons.CheckForIconsPlacement();
     }
+
+    private static Node StartHint() => Canvas.InWorld("StartHint", MapOrders.MissedKey, SortingLayer.Default,
+        Ui.Picture("Hand", "Icons/hand", new BackAndForth(startingYPos: -92)).At(34, 0));
 
     private static Node Badge(string name, string picture, int order) =>
         new Node(name, new SpriteRenderer(picture) { Size = new Vector2(StarSize), SortingOrder = order }).Hidden();

@@ -41,6 +41,14 @@ internal static class MenuScreens
         studio.Take(player.Wait(2), "menu-top-bar-unlimited");
     }
 
+    [Gallery]
+    private static void FirstLevelLost(Studio studio)
+    {
+        using var player = Player.AtLevel(1).ReplaceLevel(1, SampleLevels.Score).JumpIntoLevel(1).WaitForLevel();
+        player.Level.gameStatus = GameState.GameOver;
+        studio.Take(player.Tap("MenuFailed/Close").Wait(2), "menu-first-level-hint");
+    }
+
     /// <summary>No button leads to these while the store and the online service are switched off.</summary>
     [Gallery]
     private static void Unreached(Studio studio)
