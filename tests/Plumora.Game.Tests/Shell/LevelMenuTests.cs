@@ -113,6 +113,30 @@ public class LevelMenuTests
     }
 
     [Fact]
+    public void Continuing_is_paid_once_and_without_gems_the_offer_stays_and_can_be_declined()
+    {
+        using var player = OnMap().EnterLevel(Level).Lose().Wait(1);
+        var buy = player.ScreenPointOf(player.Find("PreFailed/Buy")!);
+        InitScript.Instance.SpendGems(player.Gems - player.Level.FailedCost);
+        player.TapAt(buy).TapAt(buy).WaitForLevel();
+        Assert.Equal((0, 5), (player.Gems, player.Level.Limit));
+
+        player.Lose().Tap("PreFailed/Buy").Tap("GenericInfoPopup/MainButton").WaitUntilGone("GenericInfoPopup", 1);
+        player.Tap("PreFailed/GiveUp").Tap("MenuFailed/Close").WaitUntilGone("MenuFailed");
+        Assert.Equal((0, 4, GameState.Map), (player.Gems, player.Lives, player.Level.gameStatus));
+    }
+
+    [Fact]
+    public void Rating_is_remembered_and_the_walk_to_the_next_level_goes_on()
+    {
+        using var player = OnMap();
+        InitScript.Instance.ShowRate();
+        player.Tap("Panel/Rate").WaitFor("MenuPlay");
+        Assert.Equal((1, 1), (Prefs.GetInt("Rated"), player.OpenedLinks.Count));
+        Assert.False(InitScript.Instance.isRatePopUpActive);
+    }
+
+    [Fact]
     public void The_menu_stops_the_clock_and_both_ways_back_start_it_again()
     {
         using var player = OnMap(SampleLevels.GlassAgainstTheClock).EnterLevel(Level);

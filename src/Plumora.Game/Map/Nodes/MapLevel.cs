@@ -69,7 +69,7 @@ public sealed class MapLevel : Component
     }
 
     private static Node StartHint() => Canvas.InWorld("StartHint", MapOrders.MissedKey, SortingLayer.Default,
-        Ui.Picture("Hand", "Icons/hand", new BackAndForth(startingYPos: -92)).At(34, 0));
+        Ui.Picture("Hand", "Icons/hand", new BackAndForth(startingYPos: -34)).At(-104, 0).Rotated(-80));
 
     private static Node Badge(string name, string picture, int order) =>
         new Node(name, new SpriteRenderer(picture) { Size = new Vector2(StarSize), SortingOrder = order }).Hidden();

@@ -3,7 +3,7 @@ namespace Plumora.Playtest;
 /// <summary>The popups before, during and after a level, and the map's top bar.</summary>
 internal static class MenuScreens
 {
-    private const int Level = 17;
+    private const int Level = 27;
 
     [Gallery]
     private static void BeforeALevel(Studio studio)

@@ -43,6 +43,7 @@ internal static class CompleteLayout
             .Sized(360).Pivoted(Anchor.Bottom).At(0, -12));
 
     private static Node ScoreBox() => MenuLayout.Inset("ScoreBackground (1)", 176,
+        Theme.Icon("Shine", "Effects/rays", 176).At(-200, 0).With(new RotateObject()),
         Theme.Icon("Cup", "Icons/score", 124).At(-200, 4).With(new Oscillations(5, 0.6f)),
         Ui.Text("Score", TextStyles.Headline.Sized(76) with { Wraps = false }, "0").Sized(380, 104).At(66, 24),
         Ui.Row("Best", Gap.Small, MenuLayout.Fitted(Theme.Text("Caption", "MenuComplete_Best", TextStyles.Small)),

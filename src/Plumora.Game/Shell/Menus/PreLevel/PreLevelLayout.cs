@@ -9,7 +9,7 @@ internal static class PreLevelLayout
     private static Node Build()
     {
         var goalInfo = InfoBoostersGoals.Build();
-        var panel = MenuLayout.Panel("LevelZub", 1010, Ui.Picture("Character", "Heroine/happy", new Idle { Bob = 4, Sway = 2 }).Sized(290).At(0, 644),
+        var panel = MenuLayout.Panel("LevelZub", 1010, Ui.Picture("Character", "Heroine/happy", new MoveUpDown(8, 1.2f)).Sized(290).At(0, 644),
             StarArch.Blank(116).At(0, 358).With(BlankKey()),
             Goal().At(0, 112).With(Info("GoalInfoButton", menu => menu.OnClickGoalInfoButton(goalInfo)).At(Anchor.TopRight, -14, -14)),
             Theme.Text("BoostersTitle", "MenuPlay_Boosters", TextStyles.Heading.Sized(34)).Sized(440, 50).At(0, -92),
