@@ -8,6 +8,9 @@ public static class SampleLevels
     public static string Friends { get; } = Board("MODE 2\nLIMIT 0/25\nCOLLECT COUNT 2/1\nCOLLECT ITEMS 1/2", "10");
     public static string GlassAgainstTheClock { get; } = Board("MODE 3\nLIMIT 1/90", "20");
 
-    private static string Board(string goal, string cell) =>
-        $"{goal}\nSIZE 7/7\nCOLOR LIMIT 5\nSTARS 1250/4000/9000\n{string.Join('\n', Enumerable.Repeat(string.Join(' ', Enumerable.Repeat(cell, 7)), 7))}";
+    private static string Board(string goal, string cell)
+    {
+        var row = string.Join(' ', Enumerable.Repeat(cell, 7));
+        return $"{goal}\nSIZE 7/7\nCOLOR LIMIT 5\nSTARS 1250/4000/9000\n{string.Join('\n', Enumerable.Repeat(row, 7))}";
+    }
 }

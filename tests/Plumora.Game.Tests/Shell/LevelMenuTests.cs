@@ -3,7 +3,7 @@ namespace Plumora.Game.Tests.Shell;
 /// <summary>The popups around a level, from the map and back to it.</summary>
 public class LevelMenuTests
 {
-    private const int Level = 17;
+    private const int Level = 27;
 
     private static Player OnMap(string? text = null) => Player.AtLevel(Level).ReplaceLevel(Level, text ?? SampleLevels.Gems);
 
@@ -66,7 +66,7 @@ public class LevelMenuTests
         Assert.True(player.Press(Key.Escape).Wait(1).Sees("MenuComplete"));
 
         player.Tap($"MenuComplete/{button}").WaitFor("MenuPlay");
-        Assert.Equal(("Level 18", 5), (player.TextOf("MenuPlay/LevelZub"), player.Lives));
+        Assert.Equal(("Level 28", 5), (player.TextOf("MenuPlay/LevelZub"), player.Lives));
         player.Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").Wait(5).TapLevel(Level).WaitFor("MenuPlay", 1);
     }
 
@@ -109,7 +109,8 @@ public class LevelMenuTests
         InitScript.Instance.SpendLife(4);
         Quit(player.EnterLevel(Level)).Tap($"MenuFailed/{button}").WaitUntilGone("MenuFailed").Wait(1);
         Assert.Equal(GameState.Map, player.Level.gameStatus);
-        player.Tap("LivesPlus").WaitFor("LiveShop", 1).Wait(1).Press(Key.Escape).WaitUntilGone("LiveShop", 1).TapLevel(Level).WaitFor("MenuPlay", 1);
+        player.Tap("LivesPlus").WaitFor("LiveShop", 1).Wait(1).Press(Key.Escape).WaitUntilGone("LiveShop", 1).TapLevel(Level)
+            .WaitFor("MenuPlay", 1);
     }
 
     [Fact]
@@ -166,7 +167,9 @@ public class LevelMenuTests
         using var player = OnMap().EnterLevel(Level).Tap("MenuButton").Tap("MenuPanel/Sound").Tap("MenuPanel/Music").Tap("MenuPanel/Hint");
         Assert.Empty(player.Audio.AudibleLoops);
 
-        player.Restart().WaitForGame().EnterLevel(Level).Tap("MenuButton").Wait(1);
+        player.Restart().WaitForGame().Wait(1);
+        if (player.Sees("BoosterRefilPopup(Clone)")) player.Tap("CloseButton");
+        player.EnterLevel(Level).Tap("MenuButton").Wait(1);
         Assert.True(player.Sees("SoundOff") && player.Sees("MusicOff") && player.Sees("HintOff"));
         Assert.Empty(player.Audio.AudibleLoops);
         Assert.Equal(["Music/play"], player.Tap("MenuPanel/Music").Wait(1).Audio.AudibleLoops);

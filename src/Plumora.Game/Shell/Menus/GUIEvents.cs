@@ -49,7 +49,8 @@ public sealed class GUIEvents : Component
         {
             // The tutorial promises a free turn.
             game.HideSpinWheelTutorial();
-            if (popups.CreateLuckySpinPopup().Find<FortuneWheelManager>() is { _isFreeTurnAvailable: false } wheel) wheel.SpinWheelPurchaseSuccess();
+            if (popups.CreateLuckySpinPopup().Find<FortuneWheelManager>() is { _isFreeTurnAvailable: false } wheel)
+                wheel.SpinWheelPurchaseSuccess();
         }
     }
 

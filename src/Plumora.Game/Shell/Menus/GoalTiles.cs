@@ -29,7 +29,8 @@ internal sealed class GoalTiles(float size, bool isAhead) : Component
         IEnumerable<(Sprite Picture, int Amount)> goals = level.target switch
         {
             Target.BLOCKS => [(level.GetBlockSprite(world, "doubleBlock", 1) ?? Sprite.Load("Hud/glass"), level.TargetBlocks)],
-            Target.COLLECT => level.collectItems.Select(gem => level.ingrediendSprites[(int)gem + FirstGemPicture]).Zip(level.ingrCountTarget),
+            Target.COLLECT => level.collectItems.Select(gem => level.ingrediendSprites[(int)gem + FirstGemPicture])
+                .Zip(level.ingrCountTarget),
             Target.INGREDIENT => level.ingrCountTarget.Select((count, slot) => (level.GetIngrdientSprite(world, slot + 1), count)),
             _ => [],
         };

@@ -1,6 +1,8 @@
 namespace Plumora.Game.Shell;
 
-/// <summary>Three stars in an arch: "Star1Blank" to "Star3Blank" and, where they are earned, the hidden "Star1" to "Star3" over them.</summary>
+/// <summary>
+/// Three stars in an arch: "Star1Blank" to "Star3Blank" and, where they are earned, the hidden "Star1" to "Star3" over them.
+/// </summary>
 internal static class StarArch
 {
     public const int Count = 3;
@@ -8,7 +10,8 @@ internal static class StarArch
     private const float SideSize = 0.8f;
     private const float Tilt = 14;
 
-    public static Node Blank(float size) => new("Stars", [.. Places(size, "Blank").Select(place => place.With(Picture("Icons/star_empty")))]);
+    public static Node Blank(float size) =>
+        new("Stars", [.. Places(size, "Blank").Select(place => place.With(Picture("Icons/star_empty")))]);
 
     public static Node Earnable(float size) => Blank(size).With([.. Places(size, "").Select(place => place.Hidden().With(
         MenuEffects.Ring(2 * size, StarLanding.Seconds),

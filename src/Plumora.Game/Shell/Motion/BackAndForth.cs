@@ -8,5 +8,6 @@ public sealed class BackAndForth(float startingYPos) : Component
 
     protected override void OnEnabled() => Node.Active = LevelsMap.IsLevelLocked(2);
 
-    protected override void OnUpdate() => Node.LocalY = startingYPos + AddYValue - MathF.Abs((float)(Time.Now * Speed % (2 * AddYValue)) - AddYValue);
+    protected override void OnUpdate() =>
+        Node.LocalY = startingYPos + AddYValue - MathF.Abs((float)(Time.Now * Speed % (2 * AddYValue)) - AddYValue);
 }

@@ -12,7 +12,8 @@ public sealed class Curtains(Node topCurtain, Node leftCurtain, Node rightCurtai
         var (backLeft, backRight) = (Drape("BackLeft", 8, 0.25f).Dock(Anchor.Left), Drape("BackRight", 8, 0.25f).Dock(Anchor.Right));
         var (left, right) = (Drape("Left", 3, 0).Dock(Anchor.Left), Drape("Right", 3, 0).Dock(Anchor.Right));
         var top = Drape("Top", 16, 0, height: 200).Dock(Anchor.Top, 0, FoldWidth);
-        return Ui.Fill(nameof(Curtains), Color.Clear, backLeft, backRight, left, right, top, new Curtains(top, left, right, backLeft, backRight));
+        return Ui.Fill(nameof(Curtains), Color.Clear, backLeft, backRight, left, right, top,
+            new Curtains(top, left, right, backLeft, backRight));
     }
 
     /// <summary>Calls back when the screen is covered.</summary>
@@ -38,6 +39,7 @@ public sealed class Curtains(Node topCurtain, Node leftCurtain, Node rightCurtai
 
     private static Node Drape(string name, int folds, float shade, float height = Canvas.Height + 2 * FoldWidth) =>
         new Node(name, [.. Enumerable.Range(0, folds).Select(fold =>
-            new Node("Fold", new Image { Color = Color.Lerp(Velvet, Palette.Night, shade + fold % 2 * 0.18f), CornerRadius = FoldWidth / 2 })
+            new Node("Fold", new Image { Color = Color.Lerp(Velvet, Palette.Night, shade + fold % 2 * 0.18f),
+                CornerRadius = FoldWidth / 2 })
                 .Sized(FoldWidth + 2, height).At(Anchor.Left, (fold + 0.5f) * FoldWidth, 0))]).Sized(folds * FoldWidth, height).Hidden();
 }

@@ -10,7 +10,8 @@ public sealed class ScaleUpDown(float duration = 0.5f) : LoopingMotion
     protected override Tween Begin()
     {
         var scale = initialScale ??= Node.Scale.X;
-        return Node.Scaled(scale * (1 - Swing)).ScaleTo(scale * (1 + Swing), duration).Eased(Ease.Linear).Loops(Tween.Forever, LoopKind.Yoyo);
+        return Node.Scaled(scale * (1 - Swing)).ScaleTo(scale * (1 + Swing), duration).Eased(Ease.Linear)
+            .Loops(Tween.Forever, LoopKind.Yoyo);
     }
 }
 

@@ -39,7 +39,8 @@ internal static class TopBar
         var heart = Theme.Icon("Heart", "Icons/heart", IconSize).At(Anchor.Left, 16, 0)
             .With(Ui.Text("LivesCount", TextStyles.Number.Sized(42)).Stretch().At(0, 4).KeepPart(out count));
         unlimited = new Node("UnlimitedLives",
-            Readout("Timer", Gap.Medium), Theme.Icon("Heart", "Icons/heart_unlimited", IconSize + 4).At(Anchor.Left, 16, 0)).Stretch().Hidden();
+            Readout("Timer", Gap.Medium), Theme.Icon("Heart", "Icons/heart_unlimited", IconSize + 4).At(Anchor.Left, 16, 0)).Stretch()
+                .Hidden();
         return Pill("Lives", 290,
             Readout("LivesTimer", 56).KeepPart(out timer).With(new LivesTimerText()), heart, unlimited,
             Plus("LivesPlus").OnClick<TopUI>(Buy).Keep(out plus)).OnClick<TopUI>(Buy);
@@ -48,19 +49,24 @@ internal static class TopBar
     private static Node Gems(Node lifted)
     {
         var sparkles = Theme.Sparkles(150, 150, 24).Hidden();
-        var icon = Theme.Icon("GemIcon", "Icons/gem", IconSize).At(Anchor.Left, 16, 0).With(sparkles, new AnimatedGemIcon(sparkles, lifted));
+        var icon = Theme.Icon("GemIcon", "Icons/gem", IconSize).At(Anchor.Left, 16, 0)
+            .With(sparkles, new AnimatedGemIcon(sparkles, lifted));
         if (!GemsStoreController.IsAvailable)
             return new Node("Gems", PillFace(250, Readout("Text", Gap.Large), icon)).Sized(250, PillHeight);
 
-        return Pill("Gems", 250, Readout("Text", 56), icon, Plus("GemsPlus").OnClick((TopUI bar) => WhenUnlocked(bar.OnGemPlusButtonPressed)))
+        return Pill("Gems", 250, Readout("Text", 56), icon,
+            Plus("GemsPlus").OnClick((TopUI bar) => WhenUnlocked(bar.OnGemPlusButtonPressed)))
             .OnClick((TopUI bar) => WhenUnlocked(bar.OnGemImageButtonPressed));
     }
 
-    private static Node Pill(string name, float width, params ReadOnlySpan<SceneObject?> parts) => Theme.Pressable(name, PillFace(width, parts));
+    private static Node Pill(string name, float width, params ReadOnlySpan<SceneObject?> parts) =>
+        Theme.Pressable(name, PillFace(width, parts));
 
-    private static Node PillFace(float width, params ReadOnlySpan<SceneObject?> parts) => Ui.Surface("Face", "Kit/pill", parts).Sized(width, PillHeight);
+    private static Node PillFace(float width, params ReadOnlySpan<SceneObject?> parts) =>
+        Ui.Surface("Face", "Kit/pill", parts).Sized(width, PillHeight);
 
-    private static Node Readout(string name, float rightRoom) => Ui.Text(name, TextStyles.Number.Sized(38)).Stretch(new Insets(66, 4, rightRoom, 4));
+    private static Node Readout(string name, float rightRoom) =>
+        Ui.Text(name, TextStyles.Number.Sized(38)).Stretch(new Insets(66, 4, rightRoom, 4));
 
     private static Node Plus(string name) => Theme.RoundButton(name, "plus", ButtonKind.Go, PlusSize).At(Anchor.Right, -18, 0);
 

@@ -12,7 +12,9 @@ public sealed class GemsStoreController
     {
         var popup = PopupManager.SharedManager().CreateGenericInfoPopup();
         InitScript.AddCanvasAndRaycaster(popup, SortingOrders.TopPopup);
-        popup.Require<GenericInfoPopup>().Init(
-            Localization.Get("GemStore_ClosedTitle"), Localization.Get("GemStore_ClosedMessage"), Localization.Get("GemStore_ClosedButton"), null, null);
+        var notice = popup.Require<GenericInfoPopup>();
+        notice.Init(
+            Localization.Get("GemStore_ClosedTitle"), Localization.Get("GemStore_ClosedMessage"), Localization.Get("GemStore_ClosedButton"),
+            notice.DismissPopup, null);
     }
 }

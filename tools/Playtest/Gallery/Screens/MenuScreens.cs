@@ -8,9 +8,10 @@ internal static class MenuScreens
     [Gallery]
     private static void BeforeALevel(Studio studio)
     {
-        using var player = Player.AtLevel(Level);
+        using var player = Player.AtLevel(Level, () => Prefs.SetInt(MenuBoosterUnlocker.GetKey(BoostType.Stripes), 1));
         (string Name, string Text)[] goals =
-            [("score", SampleLevels.Score), ("gems", SampleLevels.Gems), ("friends", SampleLevels.Friends), ("glass", SampleLevels.GlassAgainstTheClock)];
+            [("score", SampleLevels.Score), ("gems", SampleLevels.Gems), ("friends", SampleLevels.Friends),
+                ("glass", SampleLevels.GlassAgainstTheClock)];
         foreach (var (name, text) in goals)
         {
             studio.Take(player.ReplaceLevel(Level, text).TapLevel(Level).Wait(1), $"menu-play-{name}");

@@ -14,7 +14,8 @@ internal static class CompleteLayout
                 .With(new AnimateText()),
             StarArch.Earnable(210).At(0, 112).With(PreLevelLayout.BlankKey().Hidden(), EarnedKey()),
             ScoreBox().At(0, ScoreY).Keep(out var scoreBox),
-            Theme.Text("TryAgainText", "MenuComplete_KeyMissed", TextStyles.Body).Sized(540, 170).At(0, ScoreY).Hidden().Keep(out var offer),
+            Theme.Text("TryAgainText", "MenuComplete_KeyMissed", TextStyles.Body).Sized(540, 170).At(0, ScoreY).Hidden()
+                .Keep(out var offer),
             MenuLayout.MainButton("TryAgain", "MenuFailed_TryAgain").At(0, ButtonY).Hidden().Keep(out var tryAgain)
                 .OnClick((AnimationManager menu) => menu.OnLevelCompleteTryAgain()),
             MenuLayout.MainButton("TryAgainNext", "Next").At(0, ButtonY).Hidden().Keep(out var nextWithOffer),

@@ -14,7 +14,8 @@ internal sealed class KeyAward(AnimationManager menu, Action shown)
     public void Show()
     {
         var level = LevelManager.THIS.currentLevel;
-        var wasOnOffer = MiniChallengesController.IsValidLevelToShowKey && KeyHint.StartingLevel < level && !Hunt.IsMiniWorldMapChallengeLevel;
+        var wasOnOffer = MiniChallengesController.IsValidLevelToShowKey && KeyHint.StartingLevel < level
+            && !Hunt.IsMiniWorldMapChallengeLevel;
         if (!wasOnOffer) return;
 
         if (!TreasureHuntKeysController.HasKeyEarnedOnLevel(level))

@@ -22,13 +22,15 @@ internal static class FailedLayout
                 .OnClick((AnimationManager menu) => menu.Next(true)),
             Theme.CloseButton("Close").OnClick<AnimationManager>(Close)).At(0, -140);
 
-        var popup = MenuLayout.Popup("MenuFailed", panel, new AdsManager(), new LevelFailedLogController(), new RewardedVideoForExtraMoves());
+        var popup = MenuLayout.Popup("MenuFailed", panel, new AdsManager(), new LevelFailedLogController(),
+            new RewardedVideoForExtraMoves());
         popup.Add(MenuEffects.Drizzle()).SiblingIndex = panel.SiblingIndex;
         return popup;
     }
 
     private static Node GoalRow(int goal) => Theme.ListRow($"Target{goal}",
-        MenuLayout.Counter($"TargetDescription{goal}", TextStyles.Body.Sized(30) with { Align = TextAlign.Left }).Stretch(new Insets(112, 10, 24, 10)),
+        MenuLayout.Counter($"TargetDescription{goal}", TextStyles.Body.Sized(30) with { Align = TextAlign.Left })
+            .Stretch(new Insets(112, 10, 24, 10)),
         Theme.Icon($"TargetCheck{goal}", "Icons/check", 72).At(Anchor.Left, 60, 2),
         Theme.Icon($"TargetUnCheck{goal}", "Kit/glyph_close", 56).Tinted(Color.Hex(0xF0403C)).At(Anchor.Left, 60, 2));
 

@@ -71,7 +71,8 @@ internal sealed class LevelLaunch(AnimationManager menu)
             && Scene.Find<LevelHintLoadingScreen>() is { } hints)
         {
             hints.Node.Find(HintPanelName)?.Active = true;
-            hints.ChangeLoadingScreen(hint => OpenAfter(hint >= FirstWrittenHint ? ReadingSeconds : PictureSeconds, () => OpenSelectedLevel(hints)));
+            hints.ChangeLoadingScreen(hint => OpenAfter(hint >= FirstWrittenHint ? ReadingSeconds : PictureSeconds,
+                () => OpenSelectedLevel(hints)));
         }
         else
         {

@@ -3,7 +3,8 @@ namespace Plumora.Game.Shell;
 /// <summary>The gem shop: a row for each pack, with a pile that grows with it.</summary>
 internal static class GemShopLayout
 {
-    private static readonly string[] Piles = ["gem", "gem_pile_small", "gem_pile_small", "gem_pile_medium", "gem_pile_medium", "gem_pile_large"];
+    private static readonly string[] Piles = ["gem", "gem_pile_small", "gem_pile_small", "gem_pile_medium", "gem_pile_medium",
+        "gem_pile_large"];
 
     [Template("Popups/GemsShop")]
     private static Node Build() =>
