@@ -17,12 +17,12 @@ internal static class PreLevelBoosts
             return;
 
         InitScript.Instance.SpendBoost(booster);
-        board.PlayBoosterSound(BoosterCatalogue.PreLevelBooster(booster)!.Sound);
-        foreach (var piece in board.GetRandomItems(count))
+        var pieces = board.GetRandomItems(count);
+        board.Run(BoosterEffects.Herald(board, booster, pieces));
+        foreach (var piece in pieces)
         {
             piece.NextType = kind();
             piece.ChangeType();
-            BoosterEffects.Herald(piece, booster);
             if (booster == BoostType.Packages)
                 piece.SetAppeared();
         }

@@ -6,7 +6,7 @@ internal static class BoosterEffects
     public const string Bomb = "ZubBombBooster", Tornado = "Tornado", Wand = "QuartzCrystalWand", Lollipop = "ZubLollipopBooster";
 
     private const float StartScale = 2.1f, LandedScale = 0.75f;
-    private const float DropSeconds = 0.55f;
+    private const float DropSeconds = 0.55f, HeraldBeatSeconds = 0.3f;
     private const float SwirlSpeed = 2;
 
     /// <summary>A swirl over a piece, which is gone when the piece is to change.</summary>
@@ -29,16 +29,25 @@ internal static class BoosterEffects
             .OnComplete(() => sparkle.Destroy());
     }
 
-    /// <summary>Marks a piece that a pre-level booster has brought. The light is the piece's child, as the board may still be sliding in.</summary>
-    public static void Herald(Item piece, BoostType booster)
+    /// <summary>Shows off the pieces that a pre-level booster has brought, once the board has slid in. Each booster has its own beat.</summary>
+    public static Routine Herald(LevelManager level, BoostType booster, List<Item> pieces)
     {
-        var (picture, color) = booster switch
+        var (beat, picture, color) = booster switch
         {
-            BoostType.Stripes => ("Effects/ring", Color.White),
-            BoostType.Packages => ("Effects/shock_wave", EffectTemplates.Gold),
-            _ => ("Effects/rays", Color.Hex(0xD9A6FF)),
+            BoostType.Stripes => (0, "Effects/ring", Color.White),
+            BoostType.Packages => (1, "Effects/shock_wave", EffectTemplates.Gold),
+            _ => (2, "Effects/rays", Color.Hex(0xD9A6FF)),
         };
-        piece.Node.Add(new Node("Herald", Sparks.Flash(picture, 4, 0.9f, color), Sparks.Glitter(8, 5, color))).Destroy(Sparks.LongestLife);
+        while (level.gameStatus != GameState.Playing)
+            yield return Wait.Frame;
+        yield return Wait.Seconds(beat * HeraldBeatSeconds);
+
+        level.PlayBoosterSound(BoosterCatalogue.PreLevelBooster(booster)!.Sound);
+        foreach (var piece in pieces.Where(piece => piece.Exists()))
+        {
+            level.Hud.Flights.Add(new Node("Herald", Sparks.Flash(picture, 2.4f, 0.8f, color), Sparks.Glitter(8, 4, color)).At(piece.Node.Position))
+                .Destroy(Sparks.LongestLife);
+        }
     }
 
     [Template(Bomb)]

@@ -65,9 +65,9 @@ public sealed class PreFailed : Component
 
         var popup = Theme.Popup(nameof(PreFailed), "",
             new Node("Standing",
-                Theme.Character(Mood.Worried, 240).At(-170, 0),
-                Ui.Row("Targets", Gap.Small).At(120, 0).Keep(out offer.targets),
-                PreFailedThoughBubble.Build().At(120, 0).KeepPart(out PreFailedThoughBubble bubble)).Sized(Theme.ContentWidth, 230),
+                Theme.Character(Mood.Worried, 240).At(-186, 0),
+                Ui.Row("Targets", Gap.Small).At(112, 0).Keep(out offer.targets),
+                PreFailedThoughBubble.Build().At(112, 0).KeepPart(out PreFailedThoughBubble bubble)).Sized(Theme.ContentWidth, 230),
             Theme.Well("Offer",
                 Ui.Row("Prizes", Gap.Tiny).Keep(out offer.prizes),
                 Theme.Paragraph("Text", null, TextStyles.Body, Theme.ContentWidth - (2 * Gap.Large)).KeepPart(out offer.contentText)),
@@ -82,7 +82,7 @@ public sealed class PreFailed : Component
     /// <summary>A goal with what it still lacks, and a tick or a cross.</summary>
     private static Node TargetCell(string name, Sprite? picture, int lacking)
     {
-        var cell = Theme.RewardCell(name, null, lacking > 0 ? $"{lacking}" : null, 104);
+        var cell = Theme.RewardCell(name, null, lacking > 0 ? $"{lacking}" : null, 114);
         cell.Find("Icon")!.Require<Image>().Sprite = picture;
         var mark = lacking > 0
             ? Ui.Picture("Cross", "Kit/round_red", Theme.Icon("Glyph", "Kit/glyph_close", 22).At(0, 1)).Sized(40)

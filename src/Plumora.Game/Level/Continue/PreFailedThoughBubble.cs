@@ -7,7 +7,7 @@ public sealed class PreFailedThoughBubble(Label text) : Component
         Ui.Surface("ThoughtBubble", "Kit/bubble",
                 Ui.Picture("Tail", "Kit/bubble_tail").At(Anchor.Left, 2, 0).Rotated(-90),
                 Ui.Text("Text", TextStyles.Body.Sized(30)).Stretch(Gap.Large).KeepPart(out Label text))
-            .Sized(376, 200).With(new PreFailedThoughBubble(text)).Hidden();
+            .Sized(400, 200).With(new PreFailedThoughBubble(text)).Hidden();
 
     public void Init(int remainingTarget)
     {

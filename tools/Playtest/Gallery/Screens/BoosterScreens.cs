@@ -90,6 +90,7 @@ internal static class BoosterScreens
         studio.Take(player.Tap("PreFailed/GiveUp").Wait(0.6), "continue-plea");
 
         var video = player.Tap("PreFailed/GiveUp").WaitFor("MenuFailed").Wait(1).Find("MenuFailed")!.Require<RewardedVideoForExtraMoves>();
+        LevelsModifier.Init([new LevelsModifierRangeData(24, 24, FailingCount: 1, MovesCount: 3)]);
         video.ShowOffer();
         studio.Take(player.Wait(1), "continue-video-offer");
         player.Tap("ExtraMovesOffer/CloseButton").Wait(1);

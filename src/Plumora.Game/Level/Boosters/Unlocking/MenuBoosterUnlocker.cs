@@ -69,10 +69,9 @@ public sealed class MenuBoosterUnlocker : Component
         button.Tile.Spotlight(true);
         tutorial = Node.Add(new Node("BoosterTutorial",
             Theme.Dimmer(),
-            Theme.Character(Mood.Pointing, 240).At(slot.X < 0 ? 130 : -230, slot.Y + 200).Scaled(slot.X < 0 ? -1 : 1, 1),
-            Theme.SpeechBubble("Bubble", null, 640, tailX: slot.X < 0 ? 130 : -230).KeepPart(out Label text).Pivoted(Anchor.Bottom).At(0, slot.Y + 335),
-            Theme.Icon("Arrow", "Icons/arrow_pointer", 104).At(slot + new Vector2(0, 140)).With(new Idle { Bob = 14, Period = 0.9f }),
-            Theme.Button("Continue", "Booster_Continue", ButtonKind.Plain, 320, 92).At(0, slot.Y - 190).OnClick(ShowNormalUI)).Stretch());
+            Theme.SpeechBubble("Bubble", null, 640, tailX: slot.X).KeepPart(out Label text).Pivoted(Anchor.Bottom).At(0, slot.Y + 236)
+                .With(Theme.Button("Continue", "Booster_Continue", ButtonKind.Plain, 280, 80).OnClick(ShowNormalUI)),
+            Theme.Icon("Arrow", "Icons/arrow_pointer", 104).At(slot + new Vector2(0, 140)).With(new Idle { Bob = 14, Period = 0.9f })).Stretch());
         text.Text = message ?? "";
         tutorial.Faded(0).FadeTo(1, 0.25f);
     }

@@ -1,0 +1,76 @@
+using static Plumora.Game.Tests.Level.BoosterLevels;
+
+namespace Plumora.Game.Tests.Level;
+
+public class ContinueTests
+{
+    [Theory]
+    [InlineData(Moves, 5)]
+    [InlineData(Seconds, 30)]
+    public void A_continue_costs_the_shown_price_once(string limit, int added)
+    {
+        using var player = Playing(stock: 0, limit).Lose().Wait(1);
+        Assert.Equal("12", player.TextOf("PreFailed/PriceText"));
+        var button = player.ScreenPointOf(player.Find("PreFailed/Buy")!);
+
+        player.TapAt(button).TapAt(button).WaitForLevel();
+
+        Assert.Equal((25 - 12, added), (player.Gems, player.Level.Limit));
+        Assert.Equal(added - 1, (limit == Moves ? player.PlayMove() : player.Wait(1.1)).Level.Limit);
+    }
+
+    [Theory]
+    [InlineData(AllUnlocked, new[] { 12, 15, 20, 26, 12 }, new[] { 2, 2, 1, 1, 0 })]
+    [InlineData(14, new[] { 12, 15, 20, 12, 12 }, new[] { 2, 1, 0, 0, 0 })]
+    public void The_offer_climbs_its_ladder_with_unlocked_boosters_only_and_starts_over(int level, int[] prices, int[] stocks)
+    {
+        using var player = OnMap(level).KnowingBoosters().JumpIntoLevel(level);
+        InitScript.Instance.AddGems(prices.Sum() - player.Gems, playEffect: false, isFromCheatCode: false);
+
+        foreach (var price in prices)
+        {
+            Assert.Equal($"{price}", player.Lose().TextOf("PreFailed/PriceText"));
+            player.Tap("PreFailed/Buy").WaitForLevel();
+        }
+
+        Assert.Equal(stocks, BoosterCatalogue.InLevel.Select(booster => player.Stock(booster.boostType)));
+        player.Lose().Tap("PreFailed/Buy").WaitFor("GenericInfoPopup");
+        Assert.Equal((0, GameState.PreFailed), (player.Gems, player.Level.gameStatus));
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void Giving_up_is_questioned_once_near_the_goal(int lacking, bool pleads)
+    {
+        using var player = Playing(stock: 0).Lose();
+        player.Level.ingrCountTarget = [lacking, -2];
+
+        player.Tap("PreFailed/GiveUp");
+        if (pleads)
+        {
+            Assert.Contains("4", player.Wait(1).TextOf("ThoughtBubble/Text"));
+            player.Tap("PreFailed/GiveUp");
+        }
+
+        Assert.Equal((25, 1), (player.WaitFor("MenuFailed").Gems, player.Level.GetGiveUpCount()));
+    }
+
+    [Theory]
+    [InlineData(AdStatus.Completed, true)]
+    [InlineData(AdStatus.Failed, false)]
+    [InlineData(AdStatus.Skipped, false)]
+    public void Only_a_completed_video_earns_moves_and_a_congratulation(AdStatus status, bool earned)
+    {
+        using var player = Playing(stock: 0).Lose().Tap("PreFailed/GiveUp").WaitFor("MenuFailed");
+        LevelsModifier.Init([new LevelsModifierRangeData(AllUnlocked, AllUnlocked, FailingCount: 1, MovesCount: 3)]);
+
+        player.Find("MenuFailed")!.Require<RewardedVideoForExtraMoves>().AdController_OnRewardedVideoAd(status, "");
+
+        Assert.Equal(earned, player.Wait(3).Sees("CongratsExtraMovesPopup"));
+        if (earned)
+            player.Tap("CongratsExtraMovesPopup/Continue");
+        player.Tap("MenuFailed/TryAgain").Tap("MenuPlay/Play").WaitForLevel();
+        Assert.Equal(earned ? 28 : 25, player.Level.Limit);
+    }
+}
