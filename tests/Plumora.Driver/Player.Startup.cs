@@ -26,5 +26,6 @@ public sealed partial class Player
 
     /// <summary>Waits until the play scene is up and its covers are off.</summary>
     public Player WaitForGame() =>
-        WaitUntil(() => Scene.Name == PlayScene, what: "the play scene").WaitUntilGone("CanvasLoading/Loading").WaitUntilGone("LoadingScreenOnFirstLevel");
+        WaitUntil(() => Scene.Name == PlayScene, what: "the play scene")
+            .WaitUntilGone("CanvasLoading/Loading").WaitUntilGone("LoadingScreenOnFirstLevel");
 }

@@ -4,7 +4,8 @@ namespace Plumora.Game.Shell;
 internal static class LegalPages
 {
     /// <summary>A small button named "TermsOfUse" or "PrivacyPolicy"; two fill a row.</summary>
-    public static Node Link(string name) => Theme.Button(name, "Legal_" + name, ButtonKind.Plain, (Theme.ContentWidth - Gap.Medium) / 2, 76);
+    public static Node Link(string name) =>
+        Theme.Button(name, "Legal_" + name, ButtonKind.Plain, (Theme.ContentWidth - Gap.Medium) / 2, 76);
 
     public static void OpenTermsOfUse(int level) => Open("Terms of Service touched", level, RemoteConfigValues.TermsOfUseUrl);
 

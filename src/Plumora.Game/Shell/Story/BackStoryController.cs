@@ -35,7 +35,8 @@ public sealed class BackStoryController : Component
         storyPlaceholderTrans.Scale = Vector2.Zero;
 
         SlideIn(upperStripTrans, StripTravel, StepSeconds).Delayed(StepSeconds);
-        SlideIn(lowerStripTrans, -StripTravel, StepSeconds).Delayed(StepSeconds).OnComplete(() => After(RustleDelay, PlaySoundOnCharacterMovement));
+        SlideIn(lowerStripTrans, -StripTravel, StepSeconds).Delayed(StepSeconds)
+            .OnComplete(() => After(RustleDelay, PlaySoundOnCharacterMovement));
         SlideIn(characterTrans, -CharacterTravel, CharacterSeconds).Delayed(2 * StepSeconds).OnComplete(() =>
         {
             storyPlaceholderTrans.ScaleTo(1, StepSeconds).Eased(Ease.Linear);
@@ -46,11 +47,13 @@ public sealed class BackStoryController : Component
     [Template(TemplateName)]
     private static Node Build()
     {
-        var character = new Node("Character", Ui.Picture("Picture", "Story/character", new Idle { Swell = 0.012f })).At(Anchor.TopLeft, 260, -1090);
+        var character = new Node("Character", Ui.Picture("Picture", "Story/character", new Idle { Swell = 0.012f }))
+            .At(Anchor.TopLeft, 260, -1090);
         var story = new Node("Story",
             Ui.Picture("Friends", "Story/friends", new Idle { Bob = 8, Period = 3.2f }).At(80, -200),
             Ui.Surface("MessageBox", "Kit/bubble",
-                Ui.Text("Text", TextStyles.Body with { Size = 36, MinScale = 0.72f }).Stretch(new Insets(44, 26, 44, 32)).KeepPart(out Label text))
+                Ui.Text("Text", TextStyles.Body with { Size = 36, MinScale = 0.72f })
+                    .Stretch(new Insets(44, 26, 44, 32)).KeepPart(out Label text))
                 .Sized(700, 270).At(0, 125)).At(Anchor.Top, 0, -450);
         return Ui.Surface("BackStoryBackground", Scenery,
             Ui.Fill("BlackTintImage", Color.White),
@@ -60,7 +63,8 @@ public sealed class BackStoryController : Component
             Ui.Picture("UpperStrip", "Story/strip_top").Dock(Anchor.Top).Keep(out var upper),
             Ui.Picture("LowerStrip", "Story/strip_bottom").Dock(Anchor.Bottom).Keep(out var lower),
             story,
-            Theme.Button("LetsGo", "BackStory_LetsGo", ButtonKind.Go, 330).At(Anchor.BottomRight, -195, 200).With(new Idle { Swell = 0.03f, Period = 1.3f })
+            Theme.Button("LetsGo", "BackStory_LetsGo", ButtonKind.Go, 330).At(Anchor.BottomRight, -195, 200)
+                .With(new Idle { Swell = 0.03f, Period = 1.3f })
                 .OnClick((BackStoryController screen) => screen.OnClickLetsGo()),
             new BackStoryController
             {

@@ -1,6 +1,6 @@
 namespace Plumora.Playtest;
 
-internal static class StartupShoots
+internal static class StartupScreens
 {
     [Gallery]
     private static void FirstStart(Studio studio)
@@ -47,7 +47,8 @@ internal static class StartupShoots
 
         var settings = DefaultData.SharedData();
         ZubAlertView.sharedInstance.ShowAlertViewCSAndroid(
-            settings.UpdateGamePopupTitle, settings.UpdateGamePopupMessage, settings.UpdateGamePopupBtn2Text, settings.UpdateGamePopupBtn1Text, tag: 0);
+            settings.UpdateGamePopupTitle, settings.UpdateGamePopupMessage,
+            settings.UpdateGamePopupBtn2Text, settings.UpdateGamePopupBtn1Text, tag: 0);
         studio.Take(player.Wait(1), "info-alert");
     }
 }

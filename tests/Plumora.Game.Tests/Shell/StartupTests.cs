@@ -1,0 +1,132 @@
+namespace Plumora.Game.Tests.Shell;
+
+public class StartupTests
+{
+    [Fact]
+    public void The_first_start_asks_everything_once_and_leads_into_level_1()
+    {
+        using var player = Player.Start().Tap("German").Tap("OkayButton").Tap("TermsOfUse").Tap("PrivacyPolicy").Wait(5);
+        Assert.Equal(["terms.html", "privacy.html"], player.OpenedLinks.Select(link => link.Segments[^1]));
+        Assert.Equal("Akzeptieren", player.TextOf("Accept"));
+
+        player.Tap("Accept").Tap("LanguageSelectPopup/CloseButton").WaitFor("BackStoryBackground").Wait(1);
+        Assert.Contains("Freunde", player.TextOf("MessageBox"));
+        Assert.Equal(["Music/story"], player.Audio.AudibleLoops);
+
+        player.Tap("LetsGo").WaitForGame().WaitFor("GameField");
+        Assert.Equal((1, 4), (LevelManager.THIS.currentLevel, player.Lives));
+        Assert.DoesNotContain("Music/story", player.Audio.AudibleLoops);
+
+        player.Restart().WaitForGame();
+        Assert.Equal("German", Localization.CurrentLanguage);
+    }
+
+    [Fact]
+    public void Leaving_before_the_story_has_ended_tells_it_again_but_keeps_the_consent()
+    {
+        using var player = Player.Start().Tap("OkayButton").Tap("Accept").Tap("OkayButton").Tap("LetsGo");
+
+        player.Kill().Launch().Tap("OkayButton").Tap("LetsGo").WaitForGame();
+
+        Assert.True(PushNotificationPopup.IsNotificationAccepted());
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void A_beginner_lands_in_the_next_level_however_early_the_play_scene_is_ready(int level, bool remoteConfigHangs)
+    {
+        using var player = Player.AtLevel(level).Quit();
+
+        player.Launch(() => App.Service<LocalRemoteConfig>().Stalled = remoteConfigHangs).WaitForGame().WaitFor("GameField");
+
+        Assert.Equal(level, LevelManager.THIS.currentLevel);
+    }
+
+    [Theory]
+    [InlineData(3, 5)]
+    [InlineData(2, 0)]
+    public void Past_level_2_or_out_of_lives_the_game_opens_on_the_map(int level, int lives)
+    {
+        using var player = Player.AtLevel(level);
+        while (player.Lives > lives) InitScript.Instance.SpendLife(1);
+
+        player.Restart().WaitForGame().Wait(2);
+
+        Assert.True(player.Sees("BackgroundsParent"));
+        Assert.False(player.Sees("GameField"));
+    }
+
+    [Fact]
+    public void The_first_start_works_offline()
+    {
+        using var player = Player.Start(new PlayerOptions { Offline = true }).GoThroughFirstStart();
+
+        player.WaitFor("GameField");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_the_terms_dialog_consent_follows_by_itself_or_from_the_notification_popup(bool asksForNotifications)
+    {
+        using var player = Player.Start().Tap("OkayButton").WaitUntil(() => DefaultData.SharedData().IsDownloadCallbackCalled()).Step(3);
+        DefaultData.SharedData().CanShowTermsOfPolicy = false;
+        DefaultData.SharedData().ShouldShowNotificationExtraPopup = asksForNotifications;
+
+        if (asksForNotifications) player.Tap("PushNotificationPopup/No");
+        player.Tap("OkayButton").Tap("LetsGo").WaitForGame();
+
+        Assert.True(CheckDirectGamePlay.HasTermsOfUseAccepted());
+        Assert.Equal(!asksForNotifications, PushNotificationPopup.IsNotificationAccepted());
+    }
+
+    [Fact]
+    public void The_update_alert_comes_back_until_it_is_put_off()
+    {
+        using var player = Player.Start().Tap("OkayButton").WaitFor("Accept");
+        DefaultData.SharedData().updatePopupInfo = new UpdatePopupInfo(isEnabled: true);
+
+        player.Tap("Accept").Tap("Alert/Button-1").Wait(5);
+        Assert.Equal("update.html", Assert.Single(player.OpenedLinks).Segments[^1]);
+        Assert.False(player.Sees("LanguageSelectPopup"));
+
+        player.Tap("Alert/Button-2").WaitFor("LanguageSelectPopup");
+    }
+
+    [Fact]
+    public void The_bar_only_grows_and_is_full_before_the_play_scene_comes()
+    {
+        using var player = Player.Start(setUp: Player.MarkFirstStartDone).WaitFor("ProgressBar");
+        var bar = player.Find("ProgressBar")!.Require<ProgressBar>();
+        List<float> values = [];
+
+        for (; bar.Exists(); player.Step()) values.Add(bar.Value);
+
+        Assert.Equal(values.Order(), values);
+        Assert.Equal(1, values[^1], precision: 3);
+    }
+
+    [Fact]
+    public void Only_a_start_a_whole_day_after_the_last_counts_as_another_day_played()
+    {
+        using var player = Player.Returning();
+
+        foreach (var (hours, daysPlayed, daysSinceFirst) in ((int, int, int)[])[(23, 1, 0), (23, 1, 1), (30, 2, 3)])
+        {
+            player.JumpClock(TimeSpan.FromHours(hours)).Restart().Step(3).JumpClock(TimeSpan.FromSeconds(150));
+            var visits = GameSessionController.SharedController();
+            Assert.Equal(daysPlayed, visits.HowManyActualDaysUserPlayedBeforePurchase());
+            Assert.Equal(daysSinceFirst, visits.HowManyDaysSinceFirstSessionBeforePurchase());
+            Assert.Equal(2, visits.MinutesUserPlayBeforePurchase());
+        }
+    }
+
+    [Theory]
+    [InlineData(3, new[] { 8, 11 })]
+    [InlineData(-1, new[] { 6, 7, 8, 9, 10, 11 })]
+    [InlineData(0, new int[0])]
+    public void The_loading_advert_keeps_to_its_frequency(int frequency, int[] levels) =>
+        Assert.Equal(levels, Enumerable.Range(1, 11).Where(level => LoadingAdInvokeRepeat.IsDue(level, showAdsAfterLevel: 5, frequency)));
+}
