@@ -13,7 +13,7 @@ public class StartupTests
         Assert.Contains("Freunde", player.TextOf("MessageBox"));
         Assert.Equal(["Music/story"], player.Audio.AudibleLoops);
 
-        player.Tap("LetsGo").WaitForGame().WaitFor("GameField");
+        player.Tap("LetsGo").WaitForGame().WaitForLevel();
         Assert.Equal((1, 4), (LevelManager.THIS.currentLevel, player.Lives));
         Assert.DoesNotContain("Music/story", player.Audio.AudibleLoops);
 
@@ -39,7 +39,7 @@ public class StartupTests
     {
         using var player = Player.AtLevel(level).Quit();
 
-        player.Launch(() => App.Service<LocalRemoteConfig>().Stalled = remoteConfigHangs).WaitForGame().WaitFor("GameField");
+        player.Launch(() => App.Service<LocalRemoteConfig>().Stalled = remoteConfigHangs).WaitForGame().WaitForLevel();
 
         Assert.Equal(level, LevelManager.THIS.currentLevel);
     }
@@ -63,7 +63,7 @@ public class StartupTests
     {
         using var player = Player.Start(new PlayerOptions { Offline = true }).GoThroughFirstStart();
 
-        player.WaitFor("GameField");
+        player.WaitForLevel();
     }
 
     [Theory]
