@@ -1,0 +1,62 @@
+namespace Plumora.Game.Tests.Shell;
+
+public sealed class NextLevelWalkTests
+{
+    private const int Level = 33;
+
+    [Fact]
+    public void A_win_returns_the_life_and_survives_a_kill()
+    {
+        using var player = Won(Level);
+        player.Kill().Launch().WaitForPlayScene();
+        Assert.Equal((5, Level + 1), (player.Lives, player.MarkerLevel));
+    }
+
+    [Fact]
+    public void The_map_ignores_taps_until_the_next_level_opens()
+    {
+        using var player = Won(Level);
+        player.Tap("MenuComplete/Next").WaitUntil(() => player.Level.gameStatus == GameState.Map);
+        while (!player.Sees("MenuPlay") && Time.Now < 600) player.TapAt(player.ScreenPointOf(player.Find($"Levels/Level{Level - 1}")!));
+
+        Assert.Equal(Level + 1, player.Wait(3).Level.currentLevel);
+        player.Press(Key.Escape).WaitUntilGone("MenuPlay").TapLevel(Level).WaitFor("MenuPlay");
+    }
+
+    [Fact]
+    public void A_walk_that_has_gems_but_no_key_to_fly_still_ends()
+    {
+        using var player = Won(Level);
+        player.Level.breakTheSafeIcon = new Node("Safe", new GemsAnimationController());
+        MiniChallengesController.lastPlayedLevel = DefaultData.SharedData().challengesInfo.startingLevel + 1;
+        player.Tap("MenuComplete/Next").WaitFor("MenuPlay");
+        Assert.False(LeaderboardData.IsBackTouchDisable || InitScript.areAwardingAnimationsPlaying);
+    }
+
+    [Fact]
+    public void Before_the_next_map_has_arrived_nothing_opens_and_the_map_takes_taps()
+    {
+        using var player = Player.AtLevel(142, options: new PlayerOptions { Offline = true }).ReplaceLevel(141, SampleLevels.Score);
+        InitScript.Instance.StartNextLevel(null);
+        Assert.False(player.Wait(10).Sees("MenuPlay"));
+        player.TapLevel(141).WaitFor("MenuPlay");
+    }
+
+    [Theory]
+    [InlineData("Rate/Panel/Rate", 1)]
+    [InlineData("Rate/CloseButton", 0)]
+    public void Either_answer_to_the_rating_request_leads_on(string button, int linksOpened)
+    {
+        using var player = Player.AtLevel(Level).ReplaceLevel(Level, SampleLevels.Score);
+        InitScript.Instance.ShowRate();
+        player.Tap(button).WaitFor("MenuPlay");
+        Assert.Equal((Level, linksOpened), (player.Level.currentLevel, player.OpenedLinks.Count));
+    }
+
+    private static Player Won(int level)
+    {
+        var player = Player.AtLevel(level);
+        foreach (var near in Enumerable.Range(level - 1, 3)) player.ReplaceLevel(near, SampleLevels.Score);
+        return player.EnterLevel(level).Win();
+    }
+}
