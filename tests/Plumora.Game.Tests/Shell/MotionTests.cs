@@ -32,6 +32,20 @@ public class MotionTests
     }
 
     [Fact]
+    public void The_gem_icon_is_back_in_its_place_after_overlapping_gains()
+    {
+        using var player = Player.AtLevel(5);
+        var icon = player.Find("GemIcon")!;
+        var (home, place, gems) = (icon.Parent, icon.LocalPosition, player.Gems);
+        InitScript.Instance.AddGems(3, playEffect: true, isFromCheatCode: false);
+        player.WaitUntil(icon.Require<AnimatedGemIcon>().IsPlayingEffect);
+        InitScript.Instance.AddGems(4, playEffect: true, isFromCheatCode: false);
+        player.Wait(5);
+        Assert.Equal((home, $"{gems + 7}"), (icon.Parent, player.TextOf("TopBar/Gems")));
+        Assert.True(Vector2.Distance(place, icon.LocalPosition) + Vector2.Distance(Vector2.One, icon.Scale) < 0.01f);
+    }
+
+    [Fact]
     public void The_curtains_call_back_once_they_cover_the_screen()
     {
         using var player = Player.OnEmptyStage();
