@@ -12,7 +12,8 @@ public sealed partial class Player
         foreach (var booster in BoosterCatalogue.All)
         {
             Prefs.SetInt($"{booster}", stock);
-            Prefs.SetInt(BoosterCatalogue.InLevelBooster(booster) is null ? MenuBoosterUnlocker.GetKey(booster) : InGameBoosterUnlocker.ShownKey(booster), 1);
+            var isPreLevel = BoosterCatalogue.InLevelBooster(booster) is null;
+            Prefs.SetInt(isPreLevel ? MenuBoosterUnlocker.GetKey(booster) : InGameBoosterUnlocker.ShownKey(booster), 1);
         }
 
         return this;

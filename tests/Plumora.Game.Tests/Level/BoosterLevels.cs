@@ -16,7 +16,8 @@ internal static class BoosterLevels
 
     public static string Text(string limit = Moves, string middleCell = "10") =>
         $"MODE 1\nSIZE 9/9\nLIMIT {limit}\nCOLOR LIMIT 6\nSTARS 9000/19000/29000\nCOLLECT COUNT 400/400\nCOLLECT ITEMS 1/2\n"
-        + string.Join('\n', Enumerable.Range(0, 81).Select(cell => cell == Middle ? middleCell : "10").Chunk(9).Select(row => string.Join(' ', row)));
+        + string.Join('\n', Enumerable.Range(0, 81).Select(cell => cell == Middle ? middleCell : "10")
+            .Chunk(9).Select(row => string.Join(' ', row)));
 
     /// <summary>Waits until a placed booster has acted and the board is still again.</summary>
     public static Player Settle(this Player player) => player.Wait(1).WaitForBoard();

@@ -62,7 +62,8 @@ public class BoosterTests
     [InlineData("16", SquareTypes.UNDESTROYABLE, 1)]
     public void The_bomb_breaks_stone_but_is_not_wasted_on_a_wall(string cell, SquareTypes after, int stock)
     {
-        using var player = OnMap(AllUnlocked).ReplaceLevel(AllUnlocked, Text(middleCell: cell)).KnowingBoosters(1).JumpIntoLevel(AllUnlocked);
+        using var player = OnMap(AllUnlocked).ReplaceLevel(AllUnlocked, Text(middleCell: cell))
+            .KnowingBoosters(1).JumpIntoLevel(AllUnlocked);
 
         player.WaitForBoard().TapBooster(BoostType.Bomb).TapCell(Middle).Settle();
 
@@ -149,7 +150,8 @@ public class BoosterTests
         Assert.Equal((3, 25 - 18), (player.Stock(BoostType.Bomb), player.Gems));
         Assert.True(player.Wait(2).Level.Limit < left);
 
-        player.TapBooster(BoostType.Hand).Tap("BoosterPurchasePopup/Buy").Tap("GenericInfoPopup/MainButton").Tap("BoosterPurchasePopup/CloseButton");
+        player.TapBooster(BoostType.Hand).Tap("BoosterPurchasePopup/Buy").Tap("GenericInfoPopup/MainButton")
+            .Tap("BoosterPurchasePopup/CloseButton");
         Assert.Equal((0, 25 - 18), (player.WaitForBoard().Stock(BoostType.Hand), player.Gems));
     }
 
@@ -162,12 +164,14 @@ public class BoosterTests
 
         player.TapLevel(AllUnlocked).Tap("MenuPlay/Boost1").Tap("BoostShop/BuyBoost2").WaitUntilGone("BoostShop");
         Assert.Equal((6, 30 - 27), (player.Stock(BoostType.Stripes), player.Gems));
-        player.Tap("MenuPlay/Boost1").Tap("MenuPlay/Boost2").Tap("MenuPlay/Boost3").Tap("MenuPlay/Boost2").Tap("MenuPlay/Play").WaitForLevel().Wait(1);
+        player.Tap("MenuPlay/Boost1").Tap("MenuPlay/Boost2").Tap("MenuPlay/Boost3").Tap("MenuPlay/Boost2")
+            .Tap("MenuPlay/Play").WaitForLevel().Wait(1);
 
         Assert.Equal([5, 1, 0], BoosterCatalogue.PreLevel.Select(booster => player.Stock(booster.boostType)));
         var specials = player.Level.GetAllExtaItems();
         Assert.Equal((6, 1), (specials.Count, specials.Count(piece => piece.currentType == ItemsTypes.BOMB)));
-        Assert.Equal(["Effects/booster_stripes", "Effects/booster_colour_bomb"], player.Audio.Started.Where(clip => clip.Contains("booster_")).TakeLast(2));
+        Assert.Equal(["Effects/booster_stripes", "Effects/booster_colour_bomb"],
+            player.Audio.Started.Where(clip => clip.Contains("booster_")).TakeLast(2));
     }
 
     [Fact]
@@ -179,7 +183,8 @@ public class BoosterTests
         Assert.False(player.TryWaitUntil(() => player.Sees("BoosterRefilPopup"), seconds: 8));
 
         InitScript.Instance.AddBoost(BoostType.Bomb, price: 0, count: -2);
-        player.Restart().WaitForPlayScene().Tap("BoosterRefilPopup/Bomb").Tap("BoosterPurchasePopup/Buy").WaitUntilGone("BoosterPurchasePopup");
+        player.Restart().WaitForPlayScene()
+            .Tap("BoosterRefilPopup/Bomb").Tap("BoosterPurchasePopup/Buy").WaitUntilGone("BoosterPurchasePopup");
         Assert.Equal("3", player.TextOf("BoosterRefilPopup/Bomb/Count/Text"));
         player.Tap("BoosterRefilPopup/Continue").WaitUntilGone("BoosterRefilPopup").TapLevel(14).WaitFor("MenuPlay");
     }

@@ -18,7 +18,8 @@ public class BoosterUnlockTests
         for (var seed = 1; seed <= 6; seed++)
         {
             // Every other board has stone where the tutorial would rather point.
-            using var player = OnMap(level, seed: seed).ReplaceLevel(level, Text(middleCell: seed % 2 == 0 ? "14" : "10")).JumpIntoLevel(level);
+            using var player = OnMap(level, seed: seed).ReplaceLevel(level, Text(middleCell: seed % 2 == 0 ? "14" : "10"))
+                .JumpIntoLevel(level);
             player.WaitFor("BoosterTutorial").TapBooster(booster).TapBooster(booster);
             player.PlaceBooster(PointedCell(player)).Settle();
 
@@ -74,7 +75,8 @@ public class BoosterUnlockTests
     public void A_pre_level_booster_is_introduced_and_given_once(BoostType booster, string button, bool ticks)
     {
         var level = BoosterCatalogue.UnlockLevel(booster);
-        using var player = OnMap(level).TapLevel(level).WaitFor("MenuPlay/BoosterTutorial").Tap($"MenuPlay/{button}").WaitUntilGone("BoosterTutorial");
+        using var player = OnMap(level).TapLevel(level).WaitFor("MenuPlay/BoosterTutorial")
+            .Tap($"MenuPlay/{button}").WaitUntilGone("BoosterTutorial");
         Assert.Equal(ticks, player.Sees("MenuPlay/Indicator/Check"));
 
         player.Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").Wait(1).TapLevel(level).Wait(2).Tap("MenuPlay/Play").WaitForLevel();

@@ -13,7 +13,8 @@ internal static class BoosterBar
         foreach (var (index, booster) in BoosterCatalogue.InLevel.Index())
         {
             var button = bar.Add(BoostIcon.Build($"{booster.boostType}", booster.boostType, ButtonSize).KeepPart(out BoostIcon icon));
-            button.At((index - ((BoosterCatalogue.InLevel.Count - 1) / 2f)) * ButtonPitch - 2, 5).Add(new InGameBoosterUnlocker(icon, booster, tutorial));
+            button.At((index - ((BoosterCatalogue.InLevel.Count - 1) / 2f)) * ButtonPitch - 2, 5)
+                .Add(new InGameBoosterUnlocker(icon, booster, tutorial));
             icon.OnActivateBooster += info.OnActivateBooster;
         }
 

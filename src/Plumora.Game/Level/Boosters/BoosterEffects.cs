@@ -29,7 +29,9 @@ internal static class BoosterEffects
             .OnComplete(() => sparkle.Destroy());
     }
 
-    /// <summary>Shows off the pieces that a pre-level booster has brought, once the board has slid in. Each booster has its own beat.</summary>
+    /// <summary>
+    /// Shows off the pieces that a pre-level booster has brought, once the board has slid in. Each booster has its own beat.
+    /// </summary>
     public static Routine Herald(LevelManager level, BoostType booster, List<Item> pieces)
     {
         var (beat, picture, color) = booster switch
@@ -45,7 +47,8 @@ internal static class BoosterEffects
         level.PlayBoosterSound(BoosterCatalogue.PreLevelBooster(booster)!.Sound);
         foreach (var piece in pieces.Where(piece => piece.Exists()))
         {
-            level.Hud.Flights.Add(new Node("Herald", Sparks.Flash(picture, 2.4f, 0.8f, color), Sparks.Glitter(8, 4, color)).At(piece.Node.Position))
+            level.Hud.Flights.Add(new Node("Herald", Sparks.Flash(picture, 2.4f, 0.8f, color), Sparks.Glitter(8, 4, color))
+                .At(piece.Node.Position))
                 .Destroy(Sparks.LongestLife);
         }
     }
@@ -55,11 +58,13 @@ internal static class BoosterEffects
         Templates.Create(EffectTemplates.Flare).At(0.44f, 0.46f));
 
     [Template(Tornado)]
-    private static Node BuildTornado() => Tool(Tornado, BoostType.HorizontalRemove, Color.Hex(0x9FE4FF), new Idle { Sway = 12, Period = 0.2f },
+    private static Node BuildTornado() =>
+        Tool(Tornado, BoostType.HorizontalRemove, Color.Hex(0x9FE4FF), new Idle { Sway = 12, Period = 0.2f },
         new Node("Leaves", Sparks.Chips(12, 6, Color.Hex(0x8BD65A), "Effects/leaf")));
 
     [Template(Wand)]
-    private static Node BuildWand() => Tool(Wand, BoostType.VerticalRemove, Color.Hex(0xD9A6FF), new Idle { Sway = 28, Period = DropSeconds },
+    private static Node BuildWand() =>
+        Tool(Wand, BoostType.VerticalRemove, Color.Hex(0xD9A6FF), new Idle { Sway = 28, Period = DropSeconds },
         new Node("Glitter", Sparks.Glitter(22, 2, Color.White, new Vector2(0.4f, 2.6f))));
 
     [Template(Lollipop)]
@@ -73,6 +78,7 @@ internal static class BoosterEffects
     private static Node Tool(string name, BoostType booster, Color glow, Idle motion, Node trimming) => new Node(name,
             new ScaleDown { targetScale = LandedScale, duration = DropSeconds, easeType = Ease.InBack },
             Sparks.Flash("Effects/glow", 2.2f, DropSeconds, glow),
-            new Node("Picture", new SpriteRenderer(BoosterCatalogue.Picture(booster)) { SortingOrder = BoardEffects.Order + 2 }, motion, trimming))
+            new Node("Picture", new SpriteRenderer(BoosterCatalogue.Picture(booster)) { SortingOrder = BoardEffects.Order + 2 },
+                motion, trimming))
         .Scaled(StartScale).OverInterface();
 }

@@ -26,19 +26,22 @@ public sealed class BoosterInfoPanel : Component
     {
         var panel = new BoosterInfoPanel();
         var card = Theme.Plate("Card", 800, 276,
-            new Node("Booster", Theme.Rays(270), Ui.Picture("Picture", (Sprite?)null, new Idle { Bob = 5 }).Sized(150).KeepPart(out panel.BoosterImg))
+            new Node("Booster", Theme.Rays(270),
+                Ui.Picture("Picture", (Sprite?)null, new Idle { Bob = 5 }).Sized(150).KeepPart(out panel.BoosterImg))
                 .At(Anchor.Left, 150, 0),
             Ui.Text("Title", TextStyles.Headline.Sized(52)).Sized(480, 76).At(110, 52).KeepPart(out panel.BoosterTitleTxt),
             Ui.Text("Info", TextStyles.Outlined.Sized(32)).Sized(480, 104).At(110, -38).KeepPart(out panel.BoosterInfoText),
             new Canvas(CardOrder)).Dock(Anchor.Top);
-        panel.parts = new Node("Parts", Ui.Fill("Shade", Palette.Dim, new Canvas(ShadeOrder, SortingLayer.Default)), card).Stretch().Untouchable().Hidden();
+        panel.parts = new Node("Parts", Ui.Fill("Shade", Palette.Dim, new Canvas(ShadeOrder, SortingLayer.Default)), card)
+            .Stretch().Untouchable().Hidden();
         return new Node(nameof(BoosterInfoPanel), panel, panel.parts).Stretch();
     }
 
     public void OnActivateBooster(BoostType type)
     {
         // A tutorial gives its own instructions.
-        if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing() || BoosterCatalogue.InLevelBooster(type) is not { } booster)
+        if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing()
+            || BoosterCatalogue.InLevelBooster(type) is not { } booster)
             return;
 
         BoosterImg.Sprite = booster.boosterSprite;

@@ -1,6 +1,8 @@
 namespace Plumora.Game.Level;
 
-/// <summary>The offer to play on for gems. Each time that it is answered on a level, the next one costs more and brings more boosters.</summary>
+/// <summary>
+/// The offer to play on for gems. Each time that it is answered on a level, the next one costs more and brings more boosters.
+/// </summary>
 public sealed class PreFailed : Component
 {
     private const int FewIngredients = 2, FewPiecesOrBlocks = 4;
@@ -20,7 +22,8 @@ public sealed class PreFailed : Component
     public PreFailedThoughBubble thoughBubble { get; private set; } = null!;
 
     /// <summary>The pieces or blocks that the goal still lacks.</summary>
-    public int remainigTarget => Level.target == Target.BLOCKS ? Level.targetBlocks : Level.ingrCountTarget.Take(2).Sum(count => Math.Max(0, count));
+    public int remainigTarget =>
+        Level.target == Target.BLOCKS ? Level.targetBlocks : Level.ingrCountTarget.Take(2).Sum(count => Math.Max(0, count));
 
     /// <summary>The goal is so near that giving up is questioned once.</summary>
     public bool ShowThoughtBubble =>
@@ -67,7 +70,7 @@ public sealed class PreFailed : Component
             new Node("Standing",
                 Theme.Character(Mood.Worried, 240).At(-186, 0),
                 Ui.Row("Targets", Gap.Small).At(112, 0).Keep(out offer.targets),
-                PreFailedThoughBubble.Build().At(112, 0).KeepPart(out PreFailedThoughBubble bubble)).Sized(Theme.ContentWidth, 230),
+                PreFailedThoughBubble.Build().At(108, 0).KeepPart(out PreFailedThoughBubble bubble)).Sized(Theme.ContentWidth, 230),
             Theme.Well("Offer",
                 Ui.Row("Prizes", Gap.Tiny).Keep(out offer.prizes),
                 Theme.Paragraph("Text", null, TextStyles.Body, Theme.ContentWidth - (2 * Gap.Large)).KeepPart(out offer.contentText)),
@@ -95,7 +98,8 @@ public sealed class PreFailed : Component
         var (kind, amount) = IsTimed ? (BoostType.ExtraTime, Level.ExtraFailedSecs) : (BoostType.ExtraMoves, Level.ExtraFailedMoves);
         var text = offer.boostType.Count > 0 ? "PreFailed_AwardText" : "PreFailed_ContextText";
         titleText.Text = Localization.Get(IsTimed ? "PreFailed_OutOfTime" : "PreFailed_OutOfMoves") ?? "";
-        contentText.Text = Localization.Get(text + (IsTimed ? 2 : 1))?.Replace("{placeholder}", $"{amount}", StringComparison.Ordinal) ?? "";
+        contentText.Text = Localization.Get(text + (IsTimed ? 2 : 1))
+            ?.Replace("{placeholder}", $"{amount}", StringComparison.Ordinal) ?? "";
         keepPlayingPriceText.Text = $"{offer.price}";
 
         prizes.DestroyChildren();

@@ -7,11 +7,12 @@ public sealed class PreFailedThoughBubble(Label text) : Component
         Ui.Surface("ThoughtBubble", "Kit/bubble",
                 Ui.Picture("Tail", "Kit/bubble_tail").At(Anchor.Left, 2, 0).Rotated(-90),
                 Ui.Text("Text", TextStyles.Body.Sized(30)).Stretch(Gap.Large).KeepPart(out Label text))
-            .Sized(400, 200).With(new PreFailedThoughBubble(text)).Hidden();
+            .Sized(384, 200).With(new PreFailedThoughBubble(text)).Hidden();
 
     public void Init(int remainingTarget)
     {
-        text.Text = Localization.Get("PreFailedThought_Text2")?.Replace("_placeholder_", $"{remainingTarget}", StringComparison.Ordinal) ?? "";
+        text.Text = Localization.Get("PreFailedThought_Text2")
+            ?.Replace("_placeholder_", $"{remainingTarget}", StringComparison.Ordinal) ?? "";
         Node.Active = true;
         Node.Scaled(0.4f).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
     }

@@ -26,7 +26,7 @@ public sealed class RewardedVideoForExtraMoves : Component
         && LevelsModifier.IsLevelIncludedInTheListToAddMoves(LevelNumber) && LevelsModifier.IsValidToAddMoves(LevelNumber)
         && !(CustomDateTime.Now <= Prefs.GetDate(NextShowKey)) && !ExtraMovesController.IsAwardedMovesOnLevel(LevelNumber);
 
-    /// <param name="coolDownTime">The hours for which the offer stays away once it has been closed <paramref name="cancelCount"/> times.</param>
+    /// <param name="coolDownTime">Hours that the offer stays away after being closed <paramref name="cancelCount"/> times.</param>
     /// <param name="checkForIAP">Players who have ever paid do not get the offer.</param>
     public static void Init(bool isActive, int coolDownTime, int cancelCount, bool checkForIAP) =>
         (Rules.IsActive, Rules.CoolDownHours, Rules.CancelCount, Rules.CheckForIAP) = (isActive, coolDownTime, cancelCount, checkForIAP);
@@ -41,7 +41,8 @@ public sealed class RewardedVideoForExtraMoves : Component
                 Theme.Button("Watch", "RewardedVideoForExtraMoves_Watch").OnClick(() => CloseOffer(CheckRewarededVideo)))
             .WithClose((RewardedVideoForExtraMoves video) => video.OnClickClose()));
         description.Text =
-            Localization.Get("RewardedVideoForExtraMoves_DescriptionString")?.Replace("{moves}", $"{moves}", StringComparison.Ordinal) ?? "";
+            Localization.Get("RewardedVideoForExtraMoves_DescriptionString")
+                ?.Replace("{moves}", $"{moves}", StringComparison.Ordinal) ?? "";
         EventLogger.LogExtraMovePopupEvent(ExtraMoveEventType.PopupDisplayed);
     }
 

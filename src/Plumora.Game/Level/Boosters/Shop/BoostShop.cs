@@ -30,7 +30,8 @@ public sealed class BoostShop : Component
         Node.FindDeep("Ribbon/Title")!.Require<Label>().Text = Localization.Get(product.title) ?? "";
         description.Text = Localization.Get(product.description) ?? "";
         foreach (var (index, pack) in packs.Index())
-            (pack.Picture.Sprite, pack.Count.Text, pack.Price.Text) = (icon.Sprite, $"x{product.count[index]}", $"{product.GemPrices[index]}");
+            (pack.Picture.Sprite, pack.Count.Text, pack.Price.Text) =
+                (icon.Sprite, $"x{product.count[index]}", $"{product.GemPrices[index]}");
     }
 
     [Template("Popups/BoostShop")]

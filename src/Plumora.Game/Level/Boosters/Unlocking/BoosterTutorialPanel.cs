@@ -21,9 +21,11 @@ public sealed class BoosterTutorialPanel : Component
 
         panel.mainBoxObj = new Node("MainBox",
             Theme.Character(Mood.Pointing, 320).At(Anchor.Bottom, -200, 450), bubble,
-            new Node("Arrow", Theme.Icon("Picture", "Icons/arrow_pointer", 112).With(new Idle { Bob = 14, Period = 0.9f })).Keep(out panel.arrowRect)).Stretch();
+            new Node("Arrow", Theme.Icon("Picture", "Icons/arrow_pointer", 112).With(new Idle { Bob = 14, Period = 0.9f }))
+                .Keep(out panel.arrowRect)).Stretch();
         panel.textBoxObj = new Node("TextBox",
-            Theme.Panel("Message", 720, 200, Ui.Text("Text", TextStyles.Heading.Sized(36)).Stretch(new Insets(56, 40, 56, 44)).KeepPart(out panel.messageBoxText))
+            Theme.Panel("Message", 720, 200,
+                Ui.Text("Text", TextStyles.Heading.Sized(36)).Stretch(new Insets(56, 40, 56, 44)).KeepPart(out panel.messageBoxText))
                 .At(Anchor.Top, 0, -140),
             new Node("Pointer", new Canvas(SortingOrders.LoadingCanvas - 1),
                 Hand(new Idle { Bob = 8, Period = 0.8f }).Keep(out panel.tappingHand),

@@ -1,8 +1,8 @@
 namespace Plumora.Game.Level;
 
 /// <summary>Introduces the boosters of the bar: a popup after the level before, and a tutorial on the level itself.</summary>
-public sealed class InGameBoosterUnlockerController(IReadOnlyList<InGameBoosterUnlocker> inGameBoosters, BoosterTutorialPanel boosterTutorialPanel)
-    : Component
+public sealed class InGameBoosterUnlockerController(
+    IReadOnlyList<InGameBoosterUnlocker> inGameBoosters, BoosterTutorialPanel boosterTutorialPanel) : Component
 {
     /// <summary>How many of a booster come with its unlocking.</summary>
     public const int Gift = 3;
@@ -28,11 +28,14 @@ public sealed class InGameBoosterUnlockerController(IReadOnlyList<InGameBoosterU
             booster.Init();
     }
 
-    /// <summary>Presents and gives the booster that <paramref name="nextLevel"/> unlocks, once. Calls back at once if there is none.</summary>
+    /// <summary>
+    /// Presents and gives the booster that <paramref name="nextLevel"/> unlocks, once. Calls back at once if there is none.
+    /// </summary>
     public void CheckToShowBoosterPopup(int nextLevel, Action close)
     {
         var shownKey = $"{boostTutorialPopupKey}_{nextLevel}";
-        if (BoosterCatalogue.InLevel.LastOrDefault(booster => booster.unlockLevel == nextLevel) is not { } unlocked || Prefs.GetInt(shownKey) != 0)
+        if (BoosterCatalogue.InLevel.LastOrDefault(booster => booster.unlockLevel == nextLevel) is not { } unlocked
+            || Prefs.GetInt(shownKey) != 0)
         {
             close();
             return;
