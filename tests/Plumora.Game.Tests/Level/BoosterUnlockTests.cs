@@ -30,6 +30,17 @@ public class BoosterUnlockTests
         }
     }
 
+    [Fact]
+    public void The_first_booster_is_taught_on_its_shipped_level()
+    {
+        var level = BoosterCatalogue.UnlockLevel(BoostType.Random_color);
+        using var player = Player.AtLevel(level).EnterLevel(level).WaitFor("BoosterTutorial").TapBooster(BoostType.Random_color);
+
+        player.PlaceBooster(PointedCell(player)).Settle().PlayMove();
+
+        Assert.Equal((3, player.Level.TotalMoves - 1), (player.Stock(BoostType.Random_color), player.Level.Limit));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

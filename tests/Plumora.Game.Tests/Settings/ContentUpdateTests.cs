@@ -59,7 +59,7 @@ public sealed class ContentUpdateTests : IDisposable
     [Fact]
     public void An_announced_level_is_fetched_once_and_is_the_one_that_opens()
     {
-        using var player = Player.AtLevel(12);
+        using var player = Player.AtLevel(12).KnowingBoosters(stock: 1);
         foreach (var (version, status, requests) in new[] { (3, 200, 1), (3, 200, 1), (4, 503, 2) })
         {
             var url = server.Serve("/12.txt", LevelText.Replace("0/20\n", $"0/{70 + version}\n"), status);
