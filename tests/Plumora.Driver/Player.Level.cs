@@ -63,23 +63,7 @@ public sealed partial class Player
     ];
 
     /// <summary>Waits for the board, through a reshuffle if need be, and makes some legal move. Does nothing once the level is over.</summary>
-    public Player PlayMove()
-    {
-        const int MostAttempts = 60;
-        for (var attempt = 0; attempt < MostAttempts; attempt++)
-        {
-            var before = WaitForBoard().Level.moveID;
-            if (IsLevelOver)
-                return this;
-
-            var moves = LegalMoves().FindAll(move => Level.MayTouch(move.From.item));
-            var (from, to) = moves.Count > 0 ? moves[Whim.Next(moves.Count)] : default;
-            if ((moves.Count > 0 ? Swap(from, to) : Wait(1)).Level.moveID != before)
-                return this;
-        }
-
-        throw new PlayException($"The board accepts no move.\n{DescribeScreen()}");
-    }
+    public Player PlayMove() => PlayMove(moves => moves[Whim.Next(moves.Count)]);
 
     /// <summary>Makes legal moves until the level is won or lost, whichever comes.</summary>
     public Player PlayToEnd()
@@ -122,6 +106,24 @@ public sealed partial class Player
         WaitUntil(() => !level.areItemsFallingDown && !level.DragBlocked && !level.ingredientFly, BoardPatience);
         Raise(-OutOfReach);
         return WaitUntil(() => level.gameStatus == GameState.PreFailed, what: "the loss");
+    }
+
+    private Player PlayMove(Func<List<(Square From, Square To)>, (Square From, Square To)> choose)
+    {
+        const int MostAttempts = 60;
+        for (var attempt = 0; attempt < MostAttempts; attempt++)
+        {
+            var before = WaitForBoard().Level.moveID;
+            if (IsLevelOver)
+                return this;
+
+            var moves = LegalMoves().FindAll(move => Level.MayTouch(move.From.item));
+            var (from, to) = moves.Count > 0 ? choose(moves) : default;
+            if ((moves.Count > 0 ? Swap(from, to) : Wait(1)).Level.moveID != before)
+                return this;
+        }
+
+        throw new PlayException($"The board accepts no move.\n{DescribeScreen()}");
     }
 
     private static bool Achieves(Square from, Square to)
