@@ -12,7 +12,8 @@ internal sealed class GameScene
 
     private GameScene()
     {
-        MainCamera = new Node("Main Camera", new Camera { OrthographicSize = MapCameraSize }, InitScript, LevelManager, new AI(), new AdsManager());
+        MainCamera = new Node("Main Camera",
+            new Camera { OrthographicSize = MapCameraSize }, InitScript, LevelManager, new AI(), new AdsManager());
         Level = new Node("Level", LevelCanvas, GameField).Hidden();
         LevelsMap = new Node("LevelsMap", CanvasMap);
     }
@@ -62,7 +63,8 @@ internal sealed class GameScene
         scene.AddMap();
         scene.AddLoadingScreens();
         return new Node(Name,
-            scene.MainCamera, scene.Managers, scene.Level, scene.LevelsMap, scene.CanvasGlobal, scene.CanvasHunt, scene.CanvasPell, scene.CanvasLoading);
+            scene.MainCamera, scene.Managers, scene.Level, scene.LevelsMap,
+            scene.CanvasGlobal, scene.CanvasHunt, scene.CanvasPell, scene.CanvasLoading);
     }
 
     private void AddManagers()

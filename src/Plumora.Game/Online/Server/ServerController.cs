@@ -28,7 +28,8 @@ public sealed class ServerController
     public void LogoutFacebook() => myProfilePicSprite = null;
 
     /// <summary>Answers with an error text and the gems that the code is worth.</summary>
-    public void CheckForCodeValidation(string code, Action<string, int> callback) => App.Current.Post(() => callback("Not a valid code.", 0));
+    public void CheckForCodeValidation(string code, Action<string, int> callback) =>
+        App.Current.Post(() => callback("Not a valid code.", 0));
 
     public void DownloadFBProfilePic(string id, int width, int height, Action<Sprite?> callback) => App.Current.Post(() => callback(null));
 

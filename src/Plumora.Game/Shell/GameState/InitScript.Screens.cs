@@ -68,7 +68,7 @@ public sealed partial class InitScript
     /// <summary>Fills and wires the popup that says that the device is offline.</summary>
     public void AddListenerMethods(Node warningPopup)
     {
-        Node? Part(string name) => warningPopup.FindDeep(name);
+        Node? Part(string name) => FindDeepChildTransform.FindChildTransform(warningPopup, name);
         void Close() => PopupHideManager.HidePopupWithAnim(warningPopup, () =>
         {
             warningPopup.Active = false;

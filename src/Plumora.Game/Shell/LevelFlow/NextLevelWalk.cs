@@ -21,7 +21,8 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
     {
         RewardFlights.GemFlight?.ResetGemCountToPreviousSession();
         LeaderboardData.IsBackTouchDisable = true;
-        if (!MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel) MapUIController.SharedController()?.DisableTouchMapUIButtons();
+        if (!MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel)
+            MapUIController.SharedController()?.DisableTouchMapUIButtons();
         game.After(StartDelay, new RewardFlights(StartLevelAfterAnimations).Start);
     }
 
@@ -140,7 +141,8 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
         return IsSpinWheelTutorialDue(level) ? game.ShowSpinWheelTutorial : null;
     }
 
-    private bool IsSpinWheelTutorialDue(int level) => level == DefaultData.SharedData().LuckySpinActivatorLevel && !game.IsSpinWheelTutorialShown();
+    private bool IsSpinWheelTutorialDue(int level) =>
+        level == DefaultData.SharedData().LuckySpinActivatorLevel && !game.IsSpinWheelTutorialShown();
 
     private void CloseMenu() => menu.OrNull()?.CloseMenuZub(false);
 }

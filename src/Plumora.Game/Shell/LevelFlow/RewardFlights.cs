@@ -24,7 +24,8 @@ internal sealed class RewardFlights(Action<bool> done)
     private static void CheckBreakTheSafeTutorial(Action next)
     {
         var safe = DefaultData.SharedData().breakTheSafeInfo;
-        if (!safe.IsActive || LevelsMap.GetMaximumUnlockedLevel() != safe.ShowAfterLevel || BreakTheSafeTutorial.IsBreakTheSafeTutorialShown())
+        var opensNow = safe.IsActive && LevelsMap.GetMaximumUnlockedLevel() == safe.ShowAfterLevel;
+        if (!opensNow || BreakTheSafeTutorial.IsBreakTheSafeTutorialShown())
         {
             next();
             return;

@@ -61,7 +61,8 @@ public sealed partial class PopupManager : Component
         return popup;
     }
 
-    public void CreateMenuMapChallengePopup(int mapNumber) => Create("MenuMapChallangePopup").Require<MenuMapChallengePopup>().Show(mapNumber);
+    public void CreateMenuMapChallengePopup(int mapNumber) =>
+        Create("MenuMapChallangePopup").Require<MenuMapChallengePopup>().Show(mapNumber);
 
     public void RemoveMenuMapChallengePopup() => RemovePopup(Scene.Find<MenuMapChallengePopup>()?.Node);
 

@@ -14,7 +14,8 @@ public sealed class LifeShop : Component
     private Button refillButton = null!;
     private Button halveButton = null!;
 
-    private static LivesTimerText? TopBarTimer => MapUIController.SharedController()?.topUI.OrNull()?.livesTimerText.Node.Get<LivesTimerText>();
+    private static LivesTimerText? TopBarTimer =>
+        MapUIController.SharedController()?.topUI.OrNull()?.livesTimerText.Node.Get<LivesTimerText>();
 
     private static bool AreLivesMissing => InitScript.lifes < InitScript.Instance.CapOfLife;
 

@@ -55,10 +55,11 @@ public sealed class QueuedPopupManager : Component
         Prefs.Save();
     }
 
-    private static bool IsEligible(QueuedPopup popup) =>
-        popup.Exists()
-        && popup.Priority != QueuedPopup.Skipped
-        && (popup.showStatus == SignInStatus.kBoth || popup.showStatus == SignInStatus.kSignedIn == ServerController.SharedController().IsLoggedIn());
+    private static bool IsEligible(QueuedPopup popup)
+    {
+        var forOthers = ServerController.SharedController().IsLoggedIn() ? SignInStatus.kSignedOut : SignInStatus.kSignedIn;
+        return popup.Exists() && popup.Priority != QueuedPopup.Skipped && popup.showStatus != forOthers;
+    }
 
     private void OnDataDownloadigCompleted(bool isDataDownloaded)
     {
