@@ -15,6 +15,8 @@ internal static class MapScreen
         scene.LevelsMap.With(updater, new LevelMarker(), new LevelsMap(), new MapPointer(),
             updater.backgroundsParentTransform, updater.levelsParentTransform);
 
+        scene.LevelsMap.Add(new MapsLevelsInfo());
+
         var returnButton = MoveToCurrentLevelButton.Build().OnClick(camera.MoveToCurrentLevel);
         (camera.levelsUpdater, camera.returnButton) = (updater, returnButton.Require<MoveToCurrentLevelButton>());
 

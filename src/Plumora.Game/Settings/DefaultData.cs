@@ -48,6 +48,8 @@ public sealed partial class DefaultData : Component
     /// <summary>New maps come through the file-hosting service's API instead of the list at <see cref="MetaDataURL"/>.</summary>
     public bool UseDropboxAPIForDownloads { get; set; }
     public List<string> DropoxAPIAccessTokens { get; set; } = [];
+    public string DropboxApiHost { get; set; } = Links.FileHosting;
+    public string DropboxContentHost { get; set; } = Links.FileHosting;
     public string? MetaDataURL { get; set; }
 
     public static DefaultData SharedData() =>

@@ -101,7 +101,6 @@ internal sealed class GameScene
     private void AddMap()
     {
         MapScreen.Build(this);
-        MapRewards.Build(this);
         InitScript.giftBoxPopUpManager.topUI = CanvasMap.Require<MapUIController>().topUI = TopBar.Build(this);
         Managers.Require<InGameBoosterUnlockerController>().levelsMap = LevelsMap.Require<LevelsMap>();
     }

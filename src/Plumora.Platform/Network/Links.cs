@@ -12,6 +12,10 @@ public static class Links
     /// <summary>Starts a link to any shipped file, which <see cref="Web"/> reads offline too.</summary>
     public const string Shipped = $"{OwnScheme}://{ShippedHost}/";
 
+    /// <summary>The host of <see cref="LocalFileHosting"/>, which serves content/remote.</summary>
+    public const string FileHosting = $"{OwnScheme}://{FileHostingHost}";
+
+    internal const string FileHostingHost = "files";
     internal const string OwnScheme = "plumora";
     internal const string ShippedHost = "shipped";
     private const string RemoteHost = "content";

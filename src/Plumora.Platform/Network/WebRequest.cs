@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 
 namespace Plumora.Platform;
@@ -60,7 +61,7 @@ public sealed class WebRequest(string? url)
 
         (StatusCode, Bytes) = (status, bytes);
         if (status is < 200 or > 299)
-            End($"HTTP {status}");
+            End($"HTTP {status} {new HttpResponseMessage((HttpStatusCode)status).ReasonPhrase}");
         else
             End(SaveTo is null || AtomicFile.TryWrite(SaveTo, bytes) ? null : "The file could not be written");
     }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 
 namespace Plumora.Platform;
 
@@ -47,6 +48,8 @@ public sealed class WebService(App app, Connectivity network, PlatformOptions op
     {
         if (outcome != ServiceOutcome.Succeeded)
             request.End("Cannot connect to the host");
+        else if (link is { Scheme: Links.OwnScheme, Host: Links.FileHostingHost })
+            ServeHostedFiles(request, link);
         else if (link?.Scheme == Links.OwnScheme)
             ServeLocally(request, link);
         else if (link is not null && Links.IsWebLink(link))
@@ -61,6 +64,13 @@ public sealed class WebService(App app, Connectivity network, PlatformOptions op
             request.Finish((int)HttpStatusCode.OK, File.ReadAllBytes(path));
         else
             request.Finish((int)HttpStatusCode.NotFound, []);
+    }
+
+    private void ServeHostedFiles(WebRequest request, Uri link)
+    {
+        var argument = request.Body is { } json ? Encoding.UTF8.GetString(json) : request.Headers.GetValueOrDefault(LocalFileHosting.ArgumentHeader, "{}");
+        var (status, body) = new LocalFileHosting(Path.Combine(options.ShippedFolder, "remote")).Answer(link.AbsolutePath, argument);
+        request.Finish(status, body);
     }
 
     private void Fetch(WebRequest request, Uri link)

@@ -81,7 +81,9 @@ public sealed partial class LevelsUpdater : Component
     public void CheckForDownloadButton()
     {
         var won = LevelsMap.GetMaximumUnlockedLevel();
-        var (map, downloaded) = (GetEnvironmentNumber(won), GetLastDownloadedMapNumber());
+
+        // A map that arrived after the one below it was finished is not placed yet, and only the button can bring it in.
+        var (map, downloaded) = (GetEnvironmentNumber(won), Math.Min(GetLastDownloadedMapNumber(), lastLocalEnvNum));
         var lastLevel = MapLevelInfoPicker.Instance.GetEndingLevel(map);
         var isDue = (map > downloaded && lastLevel >= LastBuiltInLevel && won < lastLevel)
             || (map >= downloaded && LevelsMap.GetStars(lastLevel) > 0);
@@ -89,7 +91,7 @@ public sealed partial class LevelsUpdater : Component
         IsDownloadButtonActive = isDue && button is not null;
         button?.Active = IsDownloadButtonActive;
 
-        if (placed.Find(background => background.IsPlaceHolder) is { } clouds && DefaultData.SharedData().IsMapChestEnabled)
+        if (placed.Find(background => background.IsPlaceHolder) is { } clouds && MapCompletionAwardsController.HasChest)
             CloudItems.ShowChest(clouds.Node, aboveButton: IsDownloadButtonActive && button?.Parent == clouds.Node);
     }
 

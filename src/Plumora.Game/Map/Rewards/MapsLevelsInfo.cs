@@ -1,15 +1,60 @@
 namespace Plumora.Game.Map;
 
-// PENDING(downloads): it sits on "LevelsMap".
+/// <summary>Knows where the maps end, and plays the celebration of a finished one.</summary>
 public sealed class MapsLevelsInfo : Component
 {
+    private const float FanfareDelay = 0.1f;
+    private const float BannerSeconds = 3;
+    private const float BannerExitSeconds = 1.5f;
+
     private sealed class Statics
     {
         public bool AreCelebrationsPlaying;
     }
 
-    /// <summary>Despite its name, the last level of each configured map.</summary>
+    /// <summary>Despite its name, the last level of each configured map. From the next map on, finishing one places its successor.</summary>
     public int[] mapStartingLevels = [21, 41, 61, 81, 101, 121];
 
+    private Node? mapCompleted;
+
     public static ref bool areMapCelebrationsPlaying => ref App.State<Statics>().AreCelebrationsPlaying;
+
+    /// <summary>The banner, the congratulations and a free turn of the prize wheel. Does nothing while a celebration runs.</summary>
+    public Routine PlayMapCompletedCeleberations(Action? callback)
+    {
+        if (mapCompleted.Exists()) yield break;
+        areMapCelebrationsPlaying = true;
+        mapCompleted = PopupManager.SharedManager().CreateMapCompletedCeleberations();
+        var show = mapCompleted.Require<MapCompleted>();
+        After(FanfareDelay, PlayLevelCompleteSound);
+        yield return Wait.Seconds(BannerSeconds);
+
+        show.Dismiss();
+        yield return Wait.Seconds(BannerExitSeconds);
+        yield return Wait.For(show.Congratulate());
+        if (FortuneWheelManager.IsAvailable) yield return Wait.For(GiveFreeSpin());
+
+        mapCompleted.Active = false;
+        PopupManager.SharedManager().RemoveMapCompletedCeleberations();
+        areMapCelebrationsPlaying = false;
+        callback?.Invoke();
+    }
+
+    private static void PlayLevelCompleteSound() =>
+        SoundController.SharedController().PlayJingle(SoundController.SharedController().updatedLevelCompleteClip);
+
+    private static Routine GiveFreeSpin()
+    {
+        FortuneWheelManager.canShowExtraPopups = false;
+        var popup = PopupManager.SharedManager().CreateLuckySpinPopup();
+        var wheel = popup.Require<FortuneWheelManager>();
+        wheel.IsMapCompletionSpin = true;
+        if (!wheel._isFreeTurnAvailable) wheel.SpinWheelPurchaseSuccess();
+
+        // The wheel may report its closing more than once.
+        var isClosed = false;
+        wheel.OnClosedFortuneWheel += () => isClosed = true;
+        yield return Wait.Until(() => isClosed);
+        popup.Destroy();
+    }
 }

@@ -11,6 +11,7 @@ internal sealed class TestingTools(Node tools) : Component
             Gate("LevelNumberUnlocker", AskForLevel, new(ScreenSide.MiddleLeft, 2), new(ScreenSide.MiddleRight, 2)),
             Gate("LevelUnlocker", UnlockEverything,
                 new(ScreenSide.MiddleRight, 3), new(ScreenSide.MiddleLeft, 1), new(ScreenSide.MiddleRight, 1)),
+            Gate("TestLevelDownloader", DownloadEverything, new(ScreenSide.MiddleLeft, 3), new(ScreenSide.MiddleRight, 3)),
             CustomLevelUnlocker.Build()).Stretch().Hidden();
         return new Node(nameof(TestingTools), new TestingTools(tools), tools).Stretch();
     }
@@ -21,6 +22,8 @@ internal sealed class TestingTools(Node tools) : Component
         new(name, new CheatUnlocker { unlockSeq = taps, OnCheatSuccess = opened });
 
     private static void AskForLevel() => EntryDialog.AskForNumber("Enter Level to Unlock upto", Map.UnlockLevelsUpto);
+
+    private static void DownloadEverything() => Scene.Find<LevelsUpdater>()?.AskToDownloadNewLevels();
 
     private static void UnlockEverything()
     {

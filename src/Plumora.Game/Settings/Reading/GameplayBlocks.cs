@@ -10,6 +10,8 @@ internal static class GameplayBlocks
         data.UseDropboxAPIForDownloads = block["EnableAPI"].Bool;
         int maxFilesWithoutZip = block["MaxFilesToDownloadWithoutZip"].Int;
         data.DropoxAPIAccessTokens = block["AccessTokens"].Array(token => token.RequiredText);
+        data.DropboxApiHost = block["ApiHost"].Optional?.RequiredText ?? Links.FileHosting;
+        data.DropboxContentHost = block["ContentHost"].Optional?.RequiredText ?? Links.FileHosting;
         if (data.UseDropboxAPIForDownloads)
             data.DownloadMapsFromDropboxAPI(maxFilesWithoutZip);
     }

@@ -36,7 +36,7 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
 
         map.CheckMapCompletionCelebration(played =>
         {
-            if (played && LevelManager.THIS.currentLevel >= MinLevelForMapCompletionAwards && DefaultData.SharedData().IsMapChestEnabled)
+            if (played && LevelManager.THIS.currentLevel >= MinLevelForMapCompletionAwards && MapCompletionAwardsController.HasChest)
             {
                 MapCompletionAwardsPopup.OnClaimPressedAction = CheckMapCompletitionStatus;
                 PopupManager.SharedManager().CreateMapCompletionPopup();
