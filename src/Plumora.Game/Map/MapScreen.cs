@@ -12,10 +12,8 @@ internal static class MapScreen
             levelsParentTransform = new Node("Levels"),
             mapCamera = camera,
         };
-        scene.LevelsMap.With(updater, new LevelMarker(), new LevelsMap(), new MapPointer(),
+        scene.LevelsMap.With(updater, new LevelMarker(), new LevelsMap(), new MapPointer(), new MapsLevelsInfo(),
             updater.backgroundsParentTransform, updater.levelsParentTransform);
-
-        scene.LevelsMap.Add(new MapsLevelsInfo());
 
         var returnButton = MoveToCurrentLevelButton.Build().OnClick(camera.MoveToCurrentLevel);
         (camera.levelsUpdater, camera.returnButton) = (updater, returnButton.Require<MoveToCurrentLevelButton>());
