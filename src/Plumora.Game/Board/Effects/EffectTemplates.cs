@@ -23,9 +23,6 @@ public static class EffectTemplates
     /// <summary>A pulsing frame, sized to be the child of a piece.</summary>
     public const string AnimatedBox = "Effects/AnimatedBox";
 
-    /// <summary>A lasting shimmer, sized in canvas units.</summary>
-    public const string Glow = "Effects/Glow";
-
     internal const string DoubleBomb = "DoubleBombEffect";
 
     internal static readonly Color Gold = Color.Hex(0xFFD95A);
@@ -69,18 +66,6 @@ public static class EffectTemplates
             Size = new Vector2(LevelManager.squareWidth / Item.RestingScale),
             SortingOrder = Item.SortingOrder - 1,
         }));
-
-    [Template(Glow)]
-    private static Node BuildGlow() => new(Glow, new Particles("Effects/sparkle")
-    {
-        Rate = 14,
-        Radius = (15, 45),
-        Speed = (10, 40),
-        Lifetime = (0.5f, 0.9f),
-        Size = (24, 48),
-        SizeOverLife = new Curve((0, 0), (0.3f, 1), (1, 0)),
-        Color = Gold.Lit(),
-    });
 
     [Template(DoubleBomb)]
     private static Node BuildDoubleBomb()
