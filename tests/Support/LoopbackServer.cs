@@ -9,7 +9,7 @@ namespace Plumora.Testing;
 public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    private readonly ConcurrentDictionary<string, byte[]> answers = new();
+    private readonly ConcurrentDictionary<string, Reply> answers = new();
 
     public LoopbackServer()
     {
@@ -20,12 +20,16 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>Each request as it arrived: its first line, headers and body.</summary>
     public ConcurrentQueue<string> Requests { get; } = new();
 
+    public string Link => $"http://{listener.LocalEndpoint}";
+
+    /// <summary>Answers the requests for which no path was set. It runs on the server's thread; null leaves the request hanging.</summary>
+    public Func<string, Reply?> Otherwise { get; set; } = _ => new Reply([], 404);
+
     /// <summary>Sets the answer for a path and returns its link.</summary>
     public string Serve(string path, byte[] body, int status = 200, bool breakOff = false)
     {
-        var head = $"HTTP/1.1 {status} Status\r\nConnection: close\r\nContent-Length: {body.Length + (breakOff ? 100 : 0)}\r\n\r\n";
-        answers[path] = [.. Encoding.ASCII.GetBytes(head), .. body];
-        return $"http://{listener.LocalEndpoint}{path}";
+        answers[path] = new Reply(body, status, breakOff);
+        return Link + path;
     }
 
     public string Serve(string path, string body, int status = 200, bool breakOff = false) =>
@@ -50,11 +54,24 @@ public sealed class LoopbackServer : IDisposable
     private async Task Listen()
     {
         while (true)
-        {
-            using var client = await listener.AcceptTcpClientAsync();
-            var request = await ReadRequest(client.GetStream());
-            Requests.Enqueue(request);
-            await client.GetStream().WriteAsync(answers[request.Split(' ')[1]]);
-        }
+            _ = Answer(await listener.AcceptSocketAsync());
     }
+
+    private async Task Answer(Socket client)
+    {
+        using var stream = new NetworkStream(client, ownsSocket: true);
+        var request = await ReadRequest(stream);
+        Requests.Enqueue(request);
+        if ((answers.GetValueOrDefault(request.Split(' ')[1]) ?? Otherwise(request)) is not var (body, status, breakOff))
+        {
+            await stream.CopyToAsync(Stream.Null);
+            return;
+        }
+
+        var head = $"HTTP/1.1 {status} Status\r\nConnection: close\r\nContent-Length: {body.Length + (breakOff ? 100 : 0)}\r\n\r\n";
+        await stream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. body]);
+    }
+
+    /// <param name="BreakOff">Closes the connection before the announced length has been sent.</param>
+    public sealed record Reply(byte[] Body, int Status = 200, bool BreakOff = false);
 }

@@ -35,6 +35,14 @@ public class TestingToolsTests
     }
 
     [Fact]
+    public void The_third_gate_downloads_every_published_map()
+    {
+        using var player = Tester();
+        Knock(player, "LLLRRR").Type(Password).Press(Key.Enter).WaitFor("Alert");
+        Assert.Equal((8, false), (Prefs.GetInt(LevelsUpdater.serverLevelKey), player.Sees("LoadingPanel")));
+    }
+
+    [Fact]
     public void Only_ten_quick_taps_open_the_hidden_panel()
     {
         using var player = Tester();

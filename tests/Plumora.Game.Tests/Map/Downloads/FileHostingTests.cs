@@ -1,0 +1,116 @@
+using Reply = Plumora.Testing.LoopbackServer.Reply;
+
+namespace Plumora.Game.Tests.Map;
+
+public sealed class FileHostingTests : IDisposable
+{
+    private readonly MapServer server = new();
+    private readonly Player player = Player.OnEmptyStage();
+    private readonly List<string> errors = [];
+
+    public void Dispose()
+    {
+        player.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void Requests_bear_a_token_and_their_arguments_as_compact_ascii_json()
+    {
+        var answers = new List<string>();
+        var client = new DropboxManager(server.Link, server.Link, ["one"]);
+        client.FetchFolderContentsJson("/Production", (error, _) => answers.Add($"{error}"), isRecursive: true, limit: 100);
+        client.DownloadZipFile("/Caf\u00e9\u007f", (error, text, _) => answers.Add($"{error} {text.Contains("path/not_found")}"));
+        MapServer.Await(player, () => answers.Count == 2);
+
+        Assert.Equal(["False", "True True"], answers.Order());
+        Assert.Equal(2, server.Count("\nAuthorization: Bearer one\n"));
+        var (download, listing) = (server.Requests.Min(StringComparer.Ordinal)!, server.Requests.Max(StringComparer.Ordinal)!);
+        Assert.StartsWith("POST /2/files/list_folder ", listing);
+        Assert.Contains("Content-Type: application/json", listing);
+        Assert.EndsWith("""{"path":"/Production","include_deleted":false,"recursive":true,"limit":100}""", listing);
+        Assert.Contains("""Dropbox-API-Arg: {"path":"/Caf\u00e9\u007f"}""", download);
+        Assert.Contains("Content-Type: application/octet-stream", download);
+
+        App.Service<Connectivity>().IsReachable = false;
+        client.DownloadFile("/a", (_, text, _) => answers.Add(text));
+        Assert.Equal("Internet not Available", answers[^1]);
+    }
+
+    [Fact]
+    public void One_paged_listing_serves_the_run_and_a_map_with_many_due_files_comes_as_an_archive()
+    {
+        server.Publish(2, files: 3).Publish(3, files: 4).Publish(21);
+        Connect();
+        Assert.Equal("4 of 4: 2 3", Sync(upTo: 3));
+        Assert.Equal((3, 1), (server.Count("/download "), server.Count("/download_zip ")));
+        Assert.Equal(["2-0.txt", "2-1.txt", "2-2.txt"], Directory.GetFiles(Local(2)).Select(Path.GetFileName).Order());
+        Assert.Equal("level 3 of map 3", File.ReadAllText(Local(3) + "3-3.txt"));
+
+        Assert.Equal("1 of 1: 2 3 21", Sync());
+        Assert.Equal((1, 2), (server.Count("/list_folder "), server.Count("/continue ")));
+    }
+
+    [Fact]
+    public void A_later_run_fetches_only_what_has_another_time_and_a_current_map_counts_as_downloaded()
+    {
+        server.Publish(2, files: 2).Publish(3);
+        Connect();
+        Sync();
+        File.WriteAllText(server.FileOf(2, 1), "rolled back");
+        File.SetLastWriteTimeUtc(server.FileOf(2, 1), new DateTime(2001, 1, 1));
+
+        using var later = Player.OnEmptyStage(PlayerOptions.Default with { DataFolder = player.Quit().DataFolder });
+        Connect();
+        Assert.Equal("1 of 1: 2 3", Sync(later));
+        Assert.Equal("rolled back", File.ReadAllText(Local(2) + "2-1.txt"));
+    }
+
+    [Theory]
+    [InlineData(3, "2-1.txt", 500, false, "2 of 3: ", "2-1.txt", "1 of 1: 2")]
+    [InlineData(3, "2-1.txt", 200, true, "2 of 3: ", "2-1.txt", "1 of 1: 2")]
+    [InlineData(4, "download_zip", 200, false, "0 of 1: ", "2", "1 of 1: 2")]
+    [InlineData(3, "continue", 503, false, "0 of 0: ", "Production", "3 of 3: 2")]
+    [InlineData(3, "list_folder", 200, false, "0 of 0: ", "Production", "3 of 3: 2")]
+    public void A_map_is_not_downloaded_while_a_file_is_due_and_the_next_request_fetches_the_rest(
+        int files, string failing, int status, bool breakOff, string result, string reported, string retry)
+    {
+        server.Publish(2, files).Fault = (failing, new Reply("<html>"u8.ToArray(), status, breakOff));
+        Connect();
+        Assert.Equal(result, Sync());
+        Assert.Equal([reported], errors.Distinct());
+        Assert.False(File.Exists(Local(2) + "2-1.txt"));
+
+        server.Fault = null;
+        Assert.Equal(retry, Sync());
+    }
+
+    [Fact]
+    public void A_listed_name_cannot_lead_out_of_the_map_folder()
+    {
+        server.Publish(2).Fault = ("list_folder", new Reply("""
+            {"has_more":false,"entries":[{".tag":"folder","name":"Map_2"},{".tag":"folder","name":"Drafts"},null,
+              {".tag":"file","name":"../../../evil.txt","path_display":"/Production/Map_2/2-0.txt","client_modified":"2030-01-01T00:00:00Z"},
+              {".tag":"file","name":"2-0.txt","path_display":"/Production/Map_2/2-0.txt","client_modified":"2030-01-01T00:00:00Z"}]}
+            """u8.ToArray()));
+        Connect();
+        Assert.Equal("1 of 1: 2", Sync());
+        Assert.Equal([Local(2) + "2-0.txt"], Directory.GetFiles(player.DataFolder, "*.txt", SearchOption.AllDirectories));
+    }
+
+    private static string Local(int map) => DropoxDataDownloader.GetDownloadedMapFolderPath(map);
+
+    private void Connect()
+    {
+        DropoxDataDownloader.OnErrorOccured += (asset, _) => errors.Add(asset);
+        server.Connect(useApi: true);
+    }
+
+    private string Sync(Player? on = null, int upTo = DropoxDataDownloader.AllMaps)
+    {
+        string? result = null;
+        DropoxDataDownloader.DownloadMapsUpto(upTo, false, (total, good, maps) => result = $"{good} of {total}: {string.Join(' ', maps)}", null);
+        MapServer.Await(on ?? player, () => result is not null);
+        return result!;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Reflection;
+using Reply = Plumora.Testing.LoopbackServer.Reply;
+
+namespace Plumora.Game.Tests.Map;
+
+public sealed class NewMapFlowTests
+{
+    private const string Button = "Download Button/PlayButton";
+
+    private static LevelsUpdater Maps => Scene.Find<LevelsUpdater>()!;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_button_fetches_the_shipped_map_with_its_picture_and_every_level(bool useApi)
+    {
+        using var player = Player.AtLevel(142, () =>
+        {
+            DefaultData.SharedData().UseDropboxAPIForDownloads = useApi;
+            if (useApi) DropoxDataDownloader.Initialize(0, false, 5, [], null);
+        });
+        PressDownload(player).Tap("Alert/Button0");
+
+        Assert.Equal(142, player.MarkerLevel);
+        Assert.Equal("map_background_08", MapPictures.Of(8).Name);
+        Assert.Equal(!useApi, Directory.Exists(WorldPictures.UnpackedFolder(8)));
+        Assert.All(Enumerable.Range(142, 20), level => Assert.NotNull(LevelSources.ReadFirst(LevelSources.OfMapLevel(level, 8), Target.SCORE)));
+    }
+
+    [Fact]
+    public void Past_the_last_published_map_the_player_is_told_so()
+    {
+        using var player = Player.AtLevel(162, () => Prefs.SetInt(LevelsUpdater.serverLevelKey, 8));
+        PressDownload(player).WaitFor("Alert");
+        Assert.Equal(Localization.Get("NetworkingTexts_noNewLevels"), NativeAlerts.Current!.Message);
+        Assert.False(player.Sees("LoadingPanel"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stalled_source_asks_at_25_seconds_gives_up_at_30_and_can_be_tried_again(bool useApi)
+    {
+        using var server = new MapServer().Publish(8);
+        server.Fault = ("HTTP", null);
+        using var player = Player.AtLevel(142, () => server.Connect(useApi));
+        Assert.False(PressDownload(player).Wait(24.8).Sees("Alert"));
+        player.Wait(0.4);
+        Assert.Equal("Still Connecting", NativeAlerts.Current?.Title);
+        Assert.True(player.Tap("Alert/Button0").Wait(3.5).Sees("LoadingPanel"));
+        player.WaitUntilGone("LoadingPanel", 1.5).WaitFor("Alert");
+        Assert.Equal(Localization.Get("NetworkingTexts_connectionNotEstablished"), NativeAlerts.Current!.Message);
+
+        player.Tap("Alert/Button0").Tap(Button).Wait(25).Tap("Alert/Button1").WaitUntilGone("LoadingPanel", 1);
+        Assert.False(player.Wait(6).Sees("Alert"));
+
+        server.Fault = null;
+        MapServer.Await(player.Tap(Button), () => Maps.lastLocalEnvNum == 8);
+    }
+
+    [Fact]
+    public void Catching_up_stops_below_a_failed_map_and_the_button_retries_it()
+    {
+        using var server = new MapServer().Publish(8).Publish(9).Publish(10);
+        server.Fault = ("Map_8/", new Reply([], 500));
+        using var player = Player.AtLevel(190, () => server.Connect(useApi: false));
+        var ended = 0;
+        Maps.GoToCurrentLevel(189, () => ended++);
+        Assert.True(player.Sees("LoadingPanel"));
+        MapServer.Await(player, () => ended > 0);
+        Assert.Equal((1, 7, 4, false), (ended, Maps.lastLocalEnvNum, server.Count("Map_8/"), player.Sees("LoadingPanel")));
+
+        server.Fault = null;
+        MapServer.Await(PressDownload(player), () => Maps.lastLocalEnvNum > 7);
+        Assert.Equal((190, 1), (player.MarkerLevel, server.Count("Map_9/")));
+    }
+
+    [Fact]
+    public void A_catch_up_that_ends_behind_a_start_up_popup_leaves_no_panel_to_come()
+    {
+        using var player = Player.AtLevel(150);
+        var queue = Scene.Find<QueuedPopupManager>()!;
+        queue.IsQueuedPopUpShowing = true;
+        Maps.GoToCurrentLevel(149, null);
+        Assert.False(player.Sees("LoadingPanel"));
+        player.WaitUntil(() => player.MarkerLevel == 150);
+
+        var announce = typeof(QueuedPopupManager).GetField(nameof(queue.OnQueuedPopUpsShown), BindingFlags.NonPublic | BindingFlags.Instance)!;
+        ((Action<bool>?)announce.GetValue(queue))?.Invoke(true);
+        Assert.False(player.Sees("LoadingPanel"));
+    }
+
+    private static Player PressDownload(Player player) => player.Scroll(6).Wait(1).Scroll(6).Wait(1).Tap(Button);
+}

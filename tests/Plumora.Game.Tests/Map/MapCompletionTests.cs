@@ -1,0 +1,91 @@
+namespace Plumora.Game.Tests.Map;
+
+public sealed class MapCompletionTests
+{
+    private const string Celebration = "MapCompletedCeleberations";
+    private const string Introduction = "MenuMapChallangePopup";
+
+    [Fact]
+    public void Winning_21_celebrates_once_without_a_chest_and_introduces_the_next_map()
+    {
+        using var player = Player.AtLevel(21);
+        WinOn(player.EnterLevel(21)).WaitFor(Celebration).WaitUntilGone(Celebration, 9).WaitFor(Introduction, 1);
+        Assert.Equal((22, false), (player.MarkerLevel, player.Sees("MenuPlay")));
+        player.Tap($"{Introduction}/Continue").Tap("MenuPlay/Close");
+
+        WinOn(player.EnterLevel(21)).WaitUntil(() => player.Sees(Introduction) || player.Sees(Celebration));
+        Assert.False(player.Sees(Celebration));
+    }
+
+    [Fact]
+    public void Winning_141_leads_through_the_chest_into_the_downloaded_map_which_survives_a_restart()
+    {
+        using var player = Player.AtLevel(141);
+        WinOn(player.EnterLevel(141)).WaitFor(Celebration).Tap("OpenChest");
+        var (gems, bombs) = (player.Gems, InitScript.GetBoostCount(BoostType.Bomb));
+
+        // The first press comes before the prizes are out; the double click after it pays once.
+        player.Tap("Claim").Wait(1.5);
+        Assert.Equal(gems, player.Gems);
+        var claim = player.ScreenPointOf(player.Find("Claim")!);
+        player.TapAt(claim).TapAt(claim).WaitFor(Introduction).Wait(1.5);
+        Assert.Equal((gems + 10, bombs + 1), (player.Gems, InitScript.GetBoostCount(BoostType.Bomb)));
+        Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
+
+        WinOn(player.Tap($"{Introduction}/Continue").Tap("MenuPlay/Play").WaitForLevel()).WaitFor("MenuPlay");
+        player.Quit().Launch(() =>
+        {
+            App.Service<Connectivity>().IsReachable = false;
+            DefaultData.OnDefaultDataDownloadingCompleted += _ => DefaultData.SharedData().queuedPopupsCount = null;
+        });
+        Assert.Equal(143, player.WaitForGame().EnterLevel(143).Level.currentLevel);
+    }
+
+    [Fact]
+    public void A_map_that_arrives_after_the_celebration_is_brought_in_by_the_button()
+    {
+        using var player = Player.AtLevel(141, () => DefaultData.SharedData().mapCompletionChestList = [new(0, 0, 1, [])]);
+        App.Service<WebService>().Stalled = true;
+        WinOn(player.EnterLevel(141)).WaitFor(Celebration).WaitUntilGone(Celebration).Wait(1);
+        Assert.False(player.Sees("MapCompletionPopup") || player.Sees("MenuPlay"));
+
+        App.Service<WebService>().Stalled = false;
+        player.Wait(1).ScrollToLevel(60).ScrollToLevel(141).Scroll(6).Wait(1).Tap("Download Button/PlayButton").Tap("Alert/Button0");
+        Assert.Equal(142, player.MarkerLevel);
+    }
+
+    [Theory]
+    [InlineData("3 1 2", "1 2 3 2 3 2")]
+    [InlineData("0 5", "5 5 5 5 5 5")]
+    public void The_chest_gives_its_first_prize_once_and_then_the_others_in_turn(string gemsByOrder, string expected)
+    {
+        using var player = Player.OnEmptyStage();
+        DefaultData.SharedData().mapCompletionChestList =
+            [.. gemsByOrder.Split(' ').Select(int.Parse).Select(gems => new MapCompletionChestPrizes(gems, 0, orderToShow: gems, []))];
+        Assert.Equal(expected, string.Join(' ', Enumerable.Range(0, 6).Select(_ => MapCompletionAwardsController.GetAchivedPrizeObject().gems)));
+    }
+
+    [Fact]
+    public void The_introduction_explains_the_blockers_of_its_map_and_locks_the_others()
+    {
+        using var player = Player.AtLevel(63, () => DefaultData.SharedData().blocksTutorialInfo =
+            [new(ZubBlockType.kThriving, "", "", [4]), new(ZubBlockType.kSolid, "", "", [3])]);
+        Assert.False(player.TapLevel(61).WaitFor("MenuPlay").Sees(Introduction));
+        player.Tap("MenuPlay/Close").TapLevel(62).Tap("thrivingBlock");
+        Assert.Equal(["thrivingBlock", "Locked", "Locked", "Locked"], player.Find("Cards")!.Children.SelectMany(row => row.Children).Select(card => card.Name));
+        Assert.Equal("Creeping Moss", player.TextOf("Explanation/Name"));
+
+        player.Wait(1).Press(Key.Escape).WaitUntilGone("Explanation").Press(Key.Escape).Tap("MenuPlay/Play").WaitForLevel();
+        Assert.Equal((62, false), (player.Level.currentLevel, PopupManager.IsAnyPopupVisible()));
+    }
+
+    [Theory]
+    [InlineData(7, "5,7,7", 2)]
+    [InlineData(9, "5,7,9", null)]
+    [InlineData(0, "0,-1,3", null)]
+    [InlineData(7, "", null)]
+    public void The_first_available_gift_box_on_a_level_is_the_one_that_opens(int level, string boxLevels, int? box) =>
+        Assert.Equal(box, LevelUpBoxes.BoxOn(level, boxLevels, true, true, false));
+
+    private static Player WinOn(Player player) => player.Win(stars: 3).Tap("MenuComplete/Next");
+}
