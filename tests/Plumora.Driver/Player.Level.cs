@@ -25,7 +25,10 @@ public sealed partial class Player
     }
 
     /// <summary>Goes from the map through the pre-level popup into a level, and waits until it is playing.</summary>
-    public Player EnterLevel(int level) => TapLevel(level).Tap("MenuPlay/Play").WaitForLevel();
+    public Player EnterLevel(int level) => TapLevel(level).PressPlay().WaitForLevel();
+
+    /// <summary>Presses Play on the pre-level popup, after any tutorial that is in the way.</summary>
+    public Player PressPlay() => FollowTutorialsUntil(() => CanTap(Find("MenuPlay/Play")), BoardPatience, "Play").Tap("MenuPlay/Play");
 
     /// <summary>Spends a life and opens a level without the map and the popup. Returns as its banner comes in.</summary>
     public Player JumpIntoLevel(int level)
@@ -40,9 +43,9 @@ public sealed partial class Player
 
     public Player WaitForLevel() => WaitUntil(() => Level.gameStatus == GameState.Playing, what: "the level to start");
 
-    /// <summary>Waits until the board takes a move, or the level is over.</summary>
-    public Player WaitForBoard() =>
-        WaitUntil(() => IsLevelOver || (Level.TakesMoves && !Level.IsLevelTargetAchieved()), BoardPatience, "the board to take a move");
+    /// <summary>Waits until the board takes a move of the player's own choice, or the level is over. Follows the tutorials that come first.</summary>
+    public Player WaitForBoard() => FollowTutorialsUntil(
+        () => IsLevelOver || (Level.TakesMoves && !IsScriptRunning && !Level.IsLevelTargetAchieved()), BoardPatience, "the board to take a move");
 
     /// <summary>Drags the piece of one cell onto a neighbour. Returns once the two have changed places, or have started back.</summary>
     public Player Swap(Square from, Square to) => Drag(ScreenPointOf(from.Node), ScreenPointOf(to.Node), frames: 2).Wait(0.25);

@@ -3,7 +3,7 @@ namespace Plumora.Game.Board;
 /// <summary>Arranges the boards of the tutorial levels, so that the move each one teaches is certain to be there.</summary>
 internal sealed class ScriptedBoards(LevelManager board)
 {
-    private const int Red = 0, Orange = 1, Blue = 3, Green = 4, Yellow = 5;
+    private const int Red = 0, Orange = 1, Purple = 2, Blue = 3, Green = 4, Yellow = 5;
 
     private int CellCount => board.maxCols * board.maxRows;
 
@@ -19,6 +19,10 @@ internal sealed class ScriptedBoards(LevelManager board)
                 break;
             case (3, { isLevel3Part2TutorialShown: false }):
                 Cycle(Enumerable.Range(0, CellCount).Except([4, 10, 17, 19, 26, 34, 41, 43]));
+                Paint(Red, 4, 10);
+                Paint(Orange, 17, 19);
+                Paint(Purple, 26, 34);
+                Paint(Blue, 41, 43);
                 ArrangePackage();
                 break;
             case (4, { isLevel4Part1RainbowTutorialShown: false }):
@@ -28,8 +32,7 @@ internal sealed class ScriptedBoards(LevelManager board)
                 ArrangeBombWithStripes();
                 break;
             case (7, { } tutorial):
-                tutorial.IsLevel8Part1TutorialShown = tutorial.IsLevel8Part2TutorialShown = false;
-                tutorial.isLevel8TutorialDismissed = tutorial.showed = false;
+                tutorial.RearmLevel8Tutorial();
                 ArrangeTwoBombs();
                 break;
         }
@@ -43,6 +46,14 @@ internal sealed class ScriptedBoards(LevelManager board)
         Paint(Green, 18, 20, 27, 35, 11, 42, 44);
         PointAtTwoSteps(Pieces(19, 18, 20, 27, 35, 11), Pieces(43, 42, 44));
         board.colorLimit = 5;
+    }
+
+    /// <summary>Before the new colour bomb is played, leaves a match for afterwards at the top of the board.</summary>
+    public void RetouchForColorBomb()
+    {
+        foreach (var (cell, color) in new[] { (3, Red), (5, Red), (13, Red), (4, Orange) })
+            Pieces(cell).Find(piece => piece.IsPlain)?.SetColor(color);
+        board.otherTutorialItemsPart2 = Pieces(30, 38, 40, 48, 39);
     }
 
     private void ArrangeFirstMatch()
@@ -65,6 +76,9 @@ internal sealed class ScriptedBoards(LevelManager board)
         Cycle(Span(32, 38));
         Cycle(Span(44, 95));
         Paint(Blue, 49);
+
+        // Left to chance, these two could lengthen the run of four or complete it early.
+        Paint(Orange, 40, 43);
     }
 
     private void ArrangeColorBomb()

@@ -27,6 +27,7 @@ public sealed partial class LevelManager
         || (tutorialManager.OrNull() is { } lessons
             && (lessons.IsLevel9TutorialShowing()
                 || lessons.isTimerTutorialActive
+                || lessons.IsGoalMessageShowing
                 || (currentLevel == IngredientLessonLevel && !lessons.IsLvL11TutorialShown())));
 
     private TutorialManager? ScriptedLessons => Hunt is null && TutorialGate.Guards(currentLevel) ? tutorialManager.OrNull() : null;

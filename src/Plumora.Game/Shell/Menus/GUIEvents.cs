@@ -123,9 +123,6 @@ public sealed class GUIEvents : Component
         if (Tutorials is not { } tutorials) return;
         tutorials.isLevel9Part1TutorialShown = true;
         tutorials.SetForthLevelTutorialPrefs();
-        tutorials.level3TutorialBackground?.Active = false;
-        tutorials.level4TutorialMsgBox?.Active = false;
-        tutorials.level4TutorialArrow?.Active = false;
         tutorials.DismissLevelTutorial();
     }
 

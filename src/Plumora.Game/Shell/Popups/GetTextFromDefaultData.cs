@@ -9,6 +9,8 @@ public enum DictType
 /// <summary>Fills the label on its node from one of the settings' text tables, and reports the text as a completed tutorial step.</summary>
 public sealed class GetTextFromDefaultData(DictType type, string key) : Component
 {
+    public string key { get; set; } = key;
+
     protected override void OnEnabled()
     {
         var settings = DefaultData.SharedData();

@@ -5,9 +5,6 @@ public sealed class BoosterTutorialPanel : Component
 {
     private const float ArrowLift = 150;
 
-    /// <summary>From the fingertip to the middle of the hand's picture.</summary>
-    private static readonly Vector2 HandOffset = new(13, -59);
-
     private Node mainBoxObj = null!, textBoxObj = null!, arrowRect = null!, pointer = null!, tappingHand = null!, slidingHand = null!;
     private Label titleText = null!, descriptionText = null!, messageBoxText = null!;
     private Action? OnDismiss;
@@ -21,13 +18,13 @@ public sealed class BoosterTutorialPanel : Component
 
         panel.mainBoxObj = new Node("MainBox",
             Theme.Character(Mood.Pointing, 320).At(Anchor.Bottom, -200, 450), bubble,
-            new Node("Arrow", Theme.Icon("Picture", "Icons/arrow_pointer", 112).With(new Idle { Bob = 14, Period = 0.9f }))
+            SetArrowPosition.Arrow("Arrow", 112)
                 .Keep(out panel.arrowRect)).Stretch();
         panel.textBoxObj = new Node("TextBox",
             Theme.Panel("Message", 720, 200,
                 Ui.Text("Text", TextStyles.Heading.Sized(36)).Stretch(new Insets(56, 40, 56, 44)).KeepPart(out panel.messageBoxText))
                 .At(Anchor.Top, 0, -140),
-            new Node("Pointer", new Canvas(SortingOrders.LoadingCanvas - 1),
+            new Node("Pointer", new Canvas(Spotlight.OverCells),
                 Hand(new Idle { Bob = 8, Period = 0.8f }).Keep(out panel.tappingHand),
                 Hand(new MoveLeftRight(82, 0.6f)).Keep(out panel.slidingHand)).Keep(out panel.pointer)).Stretch();
         return new Node("BoosterTutorial", panel, Theme.Dimmer(), panel.mainBoxObj, panel.textBoxObj).Stretch().Hidden();
@@ -48,7 +45,7 @@ public sealed class BoosterTutorialPanel : Component
 
     public void UpdateTutorialOnBoostPressed(Vector2 position, bool enableLeftRight)
     {
-        slidingHand.At(HandOffset);
+        slidingHand.At(HandTutorial.PictureOffset);
         (tappingHand.Active, slidingHand.Active) = (!enableLeftRight, enableLeftRight);
         (mainBoxObj.Active, textBoxObj.Active) = (false, true);
         pointer.Position = position;
@@ -60,5 +57,5 @@ public sealed class BoosterTutorialPanel : Component
         Shared<InitScript>.Current?.DisableCanvasPell();
     }
 
-    private static Node Hand(Component motion) => Ui.Picture("Hand", "Icons/hand", motion).At(HandOffset);
+    private static Node Hand(Component motion) => Ui.Picture("Hand", "Icons/hand", motion).At(HandTutorial.PictureOffset);
 }

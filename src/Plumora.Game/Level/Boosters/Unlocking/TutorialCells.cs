@@ -6,7 +6,7 @@ namespace Plumora.Game.Level;
 /// </summary>
 internal sealed class TutorialCells
 {
-    private readonly List<(Renderer Part, SortingLayer Layer, int Order)> raised = [];
+    private readonly Spotlight spotlight = new();
 
     public TutorialCells(BoardGrid grid, BoostType booster)
     {
@@ -23,26 +23,13 @@ internal sealed class TutorialCells
             BoostType.Hand => [cell, cell.GetNeighborLeft() ?? cell],
             _ => [cell],
         };
-        foreach (var square in reach.Distinct())
-        {
-            Raise(square.Node);
-            Raise(square.item?.Node);
-        }
+        spotlight.Raise(reach);
     }
 
     /// <summary>Where to point, in the world.</summary>
     public Vector2 Target { get; }
 
-    public void Lower() => raised.ForEach(was => (was.Part.SortingLayer, was.Part.SortingOrder) = (was.Layer, was.Order));
+    public void Lower() => spotlight.Lower();
 
     private static bool IsFree(Square? cell) => cell is { item.IsPlain: true } && cell.CanGoOut();
-
-    private void Raise(Node? node)
-    {
-        foreach (var part in node?.FindAll<Renderer>() ?? [])
-        {
-            raised.Add((part, part.SortingLayer, part.SortingOrder));
-            (part.SortingLayer, part.SortingOrder) = (SortingLayer.UI, SortingOrders.TutorialPieces + part.SortingOrder);
-        }
-    }
 }

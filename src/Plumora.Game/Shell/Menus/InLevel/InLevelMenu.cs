@@ -10,8 +10,9 @@ internal static class InLevelMenu
     public static void Build(GameScene scene)
     {
         var menu = new Node(GUIEvents.LevelMenuName, new GUIEvents(),
-            Theme.RoundButton("MenuButton", "pause").At(Anchor.BottomLeft, 72, 76).OnClick((GUIEvents events) => events.ShowInGameMenu()),
             Lifted(Theme.Dimmer().Named("BlackPanel")).Hidden(),
+            Lifted(Theme.RoundButton("MenuButton", "pause")).At(Anchor.BottomLeft, 72, 76)
+                .OnClick((GUIEvents events) => events.ShowInGameMenu()),
             Lifted(Panel()).Scaled(0).Hidden(),
             Lifted(new Node("ArrowLeftRightZub", Theme.Icon("Arrow", "Icons/arrow_pointer", 104).Rotated(-90).With(new MoveLeftRight(-18))))
                 .At(Anchor.BottomLeft, 0, 0).Hidden(),

@@ -1,7 +1,0 @@
-namespace Plumora.Game.Level;
-
-// PENDING(tutorials)
-public sealed class InGameBlocksTutorialManager : Component
-{
-    public bool IsBlockTutorialActive => false;
-}

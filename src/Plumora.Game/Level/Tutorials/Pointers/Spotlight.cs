@@ -1,0 +1,43 @@
+namespace Plumora.Game.Level;
+
+/// <summary>Raises what a tutorial points at above its dark layer, and puts it back.</summary>
+internal sealed class Spotlight
+{
+    /// <summary>The order of whatever must show even over the raised cells.</summary>
+    public const int OverCells = SortingOrders.LoadingCanvas - 1;
+
+    private readonly List<Action> undo = [];
+
+    /// <summary>Raises cells with their obstacles and their pieces.</summary>
+    public void Raise(IEnumerable<Square> cells)
+    {
+        foreach (var cell in cells.Distinct())
+        {
+            // A special piece that has just appeared stands over its neighbours for a moment, which must not be kept.
+            cell.item?.sprRenderer.SortingOrder = Item.SortingOrder;
+            Node?[] nodes = [cell.Node, cell.item?.Node, .. cell.block];
+            foreach (var part in nodes.SelectMany(node => node.OrNull()?.FindAll<Renderer>() ?? []).Distinct())
+            {
+                var was = (part.SortingLayer, part.SortingOrder);
+                undo.Add(() => (part.SortingLayer, part.SortingOrder) = was);
+                (part.SortingLayer, part.SortingOrder) = (SortingLayer.UI, SortingOrders.TutorialPieces + part.SortingOrder);
+            }
+        }
+    }
+
+    /// <summary>Raises a part of the level screen.</summary>
+    public void Raise(Node control)
+    {
+        var canvas = control.Get<Canvas>() ?? control.Add(new Canvas { OverrideSorting = false });
+        var was = (canvas.SortingOrder, canvas.OverrideSorting);
+        undo.Add(() => (canvas.SortingOrder, canvas.OverrideSorting) = was);
+        (canvas.SortingOrder, canvas.OverrideSorting) = (SortingOrders.LiftedPopup, true);
+    }
+
+    public void Lower()
+    {
+        undo.Reverse();
+        undo.ForEach(putBack => putBack());
+        undo.Clear();
+    }
+}

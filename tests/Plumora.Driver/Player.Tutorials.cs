@@ -1,0 +1,90 @@
+namespace Plumora.Driver;
+
+// Doing what the tutorials say.
+public sealed partial class Player
+{
+    /// <summary>The buttons that close the tutorials which come as popups, or on one.</summary>
+    private static readonly string[] TutorialButtons =
+    [
+        "InGameBlocksTutorialPopup/Continue",
+        "TimerTutorial/GreenButton",
+        "DirectionChangeInfoPopup/Continue",
+        "MenuPlay/BoosterTutorial/Continue",
+        "MenuPlay/GenericInfoCharacterPopup/MainButton",
+    ];
+
+    private TutorialManager Lessons => Level.tutorialManager!;
+
+    /// <summary>A scripted tutorial holds the board for a step that is open or still to come.</summary>
+    private bool IsScriptRunning => LevelManager.Hunt is null && Level.currentLevel is (>= 1 and <= 5) or 7 && !Lessons.showed;
+
+    /// <summary>Does what the tutorials on the screen say, until none is left. Takes no time when there is none.</summary>
+    public Player FollowTutorial()
+    {
+        const int MostSteps = 30;
+        for (var step = 0; step < MostSteps; step++)
+        {
+            if (!FollowTutorialStep())
+                return this;
+        }
+
+        throw new PlayException($"A tutorial does not end.\n{DescribeScreen()}");
+    }
+
+    /// <summary>Does the one thing that a tutorial asks for now. False when none asks for anything.</summary>
+    public bool FollowTutorialStep()
+    {
+        if (Lessons.tutorial.ActiveInHierarchy)
+            FollowScript();
+        else if (Lessons.IsGoalMessageShowing)
+            Tap("GoalTutorial/Continue");
+        else if (Lessons.IsLevel9TutorialShowing())
+            Tap("MenuButton").Tap("MenuPanel/InfoButton").Tap("TutorialPause/CloseButton").WaitUntilGone("TutorialPause").Tap("MenuPanel/Resume");
+        else if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing())
+            TryOutBooster();
+        else if (PopupManager.IsAnyPopupVisible() && TutorialButtons.Select(Find).FirstOrDefault(button => button is not null) is { } button)
+            Tap(button).WaitUntil(() => !button.Exists() || !button.ActiveInHierarchy, what: "the tutorial to close");
+        else
+            return false;
+
+        return true;
+    }
+
+    /// <summary>Waits for something, and follows any tutorial that comes meanwhile.</summary>
+    private Player FollowTutorialsUntil(Func<bool> condition, double seconds, string what)
+    {
+        var frames = (int)(seconds * Time.FramesPerSecond);
+        while (!FollowTutorial().Read(condition))
+        {
+            if (--frames < 0)
+                throw new PlayException($"Waited {seconds} s for {what}.\n{DescribeScreen()}");
+            Step();
+        }
+
+        return this;
+    }
+
+    private void FollowScript()
+    {
+        if (Lessons.tutorial.Find<HandTutorial>() is not { IsRunning: true } hand)
+        {
+            Tap("Tutorials/Tutorial/Continue");
+            return;
+        }
+
+        WaitUntil(() => Level.TakesMoves, what: "the board to take the tutorial's move");
+        Swap(hand.From.Require<Square>(), hand.To.Require<Square>());
+    }
+
+    private void TryOutBooster()
+    {
+        if (Find("BoosterTutorial/Pointer") is not { } pointer)
+        {
+            WaitUntil(() => Level.TakesMoves, BoardPatience).Tap(Scene.FindAll<InGameBoosterUnlocker>().First(booster => booster.IsTeaching).Node);
+            return;
+        }
+
+        var cell = Level.Grid.Cells.MinBy(cell => Vector2.DistanceSquared(cell.Node.Position, pointer.Position))!;
+        PlaceBooster(Level.Grid.NumberOf(cell)).Step();
+    }
+}
