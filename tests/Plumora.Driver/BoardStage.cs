@@ -45,6 +45,7 @@ public sealed class BoardStage : IDisposable
     public static BoardStage OnMap(int seed = 1)
     {
         var player = Player.AtLevel(2, options: PlayerOptions.Default with { Seed = seed });
+        TutorialManager.SetTimerTutorialPrefs();
         Prefs.SetInt(InitScript.OpenLevelKey, LevelManager.THIS.currentLevel = LevelNumber);
         return new BoardStage(player);
     }

@@ -8,9 +8,7 @@ internal static class TutorialScreens
     {
         foreach (var level in (int[])[1, 2, 3, 4, 5, 7, 11])
         {
-            using var player = Player.AtLevel(level);
-            if (level > 1)
-                player.JumpIntoLevel(level);
+            using var player = level == 1 ? Player.Start().GoThroughFirstStart() : Player.AtLevel(level).JumpIntoLevel(level);
             for (var step = 1; player.TryWaitUntil(() => player.Sees("Tutorials/Narrator"), seconds: 12); step++)
             {
                 studio.Take(player.Wait(1), $"tutorial-level-{level:00}-{step}");

@@ -6,8 +6,8 @@ internal static class Narrator
     public const float TextWidth = BubbleWidth - 80;
 
     private const float BubbleWidth = 520, BubbleX = 116;
-    private const float CharacterSize = 270, CharacterX = -268;
-    private const float Floor = 44, TailHeight = 100, OffScreen = -600;
+    private const float CharacterSize = 250, CharacterX = -276;
+    private const float Floor = 64, TailHeight = 60, OffScreen = -600;
 
     /// <summary>A "Background" bubble with its "Text" and a "TutorialCharacter", over the cells that a tutorial has raised.</summary>
     public static Node Build(out Node bubble, out Label text, bool popsUp = true)
@@ -20,7 +20,7 @@ internal static class Narrator
             character.Add(new ZubTutorialCharacter(new Vector2(CharacterX, OffScreen)));
         else
             bubble.Add(new MoveCharacter());
-        return new Node("Narrator", new Canvas(Spotlight.OverCells), bubble, character).At(Anchor.Bottom, 0, 0);
+        return new Node("Narrator", new Canvas(Spotlight.OverCells), character, bubble).At(Anchor.Bottom, 0, 0);
     }
 
     public static Node ContinueButton(Action action) => Theme.Button("Continue", "Booster_Continue", ButtonKind.Go, 320, 88).OnClick(action);

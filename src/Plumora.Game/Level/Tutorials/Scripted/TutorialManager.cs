@@ -102,6 +102,10 @@ public sealed partial class TutorialManager : Component
         LevelManager.OnLevelLoaded += CheckNewTarget;
         LevelManager.OnStartPlay += DisableTutorial;
         LevelManager.OnReadyToPlay += OnReadyToPlay;
+
+        // No clock runs before the timer tutorial, so progress that was restored from beyond it must count as having seen it.
+        if (!IsTimerTutorialShown() && LevelsMap.GetMaximumUnlockedLevel() >= DefaultData.SharedData().ShowTimerTutorialOnLevel)
+            SetTimerTutorialPrefs();
     }
 
     protected override void OnDisabled()
