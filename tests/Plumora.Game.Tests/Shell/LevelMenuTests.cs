@@ -74,7 +74,6 @@ public class LevelMenuTests
     public void Winning_the_first_level_leads_straight_into_the_second_and_winning_that_to_the_map()
     {
         using var player = Player.AtLevel(1, () => DefaultData.ShowMapDirectly = false);
-        foreach (var level in Enumerable.Range(1, 3)) player.ReplaceLevel(level, SampleLevels.Score);
         if (player.Level.gameStatus == GameState.Map) player.JumpIntoLevel(1);
         Assert.False(player.WaitForLevel().Find("BottomPanelMenuButton")!.FindDeep("QuitButton")!.Require<Button>().Interactable);
 
