@@ -58,7 +58,7 @@ public class GoalTests
 
     [Theory]
     [InlineData("MODE 0\nLIMIT 0/40", "Score 600 points")]
-    [InlineData("MODE 1\nLIMIT 1/200\nCOLLECT COUNT 6/6\nCOLLECT ITEMS 1/3", "Collect the gems")]
+    [InlineData("MODE 1\nLIMIT 1/200\nCOLLECT COUNT 6/6\nCOLLECT ITEMS 1/3", "Collect the friends")]
     [InlineData("MODE 2\nLIMIT 0/200\nCOLLECT COUNT 1/1\nCOLLECT ITEMS 1/2", "Save your friends!")]
     [InlineData("MODE 3\nLIMIT 1/600\n10 10 10 10 10 10\n10 10 10 10 10 10\n10 10 20 50 10 10", "Break all the glass")]
     public void Every_goal_is_played_from_the_map_to_a_stored_win(string rules, string banner)

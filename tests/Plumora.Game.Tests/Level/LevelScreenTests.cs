@@ -50,6 +50,26 @@ public class LevelScreenTests
     }
 
     [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void The_hidden_taps_and_the_password_make_two_color_bombs_in_testing_mode_only(bool testing, int bombs)
+    {
+        const int Number = 5;
+        using var player = Player.AtLevel(Number);
+        var settings = DefaultData.SharedData();
+        (settings.isTestModeEnabled, settings.EnableTapSeq, settings.TestingPassword) = (testing, true, "opal");
+        var before = player.JumpIntoLevel(Number).WaitForLevel().Level.Pieces.Count(IsBomb);
+
+        foreach (var x in (float[])[0.02f, 0.02f, 0.98f, 0.98f])
+            player.TapAt(new Vector2(x, 0.99f) * Screen.Size);
+        if (player.Wait(1).Sees("EntryDialog"))
+            player.Type("opal").Press(Key.Enter);
+
+        Assert.Equal(bombs, player.Wait(1).Level.Pieces.Count(IsBomb) - before);
+        static bool IsBomb(Item piece) => piece.currentType == ItemsTypes.BOMB;
+    }
+
+    [Theory]
     [InlineData("#", new[] { 4 })]
     [InlineData("###/#.#/###", new[] { 4, 4 })]
     [InlineData(".#./###/.#.", new[] { 12 })]

@@ -51,10 +51,9 @@ public sealed partial class LevelManager
 
     public void CheckBoosterNeedToAnimate()
     {
-        var isWon = stars >= 1 && ingrCountTarget[0] <= 0 && ingrCountTarget[1] <= 0 && targetBlocks < 1;
         if (Limit <= 0 || Limit > (limitType == LIMIT.TIME ? FewSeconds : FewMoves))
             StopBoosterAnimation?.Invoke();
-        else if (gameStatus == GameState.Playing && !isWon)
+        else if (gameStatus == GameState.Playing && !(stars >= 1 && IsLevelTargetAchieved()))
             StartBoosterAnimation?.Invoke();
     }
 

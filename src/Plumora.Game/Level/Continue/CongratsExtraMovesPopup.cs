@@ -3,14 +3,18 @@ namespace Plumora.Game.Level;
 /// <summary>Confirms the moves that a video has earned.</summary>
 internal static class CongratsExtraMovesPopup
 {
-    public static Node Build(int moves)
+    public static Node Build(int moves, Action closed)
     {
         var popup = Theme.Popup(nameof(CongratsExtraMovesPopup), "CongratsExtraMovesPopup_Title",
             Prize(moves),
             Theme.Body("Description", "CongratsExtraMovesPopup_DescriptionText"),
             Theme.Button("Continue", "Booster_Continue").Keep(out var button),
             Theme.Confetti());
-        button.OnClick(() => PopupHideManager.HidePopupWithAnim(popup, () => popup.Destroy()));
+        button.OnClick(() => PopupHideManager.HidePopupWithAnim(popup, () =>
+        {
+            popup.Destroy();
+            closed();
+        }));
         return popup;
     }
 

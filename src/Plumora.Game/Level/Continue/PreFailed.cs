@@ -70,7 +70,8 @@ public sealed class PreFailed : Component
             new Node("Standing",
                 Theme.Character(Mood.Worried, 240).At(-186, 0),
                 Ui.Row("Targets", Gap.Small).At(112, 0).Keep(out offer.targets),
-                PreFailedThoughBubble.Build(offer.targets).At(108, 0).KeepPart(out PreFailedThoughBubble bubble)).Sized(Theme.ContentWidth, 230),
+                PreFailedThoughBubble.Build(offer.targets).At(108, 0).KeepPart(out PreFailedThoughBubble bubble))
+                .Sized(Theme.ContentWidth, 230),
             Theme.Well("Offer",
                 Ui.Row("Prizes", Gap.Tiny).Keep(out offer.prizes),
                 Theme.Paragraph("Text", null, TextStyles.Body, Theme.ContentWidth - (2 * Gap.Large)).KeepPart(out offer.contentText)),

@@ -1,7 +1,8 @@
 namespace Plumora.Game.Level;
 
 /// <summary>On the failed popup of a level that keeps defeating the player, offers extra moves for watching a video.</summary>
-public sealed class RewardedVideoForExtraMoves : Component
+/// <param name="cryingCharacter">Steps aside for the offer and the congratulation.</param>
+public sealed class RewardedVideoForExtraMoves(Node cryingCharacter) : Component
 {
     private const string DismissCountKey = "Wex_ExtraMovesPopupDismissedCountPrefs";
     private const string NextShowKey = "Wex_ExtraMovesTimesPrefs";
@@ -40,9 +41,8 @@ public sealed class RewardedVideoForExtraMoves : Component
                 Theme.Body("Description", null).KeepPart(out Label description),
                 Theme.Button("Watch", "RewardedVideoForExtraMoves_Watch").OnClick(() => CloseOffer(CheckRewarededVideo)))
             .WithClose((RewardedVideoForExtraMoves video) => video.OnClickClose()));
-        description.Text =
-            Localization.Get("RewardedVideoForExtraMoves_DescriptionString")
-                ?.Replace("{moves}", $"{moves}", StringComparison.Ordinal) ?? "";
+        description.Text = Description(moves);
+        cryingCharacter.Active = false;
         EventLogger.LogExtraMovePopupEvent(ExtraMoveEventType.PopupDisplayed);
     }
 
@@ -55,14 +55,29 @@ public sealed class RewardedVideoForExtraMoves : Component
             return;
 
         ExtraMovesController.SetExtraMovesForLevel(LevelNumber);
-        if (this.Exists())
-            Node.Add(CongratsExtraMovesPopup.Build(LevelsModifier.movesToIncrement));
+        if (!this.Exists())
+            return;
+
+        cryingCharacter.Active = false;
+        Node.Add(CongratsExtraMovesPopup.Build(LevelsModifier.movesToIncrement, closed: () => cryingCharacter.Active = true));
     }
 
     protected override void OnEnabled()
     {
-        if (IsDue && AdController.SharedController().IsRewardedVideoAvailable())
+        if (!IsDue)
+            return;
+
+        if (AdController.SharedController().IsRewardedVideoAvailable())
             ShowOffer();
+        else
+            Log.Info("Rewarded Video not available for extra moves.");
+    }
+
+    /// <summary>A downloaded text for the offer that paying players get too marks the number with a hash.</summary>
+    private static string Description(int moves)
+    {
+        var text = (Localization.Get("RewardedVideoForExtraMoves_DescriptionString") ?? "").Replace("{moves}", $"{moves}");
+        return Rules.CheckForIAP ? text : text.Replace("#", $"{moves}");
     }
 
     private void OnClickClose()
@@ -83,6 +98,7 @@ public sealed class RewardedVideoForExtraMoves : Component
     private void CloseOffer(Action? then) => PopupHideManager.HidePopupWithAnim(offer, () =>
     {
         offer.Destroy();
+        cryingCharacter.Active = true;
         then?.Invoke();
     });
 

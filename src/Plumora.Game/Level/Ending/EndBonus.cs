@@ -11,6 +11,7 @@ internal sealed class EndBonus(LevelManager level)
     private const float PraiseSeconds = 2;
     private const float CelebrationSeconds = 3;
     private const float FanfareDelay = 0.1f;
+    private const float CountDownDelay = 0.3f, CountDownStep = 0.1f;
 
     /// <summary>With few colours the chains may never end, so another is added each time this long has passed.</summary>
     private const float SecondsPerExtraColor = 30;
@@ -24,6 +25,8 @@ internal sealed class EndBonus(LevelManager level)
 
     private RunningRoutine? show;
     private int remainingMoves;
+
+    private static AnimationSpeedController Speeds => Shared<AnimationSpeedController>.Required;
 
     private LevelHud Hud => level.Hud;
 
@@ -46,7 +49,7 @@ internal sealed class EndBonus(LevelManager level)
 
         show = level.Run(AfterPreWinAnimations());
         LevelRewards.AddGemsAndStarsAndKeys(level);
-        level.Every(0.3f, 0.1f, DecreaseMovesText);
+        level.Every(CountDownDelay, CountDownStep, DecreaseMovesText);
         level.ShowBottomUI();
     }
 
@@ -103,7 +106,7 @@ internal sealed class EndBonus(LevelManager level)
         level.HideBottomUI();
         foreach (var cell in level.GetAllSquares())
             cell.Node.Find("arrow_ingredients")?.Active = false;
-        level.SetSkipButton(level.currentLevel >= DefaultData.SharedData().MinLevelToShowTapToSkipButton && Speeds.skipBonusAnimtion);
+        level.SetSkipButton(level.currentLevel >= DefaultData.SharedData().MinLevelToShowTapToSkipButton && Speeds.GetSkipExtraMoves());
 
         foreach (var piece in level.GetRandomItems(remainingMoves / PiecePrice))
         {
@@ -116,15 +119,14 @@ internal sealed class EndBonus(LevelManager level)
         level.Limit = 0;
     }
 
-    private static GameSpeedData Speeds => DefaultData.SharedData().gameSpeedData;
-
     private void AddTurnEffect(Item piece)
     {
         if (!piece.Exists())
             return;
 
         var (from, to) = (Hud.Medallion.Position + new Vector2(-0.1f, -0.2f), piece.Node.Position);
-        var duration = MathF.Sqrt(Vector2.DistanceSquared(from, to) / (Math.Max(1, Speeds.extraMovesAnimSpeed) * ExtraMovesAnimSpeed));
+        var speed = Math.Max(1, Speeds.GetExtraMovesSpeed()) * ExtraMovesAnimSpeed;
+        var duration = MathF.Sqrt(Vector2.DistanceSquared(from, to) / speed);
         Templates.Spawn(TurnEffect.Template, from, Hud.Flights).Require<TurnEffect>().Init(to, duration, () =>
         {
             if (piece.OrNull() is not { destroying: false })
@@ -173,7 +175,7 @@ internal sealed class EndBonus(LevelManager level)
     private static void PlayLevelCompleteSound() =>
         SoundController.SharedController().PlayJingle(SoundController.SharedController().updatedLevelCompleteClip);
 
-    private void DecreaseMovesText() => level.Limit = Math.Max(0, level.Limit - PiecePrice);
+    private void DecreaseMovesText() => level.Limit = Math.Max(0, level.Limit - 1);
 
     private void CheckToEndGame()
     {

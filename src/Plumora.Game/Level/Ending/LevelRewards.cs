@@ -28,7 +28,7 @@ internal static class LevelRewards
     public static void AddGemsAndStarsAndKeys(LevelManager level)
     {
         var gained = Math.Max(0, level.stars - level.starsAtLevelStart);
-        GlobalLeaderboard.SubmitStarsToLeaderboard(gained);
+        level.SubmitStarsToLeaderboard(gained);
         CheckAndAddGemsToSafe(level.currentLevel, gained);
         CheckAndAddStarsToStarChestBox(level.currentLevel, gained);
         CheckAndAddKeyToTreasureMapIcon(level.currentLevel, level.stars);

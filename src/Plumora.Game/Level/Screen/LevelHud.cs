@@ -35,7 +35,8 @@ internal sealed class LevelHud
     }
 
     /// <summary>A collection counter that is switched off keeps its number, until the piece that changed it has arrived.</summary>
-    public void SetCounterStatus(bool on) => Goals.ingrObject.FindAll<Counter_>(includeInactive: true).ForEach(counter => counter.Enabled = on);
+    public void SetCounterStatus(bool on) =>
+        Goals.ingrObject.FindAll<Counter_>(includeInactive: true).ForEach(counter => counter.Enabled = on);
 
     public void LightStars(int count)
     {

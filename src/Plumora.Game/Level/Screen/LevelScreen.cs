@@ -28,7 +28,7 @@ internal static class LevelScreen
             Medallion = Medallion(),
             CanvasScore = new Node("CanvasScore").Stretch(),
             Flights = new Node("Flights"),
-            PraiseWords = [.. Enumerable.Range(1, PraiseWords).Select(number => Announcement.Praise($"gratzWord{number}", $"Level_Praise{number}"))],
+            PraiseWords = [.. Enumerable.Range(1, PraiseWords).Select(Praise)],
             NoMoreMatches = Announcement.Notice("NoMoreMatches", "Level_NoMoreMatches"),
             GameLogoAnim = Announcement.Triumph("GameLogoAnim", "Level_GoalReached"),
             Celebration = LevelComplete.Build(),
@@ -51,15 +51,19 @@ internal static class LevelScreen
     /// <summary>A heavy figure that shows what its name stands for.</summary>
     public static Node Counter(string name, float size) => Ui.Text(name, TextStyles.Number.Sized(size)).With(new Counter_());
 
+    private static Node Praise(int number) => Announcement.Praise($"gratzWord{number}", $"Level_Praise{number}");
+
     private static Node Medallion() => Ui.Picture("Medallion", "Hud/medallion",
         Theme.Text("TargetTitle", "Moves", Caption).Sized(116, 36).At(0, 48),
         new Node("Pulse", new LowLimitPulse(), Counter("Limit", 76).Sized(144, 100)).At(0, -14));
 
     private static Node GoalWing(out GoalPictures goals)
     {
-        var collection = new Node("TargetIngr", GoalIcon("Ingr1", "TargetIngr1", null).At(-72, 2), GoalIcon("Ingr2", "TargetIngr2", null).At(46, 2));
+        var collection = new Node("TargetIngr",
+            GoalIcon("Ingr1", "TargetIngr1", null).At(-72, 2), GoalIcon("Ingr2", "TargetIngr2", null).At(46, 2));
         var blocks = GoalIcon("TargetBlocksPicture", "TargetBlocks", "Hud/glass").At(LoneGoalX, 2);
-        var score = new Node("TargetScorePanel", Theme.Icon("Star", "Icons/star", 68).At(-76, 2), Counter("TargetScore", 42).Sized(148, 60).At(38, 0));
+        var score = new Node("TargetScorePanel",
+            Theme.Icon("Star", "Icons/star", 68).At(-76, 2), Counter("TargetScore", 42).Sized(148, 60).At(38, 0));
         goals = new GoalPictures(collection, blocks, score, LoneGoalX);
         return Wing("GoalPanel", "Level_Goal", collection, blocks, score);
     }
@@ -74,8 +78,11 @@ internal static class LevelScreen
     private static Node ScoreWing(out Node[] litStars)
     {
         litStars = [.. Enumerable.Range(1, 3).Select(number => Theme.Icon($"Star{number}Anim", "Icons/star", 50).Hidden())];
-        Node[] marks = [.. litStars.Select((lit, index) => Theme.Icon($"Star{index + 1}", "Icons/star_empty", 42).With(lit).At((StarBarWidth / 2) - 4, 1))];
-        var fill = Ui.Surface("ProgressBar", "Kit/bar_fill", new ProgressBarScript { stars = marks }).Sized(StarBarWidth, 30).With([.. marks]);
+        var marks = litStars
+            .Select((lit, index) => Theme.Icon($"Star{index + 1}", "Icons/star_empty", 42).With(lit).At((StarBarWidth / 2) - 4, 1))
+            .ToArray();
+        var fill = Ui.Surface("ProgressBar", "Kit/bar_fill", new ProgressBarScript { stars = marks })
+            .Sized(StarBarWidth, 30).With([.. marks]);
         return Wing("ScorePanel", "Level_Score",
             Counter("Score", 40).Sized(WingWidth - Gap.Large, 50).At(0, 24),
             Ui.Surface("StarBar", "Kit/bar_track", fill).Sized(StarBarWidth, 30).At(-4, -22));

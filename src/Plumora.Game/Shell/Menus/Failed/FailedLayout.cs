@@ -23,7 +23,7 @@ internal static class FailedLayout
             Theme.CloseButton("Close").OnClick<AnimationManager>(Close)).At(0, -140);
 
         var popup = MenuLayout.Popup("MenuFailed", panel, new AdsManager(), new LevelFailedLogController(),
-            new RewardedVideoForExtraMoves());
+            new RewardedVideoForExtraMoves(heroine.Parent!));
         popup.Add(MenuEffects.Drizzle()).SiblingIndex = panel.SiblingIndex;
         return popup;
     }
