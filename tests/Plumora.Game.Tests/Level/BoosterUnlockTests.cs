@@ -31,14 +31,20 @@ public class BoosterUnlockTests
     }
 
     [Fact]
-    public void The_first_booster_is_taught_on_its_shipped_level()
+    public void Every_booster_is_taught_on_its_shipped_level()
     {
-        var level = BoosterCatalogue.UnlockLevel(BoostType.Random_color);
-        using var player = Player.AtLevel(level).EnterLevel(level).WaitFor("BoosterTutorial").TapBooster(BoostType.Random_color);
+        foreach (var (booster, level, _) in BoosterCatalogue.InLevel)
+        {
+            for (var seed = 1; seed <= 5; seed++)
+            {
+                using var player = Player.AtLevel(level, options: PlayerOptions.Default with { Seed = seed }).JumpIntoLevel(level);
+                player.WaitFor("BoosterTutorial").TapBooster(booster);
 
-        player.PlaceBooster(PointedCell(player)).Settle().PlayMove();
+                player.PlaceBooster(PointedCell(player)).Settle().PlayMove();
 
-        Assert.Equal((3, player.Level.TotalMoves - 1), (player.Stock(BoostType.Random_color), player.Level.Limit));
+                Assert.Equal((3, 1), (player.Stock(booster), player.Level.moveID));
+            }
+        }
     }
 
     [Theory]

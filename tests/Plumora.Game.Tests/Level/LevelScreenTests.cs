@@ -62,8 +62,8 @@ public class LevelScreenTests
 
         foreach (var x in (float[])[0.02f, 0.02f, 0.98f, 0.98f])
             player.TapAt(new Vector2(x, 0.99f) * Screen.Size);
-        if (player.Wait(1).Sees("EntryDialog"))
-            player.Type("opal").Press(Key.Enter);
+        if (player.Wait(1).Sees("PasswordCanvas"))
+            player.Tap("PasswordInputField").Type("opal").Press(Key.Enter);
 
         Assert.Equal(bombs, player.Wait(1).Level.Pieces.Count(IsBomb) - before);
         static bool IsBomb(Item piece) => piece.currentType == ItemsTypes.BOMB;
