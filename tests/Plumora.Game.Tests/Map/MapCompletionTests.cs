@@ -42,7 +42,7 @@ public sealed class MapCompletionTests
     }
 
     [Fact]
-    public void A_map_that_arrives_after_the_celebration_is_brought_in_by_the_button()
+    public void An_empty_chest_is_skipped_and_a_map_that_arrives_after_the_celebration_still_opens()
     {
         using var player = Player.AtLevel(141, () => DefaultData.SharedData().mapCompletionChestList = [new(0, 0, 1, [])]);
         App.Service<WebService>().Stalled = true;
@@ -50,8 +50,7 @@ public sealed class MapCompletionTests
         Assert.False(player.Sees("MapCompletionPopup") || player.Sees("MenuPlay"));
 
         App.Service<WebService>().Stalled = false;
-        player.Wait(1).ScrollToLevel(60).ScrollToLevel(141).Scroll(6).Wait(1).Tap("Download Button/PlayButton").Tap("Alert/Button0");
-        Assert.Equal(142, player.MarkerLevel);
+        Assert.Equal(142, player.Wait(1).MarkerLevel);
     }
 
     [Theory]

@@ -81,9 +81,7 @@ public sealed partial class LevelsUpdater : Component
     public void CheckForDownloadButton()
     {
         var won = LevelsMap.GetMaximumUnlockedLevel();
-
-        // A map that arrived after the one below it was finished is not placed yet, and only the button can bring it in.
-        var (map, downloaded) = (GetEnvironmentNumber(won), Math.Min(GetLastDownloadedMapNumber(), lastLocalEnvNum));
+        var (map, downloaded) = (GetEnvironmentNumber(won), GetLastDownloadedMapNumber());
         var lastLevel = MapLevelInfoPicker.Instance.GetEndingLevel(map);
         var isDue = (map > downloaded && lastLevel >= LastBuiltInLevel && won < lastLevel)
             || (map >= downloaded && LevelsMap.GetStars(lastLevel) > 0);
