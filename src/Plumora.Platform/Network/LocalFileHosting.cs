@@ -6,7 +6,7 @@ using System.Text.Json.Nodes;
 
 namespace Plumora.Platform;
 
-/// <summary>Stands in for the file-hosting service: it answers the calls of that service's API from a folder, and asks for no token.</summary>
+/// <summary>Stands in for the file-hosting service: it answers that service's API from a folder, and asks for no token.</summary>
 public sealed class LocalFileHosting(string folder, int pageSize = 500)
 {
     /// <summary>A download's argument travels in this header; a listing's is the body.</summary>

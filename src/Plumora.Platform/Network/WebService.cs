@@ -68,7 +68,9 @@ public sealed class WebService(App app, Connectivity network, PlatformOptions op
 
     private void ServeHostedFiles(WebRequest request, Uri link)
     {
-        var argument = request.Body is { } json ? Encoding.UTF8.GetString(json) : request.Headers.GetValueOrDefault(LocalFileHosting.ArgumentHeader, "{}");
+        var argument = request.Body is { } json
+            ? Encoding.UTF8.GetString(json)
+            : request.Headers.GetValueOrDefault(LocalFileHosting.ArgumentHeader, "{}");
         var (status, body) = new LocalFileHosting(Path.Combine(options.ShippedFolder, "remote")).Answer(link.AbsolutePath, argument);
         request.Finish(status, body);
     }

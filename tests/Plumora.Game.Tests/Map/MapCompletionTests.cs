@@ -61,7 +61,8 @@ public sealed class MapCompletionTests
         using var player = Player.OnEmptyStage();
         DefaultData.SharedData().mapCompletionChestList =
             [.. gemsByOrder.Split(' ').Select(int.Parse).Select(gems => new MapCompletionChestPrizes(gems, 0, orderToShow: gems, []))];
-        Assert.Equal(expected, string.Join(' ', Enumerable.Range(0, 6).Select(_ => MapCompletionAwardsController.GetAchivedPrizeObject().gems)));
+        Assert.Equal(expected,
+            string.Join(' ', Enumerable.Range(0, 6).Select(_ => MapCompletionAwardsController.GetAchivedPrizeObject().gems)));
     }
 
     [Fact]
@@ -71,7 +72,8 @@ public sealed class MapCompletionTests
             [new(ZubBlockType.kThriving, "", "", [4]), new(ZubBlockType.kSolid, "", "", [3])]);
         Assert.False(player.TapLevel(61).WaitFor("MenuPlay").Sees(Introduction));
         player.Tap("MenuPlay/Close").TapLevel(62).Tap("thrivingBlock");
-        Assert.Equal(["thrivingBlock", "Locked", "Locked", "Locked"], player.Find("Cards")!.Children.SelectMany(row => row.Children).Select(card => card.Name));
+        Assert.Equal(["thrivingBlock", "Locked", "Locked", "Locked"],
+            player.Find("Cards")!.Children.SelectMany(row => row.Children).Select(card => card.Name));
         Assert.Equal("Creeping Moss", player.TextOf("Explanation/Name"));
 
         player.Wait(1).Press(Key.Escape).WaitUntilGone("Explanation").Press(Key.Escape).Tap("MenuPlay/Play").WaitForLevel();

@@ -1,15 +1,15 @@
 namespace Plumora.Game.Map;
 
-/// <summary>A kind of blocker that a map can introduce. The built-in texts and maps serve where the settings give none.</summary>
+/// <summary>A kind of blocker that a map can introduce. The built-in texts and first map serve where the settings give none.</summary>
 /// <param name="SpriteName">What a downloaded map calls its own picture of the blocker.</param>
-internal sealed record BlockData(ZubBlockType Type, string SpriteName, string BuiltInPicture, string TextKey, int[] MapNumbers)
+internal sealed record BlockData(ZubBlockType Type, string SpriteName, string BuiltInPicture, string TextKey, int FirstMap)
 {
     public static IReadOnlyList<BlockData> All { get; } =
     [
-        new(ZubBlockType.kSolid, "solidBlock", "Board/solid_2", "BlocksTutorialInfo_Solid", [1, 3, 4, 6, 8]),
-        new(ZubBlockType.kWire, "wireBlock", "Board/wire_2", "BlocksTutorialInfo_Wire", [1, 3, 5, 7, 8]),
-        new(ZubBlockType.kUndestroyable, "undestroyableBlock", "Board/wall", "BlocksTutorialInfo_Undestroyable", [2, 5, 6, 7]),
-        new(ZubBlockType.kThriving, "thrivingBlock", "Board/thriving", "BlocksTutorialInfo_Thriving", [2, 4, 7, 8]),
+        new(ZubBlockType.kSolid, "solidBlock", "Board/solid_2", "BlocksTutorialInfo_Solid", FirstMap: 1),
+        new(ZubBlockType.kWire, "wireBlock", "Board/wire_2", "BlocksTutorialInfo_Wire", FirstMap: 1),
+        new(ZubBlockType.kUndestroyable, "undestroyableBlock", "Board/wall", "BlocksTutorialInfo_Undestroyable", FirstMap: 2),
+        new(ZubBlockType.kThriving, "thrivingBlock", "Board/thriving", "BlocksTutorialInfo_Thriving", FirstMap: 2),
     ];
 
     public string? Title => OrBuiltIn(Settings.GetBlockTutorialTitle(Type), "Title");
@@ -17,7 +17,7 @@ internal sealed record BlockData(ZubBlockType Type, string SpriteName, string Bu
 
     private static DefaultData Settings => DefaultData.SharedData();
 
-    public bool IsOn(int map) => Settings.IsDownloadSuccessful() ? Settings.IsBlockAvailable(Type, map) : MapNumbers.Contains(map);
+    public bool IsOn(int map) => Settings.IsDownloadSuccessful() ? Settings.IsBlockAvailable(Type, map) : map >= FirstMap;
 
     public Sprite PictureOn(int map) => LevelManager.THIS.GetObstacleSprite(map, SpriteName) ?? Sprite.Load(BuiltInPicture);
 

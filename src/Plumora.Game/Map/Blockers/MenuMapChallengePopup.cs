@@ -11,7 +11,8 @@ public sealed class MenuMapChallengePopup(Node blockers) : Component
     private Node? explanation;
 
     public void Show(int mapNumber) => blockers.Add(Ui.Grid("Cards", columns: 2, Gap.Small,
-        BlockData.All.OrderBy(block => !block.IsOn(mapNumber)).Select(block => block.IsOn(mapNumber) ? Card(block, mapNumber) : LockedCard())));
+        BlockData.All.OrderBy(block => !block.IsOn(mapNumber))
+            .Select(block => block.IsOn(mapNumber) ? Card(block, mapNumber) : LockedCard())));
 
     protected override void OnUpdate()
     {
@@ -33,7 +34,8 @@ public sealed class MenuMapChallengePopup(Node blockers) : Component
         Ui.Surface("Cell", "Kit/cell", Ui.Picture("Picture", picture).Sized(size * fill).At(0, 2)).Sized(size);
 
     private static Node LockedCard() =>
-        new Node("Locked", Cell(Sprite.Load("Icons/lock"), CellSize, fill: 0.5f).Dock(Anchor.Top).Faded(0.55f)).Sized(CardWidth, CardHeight);
+        new Node("Locked", Cell(Sprite.Load("Icons/lock"), CellSize, fill: 0.5f).Dock(Anchor.Top).Faded(0.55f))
+            .Sized(CardWidth, CardHeight);
 
     private Node Card(BlockData block, int map)
     {

@@ -8,7 +8,7 @@ public sealed partial class LevelsUpdater
 
     private bool IsWaiting => loadingPanel?.IsVisible() ?? false;
 
-    /// <summary>Quietly fetches the next map while the player is on the last downloaded one. It is placed when that one is finished.</summary>
+    /// <summary>Quietly fetches the next map while the player is on the last downloaded one.</summary>
     /// <param name="callback">Called on success only, with the new map's number.</param>
     public void DownloadNewMapOnBackground(int currentMap, Action<int, bool>? callback) =>
         DownloadNewMapOnBackground(currentMap, callback, CatchUpDownloads.MaxRetries);

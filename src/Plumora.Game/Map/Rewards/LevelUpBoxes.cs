@@ -2,22 +2,27 @@ using System.Globalization;
 
 namespace Plumora.Game.Map;
 
-/// <summary>The gift boxes of whichever level-up challenge runs: 1 purple, 2 green, 3 blue. The short one goes before the weekly one.</summary>
+/// <summary>The boxes of the short level-up challenge, or else of the weekly one: 1 purple, 2 green, 3 blue.</summary>
 internal static class LevelUpBoxes
 {
     private static MiniLevelUpChallenge? RunningMini =>
-        MiniLevelUpChallenge.SharedController() is var mini && mini.HasMiniLvlUpChallengeStarted() && !mini.HasMiniLvlUpChallengeFinished() ? mini : null;
+        MiniLevelUpChallenge.SharedController() is var mini
+        && mini.HasMiniLvlUpChallengeStarted() && !mini.HasMiniLvlUpChallengeFinished() ? mini : null;
 
     /// <summary>The box that stands on the highest won level, if any.</summary>
     public static int? Reached()
     {
         var won = LevelsMap.GetMaximumUnlockedLevel();
         if (RunningMini is { } mini)
-            return BoxOn(won, mini.GetGiftBoxesIndex(), mini.IsPurpleGiftBoxAvailable(), mini.IsGreenGiftBoxAvailable(), mini.IsBlueGiftBoxAvailable());
+        {
+            return BoxOn(won, mini.GetGiftBoxesIndex(),
+                mini.IsPurpleGiftBoxAvailable(), mini.IsGreenGiftBoxAvailable(), mini.IsBlueGiftBoxAvailable());
+        }
 
         var weekly = InitScript.Instance.placeGiftBoxes;
         if (!weekly.IsLevelUpChallengeStarted() || weekly.IsLevelUpChallengeFinished()) return null;
-        return BoxOn(won, weekly.GetGiftBoxesIndex(), weekly.IsPurpleGiftBoxAvailable(), weekly.IsGreenGiftBoxAvailable(), weekly.IsBlueGiftBoxAvailable());
+        return BoxOn(won, weekly.GetGiftBoxesIndex(),
+            weekly.IsPurpleGiftBoxAvailable(), weekly.IsGreenGiftBoxAvailable(), weekly.IsBlueGiftBoxAvailable());
     }
 
     public static bool IsClaimed(int box)
@@ -34,7 +39,8 @@ internal static class LevelUpBoxes
     {
         foreach (var (index, (text, available)) in boxLevels.Split(',').Zip(isAvailable).Index())
         {
-            if (available && level > 0 && int.TryParse(text, CultureInfo.InvariantCulture, out var boxLevel) && boxLevel == level) return index + 1;
+            if (available && level > 0 && int.TryParse(text, CultureInfo.InvariantCulture, out var boxLevel) && boxLevel == level)
+                return index + 1;
         }
 
         return null;

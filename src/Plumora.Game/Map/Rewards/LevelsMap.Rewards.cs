@@ -63,7 +63,8 @@ public sealed partial class LevelsMap
     {
         if (MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel) return;
         var tournament = StarTournamentController.instance;
-        if (tournament.IsStarTournamentStarted() && !LeaderboardData.IsNeedToCheckStarEligibilty) tournament.IsEligibleForStarTournamentStars = true;
+        if (tournament.IsStarTournamentStarted() && !LeaderboardData.IsNeedToCheckStarEligibilty)
+            tournament.IsEligibleForStarTournamentStars = true;
 
         if (tournament.IsStarTournamentStarted() && tournament.IsEligibleForStarTournamentStars) PlayStarAnimations();
         else CheckLevelUpChallengeBox();
@@ -100,7 +101,8 @@ public sealed partial class LevelsMap
     /// <inheritdoc cref="SetFreeCurrencyTutorial"/>
     public void SetSpinWheelTutorialPrefs()
     {
-        if (!InitScript.Instance.IsSpinWheelTutorialShown() && DefaultData.SharedData().LuckySpinActivatorLevel <= GetMaximumUnlockedLevel())
+        var level = DefaultData.SharedData().LuckySpinActivatorLevel;
+        if (!InitScript.Instance.IsSpinWheelTutorialShown() && level <= GetMaximumUnlockedLevel())
             InitScript.Instance.SetSpinWheelTutorialPlayerPref();
     }
 
@@ -138,10 +140,11 @@ public sealed partial class LevelsMap
         giftBoxes.Require<AnimationManager>().Enabled = false;
         giftBoxes.Active = true;
 
+        var tournament = StarTournamentController.instance;
         var starsBefore = LeaderboardData.StarsOnCurrentLevel;
         var level = starsBefore != 0 ? LeaderboardData.selectedLevelNumber : GetMaximumUnlockedLevel();
         var gained = GetStars(level) - starsBefore;
-        if (gained > 0 && LevelManager.THIS.isLevelCompleted) StarTournamentController.instance.PlayStarsAnimationForStarTournament(level, gained);
+        if (gained > 0 && LevelManager.THIS.isLevelCompleted) tournament.PlayStarsAnimationForStarTournament(level, gained);
         else if (WillOpenGiftBoxPopup()) CheckStarTournamentPopUp();
         else PlaceCharacterToLastUnlockedLevel();
     }

@@ -63,10 +63,12 @@ public sealed class MapCompleted(Node banner, Node[] triumphs, Node confetti, No
             Theme.Text("Headline", "MapCompleted_Congratulations", TextStyles.Headline with { Wraps = false }).Sized(740, 130).At(0, 300))
             .At(0, 70).Hidden();
         var message = Theme.Plate("MessageText", 660, 190,
-            Theme.Text("Text", "MapCompleted_Message", TextStyles.Outlined.Sized(38)).Stretch(new Insets(44, 30, 44, 34))).At(0, -270).Hidden();
+            Theme.Text("Text", "MapCompleted_Message", TextStyles.Outlined.Sized(38)).Stretch(new Insets(44, 30, 44, 34)))
+            .At(0, -270).Hidden();
 
         return new Node("MapCompletedCeleberations", Theme.Dimmer()).With(triumphs)
-            .With(banner, confetti, congratulations, message, new MapCompleted(banner, triumphs, confetti, congratulations, message)).Stretch();
+            .With(banner, confetti, congratulations, message)
+            .With(new MapCompleted(banner, triumphs, confetti, congratulations, message)).Stretch();
     }
 
     private static Node Star(float x, float y, float size, float tilt) =>

@@ -33,9 +33,13 @@ public sealed class MapCompletionAwardsPopup(Node slots) : Component
         prizes = MapCompletionAwardsController.GetAchivedPrizeObject();
         var items = Items().Take(MostSlots).ToList();
         foreach (var (index, (picture, amount)) in items.Index())
-            ShowSlot(Theme.RewardCell($"Prize{index + 1}", picture, amount, SlotSize), (index - (items.Count - 1) / 2f) * SlotSpacing, index == 0);
+        {
+            var x = (index - (items.Count - 1) / 2f) * SlotSpacing;
+            ShowSlot(Theme.RewardCell($"Prize{index + 1}", picture, amount, SlotSize), x, isFirst: index == 0);
+        }
 
-        if (prizes.gems > 0) EventLogger.ResourceEventAsSource(prizes.gems, nameof(ResourceEventItemType.GemsAward), "Map Completion Award Gems");
+        if (prizes.gems > 0)
+            EventLogger.ResourceEventAsSource(prizes.gems, nameof(ResourceEventItemType.GemsAward), "Map Completion Award Gems");
         EventLogger.LogMapCompletionAwardEvent(prizes.infniteLivesInHours, prizes.gems,
             prizes.Boosters.Select(booster => KeyValuePair.Create($"{booster.boostType}", booster.boostCount)));
     }
@@ -64,8 +68,9 @@ public sealed class MapCompletionAwardsPopup(Node slots) : Component
     private IEnumerable<(string Picture, string? Amount)> Items()
     {
         var hours = prizes.infniteLivesInHours;
+        var hoursText = Localization.Get(hours == 1 ? "MapChest_Hour" : "MapChest_Hours");
         if (prizes.gems > 0) yield return ("Icons/gem_pile_small", $"+{prizes.gems}");
-        if (hours > 0) yield return ("Icons/heart_unlimited", Localization.Get(hours == 1 ? "MapChest_Hour" : "MapChest_Hours")?.Replace("#hr", $"{hours}"));
+        if (hours > 0) yield return ("Icons/heart_unlimited", hoursText?.Replace("#hr", $"{hours}"));
         foreach (var booster in prizes.Boosters) yield return ($"Boosters/{booster.boostType}", $"+{booster.boostCount}");
     }
 

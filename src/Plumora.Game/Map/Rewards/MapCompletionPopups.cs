@@ -19,7 +19,8 @@ internal static class MapCompletionPopups
 
     [Template("Popups/MapCompletionInfoPopup")]
     private static Node ChestInfo() =>
-        Note("MapCompletionInfoPopup", "MapChest_Title", "Icons/chest_closed", "MapChest_Info", () => Popups.RemoveMapCompletionInfoPopup());
+        Note("MapCompletionInfoPopup", "MapChest_Title", "Icons/chest_closed", "MapChest_Info",
+            () => Popups.RemoveMapCompletionInfoPopup());
 
     [Template("Popups/NewMapInfoPopup")]
     private static Node NewMapInfo() =>

@@ -12,7 +12,7 @@ public sealed class MapsLevelsInfo : Component
         public bool AreCelebrationsPlaying;
     }
 
-    /// <summary>Despite its name, the last level of each configured map. From the next map on, finishing one places its successor.</summary>
+    /// <summary>Despite its name, the last level of each configured map. Finishing a later map places its successor.</summary>
     public int[] mapStartingLevels = [21, 41, 61, 81, 101, 121];
 
     private Node? mapCompleted;

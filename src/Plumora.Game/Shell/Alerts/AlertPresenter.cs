@@ -15,8 +15,10 @@ public static class AlertPresenter
 
         Node Answer(AlertButton answer)
         {
-            // A lone button only acknowledges, even where it is the negative one.
-            var kind = answer.IsDismissal && alert.Buttons.Count > 1 ? ButtonKind.Leave : ButtonKind.Go;
+            // A lone button only acknowledges, even where it is the negative one. Numbered choices are equals.
+            var kind = alert.Buttons.Count == 1 ? ButtonKind.Go
+                : answer.Code >= NativeAlerts.Cancel ? ButtonKind.Plain
+                : answer.IsDismissal ? ButtonKind.Leave : ButtonKind.Go;
             var button = Theme.Button($"Button{answer.Code}", null, kind, width, sideBySide ? 96 : Theme.ButtonHeight)
                 .KeepPart(out Label label);
             label.Text = answer.Text;

@@ -90,7 +90,7 @@ public sealed class FileHostingTests : IDisposable
     {
         server.Publish(2).Fault = ("list_folder", new Reply("""
             {"has_more":false,"entries":[{".tag":"folder","name":"Map_2"},{".tag":"folder","name":"Drafts"},null,
-              {".tag":"file","name":"../../../evil.txt","path_display":"/Production/Map_2/2-0.txt","client_modified":"2030-01-01T00:00:00Z"},
+              {".tag":"file","name":"../../../evil.txt","path_display":"/Production/Map_2/2-0.txt"},
               {".tag":"file","name":"2-0.txt","path_display":"/Production/Map_2/2-0.txt","client_modified":"2030-01-01T00:00:00Z"}]}
             """u8.ToArray()));
         Connect();
@@ -109,7 +109,8 @@ public sealed class FileHostingTests : IDisposable
     private string Sync(Player? on = null, int upTo = DropoxDataDownloader.AllMaps)
     {
         string? result = null;
-        DropoxDataDownloader.DownloadMapsUpto(upTo, false, (total, good, maps) => result = $"{good} of {total}: {string.Join(' ', maps)}", null);
+        DropoxDataDownloader.DownloadMapsUpto(upTo, false,
+            (total, good, maps) => result = $"{good} of {total}: {string.Join(' ', maps)}", null);
         MapServer.Await(on ?? player, () => result is not null);
         return result!;
     }

@@ -23,7 +23,8 @@ public sealed class LevelsDownloaderTests : IDisposable
     [InlineData(8, ".plist", 200, "<html>", "False Cannot parse meta data file")]
     [InlineData(8, ".plist", 200, "", "False Internet Not Available")]
     [InlineData(8, "8-0.zip", 404, "", "listed", "False HTTP 404 Not Found")]
-    public void A_check_by_the_list_ends_once_and_its_timers_with_it(int map, string? failing, int status, string body, params string[] expected)
+    public void A_check_by_the_list_ends_once_and_its_timers_with_it(
+        int map, string? failing, int status, string body, params string[] expected)
     {
         server.Publish(8).Publish(9, isLive: false).Connect(useApi: false);
         if (failing is not null) server.Fault = (failing, new Reply(System.Text.Encoding.UTF8.GetBytes(body), status));
@@ -76,5 +77,6 @@ public sealed class LevelsDownloaderTests : IDisposable
 
     private void Hear(bool success, string error) => heard.Add($"{success} {error}");
 
-    private void Check(int map) => Downloader.CheckForNewDownloads(map - 1, 25, 30, Hear, _ => heard.Add("listed"), () => heard.Add("asked"));
+    private void Check(int map) =>
+        Downloader.CheckForNewDownloads(map - 1, 25, 30, Hear, _ => heard.Add("listed"), () => heard.Add("asked"));
 }

@@ -2,7 +2,7 @@ using Reply = Plumora.Testing.LoopbackServer.Reply;
 
 namespace Plumora.Game.Tests.Map;
 
-/// <summary>Publishes maps over real HTTP in both forms: through the file-hosting API, in small pages, and as a list with archives.</summary>
+/// <summary>Serves maps over real HTTP: by the file-hosting API, in small pages, and as a list with archives.</summary>
 internal sealed class MapServer : IDisposable
 {
     private const int PageSize = 4;

@@ -24,7 +24,8 @@ public sealed class NewMapFlowTests
         Assert.Equal(142, player.MarkerLevel);
         Assert.Equal("map_background_08", MapPictures.Of(8).Name);
         Assert.Equal(!useApi, Directory.Exists(WorldPictures.UnpackedFolder(8)));
-        Assert.All(Enumerable.Range(142, 20), level => Assert.NotNull(LevelSources.ReadFirst(LevelSources.OfMapLevel(level, 8), Target.SCORE)));
+        Assert.All(Enumerable.Range(142, 20),
+            level => Assert.NotNull(LevelSources.ReadFirst(LevelSources.OfMapLevel(level, 8), Target.SCORE)));
     }
 
     [Fact]
@@ -85,7 +86,8 @@ public sealed class NewMapFlowTests
         Assert.False(player.Sees("LoadingPanel"));
         player.WaitUntil(() => player.MarkerLevel == 150);
 
-        var announce = typeof(QueuedPopupManager).GetField(nameof(queue.OnQueuedPopUpsShown), BindingFlags.NonPublic | BindingFlags.Instance)!;
+        var announce = typeof(QueuedPopupManager)
+            .GetField(nameof(queue.OnQueuedPopUpsShown), BindingFlags.NonPublic | BindingFlags.Instance)!;
         ((Action<bool>?)announce.GetValue(queue))?.Invoke(true);
         Assert.False(player.Sees("LoadingPanel"));
     }

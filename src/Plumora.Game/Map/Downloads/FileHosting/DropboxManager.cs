@@ -21,7 +21,12 @@ public sealed class DropboxManager(string apiHost, string contentHost, IReadOnly
 
     public void FetchFolderContentsJson(string folderPath, DropboxResponseDelegate callback, bool isRecursive, int limit = NoLimit)
     {
-        var parameters = new OrderedDictionary<string, object> { ["path"] = folderPath, ["include_deleted"] = false, ["recursive"] = isRecursive };
+        var parameters = new OrderedDictionary<string, object>
+        {
+            ["path"] = folderPath,
+            ["include_deleted"] = false,
+            ["recursive"] = isRecursive,
+        };
         if (limit != NoLimit) parameters["limit"] = limit;
         List("/2/files/list_folder", Json(parameters), callback);
     }

@@ -26,7 +26,7 @@ public static class DropoxDataDownloader
     private static string LocalRoot => Path.Combine(Folders.Persistent, apiDownloadedDataFolderName, State.RootFolder);
     private static MapSync Sync => State.Sync ?? throw new InvalidOperationException("The settings have not started the map sync.");
 
-    /// <summary>Chooses the content tree for the run and syncs every map up to the one after the player's. Only the first call acts.</summary>
+    /// <summary>Chooses the run's content tree and syncs the maps up to the player's next. Only the first call acts.</summary>
     public static void Initialize(int currentMap, bool isDevelopmentMode, int maxFilesToDownloadWithoutZip, List<string> accessTokens,
         DropboxAllDownloadsCompletionDelegate? completed)
     {

@@ -5,7 +5,8 @@ using System.Text.Json.Serialization;
 namespace Plumora.Game.Map;
 
 /// <summary>One folder or file of a listing, as the service sends it.</summary>
-internal sealed record DataContainer([property: JsonPropertyName(".tag")] string? tag, string? name, string? path_display, string? client_modified);
+internal sealed record DataContainer(
+    [property: JsonPropertyName(".tag")] string? tag, string? name, string? path_display, string? client_modified);
 
 /// <summary>One page of a listing.</summary>
 internal sealed record DataContainerGroup(List<DataContainer?>? entries, string? cursor, bool has_more)

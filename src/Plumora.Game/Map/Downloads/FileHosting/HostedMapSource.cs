@@ -15,7 +15,8 @@ internal sealed class HostedMapSource : IMapSource
             else completed(false, interruption ?? "Could not download map right now. Try again later.");
         }, listed);
 
-    public void FetchSingleMap(int map, Action<bool, string> completed) => DropoxDataDownloader.DownloadSingleMap(map, IsDevelopmentMode, completed);
+    public void FetchSingleMap(int map, Action<bool, string> completed) =>
+        DropoxDataDownloader.DownloadSingleMap(map, IsDevelopmentMode, completed);
 
     public void FetchAllMaps(Action<bool, int[], string> completed, Action<bool>? listed) =>
         DropoxDataDownloader.DownloadMapsUpto(DropoxDataDownloader.AllMaps, IsDevelopmentMode, (total, successful, maps) =>

@@ -41,8 +41,8 @@ internal sealed class MapFolders(DropboxManager client, string rootFolder, strin
         client.DownloadZipFile($"/{rootFolder}/{HostedMap.FolderName(map)}", (error, content, data) =>
         {
             var fault = error ? content : ZipFile.UnZip(localRoot, data);
-            if (fault is not null && !fault.Contains("path/not_found"))
-                DropoxDataDownloader.ReportError($"error fetching zip contents from dropbox api for map= {map} with error= ", $"{map}", fault);
+            var logText = $"error fetching zip contents from dropbox api for map= {map} with error= ";
+            if (fault is not null && !fault.Contains("path/not_found")) DropoxDataDownloader.ReportError(logText, $"{map}", fault);
             ended(fault is null);
         });
 }

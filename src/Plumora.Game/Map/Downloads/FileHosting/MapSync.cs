@@ -139,5 +139,6 @@ internal sealed class MapSync(DropboxManager client, MapFolders folders, int max
         StartNext();
     }
 
-    private void Complete(SyncRequest request) => request.Completed?.Invoke(request.Started, request.Succeeded, locallyDownloadedMapNumbers);
+    private void Complete(SyncRequest request) =>
+        request.Completed?.Invoke(request.Started, request.Succeeded, locallyDownloadedMapNumbers);
 }
