@@ -138,7 +138,7 @@ public sealed class BoardStage : IDisposable
             case "D" or "H":
                 var kind = token == "D" ? Ingredients.Ingredient1 : Ingredients.Ingredient2;
                 piece.currentType = ItemsTypes.INGREDIENT;
-                LevelManager.SetItem(piece, Item.IngredientColor + (int)kind, PieceSprites.Collectables[(int)kind]);
+                (piece.color, piece.sprRenderer.Sprite) = (Item.IngredientColor + (int)kind, PieceSprites.Collectables[(int)kind]);
                 break;
             default:
                 Become(piece, (ItemsTypes)KindMarks.IndexOf(token.PadRight(2)[1]), ColorLetters.IndexOf(token[0]));
@@ -149,7 +149,7 @@ public sealed class BoardStage : IDisposable
     private static void Become(Item piece, ItemsTypes kind, int color)
     {
         piece.currentType = piece.debugType = kind;
-        LevelManager.SetItem(piece, color, PieceSprites.Of(kind, color)!);
+        (piece.color, piece.sprRenderer.Sprite) = (color, PieceSprites.Of(kind, color)!);
     }
 
     private string Token(Item? piece) => piece switch

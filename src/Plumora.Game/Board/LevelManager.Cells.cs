@@ -38,8 +38,8 @@ public sealed partial class LevelManager
     internal static MiniChallengesController? Hunt =>
         MiniChallengesController.SharedController() is { IsMiniWorldMapChallengeLevel: true } hunt ? hunt : null;
 
-    /// <param name="safe">Whether a place outside the board gives the nearest edge cell in place of null.</param>
-    public Square? GetSquare(int col, int row, bool safe = false) => safe ? Grid.Clamped(col, row) : Grid[col, row];
+    /// <summary>Null outside the board.</summary>
+    public Square? GetSquare(int col, int row) => Grid[col, row];
 
     /// <summary>The cell with a running number, which is its column plus its row times <see cref="maxCols"/>.</summary>
     public Square? GetSquare(int num) => Grid[num];

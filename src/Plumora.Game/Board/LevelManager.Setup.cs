@@ -92,9 +92,6 @@ public sealed partial class LevelManager
 
     public void AdjustItemsForLevel3() => new ScriptedBoards(this).ArrangePackage();
 
-    /// <summary>Repaints a piece and leaves its kind alone.</summary>
-    public static void SetItem(Item item, int colorView, Sprite sprite) => (item.color, item.sprRenderer.Sprite) = (colorView, sprite);
-
     internal void SetPreBoosts() => PreLevelBoosts.Place(this);
 
     private void PopulateBoard()

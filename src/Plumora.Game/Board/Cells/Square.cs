@@ -45,17 +45,16 @@ public sealed class Square(LevelManager board, int col, int row, SpriteRenderer 
     /// <summary>Whether an obstacle in this cell or above it keeps new pieces from dropping in.</summary>
     public bool IsHaveSolidAbove() => IsFilled || GetNeighborTop()?.IsHaveSolidAbove() == true;
 
-    /// <param name="safe">Whether a place beyond the edge gives the edge cell in place of null.</param>
-    public Square? Neighbor(int cols, int rows, bool safe = false) =>
-        safe ? grid.Clamped(col + cols, row + rows) : grid[col + cols, row + rows];
+    /// <summary>The cell that many columns to the right and rows down, or null beyond the edge.</summary>
+    public Square? Neighbor(int cols, int rows) => grid[col + cols, row + rows];
 
-    public Square? GetNeighborLeft(bool safe = false) => Neighbor(-1, 0, safe);
+    public Square? GetNeighborLeft() => Neighbor(-1, 0);
 
-    public Square? GetNeighborRight(bool safe = false) => Neighbor(1, 0, safe);
+    public Square? GetNeighborRight() => Neighbor(1, 0);
 
-    public Square? GetNeighborTop(bool safe = false) => Neighbor(0, -1, safe);
+    public Square? GetNeighborTop() => Neighbor(0, -1);
 
-    public Square? GetNeighborBottom(bool safe = false) => Neighbor(0, 1, safe);
+    public Square? GetNeighborBottom() => Neighbor(0, 1);
 
     public List<Square> GetAllNeghbors() =>
         [.. new[] { GetNeighborBottom(), GetNeighborTop(), GetNeighborLeft(), GetNeighborRight() }.OfType<Square>()];

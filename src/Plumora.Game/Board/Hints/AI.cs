@@ -5,7 +5,6 @@ public sealed class AI : Component
 {
     private const float TipDelay = 1;
 
-    private List<Item>? nextMoveItems;
     private bool gotTip;
     private bool tipUnderWay;
 
@@ -13,12 +12,6 @@ public sealed class AI : Component
     private bool lapsed;
 
     public static AI? THIS => Shared<AI>.Current;
-
-    /// <summary>The piece that the player should move.</summary>
-    public Item? tipItem { get; private set; }
-
-    /// <summary>The way <see cref="tipItem"/> should be moved, with y up.</summary>
-    public Vector2 vDirection { get; private set; }
 
     /// <summary>Set when a search wakes and cleared by a cascade, so that a tip from before a move is dropped.</summary>
     public bool allowShowTip { get; set; }
@@ -49,12 +42,10 @@ public sealed class AI : Component
         {
             if (HintScan.Find(Board.Grid) is { } hint)
             {
-                (nextMoveItems, tipItem, vDirection) = (hint.Pieces, hint.Mover, hint.Direction);
                 Run(ShowTip(hint.Pieces));
                 yield break;
             }
 
-            nextMoveItems = null;
             if (!Board.IsLevelTargetAchieved() && !gotTip)
                 Board.NoMatches();
         }
@@ -72,12 +63,6 @@ public sealed class AI : Component
         if (lapsed)
             Run(CheckPossibleCombines());
     }
-
-    /// <summary>Points at a scripted move: the third piece goes up.</summary>
-    public void SetNextMoveItems(List<Item> items) => (nextMoveItems, tipItem, vDirection) = (items, items[2], Vector2.UnitY);
-
-    /// <summary>The pieces of the last move found, or null once none of them is left.</summary>
-    public List<Item>? GetCombine() => nextMoveItems = nextMoveItems?.Exists(piece => piece.Exists()) == true ? nextMoveItems : null;
 
     private Routine ShowTip(List<Item> pieces)
     {

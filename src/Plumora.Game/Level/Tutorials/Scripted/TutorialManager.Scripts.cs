@@ -168,8 +168,6 @@ public sealed partial class TutorialManager
     private void ShowLevel1Tutorial()
     {
         var pieces = Level.GetItemsForLevel1Tutorial();
-        if (pieces.Count == MatchSearch.ShortestRun)
-            AI.THIS?.SetNextMoveItems(pieces);
         if (!showed)
             Open(ScriptedStep.First(1), pieces);
     }
