@@ -4,7 +4,7 @@ namespace Plumora.Driver;
 /// Rates a swap the way a sensible player does: by what it visibly clears towards the goal and by the special piece it earns.
 /// It sees no further than that, so neither the pieces to come nor the cascade.
 /// </summary>
-internal sealed class MoveJudge(LevelManager level)
+public sealed class MoveJudge(LevelManager level)
 {
     private const double AnyGem = 1, WantedGem = 4, Glass = 6, Obstacle = 2.5, IngredientStep = 7;
     private const double StripesEarned = 5, PackageEarned = 6, ColorBombEarned = 12, SpecialPair = 12;

@@ -78,13 +78,17 @@ public sealed partial class Player
 
     /// <summary>Wins without the work: the goal is met by hand while a real move is under way. Returns as the end bonus starts.</summary>
     /// <param name="stars">The least that the score is worth; the end bonus may add to it.</param>
-    public Player MeetGoal(int stars = 1)
+    public Player MeetGoal(int stars = 1) =>
+        PlayMove().GrantGoal(stars).WaitUntil(() => Level.gameStatus == GameState.PreWinAnimations, BoardPatience, "the end bonus");
+
+    /// <summary>Counts the goal as met. The game notices when the move under way ends.</summary>
+    public Player GrantGoal(int stars)
     {
-        var level = PlayMove().Level;
+        var level = Level;
         (level.TargetBlocks, level.ingrCountTarget[0], level.ingrCountTarget[1]) = (0, 0, 0);
         var score = stars switch { 1 => level.star1, 2 => level.star2, _ => level.star3 };
         level.PopupScore(Math.Max(0, score - LevelManager.Score), Vector2.Zero, 0);
-        return WaitUntil(() => level.gameStatus == GameState.PreWinAnimations, BoardPatience, "the end bonus");
+        return this;
     }
 
     /// <summary>Meets the goal and sits through the end bonus. Returns as the level-complete popup comes in.</summary>

@@ -30,7 +30,8 @@ public sealed partial class Player
     /// <summary>Scrolls to a level's node and clicks it.</summary>
     public Player TapLevel(int level) => ScrollToLevel(level).Tap($"Levels/Level{level:00}");
 
-    private bool IsMapFree() =>
+    /// <summary>The map is on the screen, with nothing over it and nothing going on that holds the input.</summary>
+    public bool IsMapFree() =>
         Sees("BackgroundsParent") && Shared<LevelsMap>.Required.Node.Require<LevelsUpdater>().HasPlacedMaps
         && !LeaderboardData.IsBackTouchDisable && !PopupManager.IsAnyPopupVisible() && Input.GraphicAt(Screen.Size / 2) is null;
 }

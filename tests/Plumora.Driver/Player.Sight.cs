@@ -55,5 +55,5 @@ public sealed partial class Player
     private static bool IsCalled(Node node, string name) =>
         node.Name.StartsWith(name, StringComparison.Ordinal) && node.Name.AsSpan(name.Length) is "" or Templates.CopySuffix;
 
-    private string DescribeScreen() => $"Scene \"{Scene.Name}\"; buttons in reach: {string.Join(", ", ReachableButtons())}";
+    public string DescribeScreen() => $"Scene \"{Scene.Name}\"; buttons in reach: {string.Join(", ", ReachableButtons())}";
 }

@@ -25,7 +25,13 @@ public sealed partial class Player : IDisposable
         DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("plumora-").FullName;
     }
 
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
     public PlayerOptions Options { get; }
+
+    /// <summary>The frames played, over all launches.</summary>
+    public long Frames { get; private set; }
 
     public VirtualClock Clock { get; }
 
@@ -37,6 +43,8 @@ public sealed partial class Player : IDisposable
     public RecordedAudio Audio { get; private set; } = new();
 
     public List<Uri> OpenedLinks { get; } = [];
+
+    public bool IsRunning => app is not null;
 
     public App App => app ?? throw new PlayException("The game is not running.");
 
@@ -104,8 +112,10 @@ public sealed partial class Player : IDisposable
         {
             Clock.Advance(FrameSpan);
             App.Step();
+            Frames++;
             AwaitNetwork();
             CheckLog();
+            Stepped?.Invoke();
         }
 
         return this;

@@ -5,4 +5,6 @@ return new RootCommand("Plays Plumora without a window, for its developers.")
 {
     GalleryCommand.Create(),
     LevelsCommand.Create(),
+    ProfileCommand.Create(),
+    SoakCommand.Create(),
 }.Parse(args).Invoke();

@@ -3,7 +3,7 @@ namespace Plumora.Game.Shell;
 // Gems, lives and boosters change only through these operations, and every change is saved at once.
 public sealed partial class InitScript
 {
-    private const string GemsKey = "Gems";
+    public const string GemsKey = "Gems";
     private const string LivesKey = "Lifes";
     public const string EndlessLivesKey = "UnlimitedLives";
     private const int LivesWhileUnlimited = 5;

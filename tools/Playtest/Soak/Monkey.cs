@@ -1,0 +1,142 @@
+namespace Plumora.Playtest;
+
+/// <summary>Does what no sensible player would, at any moment.</summary>
+internal sealed class Monkey
+{
+    private readonly Player player;
+    private readonly Random chance;
+    private readonly Action<string> note;
+    private readonly Action[] pranks;
+
+    /// <param name="note">Is told of each prank before it is played.</param>
+    public Monkey(Player player, Random chance, Action<string> note)
+    {
+        (this.player, this.chance, this.note) = (player, chance, note);
+        (int Weight, Action Prank)[] weighted =
+        [
+            (60, Click), (24, DoubleClick), (12, ClickTwoThings), (24, Drag), (8, HoldThroughSomething), (8, TurnWheel), (20, Escape),
+            (8, PauseAndResume), (4, SwitchNetwork), (6, JumpClock), (1, Restart), (1, Kill),
+        ];
+        pranks = [.. weighted.SelectMany(entry => Enumerable.Repeat(entry.Prank, entry.Weight))];
+    }
+
+    /// <summary>Plays one prank, and lets anything from no time to a few seconds pass.</summary>
+    public void Act()
+    {
+        chance.Pick(pranks)();
+        player.Step(Frames(most: 150) - 1);
+    }
+
+    private void Click() => player.TapAt(Aim("click"));
+
+    private void DoubleClick()
+    {
+        var point = Aim("double click");
+        player.TapAt(point).Step(Frames(most: 20) - 1).TapAt(point);
+    }
+
+    /// <summary>The second is chosen before the first has had its effect, and hit while that is under way.</summary>
+    private void ClickTwoThings()
+    {
+        var (first, second) = (Aim("click"), Aim("and at once"));
+        player.TapAt(first).Step(Frames(most: 20) - 1).TapAt(second);
+    }
+
+    private void Drag()
+    {
+        var from = Aim("drag from");
+        player.Drag(from, Near(from), Frames(most: 30));
+    }
+
+    /// <summary>The button stays down while time passes or something else happens, and the window may lose the pointer.</summary>
+    private void HoldThroughSomething()
+    {
+        var from = Aim("hold");
+        player.PressAt(from);
+        chance.Pick<Action>([Escape, PauseAndResume, TurnWheel, () => { }])();
+        var to = chance.Happens(0.5) ? from : Near(from);
+        player.Step(Frames(most: 300)).MoveTo(to);
+        if (chance.Happens(0.25))
+            player.App.Input.Cancel(to);
+        else
+            player.App.Input.Release(to);
+        player.Step();
+    }
+
+    private void TurnWheel() => Noted("wheel").Scroll(chance.Next(-12, 13));
+
+    private void Escape() => Noted("Escape").Press(Key.Escape);
+
+    private void PauseAndResume()
+    {
+        var span = chance.Happens(0.5) ? TimeSpan.Zero : AnySpan();
+
+        // The window does not pause the game during its start-up either.
+        if (PlumoraGame.HasStartedUp)
+            Noted($"pause for {span}").StayAway(span);
+    }
+
+    private void SwitchNetwork()
+    {
+        var network = App.Service<Connectivity>();
+        network.IsReachable = !network.IsReachable;
+        note(network.IsReachable ? "online" : "offline");
+    }
+
+    private void JumpClock()
+    {
+        var span = AnySpan();
+        Noted($"clock jumps by {span}").JumpClock(span);
+    }
+
+    private void Restart() => Relaunch(Noted("restart").Quit());
+
+    private void Kill() => Relaunch(Noted("kill").Kill());
+
+    private void Relaunch(Player closed)
+    {
+        var isOnline = chance.Happens(0.7);
+        closed.JumpClock(AnySpan()).Launch(() => App.Service<Connectivity>().IsReachable = isOnline);
+    }
+
+    /// <summary>A button, whether or not it is covered or still moving; a piece or a level; or anywhere at all.</summary>
+    private Vector2 Aim(string deed)
+    {
+        var targets = chance.Next(10) switch
+        {
+            < 5 => player.ReachableButtons(),
+            < 7 => OnScreen<Button>(),
+            < 9 => OnScreen<Collider>(),
+            _ => [],
+        };
+        var target = targets.Count > 0 ? chance.Pick(targets) : null;
+        var point = target is null ? chance.ScreenPoint() : player.ScreenPointOf(target);
+        note($"{deed} {target?.ToString() ?? $"{point:0}"}");
+        return point;
+    }
+
+    private List<Node> OnScreen<T>() where T : Component =>
+    [
+        .. from part in Scene.FindAll<T>()
+           where part.IsRunning && new Rect(Vector2.Zero, Screen.Size).Contains(player.ScreenPointOf(part.Node))
+           select part.Node,
+    ];
+
+    private Vector2 Near(Vector2 point)
+    {
+        var (sine, cosine) = MathF.SinCos(chance.NextSingle() * MathF.Tau);
+        return point + (new Vector2(cosine, sine) * (float)chance.Spread(30, 1500));
+    }
+
+    /// <summary>From a second to a year, and as often backwards as forwards.</summary>
+    private TimeSpan AnySpan() =>
+        TimeSpan.FromSeconds(Math.Round(chance.Spread(1, TimeSpan.FromDays(365).TotalSeconds)) * (chance.Happens(0.5) ? -1 : 1));
+
+    private int Frames(int most) => (int)chance.Spread(1, most);
+
+    private Player Noted(string deed)
+    {
+        note(deed);
+        return player;
+    }
+}
