@@ -6,7 +6,7 @@ public static class ShippedLevels
     /// <summary>The file of each level, by its number.</summary>
     public static IReadOnlyDictionary<int, string> Files { get; } = new SortedDictionary<int, string>(
         Directory.GetFiles(Path.Combine(Content.Root, "levels"), "*.txt")
-            .Concat(Directory.GetFiles(Path.Combine(Content.Root, "downloads"), "*.txt", SearchOption.AllDirectories))
+            .Concat(Directory.GetFiles(Path.Combine(Content.Root, "remote", "Production"), "*.txt", SearchOption.AllDirectories))
             .ToDictionary(file => int.Parse(Path.GetFileNameWithoutExtension(file))));
 
     public static string TextOf(int level) => File.ReadAllText(Files[level]);
