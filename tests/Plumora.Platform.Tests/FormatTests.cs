@@ -56,6 +56,20 @@ public class FormatTests
     }
 
     [Fact]
+    public void An_archive_with_one_flipped_bit_changes_no_file()
+    {
+        using var phone = new Phone();
+        var archive = Zip.Of("a.txt", "b.txt");
+        var secondEntry = archive.AsSpan().LastIndexOf("PK\x03\x04"u8);
+        archive[secondEntry + archive.AsSpan(secondEntry).IndexOf("b.txt"u8) + "b.txt".Length + 1] ^= 1;
+
+        var error = Assert.Throws<InvalidDataException>(() => Archives.Extract(archive, phone.Data));
+
+        Assert.Contains("\"b.txt\": Its checksum", error.Message);
+        Assert.Empty(TextFiles(phone));
+    }
+
+    [Fact]
     public void Mutated_archives_unpack_inside_their_folder_or_are_refused_with_a_reason()
     {
         using var phone = new Phone();

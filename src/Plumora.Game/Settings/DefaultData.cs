@@ -41,7 +41,6 @@ public sealed partial class DefaultData : Component
     /// <summary>Opens the developer tools. The shipped settings hold none, which keeps the tools shut.</summary>
     public string TestingPassword { get; set; } = "";
 
-
     /// <summary>Whether the tap sequence opens the developer tools.</summary>
     public bool EnableTapSeq { get; set; }
 

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.IO.Hashing;
 
 namespace Plumora.Platform;
 
@@ -72,6 +73,8 @@ public static class Archives
         var bytes = new byte[entry.Length];
         using var stream = entry.Open();
         stream.ReadExactly(bytes);
-        return bytes;
+
+        // The zip reader does not check this, and a flipped bit would replace a good level with a broken one.
+        return Crc32.HashToUInt32(bytes) == entry.Crc32 ? bytes : throw new InvalidDataException("Its checksum does not match.");
     }
 }

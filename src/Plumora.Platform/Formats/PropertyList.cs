@@ -8,6 +8,10 @@ namespace Plumora.Platform;
 /// Reads XML property lists into plain values: <see cref="string"/>, <see cref="int"/>, <see cref="float"/>, <see cref="bool"/>,
 /// <see cref="DateTime"/>, byte arrays, <c>List&lt;object&gt;</c> and, in file order, <c>OrderedDictionary&lt;string, object&gt;</c>.
 /// </summary>
+/// <remarks>
+/// These files are downloaded, which rules out the plist-cil package: deep nesting overflows its stack and ends the process, it takes
+/// a misspelt element for null, and its errors name no key.
+/// </remarks>
 public static class PropertyList
 {
     private const int DeepestNesting = 64;

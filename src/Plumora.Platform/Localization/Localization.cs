@@ -28,7 +28,7 @@ public static class Localization
 
     private static Translator Service => App.Service<Translator>();
 
-    /// <summary>The term's text in the current language; null when it is missing or empty.</summary>
+    /// <summary>The term's text in the current language; null when it is missing or empty, which is logged once.</summary>
     public static string? Get(string? term) => Get(term, CurrentLanguage);
 
     public static string? Get(string? term, string language) => term is null ? null : Service.Find(term, language);

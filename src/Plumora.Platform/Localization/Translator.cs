@@ -19,6 +19,7 @@ internal sealed class Translator
 
     private readonly App app;
     private readonly PrefsStore prefs;
+    private readonly HashSet<string> reportedMissing = [];
     private TranslationTable? imported;
 
     public Translator(App app, PrefsStore prefs, IReadOnlyList<TranslationTable> shipped)
@@ -40,6 +41,10 @@ internal sealed class Translator
         var text = imported?.Find(term, language);
         for (var index = 0; text is null && index < Shipped.Count; index++)
             text = Shipped[index].Find(term, language);
+
+        // Only a warning: downloaded settings may name terms that this version lacks.
+        if (text is null && term != "" && reportedMissing.Add(term))
+            Log.Warning($"There is no {language} text for \"{term}\".");
         return text;
     }
 

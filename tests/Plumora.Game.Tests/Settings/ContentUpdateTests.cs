@@ -57,12 +57,14 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     [Fact]
-    public void An_announced_level_is_fetched_once_and_is_the_one_that_opens()
+    public void An_announced_level_is_fetched_once_and_is_the_one_that_is_played()
     {
         using var player = Player.AtLevel(12).KnowingBoosters(stock: 1);
+        var text = "MODE 0\nSIZE 6/6\nLIMIT 0/20\nCOLOR LIMIT 4\nSTARS 100/200/300\n"
+            + string.Concat(Enumerable.Repeat("10 10 10 10 10 10\n", 6));
         foreach (var (version, status, requests) in new[] { (3, 200, 1), (3, 200, 1), (4, 503, 2) })
         {
-            var url = server.Serve("/12.txt", LevelText.Replace("0/20\n", $"0/{70 + version}\n"), status);
+            var url = server.Serve("/12.txt", text.Replace("0/20\n", $"0/{10 + version}\n"), status);
             var entry = $"<dict><key>version</key><integer>{version}</integer><key>url</key><string>{url}</string></dict>";
             var settings = Plist.Shipped.Replace("UpdatedLevels</key><dict/>", $"UpdatedLevels</key><dict><key>12</key>{entry}</dict>");
             File.WriteAllText(Path.Combine(phone.Root, "PlumoraSettings.plist"), settings);
@@ -70,8 +72,11 @@ public sealed class ContentUpdateTests : IDisposable
             player.Quit().Launch(() => App.Service<LocalCloudStorage>().Folder = phone.Root);
             player.WaitForGame().TapLevel(12).WaitFor("MenuPlay");
 
-            Assert.Equal((73, requests), (LevelManager.THIS.Limit, server.Requests.Count));
+            Assert.Equal((13, requests), (LevelManager.THIS.Limit, server.Requests.Count));
         }
+
+        player.Tap("MenuPlay/Play").WaitForLevel().PlayToEnd().WaitForWin();
+        Assert.NotEqual(0, DatabaseManager.GetLevelStars(12));
     }
 
     private void Update(int version, string levelUrl, string mapUrl)
