@@ -12,8 +12,7 @@ public static class LocalizationController
     internal static Routine DownloadCSVFromURL(string url)
     {
         WebRequest request = Web.Get(url);
-        while (!request.IsDone)
-            yield return Wait.Frame;
+        yield return Wait.For(request.UntilDone());
 
         if (request.Succeeded && TryImport(request.Text))
             AtomicFile.TryWrite(Path.Combine(Folders.Persistent, StoredTable), request.Bytes);

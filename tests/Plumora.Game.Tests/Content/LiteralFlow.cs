@@ -54,7 +54,7 @@ internal sealed class LiteralFlow
         return PlacesWritten(start, depth: 0, method, []).Select(to => new Flow(from, to, prefix, literal));
     }
 
-    /// <summary>Walks on, down both sides of a branch, until something takes the value that lies under <paramref name="depth"/> others.</summary>
+    /// <summary>Walks every branch until something takes the value that lies under <paramref name="depth"/> others.</summary>
     private static IEnumerable<string> PlacesWritten(Instruction? at, int depth, MethodDefinition method, HashSet<Instruction> visited)
     {
         for (; at is not null && visited.Add(at); at = at.OpCode.FlowControl == FlowControl.Branch ? null : at.Next)

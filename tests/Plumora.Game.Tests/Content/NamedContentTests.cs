@@ -12,9 +12,33 @@ public sealed class NamedContentTests
     private static readonly HashSet<string> Pictures = [.. Sprite.ShippedNames];
     private static readonly HashSet<string> Texts = [.. ContentCheck.Tables.SelectMany(table => table.Keys)];
 
-    /// <summary>The templates of features that are switched off, which no player can reach.</summary>
+    /// <summary>The templates of features that are switched off, which no player can reach. Strike each off as it is built.</summary>
     private static readonly HashSet<string> SwitchedOffTemplates =
     [
+        // The store, offers, videos and surveys.
+        "Popups/GemsStore", "Popups/IAPBonusPopup", "Zub/SpecialOfferPopup", "Popups/SpecialOfferUmlimitedLives",
+        "Popups/SpecialOffer1LifeRV", "Popups/StarterPackOfferPopup", "Popups/StarterPackAlertPopup", "Popups/StarterPackPopup2",
+        "Popups/Reward", "Popups/NoAdsInfoPopup", "Popups/SpecialVideoBonusPopup",
+        "Popups/PollfishSurveyOfferPopup", "Popups/PollfishSurveyRewardPopup",
+
+        // The daily bonus, comeback awards and the prize wheel.
+        "Popups/DailyBonusPopup", "Popups/DailyBonusTutorialPopup", "InactiveAwardPopup",
+        "Popups/LuckySpinPopup", "Popups/SpinWheelPopUp", "Popups/PrizeWheelDoublerPopup", "Pell/SpinWheelTutorial",
+
+        // The star chest, the gem safe, level rush and live events.
+        "Popups/StarChestPopup", "Popups/StarChestAwardsPopup", "Popups/StarChestWonTutorial",
+        "Popups/BreakSafePopup", "Popups/BreakTheSafeGemTutorial",
+        "Popups/LevelRushPopup", "Popups/AwardsPopup50Per", "Popups/AwardGemsBoosterPopup",
+        "Popups/LiveEvents", "Popups/LiveEventsInfoPopup", "Popups/LiveEventsTutorial",
+
+        // The treasure hunt.
+        "Popups/ChallengeInfoPopup", "Popups/ChallengeWonPopup", "Popups/ChallengePrizesPopup", "Popups/ChallengeCongratsPopup",
+        "Popups/TreasureMapLockPopup", "Popups/TreasureMapUnloclkPopup", "Popups/TreasureHuntTutorial",
+
+        // Signing in, friends, reviews and promotion.
+        "Popups/FacebookPopup", "Popups/FacebookPopup2", "Popups/FacebookPopup3", "Popups/FacebookPopupOnLvLFailed",
+        "Popups/FacebookAccountNotifPopup", "Popups/FBLoginFailed", "Popups/LeaderboardAccountNotifPopup",
+        "Popups/FriendBeatenPopup", "Popups/InviteFriendsPopup", "Popups/RateAppReviewRewardPopup", "Popups/MoreToExplorePopup",
     ];
 
     [Fact]
@@ -35,7 +59,8 @@ public sealed class NamedContentTests
         using var player = Player.OnEmptyStage();
 
         AssertAllShip(
-            Literals.Reaching(typeof(Templates), nameof(Templates.Create)), name => Templates.Has(name) || SwitchedOffTemplates.Contains(name));
+            Literals.Reaching(typeof(Templates), nameof(Templates.Create)),
+            name => Templates.Has(name) || SwitchedOffTemplates.Contains(name));
     }
 
     /// <summary>Catches the names that are kept in tables or completed with a number.</summary>
@@ -84,7 +109,6 @@ public sealed class NamedContentTests
 
     private static void AssertAllShip(List<Literal> named, Func<string, bool> ships)
     {
-        Console.WriteLine("COUNT " + named.Select(l => l.Text).Distinct().Count());
         Assert.NotEmpty(named);
         ContentCheck.AssertNone(
             from literal in named

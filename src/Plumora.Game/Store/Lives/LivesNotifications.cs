@@ -15,10 +15,9 @@ internal static class LivesNotifications
         Add(FullId, secondsToNext + (missing - 1) * period, settings.HeartsFullMsg, "Your lives are full!");
     }
 
-    // The settings may hold the text itself or its translation key.
     private static void Add(int id, int seconds, string? setting, string fallback)
     {
-        var text = string.IsNullOrEmpty(setting) ? fallback : setting;
-        NotificationsController.AddNotificationAndroid(seconds, LocalizationController.GetTranslation(text) ?? text, id);
+        var text = string.IsNullOrEmpty(setting) ? LocalizationController.GetTranslation(fallback) : setting;
+        NotificationsController.AddNotificationAndroid(seconds, text, id);
     }
 }
