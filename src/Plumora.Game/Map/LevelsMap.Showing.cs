@@ -27,7 +27,11 @@ public sealed partial class LevelsMap
 
         Updater.DownloadNewMapOnBackground(FindEnvirenmentNumber(), (_, hasArrived) =>
         {
-            if (hasArrived) Updater.UpdateLastLocalMapNumber();
+            if (!hasArrived) return;
+            Updater.UpdateLastLocalMapNumber();
+
+            // While input is locked the walk after a win is under way, and its celebration brings the map in.
+            if (IsRunning && !LeaderboardData.IsBackTouchDisable) Updater.UncoverPlayerMap();
         });
         Updater.CheckForDownloadButton();
     }
