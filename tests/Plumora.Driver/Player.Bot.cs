@@ -25,7 +25,8 @@ public sealed partial class Player
         return PlayMove(moves => moves.MaxBy(move => judge.Rate(move.From, move.To) + Whim.NextDouble()));
     }
 
-    private Player AcknowledgeWind()
+    /// <summary>Closes the popup that announces a sideways level, if it is up.</summary>
+    public Player AcknowledgeWind()
     {
         if (Level.moveID > 0 || Level.Falling == FallDirection.Down)
             return this;
