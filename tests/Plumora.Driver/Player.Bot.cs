@@ -16,27 +16,12 @@ public sealed partial class Player
     /// <summary>Like <see cref="PlayMove"/>, but it picks the move that serves the goal best, and against the clock it thinks first.</summary>
     public Player PlaySensibleMove()
     {
-        AcknowledgeWind().WaitForBoard();
+        WaitForBoard();
         if (!IsLevelOver && Level.limitType == LIMIT.TIME)
             Wait(ThinkingSeconds);
 
         // Moves that look about as good as each other are a toss-up.
         var judge = new MoveJudge(Level);
         return PlayMove(moves => moves.MaxBy(move => judge.Rate(move.From, move.To) + Whim.NextDouble()));
-    }
-
-    /// <summary>Closes the popup that announces a sideways level, if it is up.</summary>
-    public Player AcknowledgeWind()
-    {
-        if (Level.moveID > 0 || Level.Falling == FallDirection.Down)
-            return this;
-
-        foreach (var popup in (ReadOnlySpan<string>)[nameof(DirectionChangeInfoPopup), nameof(DirectionChangeAlertPopup)])
-        {
-            if (Sees(popup))
-                Tap($"{popup}/Continue").WaitUntilGone(popup);
-        }
-
-        return this;
     }
 }

@@ -9,6 +9,7 @@ public sealed partial class Player
         "InGameBlocksTutorialPopup/Continue",
         "TimerTutorial/GreenButton",
         "DirectionChangeInfoPopup/Continue",
+        "DirectionChangeAlertPopup/Continue",
         "MenuPlay/BoosterTutorial/Continue",
         "MenuPlay/GenericInfoCharacterPopup/MainButton",
     ];

@@ -13,7 +13,7 @@ public static class ShippedLevels
 
     public static int MapOf(int level) => Math.Max(1, MapLevelInfoPicker.GetEnvironmentNumber(level));
 
-    /// <summary>A player who has just started a level, needing no download for it and no lesson.</summary>
+    /// <summary>A player who has just started a level for the first time, with no download to wait for and no booster to try out.</summary>
     public static Player Open(int level, PlayerOptions? options = null) =>
         Player.AtLevel(level, options: (options ?? PlayerOptions.Default) with { Offline = true })
             .KnowingBoosters().ReplaceLevel(level, TextOf(level)).JumpIntoLevel(level).WaitForLevel();

@@ -5,6 +5,9 @@ namespace Plumora.Game.Tests.ContentChecks;
 /// <summary>The rules that a level must keep whatever its difficulty, which is for the level bot to measure.</summary>
 public sealed class ShippedLevelTests : IDisposable
 {
+    /// <summary>Its lesson needs double glass to outlast a sweep of the board, one level before that glass is explained.</summary>
+    private const int DoubleBombLevel = 7;
+
     private static readonly string[] Keywords = ["MODE", "SIZE", "LIMIT", "COLOR LIMIT", "STARS", "COLLECT COUNT", "COLLECT ITEMS"];
 
     private readonly Phone phone = new();
@@ -43,6 +46,8 @@ public sealed class ShippedLevelTests : IDisposable
         Assert.Equal(settings.ShowTimerTutorialOnLevel, levels.First(level => level.Text.Limit?.Type == LIMIT.TIME).Number);
         Assert.Equal(MapsWith(level => level.Text.Goal == Target.INGREDIENT), settings.collectAnimalsMapsList);
         Assert.All(settings.blocksTutorialInfo, info => Assert.Equal(MapsWith(level => level.Has(info.blockType)), info.mapNumbers));
+        Assert.All(InGameBlockTutorialData.All, lesson =>
+            Assert.Equal(lesson.targetLevel, levels.First(level => level.Number != DoubleBombLevel && level.Has(lesson.blockType)).Number));
         Assert.All(BlockData.All, blocker => Assert.Equal(MapsWith(level => level.Has(blocker.Type)), blocker.MapNumbers));
     }
 
