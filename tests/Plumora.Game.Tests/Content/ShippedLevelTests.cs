@@ -48,7 +48,7 @@ public sealed class ShippedLevelTests : IDisposable
         Assert.All(settings.blocksTutorialInfo, info => Assert.Equal(MapsWith(level => level.Has(info.blockType)), info.mapNumbers));
         Assert.All(InGameBlockTutorialData.All, lesson =>
             Assert.Equal(lesson.targetLevel, levels.First(level => level.Number != DoubleBombLevel && level.Has(lesson.blockType)).Number));
-        Assert.All(BlockData.All, blocker => Assert.Equal(MapsWith(level => level.Has(blocker.Type)), blocker.MapNumbers));
+        Assert.All(BlockData.All, blocker => Assert.Equal(MapsWith(level => level.Has(blocker.Type)).First(), blocker.FirstMap));
     }
 
     private IEnumerable<int> MapsWith(Func<Design, bool> feature) =>
