@@ -5,7 +5,7 @@ using Plumora.Game;
 namespace Plumora.Desktop;
 
 /// <summary>Steps the game sixty times a second whatever the display does, and pauses it while it cannot be seen.</summary>
-internal sealed class GameLoop(App app, GameWindow window, FrameClock clock, SoundDevice? sound)
+internal sealed class GameLoop(App app, GameWindow window, FrameClock clock, SoundDevice? sound) : IDisposable
 {
     /// <summary>After a longer hitch the game slows down instead of leaping ahead.</summary>
     private const int MostStepsPerDraw = 6;
@@ -15,6 +15,7 @@ internal sealed class GameLoop(App app, GameWindow window, FrameClock clock, Sou
 
     private static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(10);
 
+    private readonly WindowInput input = new(window, app.Input);
     private long lastTurn = Stopwatch.GetTimestamp();
     private double stepsOwed = 1;
     private volatile bool terminated;
@@ -23,22 +24,25 @@ internal sealed class GameLoop(App app, GameWindow window, FrameClock clock, Sou
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
-        using var input = new WindowInput(window, app.Input);
         while (!window.CloseRequested && !app.QuitRequested && !terminated)
-        {
-            FollowVisibility();
-            input.Poll();
-            if (!app.IsPaused)
-                Advance();
-
-            if (window.IsMinimised)
-                window.Rest();
-            else
-                window.Draw(app);
-        }
-
+            Turn();
         app.Quit();
     }
+
+    public void Turn()
+    {
+        FollowVisibility();
+        input.Poll();
+        if (!app.IsPaused)
+            Advance();
+
+        if (window.IsMinimised)
+            window.Rest();
+        else
+            window.Draw(app);
+    }
+
+    public void Dispose() => input.Dispose();
 
     private void QuitInOrder(PosixSignalContext signal) => terminated = signal.Cancel = true;
 

@@ -13,6 +13,7 @@ internal sealed class GameWindow : IDisposable
     private const int DefaultHeight = 960;
     private const int SmallestHeight = 480;
     private const float LargestShareOfMonitor = 0.9f;
+    private const float LogoShareOfWidth = 0.8f;
     private const int IconSize = 128;
 
     /// <summary>Pictures are rendered for a new size only once the window has kept it this many frames.</summary>
@@ -32,7 +33,6 @@ internal sealed class GameWindow : IDisposable
     private SKSurface? surface;
     private float density;
     private int framesAtThisSize;
-    private bool shown;
 
     private GameWindow(GRContext graphics) => this.graphics = graphics;
 
@@ -40,7 +40,9 @@ internal sealed class GameWindow : IDisposable
 
     public bool IsMinimised => Raylib.IsWindowMinimized();
 
-    /// <summary>Opens the window, hidden until its first frame. <paramref name="refuse"/> must end the process.</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>Opens the window, hidden until <see cref="ShowSplash"/>. <paramref name="refuse"/> must end the process.</summary>
     public static unsafe GameWindow Open(Action<string> refuse)
     {
         refuseToOpen = refuse;
@@ -57,6 +59,21 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(Time.FramesPerSecond);
         FitToMonitor();
         return new GameWindow(graphics!);
+    }
+
+    /// <summary>Shows the window with the logo, which needs nothing of the game and so can be seen while that starts.</summary>
+    public void ShowSplash()
+    {
+        var logo = Raylib.LoadTexture(Path.Combine(Content.Root, "art", "Brand", "splash.png"));
+        Raylib.SetTextureFilter(logo, TextureFilter.Bilinear);
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var scale = window.X * LogoShareOfWidth / logo.Width;
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(Surround.Red, Surround.Green, Surround.Blue));
+        Raylib.DrawTextureEx(logo, (window - logo.Dimensions * scale) / 2, 0, scale, Raylib_cs.Color.White);
+        Raylib.EndDrawing();
+        Raylib.UnloadTexture(logo);
     }
 
     public void Minimise() => Raylib.MinimizeWindow();
@@ -82,12 +99,9 @@ internal sealed class GameWindow : IDisposable
         canvas.Clear(Surround);
         renderer.Draw(app, canvas, view, density);
         graphics.Flush();
-        if (!shown)
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.EndDrawing();
-        if (!shown)
+        if (FramesDrawn++ == 0)
             SetIcon();
-        shown = true;
     }
 
     /// <summary>Takes in the window's events without drawing.</summary>

@@ -4,7 +4,11 @@ using Plumora.Platform;
 
 namespace Plumora.Desktop;
 
-internal sealed record LaunchOptions(string DataFolder, int Seed, bool Offline);
+internal sealed record LaunchOptions(string DataFolder, int Seed, bool Offline)
+{
+    /// <summary>Lets the benchmark time the launch.</summary>
+    public Action? OnFirstPicture { get; init; }
+}
 
 /// <summary>Puts the window, the data folder and the game together.</summary>
 internal static class Launcher
@@ -18,6 +22,8 @@ internal static class Launcher
 
         using (folderLock)
         {
+            window.ShowSplash();
+            options.OnFirstPicture?.Invoke();
             using var log = new FileLog(Path.Combine(options.DataFolder, "plumora.log"));
             try
             {
@@ -49,7 +55,8 @@ internal static class Launcher
         Log.Info($"Started with seed {options.Seed}{(sound is null ? ", without a sound device" : "")}.");
         PlumoraGame.Start();
         PlumoraGame.PreloadArt();
-        new GameLoop(app, window, clock, sound).Run();
+        using var loop = new GameLoop(app, window, clock, sound);
+        loop.Run();
         Log.Info("Closed.");
     }
 

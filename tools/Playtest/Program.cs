@@ -4,6 +4,7 @@ using Plumora.Playtest;
 return new RootCommand("Plays Plumora without a window, for its developers.")
 {
     GalleryCommand.Create(),
+    BenchCommand.Create(),
     LevelsCommand.Create(),
     ProfileCommand.Create(),
     SoakCommand.Create(),

@@ -1,0 +1,86 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Plumora.Playtest;
+
+/// <summary>
+/// Measures the game in its real window beside a floor: Raylib alone. Each part runs in a process of its own,
+/// so that launch time and memory are its own, and reports its figures as lines of "name value".
+/// </summary>
+internal static class BenchCommand
+{
+    public const string FirstPicture = "first-picture";
+
+    private const int Launches = 5;
+
+    private static readonly Dictionary<string, Action> Parts = new()
+    {
+        ["floor"] = FloorBench.Run,
+        ["floor-launch"] = FloorBench.Launch,
+        ["window"] = WindowBench.Run,
+        ["launch"] = WindowBench.Launch,
+        ["headless"] = HeadlessBench.Run,
+    };
+
+    public static Command Create()
+    {
+        var part = new Option<string?>("--part") { Description = "Runs one part and prints its raw figures." };
+        part.AcceptOnlyFromAmong([.. Parts.Keys]);
+        var command = new Command("bench", "Measures speed and memory. Needs a display.") { part };
+        command.SetAction(given => Parts.GetValueOrDefault(given.GetValue(part) ?? "", PrintTable)());
+        return command;
+    }
+
+    public static void Report(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
+
+    public static void ReportPeakMemory() => Report("peak-mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
+
+    public static double Median(IEnumerable<double> values) => values.Order().ToList() is var sorted ? sorted[sorted.Count / 2] : 0;
+
+    private static void PrintTable()
+    {
+        var (floor, game, headless) = (Measure("floor"), Measure("window"), Measure("headless"));
+        var launches = Enumerable.Range(0, Launches).Select(_ => (Floor: Measure("floor-launch"), Game: Measure("launch"))).ToList();
+
+        Console.WriteLine($"{"",-44}{"game",10}{"floor",10}{"ratio",8}   must reach");
+        Beside("Median frame, idle 9x9 board (ms)", game["idle-board"], floor["frame"], 2.5);
+        Beside("Median frame, scrolling map (ms)", game["scrolling-map"], floor["frame"], 2.5);
+        Beside("Median frame, double colour bomb (ms)", game["double-bomb"], floor["frame"], 4);
+        Beside("Median frame, popup open (ms)", game["popup-open"], floor["frame"], 4);
+        Beside("Worst frame, opening a popup (ms)", game["popup-worst"], floor["frame"], 20);
+        Beside("Worst frame, crossing maps (ms)", game["crossing-worst"], floor["frame"], 20);
+        Beside("Launch to first picture (ms)", Median(launches.Select(run => run.Game[FirstPicture])), Median(launches.Select(run => run.Floor[FirstPicture])), 2);
+        Beside("Peak memory (MB)", game["peak-mb"], floor["peak-mb"], 2);
+        Alone("Memory growth from level 20 to 100 (MB)", game["growth-mb"], "flat", game["growth-mb"] < game["peak-mb"] / 10);
+        Alone("Allocation on an idle board (bytes a frame)", game["idle-bytes"], "under 1024", game["idle-bytes"] < 1024);
+        Alone("Play without drawing (x real time)", headless["play-speed"], "200 or more", headless["play-speed"] >= 200);
+        Alone("100 tweens without drawing (x real time)", headless["tween-speed"], "1000 or more", headless["tween-speed"] >= 1000);
+        Alone("Frames drawn in a second minimised", game["minimised-frames"], "0", game["minimised-frames"] == 0);
+    }
+
+    private static void Beside(string what, double game, double floor, double limit) =>
+        Console.WriteLine($"{what,-44}{game,10:0.0}{floor,10:0.0}{game / floor,8:0.00}   {Verdict($"at most {limit} x", game <= floor * limit)}");
+
+    private static void Alone(string what, double figure, string goal, bool reached) =>
+        Console.WriteLine($"{what,-44}{figure,10:0.0}{"",18}   {Verdict(goal, reached)}");
+
+    private static string Verdict(string goal, bool reached) => reached ? goal : $"{goal,-14}MISSED";
+
+    private static Dictionary<string, double> Measure(string part)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
+            start.ArgumentList.Add(typeof(BenchCommand).Assembly.Location);
+        foreach (var argument in (string[])["bench", "--part", part])
+            start.ArgumentList.Add(argument);
+
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start)!;
+        Dictionary<string, double> figures = [];
+        while (process.StandardOutput.ReadLine()?.Split(' ') is [var name, .. var value])
+            figures[name] = name == FirstPicture ? clock.Elapsed.TotalMilliseconds : double.Parse(value[0], CultureInfo.InvariantCulture);
+        process.WaitForExit();
+        return process.ExitCode == 0 ? figures : throw new InvalidOperationException($"The part \"{part}\" failed.");
+    }
+}
