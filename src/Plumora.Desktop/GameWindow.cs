@@ -45,6 +45,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window, hidden until <see cref="ShowSplash"/>. <paramref name="refuse"/> must end the process.</summary>
     public static unsafe GameWindow Open(Action<string> refuse)
     {
+        NativeBudget.Apply();
         refuseToOpen = refuse;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnRaylibWarning);
@@ -92,7 +93,10 @@ internal sealed class GameWindow : IDisposable
         var canvas = CanvasOf(width, height);
         var view = ViewIn(width, height);
         if (++framesAtThisSize == SettlingFrames || density == 0)
+        {
             density = view.Height / Canvas.Height;
+            NativeBudget.FitTextures(graphics, view);
+        }
 
         Raylib.BeginDrawing();
         graphics.ResetContext();

@@ -16,8 +16,7 @@ internal static class HeadlessBench
         var played = 0.0;
         for (var level = FirstLevel; level < FirstLevel + Levels; level++)
         {
-            using var player = Player.AtLevel(level).KnowingBoosters();
-            player.JumpIntoLevel(level).WaitForLevel().PlayToEnd();
+            using var player = ShippedLevels.Open(level).PlaySensibly();
             played += Time.Now;
         }
 

@@ -35,12 +35,16 @@ internal sealed class WindowBench(GameWindow window)
         Raylib.SetTargetFPS(0);
         var bench = new WindowBench(window);
         bench.MapAndPopups();
+        Dump("1");//DBG
         bench.Board();
+        Dump("2");//DBG
         bench.ManyLevels();
+        Dump("3");//DBG
         BenchCommand.ReportPeakMemory();
         bench.Minimised();
     }
 
+    static void Dump(string n) { File.WriteAllText("/tmp/smaps" + n, File.ReadAllText("/proc/self/smaps")); BenchCommand.ReportPeakMemory(); Console.WriteLine($"gc {GC.GetGCMemoryInfo().TotalCommittedBytes/1e6} live {GC.GetTotalMemory(false)/1e6}"); }//DBG
     private void MapAndPopups()
     {
         const int Level = 30;
@@ -97,7 +101,7 @@ internal sealed class WindowBench(GameWindow window)
         var warm = 0L;
         for (var played = 1; played <= LevelsPlayed; played++)
         {
-            player.JumpIntoLevel(First + played - 1).WaitForLevel().Win().Wait(3);
+            player.JumpIntoLevel(First + played - 1).WaitForLevel().PlaySensibleMove().Win().Wait(3);
             PopupManager.SharedManager().RemoveMenuCompletePopup();
             player.Level.gameStatus = GameState.Map;
             player.Wait(2);
