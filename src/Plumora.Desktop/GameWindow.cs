@@ -65,7 +65,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Shows the window with the logo, which needs nothing of the game and so can be seen while that starts.</summary>
     public void ShowSplash()
     {
-        var logo = Raylib.LoadTexture(Path.Combine(Content.Root, "art", "Brand", "splash.png"));
+        var logo = Raylib.LoadTexture(Path.Combine(Content.Root, "art", "splash.png"));
         Raylib.SetTextureFilter(logo, TextureFilter.Bilinear);
         var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var scale = window.X * LogoShareOfWidth / logo.Width;

@@ -38,13 +38,13 @@ public class DrawingTests
     public void Sprites_sort_by_order_then_depth_and_obey_masks()
     {
         using var stage = new Stage();
-        Node Patch(string colour, int order, MaskInteraction masks = MaskInteraction.None) =>
-            Scene.Add(new Node(colour, new SpriteRenderer(Square(colour)) { SortingOrder = order, MaskInteraction = masks }).Scaled(4));
+        Node Patch(SKColor colour, int order, MaskInteraction masks = MaskInteraction.None) =>
+            Scene.Add(new Node("Patch", new SpriteRenderer(Square(colour)) { SortingOrder = order, MaskInteraction = masks }).Scaled(4));
 
-        Patch("lime", 1).AtDepth(-1);
-        Patch("red", 1);
-        Patch("red", 0).AtDepth(-5);
-        Patch("blue", 2, MaskInteraction.VisibleInsideMask);
+        Patch(SKColors.Lime, 1).AtDepth(-1);
+        Patch(SKColors.Red, 1);
+        Patch(SKColors.Red, 0).AtDepth(-5);
+        Patch(SKColors.Blue, 2, MaskInteraction.VisibleInsideMask);
         Scene.Add(new Node("Mask", new SpriteMask(Vector2.One)).At(0, 1));
 
         using var frame = Frame(stage, 80);
@@ -58,7 +58,7 @@ public class DrawingTests
         {
             using var stage = new Stage(seed);
             for (var count = 0; count < 50; count++)
-                Scene.Add(new Node("Gem", new SpriteRenderer(Square("red"))).At(Rng.Range(-3f, 3f), Rng.Range(-6f, 6f))).Shake(1, 100);
+                Scene.Add(new Node("Gem", new SpriteRenderer(Square(SKColors.Red))).At(Rng.Range(-3f, 3f), Rng.Range(-6f, 6f))).Shake(1, 100);
             stage.Step(3000);
             using var frame = Frame(stage, 90);
             return frame.Bytes;
@@ -79,7 +79,7 @@ public class DrawingTests
         using var stage = new Stage();
         using var surface = SKSurface.Create(new SKImageInfo(90, 160));
         using var renderer = new FrameRenderer();
-        Scene.Add(new Node("Camera", new Camera(), new SpriteRenderer(Square("red")) { Color = Color.Grey }));
+        Scene.Add(new Node("Camera", new Camera(), new SpriteRenderer(Square(SKColors.Red)) { Color = Color.Grey }));
         Scene.Add(Canvas.OnScreen("Canvas", 0, Ui.Column("Rows", 4, Ui.Text("Text", Outlined, "Still").Sized(300, 80), new Node("Button", new Image(), new Button()).Sized(80))));
         stage.Owner().Every(1000, 1000, () => { });
         long Allocated(int frames)
@@ -107,8 +107,7 @@ public class DrawingTests
         Assert.Equal(3, stage.Errors.RemoveAll(error => error.Contains("Nothing")));
     }
 
-    private static Sprite Square(string colour) => Sprite.FromBytes(colour,
-        System.Text.Encoding.UTF8.GetBytes($"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><rect width="100" height="100" fill="{colour}"/></svg>"""))!;
+    private static Sprite Square(SKColor colour) => Sprite.FromCode("square", new Vector2(100), canvas => canvas.Clear(colour));
 
     private static SKBitmap Frame(Stage stage, int width)
     {

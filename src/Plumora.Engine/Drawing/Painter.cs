@@ -55,9 +55,11 @@ internal sealed class Painter : IDisposable
         var scale = unit * PixelScale;
 
         // A picture stretched far in one direction is a beam or a line, and needs no detail along it.
-        var image = sprite.Rasters.For(Density, Math.Min(Math.Max(scale.X, scale.Y), 2 * Math.Min(scale.X, scale.Y)));
+        var (image, inked) = sprite.Rasters.For(Density, Math.Min(Math.Max(scale.X, scale.Y), 2 * Math.Min(scale.X, scale.Y)));
         if (sliced)
             DrawSliced(image, sprite, area, tint, unit.X);
+        else if (inked is not null)
+            DrawParts(image, inked, area, tint);
         else
             DrawImage(image, area, tint);
     }
@@ -109,6 +111,17 @@ internal sealed class Painter : IDisposable
         var total = sprite.Border.Total;
         var unit = total.Y == 0 ? size.Y / sprite.Size.Y : total.X == 0 ? size.X / sprite.Size.X : borderScale;
         return Math.Min(unit, Math.Min(size.X / total.X, size.Y / total.Y));
+    }
+
+    private void DrawParts(SKImage image, SKRectI[] parts, Rect area, Color tint)
+    {
+        var (tinted, scale) = (Tinted(tint), area.Size / new Vector2(image.Width, image.Height));
+        foreach (var part in parts)
+        {
+            var to = new SKRect(area.Min.X + part.Left * scale.X, part.Top * scale.Y - area.Max.Y,
+                area.Min.X + part.Right * scale.X, part.Bottom * scale.Y - area.Max.Y);
+            Canvas.DrawImage(image, part, to, Smooth, tinted);
+        }
     }
 
     private void DrawSliced(SKImage image, Sprite sprite, Rect area, Color tint, float unit)

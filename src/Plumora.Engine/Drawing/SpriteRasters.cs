@@ -23,7 +23,7 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
 
     /// <param name="density">Window pixels per canvas unit.</param>
     /// <param name="scale">Window pixels per picture pixel, where it is drawn.</param>
-    public SKImage For(float density, float scale)
+    public Raster For(float density, float scale)
     {
         var set = current;
         if (set is null || set.Density != density)
@@ -40,17 +40,18 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
             return image ??= Render(MathF.ScaleB(density * Oversampling, level));
     }
 
-    public SKImage Render(float scale)
+    public Raster Render(float scale)
     {
         var pixels = Vector2.Clamp(Vector2.Round(size * scale), Vector2.One, new Vector2(LongestSide));
-        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
-        surface.Canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
-        paint(surface.Canvas);
-        return surface.Snapshot();
+        return Raster.Paint((int)pixels.X, (int)pixels.Y, canvas =>
+        {
+            canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
+            paint(canvas);
+        });
     }
 
     private sealed record Set(float Density)
     {
-        public SKImage?[] Levels { get; } = new SKImage?[LargestLevel - SmallestLevel + 1];
+        public Raster?[] Levels { get; } = new Raster?[LargestLevel - SmallestLevel + 1];
     }
 }

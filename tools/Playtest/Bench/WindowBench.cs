@@ -35,16 +35,12 @@ internal sealed class WindowBench(GameWindow window)
         Raylib.SetTargetFPS(0);
         var bench = new WindowBench(window);
         bench.MapAndPopups();
-        Dump("1");//DBG
         bench.Board();
-        Dump("2");//DBG
         bench.ManyLevels();
-        Dump("3");//DBG
         BenchCommand.ReportPeakMemory();
         bench.Minimised();
     }
 
-    static void Dump(string n) { File.WriteAllText("/tmp/smaps" + n, File.ReadAllText("/proc/self/smaps")); BenchCommand.ReportPeakMemory(); Console.WriteLine($"gc {GC.GetGCMemoryInfo().TotalCommittedBytes/1e6} live {GC.GetTotalMemory(false)/1e6}"); }//DBG
     private void MapAndPopups()
     {
         const int Level = 30;

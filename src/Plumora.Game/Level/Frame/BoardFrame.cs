@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text;
+using SkiaSharp;
 
 namespace Plumora.Game.Level;
 
@@ -10,7 +10,7 @@ internal static class BoardFrame
     private const float PixelsPerWidth = 3;
     private const float RadiusAtFullScale = 80;
     private const float DefaultCornerScale = 0.2f;
-    private const string DefaultColor = "#FFEB04";
+    private const uint DefaultColor = 0xFFFFEB04;
     private const float Margin = 16;
     private const int Order = 1;
 
@@ -28,14 +28,16 @@ internal static class BoardFrame
         var loops = BoardOutline.Trace([.. grid.Cells.Where(cell => !cell.IsNone()).Select(cell => new Vector2(cell.col, cell.row))]);
         var path = string.Concat(loops.Select(loop => PathOf(loop, thickness / 2, Math.Max(0, radius - (thickness / 2)))));
         var size = new Vector2(grid.Columns, grid.Rows);
-        var svg = Svg(path, size * CellPixels, thickness, ColorOf(settings.BoardBorderColor));
-        var picture = Sprite.FromBytes("frame", Encoding.UTF8.GetBytes(svg));
+        var picture = Picture(path, size * CellPixels, thickness, ColorOf(settings.BoardBorderColor));
         var centre = (size - Vector2.One) / 2 * LevelManager.squareWidth;
         return new Node("Outline", new SpriteRenderer(picture) { SortingOrder = Order }).At(centre.X, -centre.Y);
     }
 
-    private static string ColorOf(string? html) =>
-        html is ['#', .. { Length: 3 or 6 or 8 } digits] && digits.All(char.IsAsciiHexDigit) ? html : DefaultColor;
+    /// <summary>The settings put a colour's alpha last; Skia puts it first.</summary>
+    private static SKColor ColorOf(string? html) =>
+        html is ['#', .. { Length: 3 or 6 or 8 } digits] && SKColor.TryParse(digits.Length == 8 ? digits[6..] + digits[..6] : digits, out var color)
+            ? color
+            : DefaultColor;
 
     private static string PathOf(List<BoardOutline.Corner> loop, float offset, float radius) => string.Concat(loop.Select((corner, index) =>
     {
@@ -47,20 +49,27 @@ internal static class BoardFrame
     })) + "Z";
 
     /// <summary>From below: a soft shadow, a dark rim, the frame's colour and a highlight.</summary>
-    private static string Svg(string path, Vector2 board, float thickness, string color)
+    private static Sprite Picture(string pathData, Vector2 board, float thickness, SKColor color)
     {
         var margin = Margin + thickness;
-        var size = board + new Vector2(2 * margin);
-        return string.Create(CultureInfo.InvariantCulture, $"""
-            <svg xmlns="http://www.w3.org/2000/svg" width="{size.X}" height="{size.Y}" viewBox="{-margin} {-margin} {size.X} {size.Y}">
-              <g fill="none">
-                <path d="{path}" stroke="#1c0828" stroke-width="{thickness + 16}" stroke-opacity="0.1" transform="translate(0 3)"/>
-                <path d="{path}" stroke="#1c0828" stroke-width="{thickness + 9}" stroke-opacity="0.2" transform="translate(0 2)"/>
-                <path d="{path}" stroke="#5a2a0e" stroke-width="{thickness + 3.5f}"/>
-                <path d="{path}" stroke="{color}" stroke-width="{thickness}"/>
-                <path d="{path}" stroke="#ffffff" stroke-width="{thickness / 4}" stroke-opacity="0.6" transform="translate(-0.6 -1)"/>
-              </g>
-            </svg>
-            """);
+        (SKColor Color, float Width, Vector2 Offset)[] strokes =
+        [
+            (0x1A1C0828, thickness + 16, new(0, 3)),
+            (0x331C0828, thickness + 9, new(0, 2)),
+            (0xFF5A2A0E, thickness + 3.5f, default),
+            (color, thickness, default),
+            (0x99FFFFFF, thickness / 4, new(-0.6f, -1)),
+        ];
+        return Sprite.FromCode("frame", board + new Vector2(2 * margin), canvas =>
+        {
+            using var path = SKPath.ParseSvgPathData(pathData);
+            foreach (var (ink, width, offset) in strokes)
+            {
+                using var stroke = new SKPaint { Color = ink, StrokeWidth = width, IsStroke = true, IsAntialias = true };
+                using var shifted = new SKAutoCanvasRestore(canvas);
+                canvas.Translate(margin + offset.X, margin + offset.Y);
+                canvas.DrawPath(path, stroke);
+            }
+        });
     }
 }

@@ -10,8 +10,7 @@ internal static class BackgroundTint
 
     private static bool IsBlurred => DefaultData.SharedData().EnableGameBackgroundBlurEffect;
 
-    public static Sprite? Soften(Sprite? picture) => IsBlurred ? picture?.Blurred(BlurRadius) : picture;
+    public static Sprite? Soften(Sprite? picture) => IsBlurred ? picture?.Blurred(BlurRadius, BlurShade) : picture;
 
-    public static void UpdateGradient(Image tint) =>
-        (tint.Sprite, tint.Color) = IsBlurred ? (null, BlurShade) : (Sprite.Load("Story/tint"), Color.White);
+    public static void UpdateGradient(Image tint) => (tint.Sprite, tint.Alpha) = (Sprite.Load("Story/tint"), IsBlurred ? 0 : 1);
 }
