@@ -12,6 +12,8 @@ internal static class Chance
 
     public static Vector2 ScreenPoint(this Random chance) => new Vector2(chance.NextSingle(), chance.NextSingle()) * Screen.Size;
 
+    public static int NewSeed() => Environment.TickCount & 0xFFFFFF;
+
     /// <summary>Generators with neighbouring seeds start out alike, so a running number is scrambled first.</summary>
     public static Random From(int seed) => new((int)(unchecked((ulong)seed * 0x9E3779B97F4A7C15) >> 33));
 }

@@ -8,4 +8,6 @@ return new RootCommand("Plays Plumora without a window, for its developers.")
     LevelsCommand.Create(),
     ProfileCommand.Create(),
     SoakCommand.Create(),
+    KillsCommand.Create(),
+    Victim.Create(),
 }.Parse(args).Invoke();

@@ -118,10 +118,9 @@ internal sealed class Wayfinder(Player player, Random chance)
 
         WaitForWhatIsMissing();
         var levels = Scene.Find<LevelsUpdater>()!;
-        var next = LevelsMap.GetMaximumUnlockedLevel() + 1;
+        var next = Math.Min(LevelsMap.GetMaximumUnlockedLevel() + 1, Career.LastLevel);
         var inView = levels.PlacedLevels.Where(level => !level.IsLocked && Math.Abs(Above(level.Node)) < ComfortableReach).ToList();
-        var isLooking = inView.Count > 0 && (!ShippedLevels.Files.ContainsKey(next) || chance.Happens(Nostalgia));
-        var target = isLooking ? chance.Pick(inView).Node
+        var target = inView.Count > 0 && chance.Happens(Nostalgia) ? chance.Pick(inView).Node
             : levels.FindMapLevel(next)?.Node ?? player.Find("Download Button/PlayButton");
         var distance = target is null ? levels.GetLevelPosition(next).Y - player.MapHeightInView : Above(target);
         var height = player.MapHeightInView;

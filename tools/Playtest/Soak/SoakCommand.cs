@@ -20,7 +20,7 @@ internal static class SoakCommand
         });
 
         var command = new Command("soak", "Mixes sensible play with mischief, and fails on errors, dead ends and losses.") { hours, seed };
-        command.SetAction(given => Soak(given.GetValue(hours), given.GetValue(seed) ?? Environment.TickCount & 0xFFFFFF));
+        command.SetAction(given => Soak(given.GetValue(hours), given.GetValue(seed) ?? Chance.NewSeed()));
         return command;
     }
 

@@ -1,0 +1,46 @@
+namespace Plumora.Playtest;
+
+/// <summary>What a player has at one frame, as amounts by name: "Gems", "Lives", each booster, and "Stars 12" for a level.</summary>
+internal sealed record Holdings(long Frame, SortedDictionary<string, int> Amounts)
+{
+    public static Holdings Of(Player player)
+    {
+        SortedDictionary<string, int> amounts = new(StringComparer.Ordinal) { ["Gems"] = player.Gems, ["Lives"] = player.Lives };
+        foreach (var booster in BoosterCatalogue.All)
+            amounts[$"{booster}"] = player.Stock(booster);
+        for (var level = 1; level <= LevelsMap.GetMaximumUnlockedLevel(); level++)
+            amounts[StarsOf(level)] = LevelsMap.GetStars(level);
+        return new Holdings(player.Frames, amounts);
+    }
+
+    /// <summary>What the screen shows now; null if that is what this one holds. Once a goal is met, the lit stars count as earned.</summary>
+    public Holdings? Next(Player player)
+    {
+        List<(string Name, int Amount)> shown = [("Gems", player.Gems), ("Lives", player.Lives)];
+        shown.AddRange(BoosterCatalogue.All.Select(booster => ($"{booster}", player.Stock(booster))));
+        if (player.Level is { gameStatus: GameState.PreWinAnimations or GameState.Win } won)
+            shown.Add((StarsOf(won.currentLevel), Math.Max(won.stars, Amounts.GetValueOrDefault(StarsOf(won.currentLevel)))));
+        if (shown.TrueForAll(entry => Amounts.GetValueOrDefault(entry.Name) == entry.Amount))
+            return null;
+
+        var next = new Holdings(player.Frames, new SortedDictionary<string, int>(Amounts, StringComparer.Ordinal));
+        shown.ForEach(entry => next.Amounts[entry.Name] = entry.Amount);
+        return next;
+    }
+
+    /// <summary>What <paramref name="found"/> has less of.</summary>
+    public List<string> MissingFrom(Holdings found) =>
+    [
+        .. from entry in Amounts
+           let left = found.Amounts.GetValueOrDefault(entry.Key)
+           where left < entry.Value
+           select $"{entry.Key} {left} of {entry.Value}",
+    ];
+
+    public Deal DealSince(Holdings before) =>
+        Amounts["Gems"] < before.Amounts["Gems"] ? Deal.Purchase : MissingFrom(before).Count > 0 ? Deal.Gain : Deal.Use;
+
+    public override string ToString() => $"{Frame}: {string.Join(", ", Amounts.Select(entry => $"{entry.Key}={entry.Value}"))}";
+
+    private static string StarsOf(int level) => $"Stars {level}";
+}

@@ -1,0 +1,69 @@
+namespace Plumora.Playtest;
+
+/// <summary>
+/// One kill of a real process, and the start after it. The spree is first rehearsed on a copy of the data, which tells
+/// where to aim, and what the frame that the kill cut short would have ended with.
+/// </summary>
+internal sealed class KillRound(string folder, int seed, int round)
+{
+    private const int Purse = 150;
+    private const double SecondsToFindAMove = 240;
+
+    private readonly Random chance = Chance.From(~seed);
+
+    private PlayerOptions Options => Spree.Options(folder, seed, round);
+
+    /// <summary>Returns the kind of change that the kill was aimed at. Throws if anything is gone or the game does not start.</summary>
+    public Deal Play()
+    {
+        Stock();
+        var story = Rehearse();
+        var changes = story.Skip(1).Select((after, index) => (Deal: after.DealSince(story[index]), after.Frame)).ToLookup(x => x.Deal);
+        var (deal, frame) = chance.Pick([.. chance.Pick([.. changes])]);
+
+        // Half the kills aim into the very frame of the change, and the others at the seconds around it.
+        var (cue, milliseconds) = chance.Happens(0.5) ? (frame - 1, chance.Spread(0.05, 20)) : (frame + chance.Next(-120, 240), 1);
+        cue = Math.Clamp(cue, story[0].Frame + 1, Spree.Frames);
+        var printed = Victim.StartAndKill(folder, seed, round, cue, TimeSpan.FromMilliseconds(milliseconds));
+        if (!printed.SequenceEqual(story.Take(printed.Count).Select(holdings => $"{holdings}")))
+            throw new PlayException("The process did not play as rehearsed.");
+
+        StartAgain(cue, shown: story[printed.Count - 1], underWay: story.ElementAtOrDefault(printed.Count));
+        return deal;
+    }
+
+    /// <summary>Gems to spend, and few enough lives and boosters to want more.</summary>
+    private void Stock()
+    {
+        using var player = Player.Start(Options).WaitForGame();
+        Prefs.SetInt(InitScript.GemsKey, Purse);
+        foreach (var booster in BoosterCatalogue.All)
+            Prefs.SetInt($"{booster}", chance.Next(2));
+        InitScript.Instance.RestoreLifes();
+        InitScript.Instance.SpendLife(2);
+        player.Quit();
+    }
+
+    private List<Holdings> Rehearse()
+    {
+        using var copy = ScratchFolder.CopyOf(folder);
+        List<Holdings> story = [];
+        Spree.Play(Options with { DataFolder = copy.Path }, story.Add);
+        return story;
+    }
+
+    /// <summary>A purchase that was under way may have happened or not, but not by half.</summary>
+    private void StartAgain(long frame, Holdings shown, Holdings? underWay)
+    {
+        var moment = Options.StartTime.AddSeconds((double)frame / Time.FramesPerSecond);
+        using var player = Player.Start(Options with { StartTime = moment }).WaitForGame();
+        var found = Holdings.Of(player);
+        if (shown.MissingFrom(found) is { Count: > 0 } missing && underWay?.MissingFrom(found) is not { Count: 0 })
+            throw new PlayException($"Of what was shown at frame {shown.Frame} there is left: {string.Join(", ", missing)}.");
+        if (Directory.GetFiles(folder, "*.damaged*") is [var damaged, ..])
+            throw new PlayException($"{Path.GetFileName(damaged)} was set aside.");
+
+        var way = new Wayfinder(player, chance);
+        way.GoOnUntil(() => way.Moves > 0, SecondsToFindAMove, "a playable board");
+    }
+}
