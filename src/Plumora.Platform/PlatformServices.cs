@@ -12,6 +12,7 @@ public static class PlatformServices
         };
         var network = new Connectivity { IsReachable = !options.Offline };
         var prefs = new PrefsStore(Path.Combine(options.DataFolder, PrefsStore.FileName));
+        app.Stepped += prefs.SaveIfDue;
         app.Pausing += prefs.Save;
         app.Quitting += prefs.Save;
 

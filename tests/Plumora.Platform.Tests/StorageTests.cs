@@ -30,6 +30,30 @@ public class StorageTests
         Assert.False(Prefs.Has("gone") || Prefs.Has("unsaved"));
     }
 
+    [Fact]
+    public void The_saves_of_one_frame_reach_the_disk_together_at_its_end()
+    {
+        using var phone = new Phone();
+        (int Gems, int Bombs) OnDisk()
+        {
+            using var store = new PrefsStore(Path.Combine(phone.Data, PrefsStore.FileName));
+            return (store.Get("gems", 0), store.Get("bombs", 0));
+        }
+
+        var halfWay = (-1, -1);
+        App.Current.Post(() =>
+        {
+            Prefs.SetInt("gems", 7);
+            Prefs.Save();
+            halfWay = OnDisk();
+            Prefs.SetInt("bombs", 3);
+            Prefs.Save();
+        });
+        App.Current.Step();
+
+        Assert.Equal(((0, 0), (7, 3)), (halfWay, OnDisk()));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -32,6 +32,9 @@ public sealed class App : IDisposable
     /// <summary>Raised after the scene has been torn down by <see cref="Quit"/>: the last moment to save.</summary>
     public event Action? Quitting;
 
+    /// <summary>Raised as the last thing of every <see cref="Step"/>, before the frame can be drawn.</summary>
+    public event Action? Stepped;
+
     public static App Current => current ?? throw new InvalidOperationException("No game is running on this thread.");
 
     /// <summary>The wall clock. Game time is <see cref="Time"/>.</summary>
@@ -48,6 +51,8 @@ public sealed class App : IDisposable
     public string TextLanguage { get; set; } = "en";
 
     public bool IsPaused { get; private set; }
+
+    public bool IsStepping { get; private set; }
 
     /// <summary>Set by the game to ask its host to close.</summary>
     public bool QuitRequested { get; set; }
@@ -100,6 +105,7 @@ public sealed class App : IDisposable
     public void Step()
     {
         MakeCurrent();
+        IsStepping = true;
 
         // Counted first, so that a request made by this frame's click is answered on the next frame.
         var completions = posted.Count;
@@ -127,6 +133,8 @@ public sealed class App : IDisposable
         Hooks.Run(Hook.LateUpdate);
         Routines.Resume(RoutinePhase.EndOfFrame);
         Tree.EndFrame();
+        IsStepping = false;
+        Guard.Run(Stepped);
     }
 
     public void Pause() => SetPaused(true);

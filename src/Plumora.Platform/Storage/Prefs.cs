@@ -32,6 +32,15 @@ public static class Prefs
 
     public static void DeleteAll() => Store.DeleteAll();
 
-    /// <summary>Writes all changes at once: a kill leaves either all of them or none.</summary>
-    public static void Save() => Store.Save();
+    /// <summary>
+    /// Writes all changes at once: a kill leaves either all of them or none. The saves of one frame are one write at its end,
+    /// so that a price is never stored without what it bought.
+    /// </summary>
+    public static void Save()
+    {
+        if (App.Current.IsStepping)
+            Store.SaveSoon();
+        else
+            Store.Save();
+    }
 }

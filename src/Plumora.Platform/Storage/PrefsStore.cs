@@ -11,6 +11,7 @@ public sealed class PrefsStore : IDisposable
     private readonly SqliteFile file;
     private readonly Dictionary<string, object> values = [];
     private readonly HashSet<string> changed = [];
+    private bool isSaveDue;
 
     public PrefsStore(string path) => file = SqliteFile.Open(path, Load);
 
@@ -37,8 +38,18 @@ public sealed class PrefsStore : IDisposable
         values.Clear();
     }
 
+    /// <summary>Asks for a save at the next <see cref="SaveIfDue"/>.</summary>
+    public void SaveSoon() => isSaveDue = true;
+
+    public void SaveIfDue()
+    {
+        if (isSaveDue)
+            Save();
+    }
+
     public void Save()
     {
+        isSaveDue = false;
         if (changed.Count == 0)
             return;
 

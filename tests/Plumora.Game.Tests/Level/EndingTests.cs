@@ -91,6 +91,18 @@ public class EndingTests
     }
 
     [Fact]
+    public void A_star_lit_by_the_end_bonus_survives_a_kill_in_the_same_frame()
+    {
+        using var player = Open("0/40").MeetGoal();
+        LevelManager.Score = player.Level.star2 - 1;
+        var lit = player.WaitUntil(() => player.Level.stars > 1, 120).Level.stars;
+        Assert.Equal(GameState.PreWinAnimations, player.Level.gameStatus);
+
+        player.Kill().Launch();
+        Assert.Equal(lit, DatabaseManager.GetLevelStars(Number));
+    }
+
+    [Fact]
     public void A_worse_replay_keeps_the_stored_result()
     {
         using var player = Open("0/1");

@@ -41,6 +41,20 @@ public sealed class MapCompletionTests
         Assert.Equal(143, player.WaitForGame().EnterLevel(143).Level.currentLevel);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chest_that_a_kill_left_unclaimed_is_paid_once_at_the_next_start(bool isOpened)
+    {
+        using var player = Player.AtLevel(141);
+        WinOn(player.EnterLevel(141)).WaitFor("OpenChest");
+        if (isOpened) player.Tap("OpenChest").WaitFor("Claim");
+        var (gems, bombs) = (player.Gems, player.Stock(BoostType.Bomb));
+
+        player.Kill().Launch().WaitForGame().Kill().Launch().WaitForGame();
+        Assert.Equal((gems + 10, bombs + 1), (player.Gems, player.Stock(BoostType.Bomb)));
+    }
+
     [Fact]
     public void An_empty_chest_is_skipped_and_a_map_that_arrives_after_the_celebration_still_opens()
     {
@@ -58,11 +72,17 @@ public sealed class MapCompletionTests
     [InlineData("0 5", "5 5 5 5 5 5")]
     public void The_chest_gives_its_first_prize_once_and_then_the_others_in_turn(string gemsByOrder, string expected)
     {
-        using var player = Player.OnEmptyStage();
+        using var player = Player.AtLevel(3);
         DefaultData.SharedData().mapCompletionChestList =
             [.. gemsByOrder.Split(' ').Select(int.Parse).Select(gems => new MapCompletionChestPrizes(gems, 0, orderToShow: gems, []))];
-        Assert.Equal(expected,
-            string.Join(' ', Enumerable.Range(0, 6).Select(_ => MapCompletionAwardsController.GetAchivedPrizeObject().gems)));
+        Assert.Equal(expected, string.Join(' ', Enumerable.Range(0, 6).Select(_ => OpenChest())));
+
+        static int OpenChest()
+        {
+            var prize = MapCompletionAwardsController.GetAchivedPrizeObject();
+            MapCompletionAwardsController.AddAwardsIntoInventory();
+            return prize.gems;
+        }
     }
 
     [Fact]

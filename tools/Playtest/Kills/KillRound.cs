@@ -56,7 +56,7 @@ internal sealed class KillRound(string folder, int seed, int round)
     private void StartAgain(long frame, Holdings shown, Holdings? underWay)
     {
         var moment = Options.StartTime.AddSeconds((double)frame / Time.FramesPerSecond);
-        using var player = Player.Start(Options with { StartTime = moment }).WaitForGame();
+        using var player = Player.Start(Options with { StartTime = moment }).WaitForPlayScene().WaitForGame();
         var found = Holdings.Of(player);
         if (shown.MissingFrom(found) is { Count: > 0 } missing && underWay?.MissingFrom(found) is not { Count: 0 })
             throw new PlayException($"Of what was shown at frame {shown.Frame} there is left: {string.Join(", ", missing)}.");

@@ -97,10 +97,11 @@ internal sealed class Wayfinder(Player player, Random chance)
 
     private bool PressButton()
     {
-        const double Directness = 0.8;
+        const double Directness = 0.8, Impatience = 0.02;
         var isTaught = IsInPlayScene && InGameBoosterUnlockerController.SharedController().IsTutorialShowing();
         var buttons = player.ReachableButtons().FindAll(button => isTaught || !IsFurniture(button));
         buttons.RemoveAll(button => !Spends && button.Name.StartsWith("Buy", StringComparison.Ordinal));
+        buttons.RemoveAll(button => button.Name == "SkipButton" && !chance.Happens(Impatience));
         if (buttons.Count == 0)
             return false;
 

@@ -63,7 +63,10 @@ internal sealed class SoakRun(int seed)
         {
             PlayCalmly(player, way, (int)chance.Spread(1, longestCalm));
             auditor.CheckAllStars();
-            for (var left = (int)chance.Spread(1, 16); left > 0; left--, Pranks++)
+
+            // Most of the time goes on the board, but most of what can go wrong lies around it.
+            var mostPranks = Situation(player).State == GameState.Playing ? 12 : 50;
+            for (var left = (int)chance.Spread(1, mostPranks); left > 0; left--, Pranks++)
                 monkey.Act();
             if (chance.Happens(0.25))
                 FindAMove(player, way);

@@ -94,9 +94,6 @@ internal sealed class EndBonus(LevelManager level)
     {
         LevelRewards.PersistLevelNumber(level);
         yield return Wait.For(Celebrate());
-
-        // A cascade that was running at the skip may have earned another star since.
-        LevelRewards.PersistLevelNumber(level);
         CheckToEndGame();
     }
 

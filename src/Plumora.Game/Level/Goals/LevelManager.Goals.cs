@@ -134,5 +134,9 @@ public sealed partial class LevelManager
         else
             stars = Math.Max(stars, earned);
         Hud.LightStars(earned);
+
+        // Once the level is won, a star that lights up is the player's, even if the game ends before the celebration does.
+        if (GameStatus is GameState.PreWinAnimations or GameState.Win)
+            LevelRewards.PersistLevelNumber(this);
     }
 }

@@ -5,6 +5,7 @@ public static class MapCompletionAwardsController
 {
     private const string firstPrizeRecievedPref = "fpr4fprp_)#%^*()_+";
     private const string prizesRotateCounterPref = "prcp5prcp+@#$&*()!!!)";
+    private const string OwedPrizeKey = "MapChestOwed";
 
     /// <summary>The chest is switched on and there is something to put in it.</summary>
     public static bool HasChest => DefaultData.SharedData().IsMapChestEnabled && PrizesList.Count > 0;
@@ -12,8 +13,24 @@ public static class MapCompletionAwardsController
     private static List<MapCompletionChestPrizes> PrizesList =>
         [.. DefaultData.SharedData().GetStarMapCompletionChestPrizes().Where(prize => !prize.IsEmpty).OrderBy(prize => prize.orderToShow)];
 
-    /// <summary>Takes the next prize. A lone prize is given every time.</summary>
-    public static MapCompletionChestPrizes GetAchivedPrizeObject()
+    private static MapCompletionChestPrizes? OwedPrize => PrizesList.ElementAtOrDefault(Prefs.GetInt(OwedPrizeKey, -1));
+
+    /// <summary>The prize of the chest that the player has been shown. It is owed, also after a restart, until it is paid.</summary>
+    public static MapCompletionChestPrizes GetAchivedPrizeObject() => OwedPrize ?? TakeNextPrize();
+
+    /// <summary>Adds the owed prize, if there is one, to the player's stock.</summary>
+    public static void AddAwardsIntoInventory()
+    {
+        if (OwedPrize is not { } prize) return;
+        var game = InitScript.Instance;
+        Prefs.Delete(OwedPrizeKey);
+        game.AddGems(prize.gems, playEffect: true, isFromCheatCode: false);
+        game.giftBoxPopUpManager.AwardInifiteLives(prize.infniteLivesInHours);
+        foreach (var booster in prize.Boosters) game.AddBoost(booster.boostType, 0, booster.boostCount);
+    }
+
+    /// <summary>A lone prize is given every time.</summary>
+    private static MapCompletionChestPrizes TakeNextPrize()
     {
         var (prizes, index) = (PrizesList, 0);
         if (Prefs.GetInt(firstPrizeRecievedPref) == 1 && prizes.Count > 1)
@@ -23,6 +40,7 @@ public static class MapCompletionAwardsController
         }
 
         Prefs.SetInt(firstPrizeRecievedPref, 1);
+        Prefs.SetInt(OwedPrizeKey, index);
         Prefs.Save();
         return prizes[index];
     }

@@ -96,17 +96,9 @@ public sealed class MapCompletionAwardsPopup(Node slots) : Component
         if (!isPrizesAnimationPlayed) return;
         PopupHideManager.HidePopupWithAnim(Node, () =>
         {
-            AddAwardsIntoInventory();
+            MapCompletionAwardsController.AddAwardsIntoInventory();
             PopupManager.SharedManager().RemoveMapCompletionAwardsPopup();
             OnClaimPressedAction?.Invoke();
         });
-    }
-
-    private void AddAwardsIntoInventory()
-    {
-        var game = InitScript.Instance;
-        game.AddGems(prizes.gems, playEffect: true, isFromCheatCode: false);
-        game.giftBoxPopUpManager.AwardInifiteLives(prizes.infniteLivesInHours);
-        foreach (var booster in prizes.Boosters) game.AddBoost(booster.boostType, 0, booster.boostCount);
     }
 }

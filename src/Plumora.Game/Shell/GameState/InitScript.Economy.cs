@@ -1,6 +1,6 @@
 namespace Plumora.Game.Shell;
 
-// Gems, lives and boosters change only through these operations, and every change is saved at once.
+// Gems, lives and boosters change only through these operations, and every change is saved before it is drawn.
 public sealed partial class InitScript
 {
     public const string GemsKey = "Gems";

@@ -86,6 +86,9 @@ public sealed partial class InitScript : Component
     {
         if (!ServerController.IsInternetAvailable()) SetDummySpritePlayerIcon();
         DisableCanvasPell();
+
+        // The last run may have ended with a chest on the screen.
+        MapCompletionAwardsController.AddAwardsIntoInventory();
         After(GemsUploadDelay, UploadGemsData);
     }
 

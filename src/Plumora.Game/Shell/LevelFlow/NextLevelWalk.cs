@@ -38,6 +38,8 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
         {
             if (played && LevelManager.THIS.currentLevel >= MinLevelForMapCompletionAwards && MapCompletionAwardsController.HasChest)
             {
+                // From here on the prize is owed, whether or not the chest is ever opened.
+                MapCompletionAwardsController.GetAchivedPrizeObject();
                 MapCompletionAwardsPopup.OnClaimPressedAction = CheckMapCompletitionStatus;
                 PopupManager.SharedManager().CreateMapCompletionPopup();
             }
