@@ -43,9 +43,10 @@ public sealed partial class Player
 
     public Player WaitForLevel() => WaitUntil(() => Level.gameStatus == GameState.Playing, what: "the level to start");
 
-    /// <summary>Waits until the board takes a move of the player's own choice, or the level is over. Follows the tutorials that come first.</summary>
+    /// <summary>Follows any tutorial and waits until the board takes a move of the player's own choice, or the level is over.</summary>
     public Player WaitForBoard() => FollowTutorialsUntil(
-        () => IsLevelOver || (Level.TakesMoves && !IsScriptRunning && !Level.IsLevelTargetAchieved()), BoardPatience, "the board to take a move");
+        () => IsLevelOver || (Level.TakesMoves && !IsScriptRunning && !Level.IsLevelTargetAchieved()),
+        BoardPatience, "the board to take a move");
 
     /// <summary>Drags the piece of one cell onto a neighbour. Returns once the two have changed places, or have started back.</summary>
     public Player Swap(Square from, Square to) => Drag(ScreenPointOf(from.Node), ScreenPointOf(to.Node), frames: 2).Wait(0.25);

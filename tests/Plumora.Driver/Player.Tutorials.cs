@@ -10,6 +10,7 @@ public sealed partial class Player
         "TimerTutorial/GreenButton",
         "DirectionChangeInfoPopup/Continue",
         "DirectionChangeAlertPopup/Continue",
+        "BoosterUnlockPopup/Continue",
         "MenuPlay/BoosterTutorial/Continue",
         "MenuPlay/GenericInfoCharacterPopup/MainButton",
     ];

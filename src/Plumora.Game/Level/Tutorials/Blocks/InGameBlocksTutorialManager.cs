@@ -31,7 +31,11 @@ public sealed class InGameBlocksTutorialManager(Node blackLayer, Node canvasGlob
             return;
 
         blackLayer.Active = true;
-        spotlight.Raise(cells);
+        if (lesson.blockType == ZubBlockType.kUndestroyable)
+            spotlight.RaiseFramed(cells);
+        else
+            spotlight.Raise(cells);
+
         canvasGlobal.Add(InGameBlocksTutorialPopup.Build(lesson, () =>
         {
             PersistTutorialShown(lesson.blockType);

@@ -63,10 +63,13 @@ internal sealed record HelpPicture(string Rows, (int From, int To) Move, char? R
 
     private static Node Cell(char sign, int otherColor)
     {
-        var piece = Signs.ContainsKey(sign) ? Piece(sign, CellSize - 2) : Ui.Picture("Gem", PieceSprites.Plain[otherColor]).Sized(CellSize - 10);
+        var piece = Signs.ContainsKey(sign)
+            ? Piece(sign, CellSize - 2)
+            : Ui.Picture("Gem", PieceSprites.Plain[otherColor]).Sized(CellSize - 10);
         var light = new Image { Color = Palette.Gold.WithAlpha(sign == '+' ? 0.25f : 0.55f), CornerRadius = 12 };
         return sign == '.' ? new Node("Cell", piece.Faded(0.3f)) : new Node("Cell", light, piece).Sized(CellSize - 3);
     }
 
-    private static Node Piece(char sign, float size) => Ui.Picture("Piece", PieceSprites.Of(Signs[sign].Kind, Signs[sign].Color)).Sized(size);
+    private static Node Piece(char sign, float size) =>
+        Ui.Picture("Piece", PieceSprites.Of(Signs[sign].Kind, Signs[sign].Color)).Sized(size);
 }

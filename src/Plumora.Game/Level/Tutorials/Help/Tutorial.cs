@@ -68,7 +68,8 @@ public sealed class Tutorial : Component
                     Theme.RoundButton("Back", "back").At(-PagerButtonX, 0).OnClick(pages.Back).Keep(out pages.backButton),
                     Ui.Text("Counter", TextStyles.Heading).Sized(260, 60).KeepPart(out pages.tutorialNumberInfoTxt),
                     next,
-                    SetArrowPosition.Arrow("ArrowUpDownZub").At(PagerButtonX, -PagerHeight - Gap.Small).Rotated(180).Hidden().Keep(out pages.arrow))
+                    SetArrowPosition.Arrow("ArrowUpDownZub").At(PagerButtonX, -PagerHeight - Gap.Small).Rotated(180)
+                        .Hidden().Keep(out pages.arrow))
                     .Sized(Theme.ContentWidth, PagerHeight))
             .WithClose((Tutorial tutorial) => tutorial.Close())
             .With(new AnimationManager(), pages);
@@ -83,7 +84,9 @@ public sealed class Tutorial : Component
     }
 
     private static string? TextOf(int number) =>
-        DefaultData.SharedData().GetMatchingTypeText($"{number}") is { Length: > 0 } text ? text : Localization.Get($"MatchingTypesTexts_{number}");
+        DefaultData.SharedData().GetMatchingTypeText($"{number}") is { Length: > 0 } text
+            ? text
+            : Localization.Get($"MatchingTypesTexts_{number}");
 
     private void TurnTo(int page)
     {

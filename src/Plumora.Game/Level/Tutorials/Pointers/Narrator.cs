@@ -7,7 +7,7 @@ internal static class Narrator
 
     private const float BubbleWidth = 520, BubbleX = 116;
     private const float CharacterSize = 250, CharacterX = -276;
-    private const float Floor = 64, TailHeight = 60, OffScreen = -600;
+    private const float Floor = 40, TailHeight = 64, OffScreen = -600;
 
     /// <summary>A "Background" bubble with its "Text" and a "TutorialCharacter", over the cells that a tutorial has raised.</summary>
     public static Node Build(out Node bubble, out Label text, bool popsUp = true)
@@ -23,7 +23,8 @@ internal static class Narrator
         return new Node("Narrator", new Canvas(Spotlight.OverCells), character, bubble).At(Anchor.Bottom, 0, 0);
     }
 
-    public static Node ContinueButton(Action action) => Theme.Button("Continue", "Booster_Continue", ButtonKind.Go, 320, 88).OnClick(action);
+    public static Node ContinueButton(Action action) =>
+        Theme.Button("Continue", "Booster_Continue", ButtonKind.Go, 320, 88).OnClick(action);
 
     /// <summary>For the corner of the bubble.</summary>
     public static Node DismissButton() =>

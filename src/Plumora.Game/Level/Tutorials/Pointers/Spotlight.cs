@@ -6,6 +6,8 @@ internal sealed class Spotlight
     /// <summary>The order of whatever must show even over the raised cells.</summary>
     public const int OverCells = SortingOrders.LoadingCanvas - 1;
 
+    private const int FrameOrder = Item.SortingOrder + 4;
+
     private readonly List<Action> undo = [];
 
     /// <summary>Raises cells with their obstacles and their pieces.</summary>
@@ -15,14 +17,24 @@ internal sealed class Spotlight
         {
             // A special piece that has just appeared stands over its neighbours for a moment, which must not be kept.
             cell.item?.sprRenderer.SortingOrder = Item.SortingOrder;
-            Node?[] nodes = [cell.Node, cell.item?.Node, .. cell.block];
-            foreach (var part in nodes.SelectMany(node => node.OrNull()?.FindAll<Renderer>() ?? []).Distinct())
-            {
-                var was = (part.SortingLayer, part.SortingOrder);
-                undo.Add(() => (part.SortingLayer, part.SortingOrder) = was);
-                (part.SortingLayer, part.SortingOrder) = (SortingLayer.UI, SortingOrders.TutorialPieces + part.SortingOrder);
-            }
+            Raise(cell.sprRenderer);
+            foreach (var part in cell.block.Append(cell.item?.Node).SelectMany(node => node.OrNull()?.FindAll<Renderer>() ?? []))
+                Raise(part);
         }
+    }
+
+    /// <summary>Raises cells in golden frames, for things too dark to stand out by themselves.</summary>
+    public void RaiseFramed(List<Square> cells)
+    {
+        foreach (var cell in cells)
+        {
+            var picture = new SpriteRenderer("Board/selection") { SortingOrder = FrameOrder };
+            var frame = cell.Node.Add(new Node("TutorialFrame", picture));
+            undo.Add(() => frame.Destroy());
+            Raise(picture);
+        }
+
+        Raise(cells);
     }
 
     /// <summary>Raises a part of the level screen.</summary>
@@ -39,5 +51,12 @@ internal sealed class Spotlight
         undo.Reverse();
         undo.ForEach(putBack => putBack());
         undo.Clear();
+    }
+
+    private void Raise(Renderer part)
+    {
+        var was = (part.SortingLayer, part.SortingOrder);
+        undo.Add(() => (part.SortingLayer, part.SortingOrder) = was);
+        (part.SortingLayer, part.SortingOrder) = (SortingLayer.UI, SortingOrders.TutorialPieces + part.SortingOrder);
     }
 }

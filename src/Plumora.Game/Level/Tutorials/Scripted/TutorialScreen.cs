@@ -20,7 +20,8 @@ internal sealed class TutorialScreen
         Step = canvas.Add(BuildStep());
         GoalMessage = canvas.Add(BuildGoalMessage());
         MenuShade = canvas.Add(Theme.Dimmer().Named("MenuTutorialLayer").Hidden());
-        MenuArrow = canvas.Add(SetArrowPosition.Arrow("MenuArrow").At(Anchor.Bottom, 0, MenuArrowY).With(new SetArrowPosition(MenuButton)).Hidden());
+        MenuArrow = canvas.Add(SetArrowPosition.Arrow("MenuArrow").At(Anchor.Bottom, 0, MenuArrowY).Hidden());
+        MenuArrow.Add(new SetArrowPosition(MenuButton));
         MenuMessage = canvas.Add(Narrator.Build(out var bubble, out menuText).Named("MenuTutorial").At(0, MenuMessageY).Hidden());
         bubble.Add(Narrator.DismissButton());
     }

@@ -1,0 +1,182 @@
+namespace Plumora.Game.Tests.Level;
+
+public class TutorialTests
+{
+    private const string Narrator = "Tutorials/Narrator";
+
+    [Theory]
+    [InlineData(1, 1, 2)]
+    [InlineData(2, 2, 3)]
+    [InlineData(3, 2, 3)]
+    [InlineData(4, 2, 2)]
+    [InlineData(5, 1, 2)]
+    [InlineData(7, 1, 2)]
+    [InlineData(11, 0, 1)]
+    public void A_script_is_completed_by_doing_what_it_says_and_leaves_the_goal_to_the_player(int level, int moves, int messages)
+    {
+        for (var seed = 1; seed <= 8; seed++)
+        {
+            using var player = Open(level, seed);
+            var said = new HashSet<string>();
+            for (var message = 0; message < messages; message++)
+            {
+                said.Add(player.WaitFor(Narrator).TextOf(Narrator));
+                player.FollowTutorialStep();
+            }
+
+            Assert.False(player.TryWaitUntil(() => player.Sees(Narrator), seconds: 8));
+            Assert.Equal((messages, moves, false), (said.Count, player.Level.TotalMoves - player.Level.Limit, player.IsLevelOver));
+            AssertIsFree(player);
+        }
+    }
+
+    [Theory]
+    [InlineData(2, 31, 30)]
+    [InlineData(2, 40, 31)]
+    [InlineData(4, 0, 1)]
+    public void Before_and_during_a_step_no_other_move_is_taken(int level, int from, int to)
+    {
+        using var player = Open(level).WaitForLevel();
+        Assert.Equal(0, player.Swap(from, to).Level.moveID);
+        Assert.Equal(0, player.WaitFor(Narrator).Swap(from, to).Wait(1).Level.moveID);
+        Assert.False(player.CanTap(player.Find("MenuButton")));
+    }
+
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(2, 0, true)]
+    [InlineData(3, 1, true)]
+    [InlineData(4, 0, false)]
+    [InlineData(4, 1, false)]
+    [InlineData(5, 0, false)]
+    [InlineData(7, 0, false)]
+    [InlineData(9, 0, false)]
+    public void Dismissing_frees_the_board_and_the_first_levels_still_name_their_goal_once(int level, int stepsFollowed, bool namesGoal)
+    {
+        using var player = Open(level).WaitFor(level == 9 ? "MenuTutorial" : Narrator);
+        if (stepsFollowed > 0)
+            player.FollowTutorialStep();
+
+        player.Tap("Tutorials/Dismiss");
+        (player.Level.star1, player.Level.targetBlocks) = (1_000_000, 1_000);
+        Assert.Equal(namesGoal, player.PlayMove().TryWaitUntil(() => player.Sees("GoalTutorial"), seconds: 10));
+        Assert.False(player.PlayMove().TryWaitUntil(() => player.Sees(Narrator), seconds: 10));
+        AssertIsFree(player);
+    }
+
+    [Fact]
+    public void A_second_step_whose_special_piece_is_gone_is_skipped()
+    {
+        using var player = Open(2).WaitFor(Narrator);
+        player.FollowTutorialStep();
+        player.WaitUntil(() => player.Level.GetSquare(40)!.item is { IsSpecial: true }).Level.GetSquare(32)!.item?.SetColor(0);
+        player.Level.GetSquare(24)!.item?.SetColor(2);
+        player.WaitFor(Narrator);
+        Assert.True(player.Sees("GoalTutorial"));
+        AssertIsFree(player);
+    }
+
+    [Fact]
+    public void After_level_11_a_replay_of_level_2_takes_moves_and_only_a_restart_brings_its_tutorial_back()
+    {
+        using var player = Open(2).WaitForBoard();
+        Quit(player).JumpIntoLevel(11).WaitFor(Narrator).FollowTutorial();
+        Assert.False(Quit(player).JumpIntoLevel(2).TryWaitUntil(() => player.Sees(Narrator), seconds: 8));
+        AssertIsFree(player);
+
+        Assert.False(player.Restart().WaitForGame().Wait(2).JumpIntoLevel(11).TryWaitUntil(() => player.Sees(Narrator), seconds: 8));
+        player.Restart().WaitForGame().Wait(2).JumpIntoLevel(2).WaitFor(Narrator);
+    }
+
+    [Fact]
+    public void Level_4_left_between_its_steps_starts_afresh()
+    {
+        using var player = Open(4).WaitFor(Narrator);
+        var first = player.TextOf(Narrator);
+        player.FollowTutorialStep();
+        Assert.False(Quit(player).Sees(Narrator));
+        Assert.Equal(first, player.JumpIntoLevel(4).WaitFor(Narrator).TextOf(Narrator));
+        AssertIsFree(player);
+    }
+
+    [Fact]
+    public void Each_obstacle_is_explained_once_on_its_shipped_level_and_holds_the_board_meanwhile()
+    {
+        foreach (var lesson in InGameBlockTutorialData.All)
+        {
+            using var player = Open(lesson.targetLevel).WaitFor("InGameBlocksTutorialPopup");
+            var (from, to) = player.LegalMoves()[0];
+            Assert.Equal(0, player.Swap(from, to).Level.moveID);
+            Assert.Equal(SortingLayer.UI, lesson.CellsOn(player.Level)[0].sprRenderer.SortingLayer);
+            AssertIsFree(player);
+            Assert.False(Quit(player).JumpIntoLevel(lesson.targetLevel).WaitForLevel().Wait(1).Sees("InGameBlocksTutorialPopup"));
+        }
+    }
+
+    [Fact]
+    public void The_clock_waits_for_its_tutorial()
+    {
+        using var player = Open(14).WaitFor("TimerTutorial").Wait(5);
+        Assert.Equal(player.Level.TotalMoves, player.Level.Limit);
+        Assert.InRange(player.Level.TotalMoves - player.FollowTutorial().Wait(5).Level.Limit, 4, 6);
+    }
+
+    [Fact]
+    public void Level_9_leads_through_the_help_pages_and_back_into_the_level()
+    {
+        using var player = Open(9).WaitFor("MenuTutorial").Tap("MenuButton").Wait(1);
+        Assert.Equal(["InfoButton"], player.ReachableButtons().Select(button => button.Name));
+
+        player.Tap("InfoButton").Tap("TutorialPause/Next").Tap("TutorialPause/Next").Tap("TutorialPause/Back");
+        Assert.Equal("2 of 10", player.TextOf("TutorialPause/Counter"));
+        for (var page = 2; page < 10; page++)
+            player.Tap("TutorialPause/Next");
+        Assert.StartsWith("Pro tip:\n", player.TextOf("TutorialPause/Description"));
+
+        player.Tap("TutorialPause/Next").WaitUntilGone("TutorialPause").WaitFor("ArrowText").Tap("MenuButton").WaitUntilGone("ArrowText");
+        AssertIsFree(player);
+    }
+
+    [Fact]
+    public void The_key_tutorial_calls_back_after_its_two_messages_and_at_once_from_then_on()
+    {
+        using var player = Player.AtLevel(2).TapLevel(2).Wait(1);
+        var calls = 0;
+        KeyTutorialController.CheckForKeyTutorial(player.Find("MenuPlay")!, () => calls++);
+        Assert.Equal((true, 0, false), (player.FollowTutorialStep(), calls, KeyTutorialController.CanShowTutorial()));
+        Assert.Equal((true, 1), (player.FollowTutorialStep(), calls));
+
+        KeyTutorialController.CheckForKeyTutorial(player.Find("MenuPlay")!, () => calls++);
+        Assert.Equal((false, 2), (player.FollowTutorialStep(), calls));
+    }
+
+    [Fact]
+    public void A_new_player_is_taught_all_the_way_from_the_first_start_through_level_11()
+    {
+        using var player = Player.Start().GoThroughFirstStart();
+        for (var level = 1; level <= 11; level++)
+        {
+            if (level > 2)
+                player.PressPlay();
+            Assert.Equal(level, player.WaitForLevel().Level.currentLevel);
+            player.Win().Tap("MenuComplete/Next");
+        }
+    }
+
+    private static Player Open(int level, int seed = 1) =>
+        Player.AtLevel(Math.Max(level, 4), options: new PlayerOptions { Seed = seed }).JumpIntoLevel(level);
+
+    private static Player Quit(Player player) =>
+        player.Tap("MenuButton").Tap("QuitButton").Tap("QuitPopup/Quit").Tap("MenuFailed/Close").WaitFor("CanvasMap").Wait(3);
+
+    /// <summary>Nothing is left raised, and both the board and the menu answer.</summary>
+    private static void AssertIsFree(Player player)
+    {
+        var board = player.WaitForBoard().Level;
+        Assert.DoesNotContain(board.Pieces, piece => piece.sprRenderer.SortingLayer == SortingLayer.UI);
+        Assert.DoesNotContain(board.Grid.Cells, cell => cell.sprRenderer.SortingLayer == SortingLayer.UI);
+        Assert.True(player.CanTap(player.Find("MenuButton")));
+        var before = board.moveID;
+        Assert.NotEqual(before, player.PlayMove().Level.moveID);
+    }
+}
