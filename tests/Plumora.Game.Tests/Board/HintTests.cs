@@ -95,4 +95,29 @@ public class HintTests
         Assert.Equal((25, 30, 0), (board.GetItems().OfType<Item>().Count(), board.Limit, LevelManager.Score));
         Assert.Empty(board.GetMatches());
     }
+
+    [Fact]
+    public void A_board_that_stays_dead_gives_the_player_the_whole_delay_between_reshuffles()
+    {
+        using var stage = BoardStage.Open(". . / . .");
+
+        for (var reshuffle = 0; reshuffle < 6; reshuffle++)
+        {
+            stage.Player.WaitUntil(() => stage.Board.gameStatus == GameState.RegenLevel, seconds: 10);
+            stage.Settle().Player.Wait(DefaultData.SharedData().HintDelay - 0.1);
+            Assert.True(stage.IsAtRest);
+        }
+    }
+
+    [Fact]
+    public void A_board_is_not_judged_dead_while_a_cascade_is_running()
+    {
+        using var stage = BoardStage.Open(DeadBoard);
+        stage.Player.Wait(DefaultData.SharedData().HintDelay - 0.2);
+
+        stage.Board.FindMatches();
+        stage.Player.WaitUntil(() => stage.Board.gameStatus == GameState.RegenLevel, seconds: 10);
+
+        Assert.False(stage.Board.areItemsFallingDown);
+    }
 }

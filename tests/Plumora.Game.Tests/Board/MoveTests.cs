@@ -78,6 +78,23 @@ public class MoveTests
     }
 
     [Theory]
+    [InlineData("r r . r / . . ^r .", 40)]
+    [InlineData("r . . / r . . / . r r / ^r . .", 50)]
+    [InlineData(". . . . / . >r| b| . / . . . .", 50)]
+    [InlineData(". . . . . / . . . . . / . . >r- b# . / . . . . . / . . . . .", 210)]
+    [InlineData("r . b . / . >@ r . / b . . r", 30)]
+    [InlineData(". . . . / . >@ @ . / . . . .", 120)]
+    [InlineData(". . . . x:143 / . >r- b- .:50 x:143 / . . . . .", 450)]
+    public void Every_piece_scores_once_but_for_a_fired_bomb_and_the_second_of_two_stripes(string picture, int score)
+    {
+        using var stage = Drag(picture);
+
+        PictureBeforeTheFall(stage);
+
+        Assert.Equal(score, LevelManager.Score);
+    }
+
+    [Theory]
     [InlineData("r . . / . ^r . / . . .")]
     [InlineData("r r . / r ^r . / . . .")]
     [InlineData(". . . / . >r- . / . . .")]

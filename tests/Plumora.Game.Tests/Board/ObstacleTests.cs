@@ -72,6 +72,39 @@ public class ObstacleTests
     }
 
     [Theory]
+    [InlineData(".", 1)]
+    [InlineData("x:17", 0)]
+    public void A_booster_that_sets_off_a_bomb_is_still_one_move_to_a_spawner(string endOfRow, int moss)
+    {
+        using var stage = BoardStage.Open($"r @ . {endOfRow} / b . . . / . . . . / . . x:18 . / . . . .");
+
+        // The bomb starts a cascade of its own, beside the booster's.
+        stage[0, 0].DestroyHorizontal();
+        stage.Board.FindMatches();
+        stage.Settle();
+
+        Assert.Equal(moss, stage.Board.Grid.Cells.Count(cell => cell.type == THRIVING));
+    }
+
+    [Theory]
+    [InlineData("x:17 . . / . . .", true)]
+    [InlineData("x:17 r- . / D . .", false)]
+    [InlineData("x:17 .:20 . / .:13 . .", false)]
+    [InlineData("x:17 . x:16 / . x:16 x:18", false)]
+    public void Moss_creeps_only_over_bare_gems_and_only_while_no_spawner_has_room(string picture, bool creeps)
+    {
+        using var stage = BoardStage.Open(picture);
+
+        for (var move = 0; move < 30; move++)
+        {
+            stage.Board.FindMatches();
+            stage.Settle();
+        }
+
+        Assert.Equal(creeps, stage.Board.Grid.Cells.Count(cell => cell.type == THRIVING) > 1);
+    }
+
+    [Theory]
     [InlineData(FallDirection.Down, "r b g / x:00 x:00 y:13 / x x:14 x", "x b x / x x g / r x y")]
     [InlineData(FallDirection.Left, "x x:00 r b / x x:16 x g", "r x b x / x x g x")]
     [InlineData(FallDirection.Right, "r b x:00 x / g x x:17 x", "x r x b / x g x x")]

@@ -102,10 +102,14 @@ internal sealed class Cascade(LevelManager board)
 
     private void CloseMove(bool isInitial, int combo)
     {
-        if (!board.thrivingBlockDestroyed && !isInitial)
-            ThrivingSpread.Spread(board);
+        // Overlapping cascades are one move, so only the last of them lets a thriving block grow.
+        if (running == 1)
+        {
+            if (!board.thrivingBlockDestroyed && !isInitial)
+                ThrivingSpread.Spread(board);
+            board.thrivingBlockDestroyed = false;
+        }
 
-        board.thrivingBlockDestroyed = false;
         if (combo >= CyclesForPraise && board.gameStatus == GameState.Playing && board.gratzWords.Length > 0)
             Rng.Pick(board.gratzWords).Active = true;
 

@@ -11,8 +11,11 @@ public sealed class DirectionChangeInfoPopup(Label descriptionText, Node charact
 
     protected override void OnCreated()
     {
+        var rightward = LevelManager.THIS.Falling == FallDirection.Right;
+        characterImage.Scaled(rightward ? 1 : -1, 1);
+
         // Winds are named for where they come from.
-        var wind = LevelManager.THIS.Falling == FallDirection.Right ? "West" : "East";
+        var wind = rightward ? "West" : "East";
         descriptionText.Text = DefaultData.SharedData().GetBasicTutorialText("DirectionChangeInfoText_" + wind);
         popupShow.OnShowComplete += AnimateCharacterUpward;
         After(0.6f, SoundController.SharedController().PlayWindBlowSound);

@@ -11,12 +11,17 @@ public sealed class AI : Component
     /// <summary>The last search woke while input was locked, and left no successor.</summary>
     private bool lapsed;
 
+    /// <summary>A reshuffle ends every waiting search. They would pile up on a board that stays dead, and lock the player out.</summary>
+    private int reshuffles;
+
     public static AI? THIS => Shared<AI>.Current;
 
     /// <summary>Set when a search wakes and cleared by a cascade, so that a tip from before a move is dropped.</summary>
     public bool allowShowTip { get; set; }
 
     private static LevelManager Board => LevelManager.THIS;
+
+    private static bool IsBoardBusy => Board.DragBlocked || Board.areItemsFallingDown;
 
     protected override void OnCreated() => Shared<AI>.Replace(this);
 
@@ -27,31 +32,18 @@ public sealed class AI : Component
         if (LevelManager.Hunt == null && Board.currentLevel == 1 && Board.tutorialManager.OrNull() is { showed: false })
             yield break;
 
+        var reshufflesBefore = reshuffles;
         yield return Wait.Seconds(DefaultData.SharedData().HintDelay);
         allowShowTip = true;
         gotTip = false;
-        while (Board.gameStatus != GameState.Playing)
-        {
-            if (Board.gameStatus == GameState.Map)
-                yield break;
-
+        while (Board.gameStatus is not (GameState.Playing or GameState.Map))
             yield return Wait.EndOfFrame;
-        }
 
-        if (!Board.DragBlocked)
-        {
-            if (HintScan.Find(Board.Grid) is { } hint)
-            {
-                Run(ShowTip(hint.Pieces));
-                yield break;
-            }
-
-            if (!Board.IsLevelTargetAchieved() && !gotTip)
-                Board.NoMatches();
-        }
+        if (Board.gameStatus == GameState.Map || reshuffles != reshufflesBefore || (!IsBoardBusy && ShowTipOrReshuffle()))
+            yield break;
 
         yield return Wait.EndOfFrame;
-        if (Board.DragBlocked)
+        if (IsBoardBusy)
             lapsed = true;
         else
             Run(CheckPossibleCombines());
@@ -64,7 +56,25 @@ public sealed class AI : Component
             Run(CheckPossibleCombines());
     }
 
-    private Routine ShowTip(List<Item> pieces)
+    /// <returns>False when it did neither, and so nothing will start the next search.</returns>
+    private bool ShowTipOrReshuffle()
+    {
+        if (HintScan.Find(Board.Grid) is { } hint)
+        {
+            Run(showTipCor(hint.Pieces));
+            return true;
+        }
+
+        if (!Board.IsLevelTargetAchieved() && !gotTip)
+            Board.NoMatches();
+        if (Board.gameStatus != GameState.RegenLevel)
+            return false;
+
+        reshuffles++;
+        return true;
+    }
+
+    private Routine showTipCor(List<Item> pieces)
     {
         if (!AnimationManager.canShowTips)
             yield break;
