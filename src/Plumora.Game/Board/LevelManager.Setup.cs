@@ -90,7 +90,7 @@ public sealed partial class LevelManager
     /// <summary>The pieces of the first tutorial's move. The third is the one to drag.</summary>
     public List<Item> GetItemsForLevel1Tutorial() => new ScriptedBoards(this).Pieces(0, 2, 10);
 
-    public void AdjustItemsForLevel3() => new ScriptedBoards(this).ArrangePackage();
+    public void AdjustItemsForLevel3() => new ScriptedBoards(this).AdjustItemsForLevel3();
 
     internal void SetPreBoosts() => PreLevelBoosts.Place(this);
 
@@ -137,7 +137,7 @@ public sealed partial class LevelManager
         if (target == Target.INGREDIENT)
             Run(PlaceFirstIngredient());
 
-        Run(FieldAnim.SlideIn(maxCols, maxRows));
+        Run(FieldAnim.AnimateField(maxCols, maxRows));
         if (limitType == LIMIT.TIME)
             StartTimerAfterBuyTime();
 
@@ -159,7 +159,7 @@ public sealed partial class LevelManager
     private Routine PlaceFirstIngredient()
     {
         yield return Wait.Seconds(IngredientDelay);
-        new IngredientPlacement(this).Place();
+        new IngredientPlacement(this).CheckForIngredients();
     }
 
     private sealed class BoardStatics

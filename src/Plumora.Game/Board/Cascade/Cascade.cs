@@ -130,7 +130,7 @@ internal sealed class Cascade(LevelManager board)
         running = Math.Max(0, running - 1);
         board.areItemsFallingDown = running > 0;
         foreach (var cell in board.Grid.Cells)
-            cell.item?.RepairKind();
+            cell.item?.ChangeItemTypeOnFallingDownComplete();
     }
 
     private void FinishLevel()

@@ -48,7 +48,7 @@ internal static class BoardEffects
         Sparks.Flash("Effects/ring", 3 * size, 0.45f, Color.White, delay: 0.08f));
 
     /// <summary>A beam along a row or a column, with a comet racing to each end.</summary>
-    public static void StripeFlash(Vector2 position, bool horizontal, int cellsBefore, int cellsAfter, Color color)
+    public static void StrippedShow(Vector2 position, bool horizontal, int cellsBefore, int cellsAfter, Color color)
     {
         var length = (cellsBefore + cellsAfter + 1) * Cell;
         var beam = new Node("Beam",

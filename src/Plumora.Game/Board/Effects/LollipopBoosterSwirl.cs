@@ -20,7 +20,7 @@ public sealed class LollipopBoosterSwirl(SpriteRenderer picture) : Component
         [
             (0, static node => node.Require<LollipopBoosterSwirl>().OnSwirlAnimStarted?.Invoke()),
             (0.7f * Seconds, static node => node.Require<LollipopBoosterSwirl>().OnSwirlAboutToComplete?.Invoke()),
-            (Seconds, static node => node.Require<LollipopBoosterSwirl>().Complete()),
+            (Seconds, static node => node.Require<LollipopBoosterSwirl>().OnSwrilAnimComplete()),
         ],
     };
 
@@ -51,7 +51,7 @@ public sealed class LollipopBoosterSwirl(SpriteRenderer picture) : Component
         new LollipopBoosterSwirl(picture),
         new Animator(Swirl) { PlayOnEnable = Swirl.Name });
 
-    private void Complete()
+    private void OnSwrilAnimComplete()
     {
         OnSwirlAnimCompleted?.Invoke();
         Node.Destroy();

@@ -24,7 +24,7 @@ public sealed class GameFieldAnim : Component
         _ => 4 / aspect,
     };
 
-    internal Routine SlideIn(int columns, int rows)
+    internal Routine AnimateField(int columns, int rows)
     {
         var rest = new Vector2(-columns, rows) / CellsPerUnitOffset;
         for (var frame = 0; frame < MathF.Round(SlideSeconds * Time.FramesPerSecond); frame++)

@@ -11,10 +11,10 @@ internal sealed class IngredientPlacement(LevelManager board)
 
     private int attempts;
 
-    public void Place()
+    public void CheckForIngredients()
     {
         var surplus = Placed().Skip(1).ToList();
-        surplus.ForEach(piece => piece.ChangeToNormalGem());
+        surplus.ForEach(piece => piece.ChangeIngredientToNormalGem());
         if (!Placed().Any())
             DrawIngredient();
 
@@ -22,21 +22,21 @@ internal sealed class IngredientPlacement(LevelManager board)
             return;
 
         var misplaced = ++attempts < MostAttempts ? Placed().Where(piece => !IsStartCell(piece.square)).ToList() : [];
-        misplaced.ForEach(piece => piece.ChangeToNormalGem());
+        misplaced.ForEach(piece => piece.ChangeIngredientToNormalGem());
         if (surplus.Count + misplaced.Count > 0)
-            board.Run(RemoveMatchesAndPlaceAgain());
+            board.Run(CheckForInitialMatches());
         else if (board.currentLevel == TutorialLevel && board.tutorialManager.OrNull()?.IsLvL11TutorialShown() == false)
             board.otherTutorialItems = [.. Placed()];
     }
 
     /// <summary>An ingredient that turned back into a gem may have completed a run.</summary>
-    private Routine RemoveMatchesAndPlaceAgain()
+    private Routine CheckForInitialMatches()
     {
         yield return Wait.EndOfFrame;
         if (board.GetMatches().Count > 0)
             yield return Wait.For(board.RegenMatches(onlyFalling: false));
 
-        Place();
+        CheckForIngredients();
     }
 
     private void DrawIngredient()

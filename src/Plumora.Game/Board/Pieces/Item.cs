@@ -121,12 +121,12 @@ public sealed class Item : Component
 
         if (currentType == ItemsTypes.BOMB && isFromBooster)
         {
-            ColorBomb.HitByBooster(this);
+            ColorBomb.DestroyColorBombWithAnotherBooster(this);
             return true;
         }
 
         LeaveCell();
-        Run(PieceDestruction.Play(this, showScore, explEffect));
+        Run(PieceDestruction.DestroyCor(this, showScore, explEffect));
         return true;
     }
 
@@ -170,17 +170,17 @@ public sealed class Item : Component
 
     internal void ShowTip() => anim.Trigger(PieceClips.Tip);
 
-    internal void ChangeToNormalGem()
+    internal void ChangeIngredientToNormalGem()
     {
         currentType = ItemsTypes.NONE;
         GenColor(onlyNONEType: true);
     }
 
     /// <summary>Makes the kind agree with the picture, in case a scripted board has repainted a special piece or an ingredient.</summary>
-    internal void RepairKind()
+    internal void ChangeItemTypeOnFallingDownComplete()
     {
         if (currentType == ItemsTypes.INGREDIENT && color < IngredientColor)
-            ChangeToNormalGem();
+            ChangeIngredientToNormalGem();
 
         if (currentType == ItemsTypes.INGREDIENT || sprRenderer.Sprite is not { } picture)
             return;

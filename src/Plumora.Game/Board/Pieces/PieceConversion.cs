@@ -49,7 +49,7 @@ internal sealed class PieceConversion(Item piece)
 
         LollipopBoosterSwirl.Spawn(piece.Node.Position).Picture.SortingLayer = SortingLayer.UI;
         breathSpeed = Rng.Range(0.02f, 0.07f);
-        piece.After(RaisedAfterAppearing, Lower);
+        piece.After(RaisedAfterAppearing, ResetSortingLayer);
         if (piece.currentType == ItemsTypes.PACKAGE && !piece.IsCallPending(piece.ShowTip))
             piece.Every(1, 1, piece.ShowTip);
     }
@@ -77,7 +77,7 @@ internal sealed class PieceConversion(Item piece)
     }
 
     /// <summary>A tutorial may have lifted the piece meanwhile, and then its order stands.</summary>
-    private void Lower()
+    private void ResetSortingLayer()
     {
         if (piece.sprRenderer.SortingOrder == RaisedOrder)
             piece.sprRenderer.SortingOrder = restingOrder;

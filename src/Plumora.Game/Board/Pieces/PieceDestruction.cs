@@ -8,7 +8,7 @@ internal static class PieceDestruction
 {
     private const float PackageFuse = 0.1f;
 
-    public static Routine Play(Item piece, bool scores, bool withFlash)
+    public static Routine DestroyCor(Item piece, bool scores, bool withFlash)
     {
         var board = piece.Board;
         if (piece.currentType is not (ItemsTypes.BOMB or ItemsTypes.INGREDIENT))

@@ -32,7 +32,7 @@ internal sealed class PieceDrag(Item piece)
         // The level may have ended or been reshuffled while the piece was held.
         if (piece.destroying || board.DragBlocked || board.gameStatus != GameState.Playing || board.Limit <= 0)
         {
-            End();
+            ResetDrag();
             return;
         }
 
@@ -41,7 +41,7 @@ internal sealed class PieceDrag(Item piece)
         if (piece.switchDirection != Vector2.Zero)
             piece.Run(SwapWith(piece.square.Neighbor(-(int)piece.switchDirection.X, (int)piece.switchDirection.Y)));
         else if (!Input.PointerHeld)
-            End();
+            ResetDrag();
 
         board.OnBoostUsed?.Invoke();
     }
@@ -60,10 +60,10 @@ internal sealed class PieceDrag(Item piece)
     {
         swapping = true;
         if (neighbor?.item is { } other && neighbor.CanGoOut())
-            yield return Wait.For(piece.Board.Run(new PieceSwap(piece, other).Play()));
+            yield return Wait.For(piece.Board.Run(new PieceSwap(piece, other).Switching()));
 
-        End();
+        ResetDrag();
     }
 
-    private void End() => (piece.dragThis, piece.switchDirection, swapping) = (false, Vector2.Zero, false);
+    private void ResetDrag() => (piece.dragThis, piece.switchDirection, swapping) = (false, Vector2.Zero, false);
 }

@@ -22,7 +22,7 @@ internal sealed class PieceSwap(Item dragged, Item other)
     /// <summary>The cascade that finishes a level can take either piece while they are moving.</summary>
     private bool IsDisturbed => from.item != dragged || to.item != other || board.gameStatus == GameState.PreWinAnimations;
 
-    public Routine Play()
+    public Routine Switching()
     {
         if (IsRefusedByTutorial())
             yield break;
@@ -74,7 +74,7 @@ internal sealed class PieceSwap(Item dragged, Item other)
 
         (dragged.square, other.square) = (to, from);
         MarkSpecialPieces(draggedRun, otherRun);
-        Apply();
+        ValidSwitch();
         return true;
     }
 
@@ -100,10 +100,10 @@ internal sealed class PieceSwap(Item dragged, Item other)
         (board.lastDraggedItem, board.lastSwitchedItem) = swapsLead ? (other, dragged) : (dragged, other);
 
         if (anyStripes && otherLeads)
-            MarkStriped(other);
+            SetStrippedExtra(other);
 
         if (draggedRun == StripedRun)
-            MarkStriped(dragged);
+            SetStrippedExtra(dragged);
 
         if (MovesIngredient)
             return;
@@ -115,13 +115,13 @@ internal sealed class PieceSwap(Item dragged, Item other)
             dragged.NextType = ItemsTypes.BOMB;
     }
 
-    private void MarkStriped(Item piece)
+    private void SetStrippedExtra(Item piece)
     {
         piece.moveDirection = from.Node.LocalPosition - to.Node.LocalPosition;
         piece.NextType = Stripes.Along(piece.moveDirection);
     }
 
-    private void Apply()
+    private void ValidSwitch()
     {
         var sweepStartsCascade = MergesBombs;
         if (!UsesHand)

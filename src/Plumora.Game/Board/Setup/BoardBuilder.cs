@@ -17,7 +17,7 @@ internal sealed class BoardBuilder(LevelManager board)
     public void GrowThrivingBlock(Square cell, Square from)
     {
         cell.item?.SmoothDestroy();
-        PlaceObstacle(cell, SquareTypes.THRIVING, layers: 1);
+        CreateObstacles(cell, SquareTypes.THRIVING, layers: 1);
 
         var moss = cell.block[^1].At(from.Node.LocalPosition - cell.Node.LocalPosition).Scaled(0.4f);
         moss.MoveLocalTo(Vector2.Zero, GrowSeconds).Eased(Ease.OutCubic);
@@ -51,10 +51,10 @@ internal sealed class BoardBuilder(LevelManager board)
             Stack(cell, SquareTypes.BLOCK, CellLayers.Glass(layer, board.GetBlockSprite(World, "doubleBlock", layer)));
 
         if (record.block == SquareTypes.EMPTY || record.BlockLayers > 0)
-            PlaceObstacle(cell, record.obstacle, record.layers);
+            CreateObstacles(cell, record.obstacle, record.layers);
     }
 
-    private void PlaceObstacle(Square cell, SquareTypes obstacle, int layers)
+    private void CreateObstacles(Square cell, SquareTypes obstacle, int layers)
     {
         var count = obstacle is SquareTypes.WIREBLOCK or SquareTypes.SOLIDBLOCK ? layers : 1;
         for (var layer = 1; layer <= count; layer++)

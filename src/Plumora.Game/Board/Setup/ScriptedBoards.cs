@@ -12,28 +12,24 @@ internal sealed class ScriptedBoards(LevelManager board)
         switch (board.currentLevel, board.tutorialManager.OrNull())
         {
             case (1, _):
-                ArrangeFirstMatch();
+                AdjustItemsForLeve1Tutorial();
                 break;
             case (2, { isLevel2Part2TutorialShown: false }):
-                ArrangeStripedPiece();
+                AdjustItemsForLevel2();
                 break;
             case (3, { isLevel3Part2TutorialShown: false }):
-                Cycle(Enumerable.Range(0, CellCount).Except([4, 10, 17, 19, 26, 34, 41, 43]));
-                Paint(Red, 4, 10);
-                Paint(Orange, 17, 19);
-                Paint(Purple, 26, 34);
-                Paint(Blue, 41, 43);
-                ArrangePackage();
+                AdjustItemsForLevel3Tutorial();
+                AdjustItemsForLevel3();
                 break;
             case (4, { isLevel4Part1RainbowTutorialShown: false }):
-                ArrangeColorBomb();
+                AdjustItemsForLevel4Tut();
                 break;
             case (5, { IsLevel5Part1TutorialShown: false }):
-                ArrangeBombWithStripes();
+                AdjustItemsForLevel5Tutorial();
                 break;
             case (7, { } tutorial):
                 tutorial.RearmLevel8Tutorial();
-                ArrangeTwoBombs();
+                AdjustItemsForLevel8Tutorial();
                 break;
         }
     }
@@ -41,7 +37,8 @@ internal sealed class ScriptedBoards(LevelManager board)
     /// <summary>The pieces of the numbered cells, leaving out cells that are missing or empty.</summary>
     public List<Item> Pieces(params IEnumerable<int> cells) => [.. cells.Select(cell => board.Grid[cell]?.item).OfType<Item>()];
 
-    public void ArrangePackage()
+    /// <summary>Two crossing lines, and a match for the package that they leave.</summary>
+    public void AdjustItemsForLevel3()
     {
         Paint(Green, 18, 20, 27, 35, 11, 42, 44);
         PointAtTwoSteps(Pieces(19, 18, 20, 27, 35, 11), Pieces(43, 42, 44));
@@ -56,41 +53,56 @@ internal sealed class ScriptedBoards(LevelManager board)
         board.otherTutorialItemsPart2 = Pieces(30, 38, 40, 48, 39);
     }
 
-    private void ArrangeFirstMatch()
+    /// <summary>A first match of three.</summary>
+    private void AdjustItemsForLeve1Tutorial()
     {
         Paint(Yellow, 0, 2, 10);
         Paint(Orange, 1);
-        Cycle(Span(3, 9));
-        Cycle(Span(11, 44));
+        SetGemsColor(Span(3, 9));
+        SetGemsColor(Span(11, 44));
         foreach (var cell in Span(20, 39))
             Paint(cell % 2 == 0 ? Red : Blue, cell);
     }
 
-    private void ArrangeStripedPiece()
+    /// <summary>A run of four, and a match for the striped piece that it leaves.</summary>
+    private void AdjustItemsForLevel2()
     {
         Paint(Yellow, 39, 41, 42, 31, 23, 24);
         PointAtTwoSteps(Pieces(40, 39, 41, 42, 31), Pieces(23, 24, 40));
         board.colorLimit = 6;
-        Cycle(Span(0, 22));
-        Cycle(Span(25, 30));
-        Cycle(Span(32, 38));
-        Cycle(Span(44, 95));
+        SetGemsColor(Span(0, 22));
+        SetGemsColor(Span(25, 30));
+        SetGemsColor(Span(32, 38));
+        SetGemsColor(Span(44, 95));
         Paint(Blue, 49);
 
         // Left to chance, these two could lengthen the run of four or complete it early.
         Paint(Orange, 40, 43);
     }
 
-    private void ArrangeColorBomb()
+    private void AdjustItemsForLevel3Tutorial()
     {
-        Cycle(Enumerable.Range(0, CellCount));
+        SetGemsColor(Enumerable.Range(0, CellCount).Except([4, 10, 17, 19, 26, 34, 41, 43]));
+
+        // These border on the lesson's lines, and left to chance could complete or lengthen one.
+        Paint(Red, 4, 10);
+        Paint(Orange, 17, 19);
+        Paint(Purple, 26, 34);
+        Paint(Blue, 41, 43);
+    }
+
+    /// <summary>A run of five, with a colour bomb in every corner.</summary>
+    private void AdjustItemsForLevel4Tut()
+    {
+        SetGemsColor(Enumerable.Range(0, CellCount));
         Paint(Red, 3, 22, 39);
         Paint(Orange, 48);
         board.otherTutorialItems = Pieces(21, 3, 12, 39, 30, 22);
         Request(ItemsTypes.BOMB, 0, board.maxCols - 1, CellCount - board.maxCols, CellCount - 1);
     }
 
-    private void ArrangeBombWithStripes()
+    /// <summary>A colour bomb among striped pieces.</summary>
+    private void AdjustItemsForLevel5Tutorial()
     {
         board.otherTutorialItems = Pieces(21, 19, 26, 20);
         if (board.otherTutorialItems.Count < 4)
@@ -100,7 +112,8 @@ internal sealed class ScriptedBoards(LevelManager board)
         Request(ItemsTypes.HORIZONTAL_STRIPPED, 21, 19, 26);
     }
 
-    private void ArrangeTwoBombs()
+    /// <summary>Two colour bombs side by side. The lesson is given on level 7.</summary>
+    private void AdjustItemsForLevel8Tutorial()
     {
         board.otherTutorialItems = Pieces(20, 19);
         if (board.otherTutorialItems.Count == 2)
@@ -120,7 +133,7 @@ internal sealed class ScriptedBoards(LevelManager board)
     private void Request(ItemsTypes kind, params IEnumerable<int> cells) => Pieces(cells).ForEach(piece => piece.debugType = kind);
 
     /// <summary>Gives the cells every colour in turn, which keeps chance matches away from the lesson.</summary>
-    private void Cycle(IEnumerable<int> cells)
+    private void SetGemsColor(IEnumerable<int> cells)
     {
         foreach (var (turn, cell) in cells.Index())
             Paint(turn % PieceSprites.ColorCount, cell);

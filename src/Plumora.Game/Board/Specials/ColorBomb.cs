@@ -7,14 +7,14 @@ internal static class ColorBomb
     private const float SpinGrowth = 1.5f;
     private const float SecondsPerColumn = 0.1f;
 
-    public static void Combine(Item bomb, Item partner)
+    public static void CheckChocoBomb(Item bomb, Item partner)
     {
         if (partner.currentType == ItemsTypes.INGREDIENT || bomb.Board.ActivatedBoost.type == BoostType.Hand)
             return;
 
         if (partner.currentType == ItemsTypes.BOMB)
         {
-            bomb.Board.Run(Merge(bomb, partner));
+            bomb.Board.Run(DestroyDoubleBomb(bomb, partner));
             return;
         }
 
@@ -27,25 +27,26 @@ internal static class ColorBomb
         }
         else
         {
-            Convert(targets, partner.currentType);
+            SetTypeByColor(targets, partner.currentType);
         }
 
         bomb.DestroyItem();
     }
 
-    public static void HitByBooster(Item bomb)
+    public static void DestroyColorBombWithAnotherBooster(Item bomb)
     {
         if (bomb.Board.Pieces.Find(piece => piece.currentType == ItemsTypes.NONE) is not { } partner)
             return;
 
-        Combine(bomb, partner);
+        CheckChocoBomb(bomb, partner);
         bomb.Board.FindMatches();
     }
 
-    public static void FireAtRandomColor(Item bomb) => bomb.Board.GetRandomItems(1).ForEach(partner => Combine(bomb, partner));
+    public static void MatchColorBombWithRandomItem(Item bomb) =>
+        bomb.Board.GetRandomItems(1).ForEach(partner => CheckChocoBomb(bomb, partner));
 
     /// <summary>The converted pieces do not go off: they wait on the board to be matched.</summary>
-    private static void Convert(List<Item> pieces, ItemsTypes kind)
+    private static void SetTypeByColor(List<Item> pieces, ItemsTypes kind)
     {
         foreach (var (index, piece) in pieces.Index())
         {
@@ -69,23 +70,23 @@ internal static class ColorBomb
     }
 
     /// <summary>Two bombs spin up and then sweep outwards, taking every piece, ingredients too.</summary>
-    private static Routine Merge(Item bomb, Item partner)
+    private static Routine DestroyDoubleBomb(Item bomb, Item partner)
     {
         var (board, col, position) = (bomb.Board, bomb.square.col, bomb.Node.Position);
         SoundController.SharedController().PlayRainbowBoostersMergeClip();
         BoardEffects.Charge(position, SpinSeconds);
-        Spin(bomb);
-        Spin(partner);
+        RotateAndScaleItem(bomb);
+        RotateAndScaleItem(partner);
         yield return Wait.Seconds(SpinSeconds);
 
         var rightIsLonger = board.maxCols - col > col;
-        board.Run(Sweep(board, Enumerable.Range(col, board.maxCols - col), startsCascade: rightIsLonger));
-        board.Run(Sweep(board, Enumerable.Range(0, col).Reverse(), startsCascade: !rightIsLonger));
+        board.Run(DestroyDoubleBombCor(board, Enumerable.Range(col, board.maxCols - col), startsCascade: rightIsLonger));
+        board.Run(DestroyDoubleBombCor(board, Enumerable.Range(0, col).Reverse(), startsCascade: !rightIsLonger));
         board.ShakeGameFieldOnAnyExplosion();
         Templates.Spawn(EffectTemplates.DoubleBomb, position);
     }
 
-    private static void Spin(Item bomb)
+    private static void RotateAndScaleItem(Item bomb)
     {
         var picture = bomb.sprRenderer.Node;
         bomb.anim.Stop();
@@ -94,7 +95,7 @@ internal static class ColorBomb
         picture.ScaleTo(SpinGrowth, SpinSeconds).Eased(Ease.Linear);
     }
 
-    private static Routine Sweep(LevelManager board, IEnumerable<int> columns, bool startsCascade)
+    private static Routine DestroyDoubleBombCor(LevelManager board, IEnumerable<int> columns, bool startsCascade)
     {
         foreach (var col in columns)
         {

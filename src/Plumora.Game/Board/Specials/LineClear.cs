@@ -38,7 +38,7 @@ internal static class LineClear
         List<Square> line = [.. horizontal ? cell.Board.Grid.Row(cell.row) : cell.Board.Grid.Column(cell.col)];
         var place = horizontal ? cell.col : cell.row;
         BoardSounds.LineCleared();
-        BoardEffects.StripeFlash(cell.Node.Position, horizontal, cellsBefore: place, cellsAfter: line.Count - 1 - place, color);
+        BoardEffects.StrippedShow(cell.Node.Position, horizontal, cellsBefore: place, cellsAfter: line.Count - 1 - place, color);
         return line;
     }
 }

@@ -17,7 +17,7 @@ internal static class SpecialPieces
                 DestroyPackage(piece);
                 break;
             case ItemsTypes.BOMB when piece.Board.gameStatus == GameState.PreWinAnimations:
-                ColorBomb.FireAtRandomColor(piece);
+                ColorBomb.MatchColorBombWithRandomItem(piece);
                 break;
         }
     }
@@ -28,19 +28,19 @@ internal static class SpecialPieces
         switch (dragged.currentType, other.currentType)
         {
             case (ItemsTypes.BOMB, _):
-                ColorBomb.Combine(dragged, other);
+                ColorBomb.CheckChocoBomb(dragged, other);
                 break;
             case (_, ItemsTypes.BOMB):
-                ColorBomb.Combine(other, dragged);
+                ColorBomb.CheckChocoBomb(other, dragged);
                 break;
             case (ItemsTypes.PACKAGE, ItemsTypes.PACKAGE):
-                CombinePackages(dragged, other);
+                CheckPackageAndPackage(dragged, other);
                 break;
             case (ItemsTypes.PACKAGE, var kind) when kind.IsStriped():
-                StripeAndDestroyPackage(dragged);
+                CheckPackageAndStripped(dragged);
                 break;
             case (var kind, ItemsTypes.PACKAGE) when kind.IsStriped():
-                StripeAndDestroyPackage(other);
+                CheckPackageAndStripped(other);
                 break;
             case var (first, second) when first.IsStriped() && second.IsStriped():
                 ClearCross(dragged, other);
@@ -80,7 +80,7 @@ internal static class SpecialPieces
     }
 
     /// <summary>Every piece that the package takes clears a line, columns and rows in turn.</summary>
-    private static void StripeAndDestroyPackage(Item package)
+    private static void CheckPackageAndStripped(Item package)
     {
         foreach (var (turn, piece) in Blasted(package.Board.Grid.Around(package.square)).Index())
             piece.currentType = turn % 2 == 0 ? ItemsTypes.VERTICAL_STRIPPED : ItemsTypes.HORIZONTAL_STRIPPED;
@@ -89,7 +89,7 @@ internal static class SpecialPieces
     }
 
     /// <summary>The blast is passed on by every piece next to the second package, so it reaches two cells.</summary>
-    private static void CombinePackages(Item first, Item second)
+    private static void CheckPackageAndPackage(Item first, Item second)
     {
         var grid = first.Board.Grid;
         var area = grid.Around(second.square).Where(cell => cell.item != null).SelectMany(grid.Around);
