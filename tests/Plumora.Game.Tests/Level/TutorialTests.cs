@@ -65,6 +65,17 @@ public class TutorialTests
     }
 
     [Fact]
+    public void No_booster_can_be_armed_ahead_of_a_script_on_a_replay()
+    {
+        using var player = BoosterLevels.OnMap(BoosterLevels.AllUnlocked).KnowingBoosters(stock: 1).JumpIntoLevel(2).WaitForLevel();
+
+        player.TapAt(player.ScreenPointOf(player.Find("BoosterBar/Bomb")!));
+
+        Assert.Equal((false, BoostType.None), (player.Sees(Narrator), player.Level.ActivatedBoost.type));
+        Assert.Equal(BoostType.Bomb, player.WaitForBoard().TapBooster(BoostType.Bomb).Level.ActivatedBoost.type);
+    }
+
+    [Fact]
     public void A_second_step_whose_special_piece_is_gone_is_skipped()
     {
         using var player = Open(2).WaitFor(Narrator);

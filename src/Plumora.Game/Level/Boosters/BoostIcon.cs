@@ -4,7 +4,6 @@ namespace Plumora.Game.Level;
 public sealed class BoostIcon(BoostType type = BoostType.None) : Component
 {
     private const int SpecialsPerBooster = 5;
-    private const int IngredientLessonLevel = 11;
     private const float SidelinedAlpha = 0.45f;
 
     private readonly ButtonAnimations pulse = new() { MyNewScaleValue = new Vector2(0.8f), duration = 0.1f };
@@ -22,10 +21,6 @@ public sealed class BoostIcon(BoostType type = BoostType.None) : Component
     private static LevelManager Level => LevelManager.THIS;
 
     private InGameBoosterUnlocker? Unlocker => Node.Get<InGameBoosterUnlocker>();
-
-    private static bool IsLessonShowing =>
-        Level.blocksTutorialManager.OrNull()?.IsBlockTutorialActive == true
-        || (Level.currentLevel == IngredientLessonLevel && Level.tutorialManager.OrNull()?.IsLvL11TutorialShown() == false);
 
     public static Node Build(string name, BoostType type, float size)
     {
@@ -72,7 +67,7 @@ public sealed class BoostIcon(BoostType type = BoostType.None) : Component
     private void ActivateBoost()
     {
         var inLevel = Unlocker is not null;
-        if (inLevel && (Level.gameStatus != GameState.Playing || Level.areItemsFallingDown || IsLessonShowing))
+        if (inLevel && (Level.gameStatus != GameState.Playing || Level.areItemsFallingDown || Level.IsTeaching))
             return;
 
         if (Level.ActivatedBoost == this)

@@ -3,8 +3,6 @@ namespace Plumora.Game.Level;
 // The pointer and the keys while a level is open. A drag that starts here is followed, and ended, by its piece.
 public sealed partial class LevelManager
 {
-    private const int IngredientLessonLevel = 11;
-
     /// <summary>A booster has been placed, or a piece is being dragged.</summary>
     public Action? OnBoostUsed;
 
@@ -17,6 +15,9 @@ public sealed partial class LevelManager
     /// <summary>A press on a piece would start a move now, unless a tutorial step points at another piece.</summary>
     public bool TakesMoves => TakesTouches && IsBoardStill;
 
+    /// <summary>A lesson is open or about to open. A booster would spoil the board that it needs.</summary>
+    internal bool IsTeaching => (Hunt is null && IsLessonShowing) || ScriptedLessons is { showed: false };
+
     private bool TakesTouches => GameStatus == GameState.Playing && Limit > 0 && !PopupManager.IsAnyPopupVisible() && !IsInputHeld;
 
     /// <summary>A lesson without a move, or a flow of some other feature, has the player's attention.</summary>
@@ -28,7 +29,7 @@ public sealed partial class LevelManager
             && (lessons.IsLevel9TutorialShowing()
                 || lessons.isTimerTutorialActive
                 || lessons.IsGoalMessageShowing
-                || (currentLevel == IngredientLessonLevel && !lessons.IsLvL11TutorialShown())));
+                || (currentLevel == TutorialManager.IngredientLevel && !lessons.IsLvL11TutorialShown())));
 
     private TutorialManager? ScriptedLessons => Hunt is null && TutorialGate.Guards(currentLevel) ? tutorialManager.OrNull() : null;
 

@@ -6,7 +6,7 @@ namespace Plumora.Game.Level;
 /// </summary>
 public sealed partial class TutorialManager : Component
 {
-    private const int MenuLevel = 9, IngredientLevel = 11;
+    internal const int MenuLevel = 9, IngredientLevel = 11;
 
     private const string Level11Key = "lvl11tpr%$^&*";
     private const string TimerKey = "b>$#@#78^<:Pd";
