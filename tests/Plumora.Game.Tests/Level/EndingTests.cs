@@ -117,7 +117,8 @@ public class EndingTests
     [Fact]
     public void Leaving_in_the_middle_of_a_move_leaves_nothing_behind_and_returns_to_the_same_place_on_the_map()
     {
-        using var player = Player.AtLevel(Number).ReplaceLevel(Number, "MODE 1\nLIMIT 0/9\nCOLOR LIMIT 3\nCOLLECT COUNT 500/500\nCOLLECT ITEMS 1/2\nSIZE 6/6");
+        using var player = Player.AtLevel(Number)
+            .ReplaceLevel(Number, "MODE 1\nLIMIT 0/9\nCOLOR LIMIT 3\nCOLLECT COUNT 500/500\nCOLLECT ITEMS 1/2\nSIZE 6/6");
         var height = player.ScrollToLevel(Number - 8).Wait(3).MapHeightInView;
         player.JumpIntoLevel(Number);
         while (!player.PlayMove().TryWaitUntil(() => player.Sees("FlyingItem"), 1))
@@ -131,5 +132,6 @@ public class EndingTests
     }
 
     private static Player Open(string limit) => Player.AtLevel(Number)
-        .ReplaceLevel(Number, $"MODE 0\nLIMIT {limit}\nCOLOR LIMIT 6\nSTARS 5000/11000/40000\nSIZE 7/7").JumpIntoLevel(Number).WaitForLevel();
+        .ReplaceLevel(Number, $"MODE 0\nLIMIT {limit}\nCOLOR LIMIT 6\nSTARS 5000/11000/40000\nSIZE 7/7")
+        .JumpIntoLevel(Number).WaitForLevel();
 }

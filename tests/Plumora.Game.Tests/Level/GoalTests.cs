@@ -7,7 +7,8 @@ public class GoalTests
     [Fact]
     public void Collected_gems_count_at_once_and_show_when_they_arrive_but_special_pieces_do_not_count()
     {
-        using var stage = BoardStage.Open("r r . . / . . r| . / . . . . / . . . .", $"MODE 1\nLIMIT 0/9\nCOLLECT COUNT 40/50\nCOLLECT ITEMS 1/1\n{Stars}");
+        using var stage = BoardStage.Open("r r . . / . . r| . / . . . . / . . . .",
+            $"MODE 1\nLIMIT 0/9\nCOLLECT COUNT 40/50\nCOLLECT ITEMS 1/1\n{Stars}");
         Assert.Equal("90", stage.Player.TextOf("TopPanel/TargetIngr1"));
         Assert.False(stage.Player.Sees("TopPanel/Ingr2"));
 
@@ -70,7 +71,8 @@ public class GoalTests
         Assert.Equal((banner, 4), (player.TextOf("PrePlay/TargetDescription1"), player.Lives));
 
         player.PlayToEnd().WaitForWin();
-        Assert.Equal((player.Level.stars, LevelManager.Score), (DatabaseManager.GetLevelStars(Number), DatabaseManager.GetLevelScore(Number)));
+        Assert.Equal((player.Level.stars, LevelManager.Score),
+            (DatabaseManager.GetLevelStars(Number), DatabaseManager.GetLevelScore(Number)));
         Assert.Equal((5, 0, true), (player.Lives, player.Level.Limit, player.CanOpen(Number + 1)));
     }
 }

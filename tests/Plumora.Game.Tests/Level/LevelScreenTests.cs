@@ -39,7 +39,8 @@ public class LevelScreenTests
         var (player, saved) = (stage.Player, stage.Picture());
 
         player.Press(Key.L).Press(Key.Space).Press(Key.W).Press(Key.F2);
-        Assert.Equal((GameState.Playing, 30, 0), (stage.Board.gameStatus, stage.Board.Limit, Directory.GetFiles(player.DataFolder, "levelstate*").Length));
+        Assert.Equal((GameState.Playing, 30, 0),
+            (stage.Board.gameStatus, stage.Board.Limit, Directory.GetFiles(player.DataFolder, "levelstate*").Length));
 
         DefaultData.SharedData().isTestModeEnabled = true;
         player.Press(Key.F2).Press(Key.Space);
@@ -58,7 +59,7 @@ public class LevelScreenTests
         using var player = Player.AtLevel(Number);
         var settings = DefaultData.SharedData();
         (settings.isTestModeEnabled, settings.EnableTapSeq, settings.TestingPassword) = (testing, true, "opal");
-        var before = player.JumpIntoLevel(Number).WaitForLevel().Level.Pieces.Count(IsBomb);
+        var before = player.JumpIntoLevel(Number).Tap("Tutorials/Dismiss").Level.Pieces.Count(IsBomb);
 
         foreach (var x in (float[])[0.02f, 0.02f, 0.98f, 0.98f])
             player.TapAt(new Vector2(x, 0.99f) * Screen.Size);
@@ -77,7 +78,8 @@ public class LevelScreenTests
     [InlineData("###/#.#/##.", new[] { 10 })]
     public void The_frame_runs_around_every_island_and_hole(string shape, int[] corners)
     {
-        var cells = shape.Split('/').SelectMany((line, row) => line.Index().Where(cell => cell.Item == '#').Select(cell => new Vector2(cell.Index, row)));
+        var cells = shape.Split('/')
+            .SelectMany((line, row) => line.Index().Where(cell => cell.Item == '#').Select(cell => new Vector2(cell.Index, row)));
 
         Assert.Equal(corners, BoardOutline.Trace([.. cells]).Select(loop => loop.Count));
     }
@@ -88,7 +90,8 @@ public class LevelScreenTests
         using var player = Player.AtLevel(2);
         var bar = PopupManager.SharedManager().canvasGlobalTransform.Add(ScoresBar.Build("ScoresBar"));
 
-        ServerController.SharedController().FriendsScoresCallback!([.. Enumerable.Range(1, 9).Select(n => new FriendsScoreData($"Friend {n}", $"{n}", n))]);
+        ServerController.SharedController().FriendsScoresCallback!(
+            [.. Enumerable.Range(1, 9).Select(n => new FriendsScoreData($"Friend {n}", $"{n}", n))]);
 
         Assert.Equal("Friend 4", bar.FindAll<ScoreShowPanel>(includeInactive: true)[^1].Node.Find("NameText")!.Require<Label>().Text);
     }

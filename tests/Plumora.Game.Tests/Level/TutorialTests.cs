@@ -65,6 +65,26 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_steps_of_level_1_are_reported_in_the_first_session_only()
+    {
+        const string Suffix = " on level number 1";
+        string[] steps =
+        [
+            "Level 1 Tutorial viewed", "Level 1 first match created.", "Level 1 Tutorial 2 viewed ", "Level 1 Tutorial 2 continue pressed",
+        ];
+        using var player = Open(1);
+        IEnumerable<string> Reported()
+        {
+            player.WaitFor(Narrator).FollowTutorial().WaitFor("GoalTutorial").FollowTutorial();
+            return App.Service<AnalyticsLog>().Recent.SelectMany(line => steps.Where(step => line.Contains(step + Suffix)));
+        }
+
+        Assert.Equal(steps, Reported());
+        player.Restart().WaitForGame().Wait(2).JumpIntoLevel(1);
+        Assert.Empty(Reported());
+    }
+
+    [Fact]
     public void No_booster_can_be_armed_ahead_of_a_script_on_a_replay()
     {
         using var player = BoosterLevels.OnMap(BoosterLevels.AllUnlocked).KnowingBoosters(stock: 1).JumpIntoLevel(2).WaitForLevel();

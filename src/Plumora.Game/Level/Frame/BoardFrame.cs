@@ -35,7 +35,8 @@ internal static class BoardFrame
 
     /// <summary>The settings put a colour's alpha last; Skia puts it first.</summary>
     private static SKColor ColorOf(string? html) =>
-        html is ['#', .. { Length: 3 or 6 or 8 } digits] && SKColor.TryParse(digits.Length == 8 ? digits[6..] + digits[..6] : digits, out var color)
+        html is ['#', .. { Length: 3 or 6 or 8 } digits]
+        && SKColor.TryParse(digits.Length == 8 ? digits[6..] + digits[..6] : digits, out var color)
             ? color
             : DefaultColor;
 

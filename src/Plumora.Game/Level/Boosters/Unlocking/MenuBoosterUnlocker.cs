@@ -71,8 +71,7 @@ public sealed class MenuBoosterUnlocker : Component
             Theme.Dimmer(),
             Theme.SpeechBubble("Bubble", null, 640, tailX: slot.X).KeepPart(out Label text).Pivoted(Anchor.Bottom).At(0, slot.Y + 236)
                 .With(Theme.Button("Continue", "Booster_Continue", ButtonKind.Plain, 280, 80).OnClick(ShowNormalUI)),
-            Theme.Icon("Arrow", "Icons/arrow_pointer", 104).At(slot + new Vector2(0, 140))
-                .With(new Idle { Bob = 14, Period = 0.9f })).Stretch());
+            SetArrowPosition.Arrow("Arrow").At(slot + new Vector2(0, 140))).Stretch());
         text.Text = message ?? "";
         tutorial.Faded(0).FadeTo(1, 0.25f);
     }
