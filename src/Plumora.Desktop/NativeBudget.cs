@@ -7,7 +7,7 @@ namespace Plumora.Desktop;
 internal static class NativeBudget
 {
     /// <summary>Enough for the textures of any one screen.</summary>
-    private const int TextureBytesPerWindowPixel = 40;
+    private const int TextureBytesPerWindowPixel = 28;
 
     private const int FilterCacheBytes = 2 << 20;
 

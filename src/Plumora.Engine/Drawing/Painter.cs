@@ -13,6 +13,9 @@ internal sealed class Painter : IDisposable
 
     private readonly SKPaint paint = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private readonly SKRect[] stampSource = new SKRect[1];
+    private readonly SKRotationScaleMatrix[] stampPose = new SKRotationScaleMatrix[1];
+    private readonly SKColor[] stampTint = new SKColor[1];
     private float opacity;
 
     public SKCanvas Canvas { get; set; } = null!;
@@ -62,6 +65,25 @@ internal sealed class Painter : IDisposable
             DrawParts(image, inked, area, tint);
         else
             DrawImage(image, area, tint);
+    }
+
+    /// <summary>
+    /// Draws a picture around the origin of <paramref name="toDevice"/>, without distortion. Stamps of one picture share
+    /// a draw call whatever their tints. Nothing else may be drawn after one until the next <see cref="Begin"/>.
+    /// </summary>
+    /// <param name="swell">Scales the picture without having it rendered again for the new size.</param>
+    public void Stamp(Sprite sprite, in Matrix3x2 toDevice, float width, float swell, Color tint)
+    {
+        var right = new Vector2(toDevice.M11, toDevice.M12) * width;
+        var image = sprite.Rasters.For(Density, Math.Max(Density, right.Length() / sprite.Size.X)).Image;
+        var (cos, sin) = (right.X * swell / image.Width, right.Y * swell / image.Width);
+        var corner = toDevice.Translation - new Vector2(cos * image.Width - sin * image.Height, sin * image.Width + cos * image.Height) / 2;
+        stampSource[0] = SKRect.Create(image.Width, image.Height);
+        stampPose[0] = new SKRotationScaleMatrix(cos, sin, corner.X, corner.Y);
+        stampTint[0] = tint.WithAlpha(tint.A * opacity).ToSkia();
+        (paint.Color, paint.ColorFilter, paint.IsAntialias) = (SKColors.White, null, false);
+        Canvas.ResetMatrix();
+        Canvas.DrawAtlas(image, stampSource, stampPose, stampTint, SKBlendMode.Modulate, Smooth, paint);
     }
 
     public void DrawImage(SKImage image, Rect area, Color tint) => Canvas.DrawImage(image, ToSkia(area), Smooth, Tinted(tint));

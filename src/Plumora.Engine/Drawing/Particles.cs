@@ -120,25 +120,31 @@ public sealed class Particles(params string[] sprites) : Renderer
 
     internal override void Draw(Painter painter)
     {
-        var (emitter, now) = (painter.LocalToDevice, Time.Now);
-        foreach (var particle in particles)
+        // One picture at a time, so that its particles go to the graphics card together.
+        var now = Time.Now;
+        for (var kind = 0; kind < sprites.Length; kind++)
         {
-            var dice = new Dice(particle.Number);
-            var age = (float)(now - particle.Birth);
-            var life = age / Lifetime.At(dice.Roll());
-            if (life is < 0 or >= 1)
-                continue;
-
-            var space = emitter;
-            if (WorldSpace)
-                space.Translation = Vector2.Transform(particle.Origin, painter.WorldToDevice);
-            painter.Place(Pose(ref dice, age) * space);
-
-            var sprite = sprites[(int)(dice.Roll() * sprites.Length)];
-            var size = sprite.Size / sprite.Size.X * Size.At(dice.Roll()) * SizeOverLife.At(life);
-            var tint = Palette[(int)(dice.Roll() * Palette.Length)] * Color;
-            painter.DrawSprite(sprite, Rect.Around(Vector2.Zero, size), tint.WithAlpha(tint.A * AlphaOverLife.At(life)));
+            foreach (var particle in particles)
+            {
+                if (particle.Number % sprites.Length == kind)
+                    Draw(painter, sprites[kind], particle, (float)(now - particle.Birth));
+            }
         }
+    }
+
+    private void Draw(Painter painter, Sprite sprite, Particle particle, float age)
+    {
+        var dice = new Dice(particle.Number);
+        var life = age / Lifetime.At(dice.Roll());
+        if (life is < 0 or >= 1)
+            return;
+
+        var space = painter.LocalToDevice;
+        if (WorldSpace)
+            space.Translation = Vector2.Transform(particle.Origin, painter.WorldToDevice);
+        var pose = Pose(ref dice, age) * space;
+        var tint = Palette[(int)(dice.Roll() * Palette.Length)] * Color;
+        painter.Stamp(sprite, pose, Size.At(dice.Roll()), SizeOverLife.At(life), tint.WithAlpha(tint.A * AlphaOverLife.At(life)));
     }
 
     private void Emit(double birth) => particles.Add(new Particle(serial++, birth, WorldSpace ? Node.Position : default));

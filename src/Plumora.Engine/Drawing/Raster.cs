@@ -10,6 +10,11 @@ internal sealed record Raster(SKImage Image, SKRectI[]? Inked)
     private const int FewestTilesToSplit = 300;
     private const uint Opaque = 0xFF000000;
 
+    /// <summary>The collector cannot see the pixels, and would otherwise let unused ones pile up.</summary>
+    private readonly long bytes = Charge(Image.Info.BytesSize64);
+
+    ~Raster() => GC.RemoveMemoryPressure(bytes);
+
     public static Raster Paint(int width, int height, Action<SKCanvas> paint)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -24,6 +29,12 @@ internal sealed record Raster(SKImage Image, SKRectI[]? Inked)
         return rgba.ContainsAnyExceptInRange(Opaque, uint.MaxValue)
             ? new Raster(SKImage.FromPixels(info, pixels), FindInk(rgba, width, height))
             : new Raster(SKImage.FromPixels(info.WithAlphaType(SKAlphaType.Opaque), pixels), null);
+    }
+
+    private static long Charge(long bytes)
+    {
+        GC.AddMemoryPressure(bytes);
+        return bytes;
     }
 
     private static SKRectI[]? FindInk(ReadOnlySpan<uint> rgba, int width, int height)

@@ -9,8 +9,12 @@ namespace Plumora.Engine;
 internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float resolution)
 {
     private const int SmallestLevel = -3;
-    private const int LargestLevel = 2;
+    private const int LargestLevel = 1;
     private const float LargeArea = 400_000;
+
+    /// <summary>Wider pictures that are blown up are glows and rays, which gain nothing from more pixels.</summary>
+    private const float WidestEnlarged = 200;
+
     private const float LongestSide = 4096;
 
     private Set? current;
@@ -31,7 +35,8 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
 
         // A full-screen picture is rendered again only when it is shown at a very different size.
         var octaves = MathF.Log2(scale * resolution / (density * Oversampling));
-        var level = Math.Clamp((int)MathF.Ceiling(size.X * size.Y < LargeArea ? octaves : octaves - 0.5f), SmallestLevel, LargestLevel);
+        var largest = size.X > WidestEnlarged ? 0 : LargestLevel;
+        var level = Math.Clamp((int)MathF.Ceiling(size.X * size.Y < LargeArea ? octaves : octaves - 0.5f), SmallestLevel, largest);
         ref var image = ref set.Levels[level - SmallestLevel];
         if (image is not null)
             return image;
