@@ -39,6 +39,17 @@ public sealed class PlayerStateTests
     }
 
     [Fact]
+    public void A_video_refills_the_lives_and_its_reward_takes_the_place_of_the_shop()
+    {
+        using var player = Player.AtLevel(12);
+        InitScript.Instance.SpendLife(3);
+        player.Tap("LivesPlus").WaitFor("LiveShop").Find("LiveShop")!.Require<AnimationManager>().ShowAds();
+        InitScript.Instance.CheckRewardedAds();
+        player.Tap("Reward/Continue").WaitUntilGone("Reward");
+        Assert.Equal((5, true), (player.Lives, player.IsMapFree()));
+    }
+
+    [Fact]
     public void Music_started_during_a_fade_stays_audible()
     {
         using var player = Player.AtLevel(12);
@@ -51,10 +62,17 @@ public sealed class PlayerStateTests
         Assert.Empty(player.Wait(3).Audio.AudibleLoops);
     }
 
-    [Fact]
-    public void The_volumes_of_the_settings_apply_from_the_start()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_volumes_of_the_settings_apply_from_the_start_or_once_sound_is_switched_on(bool startsMuted)
     {
-        using var player = Player.AtLevel(12, () => DefaultData.SharedData().gameVolumeController = new(0.3f, 0.6f));
+        using var player = Player.AtLevel(12, () =>
+        {
+            DefaultData.SharedData().gameVolumeController = new(0.3f, 0.6f);
+            if (startsMuted) Prefs.SetInt("Lauched", 1);
+        });
+        if (startsMuted) player.Tap("SettingsButton").Tap("Settings/Sound");
         Assert.Equal((0.6f, 0.6f), (SoundBase.Instance.Source.Volume, SoundController.SharedController().soundAudioSourceOneShot.Volume));
     }
 }

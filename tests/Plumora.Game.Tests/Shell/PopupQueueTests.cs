@@ -52,7 +52,7 @@ public sealed class PopupQueueTests
         settings.queuedPopupsPriority = [.. order.Select((type, index) => new QueuedPopupPriority(type, index))];
         settings.queuedPopupsCount = new(limit, []);
 
-        var queue = new QueuedPopupManager();
+        var queue = new QueuedPopupManager { prefabPopupsParent = PopupManager.SharedManager().canvasGlobalTransform };
         queue.OnQueuedPopUpsShown += _ => seen.Add("done");
         fill(queue);
         Scene.Add(new Node("Queue", queue));

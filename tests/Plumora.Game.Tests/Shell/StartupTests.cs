@@ -59,6 +59,16 @@ public class StartupTests
     }
 
     [Fact]
+    public void Activation_is_reported_at_the_start_and_on_every_return()
+    {
+        using var player = Player.Returning();
+        static int Activations() => App.Service<AnalyticsLog>().Recent.Count(line => line.Contains("activate_app"));
+        Assert.Equal(1, Activations());
+        player.StayAway(TimeSpan.FromMinutes(1));
+        Assert.Equal(2, Activations());
+    }
+
+    [Fact]
     public void The_first_start_works_offline()
     {
         using var player = Player.Start(new PlayerOptions { Offline = true }).GoThroughFirstStart();

@@ -14,4 +14,6 @@ public sealed partial class GiftBoxPopUpManager
     public bool isBlueGiftBoxClaimed() => false;
 
     private void SetGiftBoxesClaimedPrefs(int box) { }
+
+    private void CloseAchievePopup() { }
 }

@@ -25,6 +25,7 @@ public sealed partial class GiftBoxPopUpManager : Component
         foreach (var (type, count) in GiftsOf(boxNumber)) InitScript.Instance.AddBoost(type, 0, count);
         MarkClaimed(boxNumber);
         AwardInifiteLives(DefaultData.SharedData().GetHoursForUnlimitedLives(boxNumber));
+        CloseAchievePopup();
     }
 
     /// <summary>A box or a gift that the settings do not name properly holds nothing.</summary>

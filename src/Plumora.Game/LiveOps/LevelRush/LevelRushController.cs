@@ -10,9 +10,16 @@ public sealed class LevelRushController
 
     public static ref Action? OnCloseLevelRushPopup => ref SharedInstance().popupClosed;
 
+    public int EndLevel { get; set; }
+
+    /// <summary>"50%" or "100%" while that prize waits to be handed over.</summary>
+    internal string? DuePrize { get; set; }
+
     public static LevelRushController SharedInstance() => App.State<LevelRushController>();
 
     public void OnDefaultDataDownloadCompleted() { }
+
+    public void LevelRushFinished() { }
 
     public bool IsLevelRushActive() => false;
 
@@ -20,7 +27,7 @@ public sealed class LevelRushController
 
     public bool HasLevelRushFinished() => false;
 
-    public bool IsLevelRushAwardReady() => false;
+    public bool IsLevelRushAwardReady() => DuePrize is not null;
 
     public bool HasAwardedAt50Percent() => false;
 
@@ -29,7 +36,7 @@ public sealed class LevelRushController
     public string GetProgressText(bool isFromMap) => "";
 
     /// <summary>Answers whether a prize is due and which: "50%" or "100%".</summary>
-    public void CheckLevelRushAward(Action<bool, string> callback) => callback(false, "");
+    public void CheckLevelRushAward(Action<bool, string> callback) => callback(IsLevelRushAwardReady(), DuePrize ?? "");
 
     public void ShowLevelRushPopup() => popupClosed?.Invoke();
 }

@@ -6,11 +6,12 @@ public sealed class MiniChallengesController
     public MiniChallengeStatus status;
     public TreasureHuntKeysController? keysController;
     public Label? mapLivesTimer;
+    private bool isAvailable;
     private int lastPlayed;
     private bool isValidLevelToShowKey;
 
     /// <summary>Keys, their hints and their tutorial stay hidden while this is false.</summary>
-    public static bool IsAvailable => false;
+    public static ref bool IsAvailable => ref SharedController().isAvailable;
 
     public static ref int lastPlayedLevel => ref SharedController().lastPlayed;
 

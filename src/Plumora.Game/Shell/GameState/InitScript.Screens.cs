@@ -52,6 +52,7 @@ public sealed partial class InitScript
     public void HideSpinWheelTutorial()
     {
         spinWheelTutorial.OrNull()?.Active = false;
+        MapUIController.SharedController()?.rightUIGroup.Node.Active = true;
         DisableCanvasPell();
         spinWheelTutorial.OrNull()?.Destroy(SpinWheelTutorialLinger);
     }
@@ -104,16 +105,5 @@ public sealed partial class InitScript
         profilePicRenderer.Sprite = showHeroine ? Sprite.Load("BackupImages/TutorialCharacterPlumora") : dummyPlaySprite;
         profilePicRenderer.Node.Scale = new(showHeroine ? 0.5f : 1);
         playerIndicatorBG?.Active = true;
-    }
-
-    public void RePositionLevelUpChallengeBoxes()
-    {
-        if (placeGiftBoxes.IsGiftBoxesPlaced && !placeGiftBoxes.IsPrizeBoxesShifted()) placeGiftBoxes.RePositionGiftBoxes();
-    }
-
-    public void RePositionMiniLvlUpChallengeBoxes()
-    {
-        var mini = MiniLevelUpChallenge.SharedController();
-        if (mini.HasMiniLvlUpChallengeStarted() && !mini.IsPrizeBoxesShifted()) mini.RePositionGiftBoxes();
     }
 }

@@ -27,6 +27,10 @@ public sealed partial class InitScript : Component
     public PlaceGiftBoxes placeGiftBoxes = new();
     public LivesTimeManager livesTimeManager = null!;
     public LoadingPanel? loadingPanel;
+    public Node? moreToExploreMapBtn;
+
+    /// <summary>The parent of the map's level nodes.</summary>
+    public Node LevelsTransform = null!;
 
     /// <summary>The canvas of the map's tutorials.</summary>
     public Node CanvasPell = null!;
@@ -86,6 +90,7 @@ public sealed partial class InitScript : Component
     {
         if (!ServerController.IsInternetAvailable()) SetDummySpritePlayerIcon();
         DisableCanvasPell();
+        moreToExploreMapBtn?.Active = true;
 
         // The last run may have ended with a chest on the screen.
         MapCompletionAwardsController.AddAwardsIntoInventory();
@@ -102,8 +107,14 @@ public sealed partial class InitScript : Component
 
     protected override void OnPause(bool paused)
     {
-        if (paused) StoreOnLeaving();
-        else CheckForDeepLinking();
+        if (paused)
+        {
+            StoreOnLeaving();
+            return;
+        }
+
+        CheckForDeepLinking();
+        if (App.Service<ISocialAnalytics>().IsInitialized) EventLogger.LogActivateAppEvent();
     }
 
     protected override void OnQuit() => StoreOnLeaving();

@@ -16,8 +16,6 @@ public sealed class LanguageSelectScene : Component
             return;
         }
 
-        // The play scene reads the sound switch, and on a first launch it cannot be off.
-        InitScript.sound = true;
         var logo = Node.Add(TitleArt.Logo());
         var popup = Node.Add(TitleArt.BelowLogo(LangugageSelectPanel.Build()));
         popup.FindDeep("CloseButton")!.Active = false;

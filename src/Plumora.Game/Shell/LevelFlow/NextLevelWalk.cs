@@ -4,7 +4,7 @@ namespace Plumora.Game.Shell;
 /// <param name="menu">The popup that started the walk, if it is still to be closed.</param>
 internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
 {
-    private const int MinLevelForMapCompletionAwards = 141;
+    private const int minLevelForMapCompletionAwards = 141;
     private const int LiveEventsTutorialLevel = 6;
     private const float StartDelay = 0.3f;
     private const float FreeGemsTutorialDelay = 0.25f;
@@ -36,7 +36,7 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
 
         map.CheckMapCompletionCelebration(played =>
         {
-            if (played && LevelManager.THIS.currentLevel >= MinLevelForMapCompletionAwards && MapCompletionAwardsController.HasChest)
+            if (played && LevelManager.THIS.currentLevel >= minLevelForMapCompletionAwards && MapCompletionAwardsController.HasChest)
             {
                 // From here on the prize is owed, whether or not the chest is ever opened.
                 MapCompletionAwardsController.GetAchivedPrizeObject();
@@ -59,8 +59,8 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
         Map?.HideRingEffect();
         if (IsSpinWheelTutorialDue(next)) LeaderboardData.IsBackTouchDisable = true;
 
-        if (unlockedTreasureMap) OfferTreasureMap(declined: () => WalkMarker(next));
-        else WalkMarker(next);
+        if (unlockedTreasureMap) OfferTreasureMap(declined: () => HandleWalkComplete(next));
+        else HandleWalkComplete(next);
     }
 
     private static void OfferTreasureMap(Action declined)
@@ -78,7 +78,7 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
         };
     }
 
-    private void WalkMarker(int level)
+    private void HandleWalkComplete(int level)
     {
         LeaderboardData.IsBackTouchDisable = true;
         LevelsMap.WalkToLevelNumber(level, () =>

@@ -51,18 +51,18 @@ internal sealed class RewardFlights(Action<bool> done)
         BreakSafeController.lastEarnedGems = 0;
         if (Scene.Find<StarsAnimationController>() is not { } stars || !StarChestController.SharedController().IsStarChestActive())
         {
-            FlyKey(MiniChallengesController.lastPlayedLevel);
+            CheckKeysAnimationStatus(MiniChallengesController.lastPlayedLevel);
             return;
         }
 
         stars.PlayStarsAnimationFromLevelToChestIcon(StarChestController.lastPlayedLvl, StarChestController.starsEarned, _ =>
         {
             StarChestController.starsEarned = 0;
-            FlyKey(StarChestController.lastPlayedLvl);
+            CheckKeysAnimationStatus(StarChestController.lastPlayedLvl);
         });
     }
 
-    private void FlyKey(int level)
+    private void CheckKeysAnimationStatus(int level)
     {
         var hunt = MiniChallengesController.SharedController();
         var firstHuntLevel = DefaultData.SharedData().challengesInfo.startingLevel;

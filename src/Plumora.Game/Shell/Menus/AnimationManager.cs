@@ -40,7 +40,7 @@ public sealed class AnimationManager : Component
 
     // Before a level.
     public void Play() => As<PreLevelMenu>().Play();
-    public void CloseMenuPlay() => As<PreLevelMenu>().Abandon();
+    public void CloseMenuPlay() => As<PreLevelMenu>().GoBack();
     public void ShowInfo() => PreLevelMenu.ShowBoosterInfo();
     public void OpenPopUpForSelectedLevel() => LevelLaunch.OpenTournamentLevel();
     public void OnClickGoalInfoButton(Node goalInfo) => PreLevelMenu.ShowGoalInfo(goalInfo);
@@ -110,7 +110,10 @@ public sealed class AnimationManager : Component
 
     protected override void OnUpdate()
     {
-        if (Input.KeyDown(Key.Escape) && Menu.ClosesOnBackKey && Node.Interactable) CloseMenu();
+        if (!Input.KeyDown(Key.Escape) || !Menu.ClosesOnBackKey || !Node.Interactable) return;
+
+        // The popup under the waiting panel is the one that has to take it away again.
+        if (InitScript.Instance.loadingPanel?.IsVisible() != true) Menu.GoBack();
     }
 
     protected override void OnDisabled() => Menu.Disable();

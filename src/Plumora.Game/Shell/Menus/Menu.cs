@@ -64,7 +64,9 @@ internal class Menu
     /// <summary>The popup's video button was pressed.</summary>
     public virtual void OfferVideo() { }
 
-    /// <summary>The close button and the back key.</summary>
+    /// <summary>The back key was pressed.</summary>
+    public virtual void GoBack() => Close();
+
     public virtual void Close()
     {
         Click();

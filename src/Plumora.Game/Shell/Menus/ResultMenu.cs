@@ -10,7 +10,7 @@ internal class ResultMenu : Menu
     {
         if (Owner.IsReadyToOpenLevelRushAward) return;
         Click();
-        Chosen(isNextButton);
+        CheckEvnetLog(isNextButton);
         SlideOut(() =>
         {
             if (IsHuntLevel) ReturnToHuntMap();
@@ -18,9 +18,9 @@ internal class ResultMenu : Menu
         });
     }
 
-    protected virtual void Chosen(bool isNextButton) { }
+    protected virtual void CheckEvnetLog(bool isNextButton) { }
 
-    protected virtual void GoOn() => new WayOnFromWin(Owner).Start();
+    protected virtual void GoOn() => new WayOnFromWin(Owner).DoLevelCompleteWork();
 
     protected override void Closing() => Game.gameStatus = GameState.Map;
 

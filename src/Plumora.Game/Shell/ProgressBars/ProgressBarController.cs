@@ -5,12 +5,30 @@ public sealed class ProgressBarController : Component
 {
     private const float FillSeconds = 0.5f;
 
-    public required Image progressImage;
+    public required ProgressBar progressImage;
     public required Label progressText;
     public required Label progressBarTitleText;
     public required Particles particleEffect;
     public required Image prizeImageAt50percent;
     public bool IsFromMap;
+
+    /// <summary>A plate with the title, the bar, the half-way prize on it and the count.</summary>
+    public static Node Build(string name)
+    {
+        var bar = Theme.ProgressBar("Bar", 320, 36).With(
+            Theme.Icon("Prize", "Icons/gift", 60).KeepPart(out Image prize),
+            MenuEffects.Sparks("Sparks").KeepPart(out Particles sparks).Hidden());
+        return Theme.Plate(name, 700, 92,
+            Ui.Text("Title", TextStyles.Outlined.Sized(26) with { Wraps = false, MinScale = 0.7f })
+                .Sized(180, 68).At(-236, 2).KeepPart(out Label title),
+            bar.At(22, 2),
+            Ui.Text("Progress", TextStyles.Number.Sized(30)).Sized(84, 50).At(232, 2).KeepPart(out Label progress),
+            new ProgressBarController
+            {
+                progressImage = bar.Require<ProgressBar>(), progressText = progress, progressBarTitleText = title,
+                particleEffect = sparks, prizeImageAt50percent = prize,
+            });
+    }
 
     protected override void OnEnabled()
     {
@@ -18,7 +36,8 @@ public sealed class ProgressBarController : Component
 
         var rush = LevelRushController.SharedInstance();
         var fill = rush.GetProgress(IsFromMap);
-        if (fill > 0) progressImage.FillTo(fill, FillSeconds).Delayed(FillSeconds).Eased(Ease.OutFlash).OnComplete(() => Sparkle(fill));
+        if (fill > 0) Tween.Value(Node, progressImage.Value, fill, FillSeconds, value => progressImage.Value = value)
+                .Delayed(FillSeconds).Eased(Ease.OutFlash).OnComplete(() => Sparkle(fill));
         progressText.Text = rush.GetProgressText(IsFromMap);
         progressBarTitleText.Text = Localization.Get("Level Rush :");
 

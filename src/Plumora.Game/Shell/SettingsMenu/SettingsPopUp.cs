@@ -3,7 +3,6 @@ namespace Plumora.Game.Shell;
 /// <summary>The map's settings popup. Its three switches are worked by the <see cref="AnimationManager"/> beside it.</summary>
 public sealed class SettingsPopUp : Component
 {
-    private const string BuiltInSupportPage = Links.Pages + "support.html";
     private const float LeaderboardRetryDelay = 0.2f;
     private const float HalfRow = (Theme.ContentWidth - Gap.Medium) / 2;
     private const float EntryHeight = 92;
@@ -80,7 +79,7 @@ public sealed class SettingsPopUp : Component
             .OnClick((AnimationManager menu) => flip(menu, off));
 
     private static void OnClickSupportBtn() =>
-        Links.Open(DefaultData.SharedData().AppSupportUrl is { Length: > 0 } url ? url : BuiltInSupportPage);
+        Links.Open(DefaultData.SharedData().AppSupportUrl is { Length: > 0 } url ? url : GameIDs.AppSupportURl);
 
     private void OnLeaderboardPressed()
     {

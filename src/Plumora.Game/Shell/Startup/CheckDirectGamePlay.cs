@@ -50,8 +50,9 @@ public sealed class CheckDirectGamePlay : Component
 
     protected override void OnFirstFrame()
     {
+        AdController.StartInterstitialNetwork();
         RemoteConfigManager.Initialize(OnRemoteConfig);
-        EventLogger.LogActivateAppEvent();
+        if (App.Service<ISocialAnalytics>() is { IsInitialized: false } facebook) facebook.Initialize(EventLogger.LogActivateAppEvent);
         CustomNotificationsController.Initialize();
         versionCodeText.Text = $"{Device.AppVersion}_{Device.VersionCode}";
         EventLogger.LogOneTimeGraphicsMemoryEvent();

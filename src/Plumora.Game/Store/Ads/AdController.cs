@@ -9,6 +9,8 @@ public sealed class AdController
 
     public static AdController SharedController() => App.State<AdController>();
 
+    public static void StartInterstitialNetwork() { }
+
     public bool IsInterstitalAvailable() => false;
 
     public bool IsRewardedVideoAvailable() => false;

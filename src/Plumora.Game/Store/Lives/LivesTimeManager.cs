@@ -3,8 +3,8 @@ namespace Plumora.Game.Store;
 /// <summary>Counts down to the next free life, also while the game is paused or closed.</summary>
 public sealed class LivesTimeManager : Component
 {
-    private const string SecondsLeftKey = "ZubTimerSaved";
-    private const string SavedAtKey = "ZubDateTimeSavedKey";
+    private const string timerSavedKey = "ZubTimerSaved";
+    private const string dateTimeSavedKey = "ZubDateTimeSavedKey";
     private const int None = -1;
     private const float InitDelay = 0.25f;
 
@@ -65,7 +65,7 @@ public sealed class LivesTimeManager : Component
     public void StartUpdatingTime()
     {
         if (initScript is null) return;
-        if (MissingLives <= 0) RefillPeriod.AdoptSettings();
+        if (MissingLives <= 0) RefillPeriod.SaveRefillValues();
         else if (!AwardTimeSpentLives()) SetupNewTimer();
     }
 
@@ -93,14 +93,14 @@ public sealed class LivesTimeManager : Component
 
     public void LoadTimerValue()
     {
-        var secondsLeft = Prefs.GetInt(SecondsLeftKey, None);
-        var savedAt = Prefs.GetDate(SavedAtKey);
+        var secondsLeft = Prefs.GetInt(timerSavedKey, None);
+        var savedAt = Prefs.GetDate(dateTimeSavedKey);
 
         // A moment in the future means that the clock was set back: the countdown starts over.
         timerStartDateTime = savedAt is { } moment && SecondsSince(moment) >= 0 ? moment : null;
         lastTimerValue = IsCounting && secondsLeft != None ? secondsLeft : maxRefillTime;
         if (!AwardTimeSpentLives()) UpdateTimer();
-        if (MissingLives <= 0) RefillPeriod.AdoptSettings();
+        if (MissingLives <= 0) RefillPeriod.SaveRefillValues();
     }
 
     protected override void OnCreated()
@@ -190,9 +190,9 @@ public sealed class LivesTimeManager : Component
         if (initScript is null) return None;
 
         var secondsLeft = IsCounting ? Math.Max(SecondsLeft, 0) : None;
-        Prefs.SetInt(SecondsLeftKey, secondsLeft);
-        if (IsCounting) Prefs.SetDate(SavedAtKey, CustomDateTime.Now);
-        else Prefs.SetString(SavedAtKey, "");
+        Prefs.SetInt(timerSavedKey, secondsLeft);
+        if (IsCounting) Prefs.SetDate(dateTimeSavedKey, CustomDateTime.Now);
+        else Prefs.SetString(dateTimeSavedKey, "");
         Prefs.Save();
         return secondsLeft;
     }

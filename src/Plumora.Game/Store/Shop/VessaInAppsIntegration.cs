@@ -5,15 +5,17 @@ public sealed class VessaInAppsIntegration : Component
 {
     private sealed class Statics
     {
+        public bool IsInitialized;
+        public bool IsInitializing;
         public Action<bool>? Initialized;
         public Action<bool>? Purchased;
     }
 
     public static VessaInAppsIntegration? THIS => Shared<VessaInAppsIntegration>.Current;
 
-    public static bool isInitialized => false;
+    public static ref bool isInitialized => ref App.State<Statics>().IsInitialized;
 
-    public static bool isInitializing => false;
+    public static ref bool isInitializing => ref App.State<Statics>().IsInitializing;
 
     public static ref Action<bool>? InAppInitializationComplete => ref App.State<Statics>().Initialized;
 

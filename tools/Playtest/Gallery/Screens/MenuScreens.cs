@@ -28,6 +28,8 @@ internal static class MenuScreens
         using var player = Player.AtLevel(Level).ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Win(stars: 3);
         studio.Take(player.Wait(0.95), "menu-complete-counting");
         studio.Take(player.Wait(2), "menu-complete");
+        player.Find("MenuComplete")!.FindDeep("ProgressPlaceholder")!.Active = true;
+        studio.Take(player.Wait(1), "menu-complete-level-rush");
     }
 
     [Gallery]
@@ -56,10 +58,19 @@ internal static class MenuScreens
     {
         using var player = Player.AtLevel(Level);
         var popups = PopupManager.SharedManager();
+        VessaInAppsIntegration.isInitialized = true;
         var shop = popups.CreateGemsShopPopup();
-        shop.Require<AnimationManager>().CancelCalls();
         studio.Take(player.Wait(1), "menu-gem-shop");
         shop.Destroy();
+
+        InitScript.Instance.currentReward = RewardedAdsType.GetGems;
+        InitScript.Instance.CheckRewardedAds();
+        studio.Take(player.Wait(1), "menu-video-reward");
+        player.Tap("Reward/Continue").WaitUntilGone("Reward");
+
+        InitScript.Instance.AddListenerMethods(popups.CreateNotConnectedPopup());
+        studio.Take(player.Wait(1), "menu-offline");
+        player.Tap("WarningPopup/Continue").WaitUntilGone("WarningPopup");
 
         popups.CreatePrefab("FBAlertPopUP", popups.canvasGlobalTransform);
         studio.Take(player.Wait(1), "menu-sign-out");

@@ -24,13 +24,18 @@ internal static class CompleteLayout
             Theme.CloseButton("Close").OnClick((AnimationManager menu) => menu.Next(false)),
             Theme.Confetti(70).At(0, 420)).At(0, ServerController.IsAvailable ? -120 : -150);
 
-        var popup = MenuLayout.Popup("MenuComplete", panel, new AdsManager(), new MenuComplete
+        var rushInfo = Theme.RoundButton("InfoButton", "info", ButtonKind.Plain, 56).At(Anchor.Right, -44, 2)
+            .OnClick(LevelRushController.SharedInstance().ShowLevelRushPopup);
+        var rush = ProgressBarController.Build("ProgressPlaceholder").With(rushInfo, new PopupShow(), new PopupHide())
+            .At(Anchor.Top, 0, -56).Hidden();
+        var popup = MenuLayout.Popup("MenuComplete", panel, rush, new AdsManager(), new MenuComplete
         {
             scoreBoxObj = scoreBox,
             tryAgainTextObj = offer,
             nextBtn = next,
             tryAgainBtn = tryAgain,
             tryAgainNextBtn = nextWithOffer,
+            progressPlaceholderObj = rush, levelRushInfoObj = rushInfo,
         });
         popup.Add(MenuEffects.ConfettiFall()).SiblingIndex = panel.SiblingIndex;
         return popup;

@@ -32,7 +32,7 @@ internal sealed class CompleteMenu : ResultMenu
         RecordTournamentStars();
     }
 
-    protected override void Chosen(bool isNextButton)
+    protected override void CheckEvnetLog(bool isNextButton)
     {
         var level = Game.currentLevel;
         var key = level switch { 1 => FirstLevelChoiceKey, 2 => SecondLevelChoiceKey, _ => null };
@@ -68,7 +68,6 @@ internal sealed class CompleteMenu : ResultMenu
         var isRushing = !IsHuntLevel && Game.currentLevel > 1 && Rush.IsLevelRushActive() && !Rush.HasLevelRushFinished();
         Node.FindDeep("ScoresBar (1)")?.Active = !IsHuntLevel;
         Node.FindDeep("ProgressPlaceholder")?.Active = isRushing;
-        Node.FindDeep("InfoButton")?.Active = isRushing;
 
         Owner.Run(ShowStars());
         Owner.Run(MenuCompleteScoring(Node.FindDeep("Score")!.Require<Label>()));

@@ -15,10 +15,10 @@ internal sealed class WayOnFromWin(AnimationManager menu)
     /// <summary>A win that was put aside to try for more stars goes on when the player thinks better of it.</summary>
     public void ResumeAfterTryAgain()
     {
-        if (AnimationManager.isTryAgainMenuPlayPopUp) Start();
+        if (AnimationManager.isTryAgainMenuPlayPopUp) DoLevelCompleteWork();
     }
 
-    public void Start()
+    public void DoLevelCompleteWork()
     {
         AnimationManager.isTryAgainMenuPlayPopUp = false;
         Menu.CheckAds(menu.Node);

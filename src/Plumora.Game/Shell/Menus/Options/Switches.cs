@@ -20,6 +20,7 @@ internal sealed class Switches(Node menu)
     {
         var isOn = InitScript.sound = Flip(off, isOn: off.Active);
         SoundBase.Instance.SetVolume(isOn ? Volumes.effectsVolume : 0);
+        SoundController.SharedController().SetVolume(Volumes.effectsVolume);
         StoreVolume(SoundKey, SoundBase.Instance.Source);
     }
 

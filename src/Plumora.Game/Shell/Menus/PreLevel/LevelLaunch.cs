@@ -35,7 +35,7 @@ internal sealed class LevelLaunch(AnimationManager menu)
         giftBoxes.Active = true;
     }
 
-    public void Start()
+    public void PlayContinue()
     {
         if (Hunt.IsMiniWorldMapChallengeLevel || !LeaderboardData.IsNeedToCheckStarEligibilty || ConfirmTournamentLevel())
         {

@@ -18,7 +18,7 @@ internal static class PreLevelLayout
             Theme.Text("BoostersTitle", "MenuPlay_Boosters", TextStyles.Heading.Sized(34)).Sized(440, 50).At(0, -92),
             Info("BoostInfoButton", menu => menu.ShowInfo()).At(276, -92),
             MenuLayout.MainButton("Play", "MenuPlay_Play").At(0, -384).OnClick((AnimationManager menu) => menu.Play()),
-            Theme.CloseButton("Close").OnClick<AnimationManager>(Close)).At(0, -120);
+            Theme.CloseButton("Close").OnClick((AnimationManager menu) => menu.CloseMenuPlay())).At(0, -120);
 
         var popup = MenuLayout.Popup("MenuPlay", panel, goalInfo, new MenuMapChallengeActivator());
         MenuBoosterUnlocker.AddSlots(popup, panel, BoosterRow);
@@ -51,11 +51,4 @@ internal static class PreLevelLayout
 
     private static Node Info(string name, Action<AnimationManager> show) =>
         Theme.RoundButton(name, "info", ButtonKind.Plain, 60).OnClick(show);
-
-    private static void Close(AnimationManager menu)
-    {
-        menu.CloseMenuPlay();
-        menu.CloseMenu();
-        menu.DoLevelCompleteAnimationsAfterTryAgain();
-    }
 }

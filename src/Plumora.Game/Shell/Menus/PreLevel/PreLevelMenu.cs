@@ -29,6 +29,14 @@ internal sealed class PreLevelMenu : Menu
             Node.FindDeep($"Boost{slot}")?.Get<BoostIcon>()?.InitBoost();
     }
 
+    /// <summary>Also the close button. A win that was put aside for another try goes on from here.</summary>
+    public override void GoBack()
+    {
+        Abandon();
+        Close();
+        Owner.DoLevelCompleteAnimationsAfterTryAgain();
+    }
+
     public override void Close()
     {
         KeyHint.Cancel();
@@ -49,7 +57,7 @@ internal sealed class PreLevelMenu : Menu
     }
 
     /// <summary>The player does not play after all; if the level screen is still up behind the popup, the map takes its place.</summary>
-    public void Abandon()
+    private void Abandon()
     {
         var levelScreen = Scene.Find<SpinButtonToggler>()?.Node;
         if (IsHuntLevel)
@@ -99,6 +107,6 @@ internal sealed class PreLevelMenu : Menu
         }
 
         InitScript.Instance.SpendLife(1);
-        new LevelLaunch(Owner).Start();
+        new LevelLaunch(Owner).PlayContinue();
     }
 }

@@ -3,8 +3,8 @@ namespace Plumora.Game.Shell;
 /// <summary>Starts the features once the settings are ready, then shows the start-up popups one at a time.</summary>
 public sealed class QueuedPopupManager : Component
 {
-    private const string RotationKey = "opscp#$%^&*()";
-    private const string LoginGemsKey = "gemsFb$@_)_*&)_)##^&";
+    private const string otherPopupShowCountPrefs = "opscp#$%^&*()";
+    private const string GemsFacebookLoginPrefs = "gemsFb$@_)_*&)_)##^&";
 
     /// <summary>Raised with true when the series is over. Subscribers add themselves; none may replace the others.</summary>
     public event Action<bool>? OnQueuedPopUpsShown;
@@ -26,9 +26,9 @@ public sealed class QueuedPopupManager : Component
     public bool IsQueuedPopUpShowing { get; set; }
 
     /// <summary>The gems for the first sign-in have been given.</summary>
-    public bool IsGemsAwarded() => Prefs.GetInt(LoginGemsKey) == 1;
+    public bool IsGemsAwarded() => Prefs.GetInt(GemsFacebookLoginPrefs) == 1;
 
-    public void SetGemsFBLoginSuccess() => Store(LoginGemsKey, 1);
+    public void SetGemsFBLoginSuccess() => Store(GemsFacebookLoginPrefs, 1);
 
     public QueuedPopup? GetPopup(QueuedPopupType popupType) => popups.Find(popup => popup.MyType() == popupType);
 
@@ -109,8 +109,8 @@ public sealed class QueuedPopupManager : Component
     /// <summary>Skips the rotating popups that have had their turn, or starts the rotation over once all have.</summary>
     private void CheckPopupToShow()
     {
-        var finished = Prefs.GetInt(RotationKey);
-        if (finished >= otherPopupTypeList.Count) Store(RotationKey, 0);
+        var finished = Prefs.GetInt(otherPopupShowCountPrefs);
+        if (finished >= otherPopupTypeList.Count) Store(otherPopupShowCountPrefs, 0);
         else foreach (var type in otherPopupTypeList.Take(finished)) GetPopup(type)?.Priority = QueuedPopup.Skipped;
     }
 
@@ -127,6 +127,7 @@ public sealed class QueuedPopupManager : Component
         placesLeft--;
         popup.OnPopupDismiss += OnDismissPopup;
         popup.Show(loadingPanel);
+        DailyBonusPopup.KeepOnTop(prefabPopupsParent);
     }
 
     private QueuedPopup? TakeNextPopup()
@@ -149,7 +150,7 @@ public sealed class QueuedPopupManager : Component
         if (!popup.isPrefab) popup.Node.Active = false;
         IsQueuedPopUpShowing = false;
         if (isInstant || popup.showAlways) placesLeft++;
-        if (otherPopupTypeList.Contains(popup.MyType())) Store(RotationKey, Prefs.GetInt(RotationKey) + 1);
+        if (otherPopupTypeList.Contains(popup.MyType())) Store(otherPopupShowCountPrefs, Prefs.GetInt(otherPopupShowCountPrefs) + 1);
         ShowNextPopup();
     }
 }

@@ -61,8 +61,10 @@ internal static class VisitStart
             return;
         }
 
-        var popup = PopupManager.SharedManager().canvasGlobalTransform.Add(Templates.Create("InactiveAwardPopup").Hidden());
+        var canvas = PopupManager.SharedManager().canvasGlobalTransform;
+        var popup = canvas.Add(Templates.Create("InactiveAwardPopup").Hidden());
         popup.Require<InactiveAwardPopup>().Init(award.inActiveAwardTypes, award.inactiveDays, done);
         popup.Active = true;
+        DailyBonusPopup.KeepOnTop(canvas);
     }
 }
