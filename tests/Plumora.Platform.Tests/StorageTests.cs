@@ -6,6 +6,19 @@ public class StorageTests
 {
     private const string OddKey = "%^cr:*2/../'\";$1 ключ";
 
+    [Theory]
+    [InlineData(null, "", "")]
+    [InlineData("TestingPassword=\nAccessToken\n# AccessToken=old\n=", "", "")]
+    [InlineData("AccessToken=one\r\n TestingPassword = a=b c \r\nAccessToken=two==", "a=b c", "one two==")]
+    public void Secrets_are_the_named_lines_of_a_file_in_the_data_folder(string? file, string password, string tokens)
+    {
+        using var phone = new Phone();
+        if (file is not null)
+            File.WriteAllText(Path.Combine(Folders.Persistent, Secrets.FileName), file);
+
+        Assert.Equal((password, tokens), (Secrets.TestingPassword, string.Join(' ', Secrets.AccessTokens)));
+    }
+
     [Fact]
     public void Saved_values_survive_a_kill_and_unsaved_ones_do_not()
     {

@@ -5,7 +5,6 @@ public sealed partial class LevelsMap
 {
     private const float StatusDelay = 0.2f;
     private const float DirectPlayDelay = 0.35f;
-    private const int LastLevelBeforeLiveEvents = 5;
     private const int GiftBoxCount = 3;
 
     private QueuedPopupManager? queuedPopupManager => field.OrNull() ?? (field = Scene.Find<QueuedPopupManager>());
@@ -34,6 +33,7 @@ public sealed partial class LevelsMap
             if (IsRunning && !LeaderboardData.IsBackTouchDisable) Updater.UncoverPlayerMap();
         });
         Updater.CheckForDownloadButton();
+        if (Updater.IsDownloadButtonActive) PlaceCharacterToLastUnlockedLevel();
     }
 
     protected override void OnCreated() => Shared<LevelsMap>.Replace(this);
@@ -83,7 +83,7 @@ public sealed partial class LevelsMap
     private void CheckStatus()
     {
         var (game, areSettingsReady) = (InitScript.Instance, DefaultData.SharedData().IsDownloadCallbackCalled());
-        if ((areSettingsReady || IsMapTutorialDue()) && queuedPopupManager is { } queue)
+        if ((areSettingsReady || IsFreeCurrencyTutorialDue || IsLiveEventsTutorialDue) && queuedPopupManager is { } queue)
         {
             queue.OnQueuedPopUpsShown -= OnQueuedPopUpsShownCompleted;
             queue.OnQueuedPopUpsShown += OnQueuedPopUpsShownCompleted;
@@ -101,13 +101,6 @@ public sealed partial class LevelsMap
         else DefaultData.OnDefaultDataDownloadingCompleted += OnDefaultDataDownloadCallback;
     }
 
-    private static bool IsMapTutorialDue()
-    {
-        var (won, gift) = (GetMaximumUnlockedLevel(), DefaultData.SharedData().freeCurrencyInfoObj);
-        return (won + 1 == gift.AppearBeforeLevel && !InitScript.Instance.IsFreeCurrencyTutorialShown())
-            || (won == LastLevelBeforeLiveEvents && !LiveEventsController.SharedController().IsLiveEventsTutorialShown());
-    }
-
     private void OnDefaultDataDownloadCallback(bool success)
     {
         DefaultData.OnDefaultDataDownloadingCompleted -= OnDefaultDataDownloadCallback;
@@ -120,8 +113,7 @@ public sealed partial class LevelsMap
         var levels = LevelManager.THIS;
         if (!playLevel1Directly)
         {
-            if (DefaultData.ShowMapDirectly && GetLevel(Prefs.GetInt(InitScript.OpenLevelKey)) is { IsLocked: false } last)
-                Marker.JumpTo(last);
+            if (DefaultData.ShowMapDirectly) TeleportToLevel(Prefs.GetInt(InitScript.OpenLevelKey));
             levels.gameStatus = GameState.Map;
             return;
         }

@@ -21,9 +21,6 @@ public sealed partial class LevelsMap : Component
     /// <summary>The node that the marker stands on, while it is placed.</summary>
     public MapLevel? CharacterLevel => Marker.Level;
 
-    /// <summary>The map that <see cref="FindEnvirenmentNumber"/> last found.</summary>
-    public int EnvironmentNumber { get; private set; }
-
     private LevelsUpdater Updater => Node.Require<LevelsUpdater>();
     private LevelMarker Marker => Node.Require<LevelMarker>();
 
@@ -45,7 +42,10 @@ public sealed partial class LevelsMap : Component
     public static void WalkToLevelNumber(int number, Action? callback) => Shared<LevelsMap>.Required.WalkToLevel(number, callback);
 
     /// <summary>The map of the level in play.</summary>
-    public int FindEnvirenmentNumber() => EnvironmentNumber = MapLevelInfoPicker.MapOf(LevelManager.THIS.currentLevel);
+    public int FindEnvirenmentNumber() => MapLevelInfoPicker.MapOf(LevelManager.THIS.currentLevel);
+
+    /// <summary>Whether the level follows the end of a map, which level 1 does not.</summary>
+    public bool IsFirstLevelOfMap(int number) => MapLevelInfoPicker.MapOf(number) > MapLevelInfoPicker.MapOf(number - 1);
 
     public MapLevel? GetLevel(int number) => Updater.FindMapLevel(number);
 
@@ -100,6 +100,13 @@ public sealed partial class LevelsMap : Component
         DatabaseManager.EndTransaction();
         UpdateMaximumUnlockedLevel();
         Updater.SetupInitialMapItems();
+    }
+
+    private void TeleportToLevel(int number)
+    {
+        if (GetLevel(number) is not { } level) return;
+        if (level.IsLocked) Log.Info($"Can't jump to locked level number {number}.");
+        else Marker.JumpTo(level);
     }
 
     private void WalkToLevel(int number, Action? callback)

@@ -38,9 +38,6 @@ public sealed partial class DefaultData : Component
 
     public bool isTestModeEnabled { get; set; }
 
-    /// <summary>Opens the developer tools. The shipped settings hold none, which keeps the tools shut.</summary>
-    public string TestingPassword { get; set; } = "";
-
     /// <summary>Whether the tap sequence opens the developer tools.</summary>
     public bool EnableTapSeq { get; set; }
 
@@ -95,7 +92,8 @@ public sealed partial class DefaultData : Component
     internal void DownloadMapsFromDropboxAPI(int maxFileDownloadsWithoutZip)
     {
         int map = MapLevelInfoPicker.GetCurrentMapNumber();
-        DropoxDataDownloader.Initialize(map, IsDropboxAPIDevelopmentMode(), maxFileDownloadsWithoutZip, DropoxAPIAccessTokens, null);
+        var tokens = Secrets.AccessTokens is { Count: > 0 } own ? own : DropoxAPIAccessTokens;
+        DropoxDataDownloader.Initialize(map, IsDropboxAPIDevelopmentMode(), maxFileDownloadsWithoutZip, tokens, null);
 
         // A second read of the settings comes here again, and must not report every error twice.
         DropoxDataDownloader.OnErrorOccured -= EventLogger.LogDropboxAPIError;

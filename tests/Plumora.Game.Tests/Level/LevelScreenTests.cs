@@ -58,7 +58,8 @@ public class LevelScreenTests
         const int Number = 5;
         using var player = Player.AtLevel(Number);
         var settings = DefaultData.SharedData();
-        (settings.isTestModeEnabled, settings.EnableTapSeq, settings.TestingPassword) = (testing, true, "opal");
+        (settings.isTestModeEnabled, settings.EnableTapSeq) = (testing, true);
+        File.WriteAllText(Path.Combine(player.DataFolder, Secrets.FileName), "TestingPassword=opal");
         var before = player.JumpIntoLevel(Number).Tap("Tutorials/Dismiss").Level.Pieces.Count(IsBomb);
 
         foreach (var x in (float[])[0.02f, 0.02f, 0.98f, 0.98f])

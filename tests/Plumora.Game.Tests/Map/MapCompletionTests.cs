@@ -67,6 +67,17 @@ public sealed class MapCompletionTests
         Assert.Equal(142, player.Wait(1).MarkerLevel);
     }
 
+    [Fact]
+    public void Winning_141_offline_ends_at_the_download_button_which_brings_the_next_map_later()
+    {
+        using var player = Player.AtLevel(141, options: new PlayerOptions { Offline = true });
+        WinOn(player.EnterLevel(141)).Tap("OpenChest").Wait(2).Tap("Claim").WaitUntil(player.IsMapFree);
+        Assert.Null(player.Wait(2).MarkerLevel);
+
+        App.Service<Connectivity>().IsReachable = true;
+        player.Tap("Download Button/PlayButton").Tap("Alert/Button0").TapLevel(142).WaitFor(Introduction);
+    }
+
     [Theory]
     [InlineData("3 1 2", "1 2 3 2 3 2")]
     [InlineData("0 5", "5 5 5 5 5 5")]

@@ -105,6 +105,20 @@ public class MapInputTests
     }
 
     [Fact]
+    public void A_curved_flight_bends_towards_its_control_points_and_ends_once_with_its_node()
+    {
+        using var player = Player.OnEmptyStage();
+        var (gem, arrivals) = (Scene.Add(new Node("Gem")), new List<Vector2>());
+        gem.Add(new BezierMove()).MoveCurvePath(() => arrivals.Add(gem.Position), new(8, 0), new(0, 4), new(8, 4), time: 1);
+
+        player.Wait(0.5);
+        Assert.Equal(3, gem.Position.Y, 0.1f);
+        player.Wait(1);
+        Assert.Equal([new Vector2(8, 0)], arrivals);
+        Assert.False(gem.Exists());
+    }
+
+    [Fact]
     public void Side_buttons_follow_the_settings_order_and_the_touch_switch()
     {
         using var player = Player.AtLevel(30);

@@ -58,7 +58,7 @@ public class TestingToolsTests
         Player.AtLevel(12, () =>
         {
             DefaultData.SharedData().isTestModeEnabled = isTesting;
-            DefaultData.SharedData().TestingPassword = password;
+            File.WriteAllText(Path.Combine(Folders.Persistent, Secrets.FileName), $"TestingPassword={password}");
         });
 
     /// <summary>Taps the middle of the left and right edge.</summary>

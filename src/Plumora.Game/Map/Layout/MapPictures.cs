@@ -37,7 +37,7 @@ public sealed class MapPictures
             var synced = DefaultData.SharedData().UseDropboxAPIForDownloads
                 ? Sprite.FromFile(Path.Combine(DropoxDataDownloader.GetDownloadedMapFolderPath(map), file))
                 : null;
-            return synced ?? Sprite.FromFile(Path.Combine(Folders.Persistent, $"{map}", file));
+            return synced ?? Sprite.FromFile(Path.Combine(WorldPictures.UnpackedFolder(map), file));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

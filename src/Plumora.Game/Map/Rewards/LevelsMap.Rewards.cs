@@ -4,11 +4,17 @@ namespace Plumora.Game.Map;
 public sealed partial class LevelsMap
 {
     private const string mapCompletionPrefs = "pnv&!$%^)_";
+    private const int LastLevelBeforeLiveEvents = 5;
     private const int MostSpinWheelGems = 50;
     private const float GiftBoxDelay = 0.1f;
 
-    private static bool IsFreeCurrencyTutorialNext => GetMaximumUnlockedLevel() + 1 == FreeCurrencyLevel;
     private static int FreeCurrencyLevel => DefaultData.SharedData().freeCurrencyInfoObj.AppearBeforeLevel;
+
+    private static bool IsFreeCurrencyTutorialDue =>
+        GetMaximumUnlockedLevel() + 1 == FreeCurrencyLevel && !InitScript.Instance.IsFreeCurrencyTutorialShown();
+
+    private static bool IsLiveEventsTutorialDue =>
+        GetMaximumUnlockedLevel() == LastLevelBeforeLiveEvents && !LiveEventsController.SharedController().IsLiveEventsTutorialShown();
 
     /// <summary>Celebrates a map whose last level has just been won, once. The callback is told whether it did.</summary>
     public void CheckMapCompletionCelebration(Action<bool> callback)
@@ -41,16 +47,16 @@ public sealed partial class LevelsMap
     {
         if (!success) return;
         queuedPopupManager?.OnQueuedPopUpsShown -= OnQueuedPopUpsShownCompleted;
-        var (game, events, won) = (InitScript.Instance, LiveEventsController.SharedController(), GetMaximumUnlockedLevel());
+        var events = LiveEventsController.SharedController();
         SetFreeCurrencyTutorial();
-        if (won > LastLevelBeforeLiveEvents) events.SetLiveEventTutoriaPrefs();
+        if (GetMaximumUnlockedLevel() > LastLevelBeforeLiveEvents) events.SetLiveEventTutoriaPrefs();
 
-        if (IsFreeCurrencyTutorialNext && !game.IsFreeCurrencyTutorialShown())
+        if (IsFreeCurrencyTutorialDue)
         {
             FreeCurrencyTutorial.isNormalInApp = false;
-            game.ShowFreeCurrencyTutorial();
+            InitScript.Instance.ShowFreeCurrencyTutorial();
         }
-        else if (won == LastLevelBeforeLiveEvents && !events.IsLiveEventsTutorialShown())
+        else if (IsLiveEventsTutorialDue)
         {
             events.ShowLiveEventTutorial();
         }
@@ -77,6 +83,8 @@ public sealed partial class LevelsMap
         if (WillOpenGiftBoxPopup()) CheckStarTournamentPopUp();
     }
 
+    public void CheckLevelUpChallengeBoxOnResume() => CheckLevelUpChallengeBox();
+
     /// <summary>Opens the gift box that the player has reached, once the start-up popups are out of the way.</summary>
     public void CheckStarTournamentPopUp()
     {
@@ -87,7 +95,7 @@ public sealed partial class LevelsMap
         }
         else
         {
-            OpenGiftBox();
+            OpenPopUp();
         }
     }
 
@@ -153,17 +161,19 @@ public sealed partial class LevelsMap
     {
         if (!success) return;
         queuedPopupManager?.OnQueuedPopUpsShown -= QueuedPopupShownCompleted;
-        OpenGiftBox();
+        OpenPopUp();
     }
 
-    private void OpenGiftBox()
+    private void OpenPopUp()
     {
         var game = InitScript.Instance;
         if (!Node.Active || game.isRatePopUpActive || LevelUpBoxes.Reached() is not { } box) return;
         game.giftBoxPopUpManager.boxNumber = box;
-        After(GiftBoxDelay, () =>
-        {
-            if (!LevelUpBoxes.IsClaimed(box)) game.giftBoxPopUpManager.EnableGiftBoxOpenPopUp();
-        });
+        After(GiftBoxDelay, () => ShowOpenGiftBoxPopUp(box));
+    }
+
+    private static void ShowOpenGiftBoxPopUp(int box)
+    {
+        if (!LevelUpBoxes.IsClaimed(box)) InitScript.Instance.giftBoxPopUpManager.EnableGiftBoxOpenPopUp();
     }
 }

@@ -42,6 +42,11 @@ public sealed class MapCamera : Component
     private int CurrentLevel =>
         Math.Min(LevelsMap.GetMaximumUnlockedLevel() + 1, MapLevelInfoPicker.Instance.GetEndingLevel(levelsUpdater.lastLocalEnvNum));
 
+    private float CurrentLevelAboveView => levelsUpdater.GetLevelPosition(CurrentLevel).Y - Node.Position.Y;
+
+    public bool ShouldVisibleMoveToCurrentLevelBtn() =>
+        levelsUpdater.HasPlacedMaps && Math.Abs(CurrentLevelAboveView) > MapLevelInfoPicker.MapHeight / 2;
+
     /// <summary>Centres the view as near to a point as the placed maps allow. While a level has the camera, nothing moves.</summary>
     public void SetPosition(Vector2 point)
     {
@@ -93,9 +98,7 @@ public sealed class MapCamera : Component
         if (IsHunting || !levelsUpdater.Node.Active || centres is not var (bottom, top)) return;
         SetPosition(Node.Position);
         if (!IsBlocked) AskForMaps(Node.Position.Y, bottom, top);
-
-        var distance = levelsUpdater.GetLevelPosition(CurrentLevel).Y - Node.Position.Y;
-        returnButton.Show(Math.Abs(distance) > MapLevelInfoPicker.MapHeight / 2, pointsUp: distance > 0);
+        returnButton.Show(ShouldVisibleMoveToCurrentLevelBtn(), pointsUp: CurrentLevelAboveView > 0);
     }
 
     protected override void OnDisabled() => StopMoving();

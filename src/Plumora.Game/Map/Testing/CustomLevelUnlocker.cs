@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Plumora.Game.Map;
 
 /// <summary>The testers' panel, opened by ten quick taps on an unseen button under the middle of the top bar.</summary>
@@ -41,7 +39,7 @@ internal sealed class CustomLevelUnlocker : Component
         panel.Find("Panel")!.Add(Theme.CloseButton().OnClick(() => panel.Destroy()));
         enter.OnClick(() =>
         {
-            if (!int.TryParse(entry.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var level)) return;
+            if (EntryDialog.ReadNumber(entry.Text) is not { } level) return;
             levelNumber = level;
             UnlockLevels();
             panel.Destroy();

@@ -7,11 +7,13 @@ internal static class GameplayBlocks
 
     public static void ReadFileHosting(DefaultData data, Setting block)
     {
-        data.UseDropboxAPIForDownloads = block["EnableAPI"].Bool;
         int maxFilesWithoutZip = block["MaxFilesToDownloadWithoutZip"].Int;
         data.DropoxAPIAccessTokens = block["AccessTokens"].Array(token => token.RequiredText);
         data.DropboxApiHost = block["ApiHost"].Optional?.RequiredText ?? Links.FileHosting;
         data.DropboxContentHost = block["ContentHost"].Optional?.RequiredText ?? Links.FileHosting;
+
+        // Switched last: after a wrong value above, the map must not turn to a sync that was never started.
+        data.UseDropboxAPIForDownloads = block["EnableAPI"].Bool;
         if (data.UseDropboxAPIForDownloads)
             data.DownloadMapsFromDropboxAPI(maxFilesWithoutZip);
     }

@@ -15,7 +15,6 @@ internal static class SettingsReader
     private static readonly IReadOnlyList<SettingKey> Keys =
     [
         new("TestingMode", (d, v) => d.isTestModeEnabled = v.Bool),
-        new("TestingPassword", (d, v) => d.TestingPassword = v.RequiredText),
         new("DropboxAPIData", ReadFileHosting),
         new("UpdatedLevels", QueueUpdatedContent),
         new("FacebookSharingData", (d, v) => d.FacebookSharing = Sharing(v)),

@@ -12,7 +12,7 @@ public enum ScreenSide
 public readonly record struct TapControl(ScreenSide side, int tapCount);
 
 /// <summary>
-/// The gate of a developer tool: a hidden sequence of taps, then the password of the settings. The game ships without one,
+/// The gate of a developer tool: a hidden sequence of taps, then the password in <see cref="Secrets"/>. The game ships without one,
 /// and without one nothing opens.
 /// </summary>
 public sealed class CheatUnlocker : Component
@@ -25,15 +25,13 @@ public sealed class CheatUnlocker : Component
     private int currentTapCount;
     private Node? dialog;
 
-    private static string Password => DefaultData.SharedData().TestingPassword;
-
     public void Reset() => (currentIndex, currentTapCount) = (0, 0);
 
     protected override void OnEnabled() => Reset();
 
     protected override void OnUpdate()
     {
-        if (!Input.PointerDown || dialog.Exists() || OnCheatSuccess is null || unlockSeq.Length == 0 || Password.Length == 0) return;
+        if (!Input.PointerDown || dialog.Exists() || OnCheatSuccess is null || unlockSeq.Length == 0) return;
         if (DefaultData.SharedData() is { EnableTapSeq: false, isTestModeEnabled: false }) return;
 
         var (side, tapCount) = unlockSeq[currentIndex];
@@ -48,7 +46,7 @@ public sealed class CheatUnlocker : Component
         currentTapCount = 0;
         if (++currentIndex < unlockSeq.Length) return;
         Reset();
-        dialog = EntryDialog.Ask("Testing_Password", isSecret: true, Accept);
+        if (Secrets.TestingPassword != "") dialog = EntryDialog.Ask("Testing_Password", isSecret: true, Accept);
     }
 
     private static ScreenSide GetTapSide(Vector2 point) =>
@@ -64,7 +62,7 @@ public sealed class CheatUnlocker : Component
 
     private bool Accept(string text)
     {
-        var isRight = text.Length > 0 && text == Password;
+        var isRight = text.Length > 0 && text == Secrets.TestingPassword;
         if (isRight) OnCheatSuccess?.Invoke();
         else OnCheatFailed?.Invoke("Wrong Password.");
         return isRight;

@@ -28,11 +28,14 @@ public static class EntryDialog
 
     public static void AskForNumber(string hintKey, Action<int> use) => Ask(hintKey, isSecret: false, text =>
     {
-        if (text.Length > LongestNumber || !int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
-            return false;
+        if (ReadNumber(text) is not { } number) return false;
         use(number);
         return true;
     });
+
+    /// <summary>Null unless the text is a few digits: the tools do work for every unit of the number.</summary>
+    public static int? ReadNumber(string text) =>
+        text.Length <= LongestNumber && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     /// <summary>A line to type in, under its hint.</summary>
     public static Node Field(string name, string hintKey, bool isSecret) => Ui.Column("Entry", Gap.Small,

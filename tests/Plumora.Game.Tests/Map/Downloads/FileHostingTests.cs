@@ -38,6 +38,23 @@ public sealed class FileHostingTests : IDisposable
     }
 
     [Fact]
+    public void A_token_among_the_secrets_wins_over_the_settings_and_is_not_told_even_when_the_server_quotes_it()
+    {
+        const string Token = "s3cret-token";
+        File.WriteAllText(Path.Combine(player.DataFolder, Secrets.FileName), $"AccessToken={Token}");
+        server.Fault = ("list_folder", new Reply(System.Text.Encoding.UTF8.GetBytes($"Bad header: Bearer {Token}"), 401));
+        DropoxDataDownloader.OnErrorOccured += (_, error) => errors.Add(error);
+        var settings = DefaultData.SharedData();
+        (settings.DropboxApiHost, settings.DropoxAPIAccessTokens) = (server.Link, ["from-the-cloud"]);
+        settings.DownloadMapsFromDropboxAPI(maxFileDownloadsWithoutZip: 3);
+        MapServer.Await(player, () => errors.Count > 0);
+
+        Assert.Contains($"Authorization: Bearer {Token}\n", Assert.Single(server.Requests));
+        Assert.Contains("Bad header", errors[0]);
+        Assert.DoesNotContain(errors.Concat(player.Log.Warnings).Concat(player.Log.Infos), line => line.Contains(Token));
+    }
+
+    [Fact]
     public void One_paged_listing_serves_the_run_and_a_map_with_many_due_files_comes_as_an_archive()
     {
         server.Publish(2, files: 3).Publish(3, files: 4).Publish(21);

@@ -75,6 +75,18 @@ public sealed class LevelsDownloaderTests : IDisposable
         Assert.Equal(count == 0 || failing is not null ? null : published, Assert.Single(results));
     }
 
+    [Fact]
+    public void A_faulty_file_hosting_block_leaves_the_downloads_to_the_list()
+    {
+        server.Publish(8).Connect(useApi: false);
+        var file = PropertyList.Parse("<plist><dict><key>DropboxAPIData</key><dict><key>EnableAPI</key><true/></dict></dict></plist>");
+        Assert.Throws<SettingException>(() => SettingsReader.Apply(file, DefaultData.SharedData()));
+
+        Check(8);
+        MapServer.Await(player, () => heard.Count == 2);
+        Assert.Equal(["listed", "True "], heard);
+    }
+
     private void Hear(bool success, string error) => heard.Add($"{success} {error}");
 
     private void Check(int map) =>

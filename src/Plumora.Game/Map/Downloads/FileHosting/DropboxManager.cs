@@ -73,7 +73,11 @@ public sealed class DropboxManager(string apiHost, string contentHost, IReadOnly
         {
             running.Remove(request);
             if (request.Succeeded) callback(false, "", request.Bytes);
-            else callback(true, $"{request.Error} {request.Text}", []);
+            else callback(true, WithoutTokens($"{request.Error} {request.Text}"), []);
         });
     }
+
+    /// <summary>A server may quote the token that it refuses, and errors go to the log and to analytics.</summary>
+    private string WithoutTokens(string error) =>
+        accessTokens.Where(token => token != "").Aggregate(error, (text, token) => text.Replace(token, "(token)"));
 }
