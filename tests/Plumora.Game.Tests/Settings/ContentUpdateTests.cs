@@ -70,7 +70,8 @@ public sealed class ContentUpdateTests : IDisposable
             File.WriteAllText(Path.Combine(phone.Root, "PlumoraSettings.plist"), settings);
 
             player.Quit().Launch(() => App.Service<LocalCloudStorage>().Folder = phone.Root);
-            player.WaitForGame().TapLevel(12).WaitFor("MenuPlay");
+            Map.MapServer.Await(player.WaitForGame(), () => !Web.HasRequestsInFlight);
+            player.Step().TapLevel(12).WaitFor("MenuPlay");
 
             Assert.Equal((13, requests), (LevelManager.THIS.Limit, server.Requests.Count));
         }
