@@ -14,7 +14,8 @@ internal sealed class FileLog(string path) : ILogger, IDisposable
 
     public bool IsEnabled(LogLevel logLevel) => true;
 
-    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
+    public void Log<TState>(
+        LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
         file.Append($"{DateTimeOffset.UtcNow:u} {logLevel}: {formatter(state, exception)} {exception}".TrimEnd());
 
     public void Dispose() => file.Dispose();

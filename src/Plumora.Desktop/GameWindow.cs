@@ -49,7 +49,8 @@ internal sealed class GameWindow : IDisposable
         refuseToOpen = refuse;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnRaylibWarning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.VSyncHint
+            | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(WidthFor(DefaultHeight), DefaultHeight, PlumoraGame.Title);
         var graphics = Raylib.IsWindowReady() && GRGlInterface.Create() is { } gl ? GRContext.CreateGl(gl) : null;
         if (graphics is null)
@@ -172,7 +173,8 @@ internal sealed class GameWindow : IDisposable
         {
             surface?.Dispose();
             target?.Dispose();
-            target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
+            target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits,
+                new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
             surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             framesAtThisSize = 0;
         }

@@ -11,6 +11,6 @@ var seed = new Option<int?>("--seed") { Description = "Deals the same gems again
 var offline = new Option<bool>("--offline") { Description = "Plays as if there were no network." };
 
 var command = new RootCommand("Plumora, a match-3 puzzle game.") { dataFolder, seed, offline };
-command.SetAction(given =>
-    Launcher.Run(new LaunchOptions(given.GetRequiredValue(dataFolder), given.GetValue(seed) ?? Random.Shared.Next(), given.GetValue(offline))));
+command.SetAction(given => Launcher.Run(
+    new LaunchOptions(given.GetRequiredValue(dataFolder), given.GetValue(seed) ?? Random.Shared.Next(), given.GetValue(offline))));
 return command.Parse(args).Invoke();

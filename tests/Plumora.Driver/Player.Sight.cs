@@ -25,7 +25,8 @@ public sealed partial class Player
         Find(path)?.Find<Label>()?.Text ?? throw new PlayException($"No label is shown at \"{path}\".\n{DescribeScreen()}");
 
     /// <summary>The buttons that a click would reach now.</summary>
-    public List<Node> ReachableButtons() => [.. Scene.FindAll<Button>().Where(button => button.IsRunning).Select(button => button.Node).Where(CanTap)];
+    public List<Node> ReachableButtons() =>
+        [.. Scene.FindAll<Button>().Where(button => button.IsRunning).Select(button => button.Node).Where(CanTap)];
 
     /// <summary>Saves the present frame as a PNG.</summary>
     public Player Screenshot(string file, int width = 540)

@@ -49,7 +49,8 @@ public sealed partial class Player : IDisposable
     public App App => app ?? throw new PlayException("The game is not running.");
 
     /// <summary>Launches the game. <paramref name="setUp"/> runs before the first scene, with the services in place.</summary>
-    public static Player Start(PlayerOptions? options = null, Action? setUp = null) => new Player(options ?? PlayerOptions.Default).Launch(setUp);
+    public static Player Start(PlayerOptions? options = null, Action? setUp = null) =>
+        new Player(options ?? PlayerOptions.Default).Launch(setUp);
 
     /// <summary>A game with its services but no scene, to try one piece alone.</summary>
     public static Player OnEmptyStage(PlayerOptions? options = null) => new Player(options ?? PlayerOptions.Default).Boot();
@@ -157,7 +158,9 @@ public sealed partial class Player : IDisposable
         return this;
     }
 
-    /// <summary>A real request takes real time, in which the virtual clock would run far ahead. One that hangs is waited for once.</summary>
+    /// <summary>
+    /// A real request takes real time, in which the virtual clock would run far ahead. One that hangs is waited for once.
+    /// </summary>
     private void AwaitNetwork()
     {
         var start = Stopwatch.GetTimestamp();

@@ -1,6 +1,8 @@
 namespace Plumora.Engine;
 
-/// <summary>Keyed curves and timed events for an <see cref="Animator"/>. A clip holds no state, so one instance serves every node.</summary>
+/// <summary>
+/// Keyed curves and timed events for an <see cref="Animator"/>. A clip holds no state, so one instance serves every node.
+/// </summary>
 public sealed class Clip(string name, float length)
 {
     public string Name { get; } = name;
@@ -31,11 +33,14 @@ public sealed record Track(Action<Node, float> Write, Curve Curve)
 
     public static Track Y(params (float, float)[] keys) => new(static (node, value) => node.LocalY = value, new Curve(keys));
 
-    public static Track Scale(params (float, float)[] keys) => new(static (node, value) => node.Scale = new Vector2(value), new Curve(keys));
+    public static Track Scale(params (float, float)[] keys) =>
+        new(static (node, value) => node.Scale = new Vector2(value), new Curve(keys));
 
-    public static Track ScaleX(params (float, float)[] keys) => new(static (node, value) => node.Scale = node.Scale with { X = value }, new Curve(keys));
+    public static Track ScaleX(params (float, float)[] keys) =>
+        new(static (node, value) => node.Scale = node.Scale with { X = value }, new Curve(keys));
 
-    public static Track ScaleY(params (float, float)[] keys) => new(static (node, value) => node.Scale = node.Scale with { Y = value }, new Curve(keys));
+    public static Track ScaleY(params (float, float)[] keys) =>
+        new(static (node, value) => node.Scale = node.Scale with { Y = value }, new Curve(keys));
 
     public static Track Rotation(params (float, float)[] keys) => new(static (node, value) => node.Rotation = value, new Curve(keys));
 

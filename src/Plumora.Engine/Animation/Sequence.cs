@@ -1,6 +1,8 @@
 namespace Plumora.Engine;
 
-/// <summary>Tweens and calls on one timeline. It ends silently when <paramref name="owner"/> is destroyed or its tweens are killed.</summary>
+/// <summary>
+/// Tweens and calls on one timeline. It ends silently when <paramref name="owner"/> is destroyed or its tweens are killed.
+/// </summary>
 public sealed class Sequence(SceneObject owner) : Tween(owner, 0, Ease.Linear)
 {
     private readonly List<(float Start, Tween Tween)> steps = [];

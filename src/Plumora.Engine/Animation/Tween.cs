@@ -54,7 +54,9 @@ public abstract class Tween
 
     private protected bool IsDead => killed || Target.IsDestroyed;
 
-    /// <summary>Reports values from <paramref name="from"/> to <paramref name="to"/> for as long as <paramref name="owner"/> exists.</summary>
+    /// <summary>
+    /// Reports values from <paramref name="from"/> to <paramref name="to"/> for as long as <paramref name="owner"/> exists.
+    /// </summary>
     public static Tween Value(SceneObject owner, float from, float to, float seconds, Action<float> apply) =>
         new PropertyTween(owner, TweenedProperty.None, seconds, () => t => apply(float.Lerp(from, to, t)));
 

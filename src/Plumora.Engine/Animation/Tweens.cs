@@ -89,13 +89,16 @@ public static class Tweens
     private static PropertyTween Displace(Node node, float seconds, Func<float, Vector2> offset) =>
         From(node, TweenedProperty.Position, seconds, () => node.LocalPosition, (start, t) => node.LocalPosition = start + offset(t));
 
-    private static PropertyTween Between(SceneObject target, TweenedProperty property, float seconds, Func<float> read, float end, Action<float> write) =>
+    private static PropertyTween Between(SceneObject target, TweenedProperty property, float seconds, Func<float> read, float end,
+        Action<float> write) =>
         From(target, property, seconds, read, (start, t) => write(float.Lerp(start, end, t)));
 
-    private static PropertyTween Between(SceneObject target, TweenedProperty property, float seconds, Func<Vector2> read, Vector2 end, Action<Vector2> write) =>
+    private static PropertyTween Between(SceneObject target, TweenedProperty property, float seconds, Func<Vector2> read, Vector2 end,
+        Action<Vector2> write) =>
         From(target, property, seconds, read, (start, t) => write(Vector2.Lerp(start, end, t)));
 
-    private static PropertyTween From<T>(SceneObject target, TweenedProperty property, float seconds, Func<T> read, Action<T, float> write) =>
+    private static PropertyTween From<T>(SceneObject target, TweenedProperty property, float seconds, Func<T> read,
+        Action<T, float> write) =>
         new(target, property, seconds, () =>
         {
             var start = read();

@@ -98,7 +98,9 @@ public sealed class App : IDisposable
 
     public void MakeCurrent() => current = this;
 
-    /// <summary>Runs <paramref name="completion"/> on the game's thread on a later frame, in the order posted. Any thread may call it.</summary>
+    /// <summary>
+    /// Runs <paramref name="completion"/> on the game's thread on a later frame, in the order posted. Any thread may call it.
+    /// </summary>
     public void Post(Action completion) => posted.Enqueue(completion);
 
     /// <summary>Advances the game by one frame of 1/60 s.</summary>

@@ -6,7 +6,9 @@ public static class Rng
     /// <summary>From 0 up to, but not including, 1.</summary>
     public static float Value => App.Current.Random.NextSingle();
 
-    /// <summary>From <paramref name="min"/> up to, but not including, <paramref name="limit"/>; an empty range gives <paramref name="min"/>.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> up to, but not including, <paramref name="limit"/>; an empty range gives <paramref name="min"/>.
+    /// </summary>
     public static int Range(int min, int limit) => limit <= min ? min : App.Current.Random.Next(min, limit);
 
     public static float Range(float min, float max) => min + (max - min) * Value;

@@ -1,6 +1,8 @@
 namespace Plumora.Engine;
 
-/// <summary>Shows the nodes of one layer, centred on its own node. Without any camera the default layer is shown around the origin.</summary>
+/// <summary>
+/// Shows the nodes of one layer, centred on its own node. Without any camera the default layer is shown around the origin.
+/// </summary>
 public sealed class Camera : Component
 {
     public const string DefaultLayer = "Default";

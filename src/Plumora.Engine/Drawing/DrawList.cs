@@ -18,7 +18,9 @@ internal struct Placement
 
 internal readonly record struct DrawItem(Renderer Renderer, Placement Placement);
 
-/// <summary>The scene's renderers from back to front. Drawing and hit testing share it, so what is seen on top is what is touched.</summary>
+/// <summary>
+/// The scene's renderers from back to front. Drawing and hit testing share it, so what is seen on top is what is touched.
+/// </summary>
 internal sealed class DrawList
 {
     private readonly List<DrawItem> items = [];

@@ -15,7 +15,8 @@ public static class Drawing
     public static void Write(string path, SKPicture picture, Insets border)
     {
         using var file = new BinaryWriter(File.Create(path));
-        foreach (var number in (float[])[picture.CullRect.Width, picture.CullRect.Height, border.Left, border.Top, border.Right, border.Bottom])
+        float[] header = [picture.CullRect.Width, picture.CullRect.Height, border.Left, border.Top, border.Right, border.Bottom];
+        foreach (var number in header)
             file.Write(number);
         using var commands = picture.Serialize();
         file.Write(commands.AsSpan());

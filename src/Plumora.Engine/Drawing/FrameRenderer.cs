@@ -26,7 +26,9 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <param name="view">The pixels of <paramref name="canvas"/> that show the screen.</param>
-    /// <param name="density">Pixels per canvas unit that pictures are rendered for; a host holds it steady while its window is being resized.</param>
+    /// <param name="density">
+    /// Pixels per canvas unit that pictures are rendered for; a host holds it steady while its window is being resized.
+    /// </param>
     public void Draw(App app, SKCanvas canvas, SKRectI view, float? density = null)
     {
         app.MakeCurrent();
@@ -80,7 +82,8 @@ public sealed class FrameRenderer : IDisposable
             return;
 
         SetClip(placement.Clip, renderer.MaskInteraction);
-        painter.Begin(placement.LocalToScreen * screenToDevice, placement.WorldToScreen * screenToDevice, placement.Alpha, renderer.Additive);
+        painter.Begin(placement.LocalToScreen * screenToDevice, placement.WorldToScreen * screenToDevice, placement.Alpha,
+            renderer.Additive);
         try
         {
             renderer.Draw(painter);
@@ -104,7 +107,8 @@ public sealed class FrameRenderer : IDisposable
         if (area != Rect.Everything)
             canvas.ClipRect(ToPixels(area));
         if (masks != MaskInteraction.None)
-            canvas.ClipRegion(MaskRegion(), masks == MaskInteraction.VisibleInsideMask ? SKClipOperation.Intersect : SKClipOperation.Difference);
+            canvas.ClipRegion(MaskRegion(),
+                masks == MaskInteraction.VisibleInsideMask ? SKClipOperation.Intersect : SKClipOperation.Difference);
     }
 
     private SKRegion MaskRegion()

@@ -30,7 +30,8 @@ public sealed class Sprite
     internal SpriteRasters Rasters { get; }
 
     /// <summary>The names of all shipped pictures.</summary>
-    public static IEnumerable<string> ShippedNames => Directory.EnumerateFiles(ArtFolder, "*" + Drawing.Extension, SearchOption.AllDirectories)
+    public static IEnumerable<string> ShippedNames =>
+        Directory.EnumerateFiles(ArtFolder, "*" + Drawing.Extension, SearchOption.AllDirectories)
         .Select(file => Path.ChangeExtension(Path.GetRelativePath(ArtFolder, file), null).Replace('\\', '/'))
         .Order(StringComparer.Ordinal);
 
@@ -66,7 +67,9 @@ public sealed class Sprite
     /// <summary>Gets the picture ready on another thread, so that its first frame on screen does not wait for it.</summary>
     public void Preload() => App.State<PreloadQueue>().Add(this);
 
-    /// <summary>The same picture out of focus and under a <paramref name="shade"/>; <paramref name="radius"/> is in its own pixels.</summary>
+    /// <summary>
+    /// The same picture out of focus and under a <paramref name="shade"/>; <paramref name="radius"/> is in its own pixels.
+    /// </summary>
     public Sprite Blurred(float radius, Color shade) => blurred.GetOrAdd((radius, shade), _ => new Sprite(Name, Size, Border, canvas =>
     {
         const float SourceScale = 0.25f;

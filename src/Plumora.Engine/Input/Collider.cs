@@ -7,7 +7,8 @@ public sealed class Collider(Vector2 size) : Component
 
     /// <summary>The running colliders that cover a world point, the front-most first.</summary>
     public static List<Collider> AllAt(Vector2 world) =>
-        [.. Scene.FindAll<Collider>().Where(collider => collider.IsRunning && collider.Covers(world)).OrderBy(collider => collider.Node.WorldZ)];
+        [.. Scene.FindAll<Collider>().Where(collider => collider.IsRunning && collider.Covers(world))
+            .OrderBy(collider => collider.Node.WorldZ)];
 
     public static Collider? At(Vector2 world) => AllAt(world).FirstOrDefault();
 

@@ -40,5 +40,6 @@ public static class Input
     public static Graphic? GraphicAt(Vector2 screen) => App.Current.Pointer.HitTest(screen);
 
     /// <summary>Where on the screen a point of a node's own space is drawn.</summary>
-    public static Vector2 ScreenPointOf(Node node, Vector2 local) => Vector2.Transform(node.ToWorld(local), Camera.ToScreen(Camera.Showing(node)));
+    public static Vector2 ScreenPointOf(Node node, Vector2 local) =>
+        Vector2.Transform(node.ToWorld(local), Camera.ToScreen(Camera.Showing(node)));
 }

@@ -31,7 +31,8 @@ internal sealed class PointerRouter
         {
             var (renderer, placement) = list[index];
             if (renderer is Graphic { CatchesTouches: true } graphic && placement.TakesTouches && placement.Clip.Contains(screen)
-                && Matrix3x2.Invert(placement.LocalToScreen, out var toLocal) && graphic.Node.Rect.Contains(Vector2.Transform(screen, toLocal)))
+                && Matrix3x2.Invert(placement.LocalToScreen, out var toLocal)
+                && graphic.Node.Rect.Contains(Vector2.Transform(screen, toLocal)))
             {
                 return graphic;
             }

@@ -27,7 +27,8 @@ internal sealed class Catalog
     private Catalog(Assembly assembly)
     {
         const BindingFlags AnyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        var builders = assembly.GetTypes().SelectMany(type => type.GetMethods(AnyStatic)).Where(method => method.ReturnType == typeof(Node));
+        var builders = assembly.GetTypes().SelectMany(type => type.GetMethods(AnyStatic))
+            .Where(method => method.ReturnType == typeof(Node));
         foreach (var builder in builders)
         {
             foreach (var scene in builder.GetCustomAttributes<SceneAttribute>())

@@ -40,7 +40,9 @@ public abstract class Component : SceneObject
     /// <summary>Makes a call after some seconds, also if the node has become inactive meanwhile.</summary>
     public void After(float seconds, Action call) => App.Current.Calls.Add(this, call, seconds, period: 0);
 
-    /// <summary>Makes a call after <paramref name="first"/> seconds and then every <paramref name="period"/> seconds, without drift.</summary>
+    /// <summary>
+    /// Makes a call after <paramref name="first"/> seconds and then every <paramref name="period"/> seconds, without drift.
+    /// </summary>
     public void Every(float first, float period, Action call) => App.Current.Calls.Add(this, call, first, period);
 
     /// <summary>Cancels the delayed and repeating calls of one method, or all of them.</summary>

@@ -18,7 +18,8 @@ internal sealed class CallRunner
         }
     }
 
-    public bool IsPending(Component owner, Action action) => calls.Exists(call => call.IsLive && call.Owner == owner && call.Action == action);
+    public bool IsPending(Component owner, Action action) =>
+        calls.Exists(call => call.IsLive && call.Owner == owner && call.Action == action);
 
     public void RunDue()
     {

@@ -66,7 +66,9 @@ public class Button(Action? onClick = null) : Component, IPointerHandler
 
     private void Refresh()
     {
-        var state = !Interactable ? ButtonState.Disabled : !hovered ? ButtonState.Normal : pressed ? ButtonState.Pressed : ButtonState.Hovered;
+        var state = !Interactable ? ButtonState.Disabled
+            : !hovered ? ButtonState.Normal
+            : pressed ? ButtonState.Pressed : ButtonState.Hovered;
         if (state == State)
             return;
 

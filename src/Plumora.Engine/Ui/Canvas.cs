@@ -9,7 +9,8 @@ public sealed class Canvas(int sortingOrder = 0, SortingLayer sortingLayer = Sor
     public const float Width = 800;
     public const float Height = Width / Screen.Aspect;
 
-    internal static readonly Matrix3x2 ToScreen = Matrix3x2.CreateScale(Screen.Width / Width) * Matrix3x2.CreateTranslation(Screen.Size / 2);
+    internal static readonly Matrix3x2 ToScreen =
+        Matrix3x2.CreateScale(Screen.Width / Width) * Matrix3x2.CreateTranslation(Screen.Size / 2);
 
     public int SortingOrder { get; set; } = sortingOrder;
 
@@ -22,7 +23,9 @@ public sealed class Canvas(int sortingOrder = 0, SortingLayer sortingLayer = Sor
 
     internal Matrix3x2 ToWorld => ToScreen * Camera.FromScreen(Camera.Showing(Node));
 
-    /// <summary>A node of <see cref="Width"/> by <see cref="Height"/> that fills the view of its layer's camera wherever that goes.</summary>
+    /// <summary>
+    /// A node of <see cref="Width"/> by <see cref="Height"/> that fills the view of its layer's camera wherever that goes.
+    /// </summary>
     public static Node OnScreen(string name, int sortingOrder, SortingLayer sortingLayer, params ReadOnlySpan<SceneObject?> parts)
     {
         var canvas = new Canvas(sortingOrder, sortingLayer);

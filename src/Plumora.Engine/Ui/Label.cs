@@ -8,7 +8,9 @@ namespace Plumora.Engine;
 /// </summary>
 public sealed class Label(TextStyle style, string? text = null) : Graphic(catchesTouches: false), IFitsContent
 {
-    /// <summary>While its size is changing a label is rendered this much too large, so that it is not rendered again on every frame.</summary>
+    /// <summary>
+    /// While its size is changing a label is rendered this much too large, so that it is not rendered again on every frame.
+    /// </summary>
     private const float GrowingRoom = 1.5f;
 
     private TextLayout? layout;
@@ -45,7 +47,9 @@ public sealed class Label(TextStyle style, string? text = null) : Graphic(catche
         get
         {
             var size = Node.Size;
-            var box = new Vector2(FitsWidth || size.X <= 0 ? float.PositiveInfinity : size.X, FitsHeight || size.Y <= 0 ? float.PositiveInfinity : size.Y);
+            var box = new Vector2(
+                FitsWidth || size.X <= 0 ? float.PositiveInfinity : size.X,
+                FitsHeight || size.Y <= 0 ? float.PositiveInfinity : size.Y);
             if (layout is null || laidOut != (Text, Style, box, RichText))
             {
                 laidOut = (Text, Style, box, RichText);
@@ -104,7 +108,8 @@ public sealed class Label(TextStyle style, string? text = null) : Graphic(catche
 
         DropRaster();
         var pixels = (text.Size + new Vector2(2 * text.Margin)) * wanted;
-        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X + 1, (int)pixels.Y + 1, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface =
+            SKSurface.Create(new SKImageInfo((int)pixels.X + 1, (int)pixels.Y + 1, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.Canvas.Scale(rasterScale = wanted);
         surface.Canvas.Translate(text.Margin, text.Margin);
         text.Paint(surface.Canvas);

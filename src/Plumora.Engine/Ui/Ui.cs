@@ -4,7 +4,8 @@ namespace Plumora.Engine;
 public static class Ui
 {
     /// <summary>A picture at its own size, which lets touches through.</summary>
-    public static Node Picture(string name, string sprite, params ReadOnlySpan<SceneObject?> parts) => Picture(name, Sprite.Load(sprite), parts);
+    public static Node Picture(string name, string sprite, params ReadOnlySpan<SceneObject?> parts) =>
+        Picture(name, Sprite.Load(sprite), parts);
 
     public static Node Picture(string name, Sprite? sprite, params ReadOnlySpan<SceneObject?> parts) =>
         new Node(name, new Image(sprite) { CatchesTouches = false, PreserveAspect = true }) { Size = sprite?.Size ?? default }.With(parts);

@@ -24,9 +24,11 @@ public static partial class Theme
     private const float FaceLift = 6;
 
     /// <summary>A thick glossy button whose label is "Text".</summary>
-    public static Node Button(string name, string? key, ButtonKind kind = ButtonKind.Go, float width = ButtonWidth, float height = ButtonHeight) =>
+    public static Node Button(string name, string? key, ButtonKind kind = ButtonKind.Go, float width = ButtonWidth,
+        float height = ButtonHeight) =>
         ButtonWith(name, kind, width, height,
-            Text("Text", key, ButtonText(kind, height)).Stretch(new Insets(height * 0.28f, height * 0.07f, height * 0.28f, height * 0.18f)));
+            Text("Text", key, ButtonText(kind, height))
+                .Stretch(new Insets(height * 0.28f, height * 0.07f, height * 0.28f, height * 0.18f)));
 
     /// <summary>A gold button with its "Text", the "Price" and a gem.</summary>
     public static Node PriceButton(string name, string? key, int price, float width = 480)
@@ -48,11 +50,13 @@ public static partial class Theme
     /// <param name="glyph">The end of a "Kit/glyph_" picture's name: "close", "gear", "plus".</param>
     public static Node RoundButton(string name, string glyph, ButtonKind kind = ButtonKind.Plain, float size = 104) =>
         Pressable(name,
-            Ui.Surface("Face", $"Kit/round_{Hue(kind)}", Icon("Glyph", $"Kit/glyph_{glyph}", size * 0.56f).At(0, size * 0.035f)).Sized(size),
+            Ui.Surface("Face", $"Kit/round_{Hue(kind)}", Icon("Glyph", $"Kit/glyph_{glyph}", size * 0.56f).At(0, size * 0.035f))
+                .Sized(size),
             "Kit/round_grey");
 
     /// <summary>Makes any sized node a button that answers hover and press as the kit's do.</summary>
-    public static Node Pressable(string name, Node face, string? disabledPicture = null) => Pressable(name, new Button(), face, disabledPicture);
+    public static Node Pressable(string name, Node face, string? disabledPicture = null) =>
+        Pressable(name, new Button(), face, disabledPicture);
 
     public static Node Switch(string name, bool isOn)
     {
@@ -75,7 +79,8 @@ public static partial class Theme
 
     /// <summary>Calls the nearest <typeparamref name="T"/> on or above the button.</summary>
     public static Node OnClick<T>(this Node button, Action<T> action) where T : Component =>
-        button.OnClick(() => action(button.FindAbove<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is above {button}.")));
+        button.OnClick(() =>
+            action(button.FindAbove<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is above {button}.")));
 
     /// <summary>Gives a popup the round close button at its top right.</summary>
     public static Node WithClose<T>(this Node popup, Action<T> close, string name = "CloseButton") where T : Component

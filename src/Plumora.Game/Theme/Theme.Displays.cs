@@ -10,18 +10,21 @@ public static partial class Theme
 
     /// <summary>A red count for the corner of a button; its label is "Text".</summary>
     public static Node Badge(string name, string? text = null) =>
-        Ui.Surface(name, "Kit/badge", Ui.Text("Text", TextStyles.OutlinedIn(Color.Hex(0x82161E)).Sized(27) with { Wraps = false }, text).Stretch(3))
+        Ui.Surface(name, "Kit/badge",
+            Ui.Text("Text", TextStyles.OutlinedIn(Color.Hex(0x82161E)).Sized(27) with { Wraps = false }, text).Stretch(3))
             .Sized(52, 48).Untouchable();
 
     public static Node ProgressBar(string name, float width, float height = 40) =>
-        Ui.Surface(name, "Kit/bar_track", Ui.Surface("Fill", "Kit/bar_fill").Sized(0, height).Dock(Anchor.Left).Keep(out var fill), new ProgressBar(fill))
+        Ui.Surface(name, "Kit/bar_track", Ui.Surface("Fill", "Kit/bar_fill").Sized(0, height).Dock(Anchor.Left).Keep(out var fill),
+            new ProgressBar(fill))
             .Sized(width, height).Untouchable();
 
     /// <summary>A prize or a goal: its "Icon" on a tile, with the "Amount" over the lower edge.</summary>
     public static Node RewardCell(string name, string? sprite, string? amount, float size = 140) =>
         Ui.Surface(name, "Kit/cell",
             Ui.Picture("Icon", sprite is null ? null : Sprite.Load(sprite)).Sized(size * 0.72f).At(0, size * 0.05f),
-            Ui.Text("Amount", TextStyles.Number.Sized(size * 0.27f), amount).Sized(size, size * 0.4f).At(Anchor.Bottom, 0, size * 0.13f)).Sized(size);
+            Ui.Text("Amount", TextStyles.Number.Sized(size * 0.27f), amount).Sized(size, size * 0.4f).At(Anchor.Bottom, 0, size * 0.13f))
+                .Sized(size);
 
     public static Node Spinner(string name = "Spinner") => Ui.Picture(name, "Kit/spinner", new Idle { Spin = -300 });
 
@@ -41,7 +44,8 @@ public static partial class Theme
     }).Floats();
 
     /// <summary>One shower of confetti, thrown upwards when it appears.</summary>
-    public static Node Confetti(int pieces = 60) => new Node("Confetti", new Particles("Effects/confetti", "Effects/confetti", "Effects/star")
+    public static Node Confetti(int pieces = 60) =>
+        new Node("Confetti", new Particles("Effects/confetti", "Effects/confetti", "Effects/star")
     {
         Burst = pieces,
         Angle = (30, 150),

@@ -16,7 +16,8 @@ internal sealed class Fonts : FontMapper, ICharacterMatcher
 
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) =>
         shipped.GetOrAdd((style.FontWeight, style.FontItalic), static face =>
-            SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", $"Roboto-{(FontWeight)face.Weight}{(face.Italic ? "Italic" : "")}.ttf")));
+            SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts",
+                $"Roboto-{(FontWeight)face.Weight}{(face.Italic ? "Italic" : "")}.ttf")));
 
     public SKTypeface? MatchCharacter(string familyName, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character) =>
         fallbacks.GetOrAdd((App.Current.TextLanguage, character), static wanted =>

@@ -37,7 +37,8 @@ internal static partial class Markup
     {
         "b" => look with { Bold = true },
         "i" => look with { Italic = true },
-        "size" when float.TryParse(value, CultureInfo.InvariantCulture, out var size) && size is > 0 and < 1000 => look with { Size = size },
+        "size" when float.TryParse(value, CultureInfo.InvariantCulture, out var size) && size is > 0 and < 1000 =>
+            look with { Size = size },
         "color" => look with { Color = ReadColor(value) },
         _ => look,
     };

@@ -58,7 +58,8 @@ internal sealed partial class TextLayout
         foreach (var run in runs)
         {
             using var gradient = style.LowerColor is { } lower && run.Color == style.Color.ToSkia()
-                ? SKShader.CreateLinearGradient(new SKPoint(0, run.Top), new SKPoint(0, run.Baseline), [run.Color, lower.ToSkia()], SKShaderTileMode.Clamp)
+                ? SKShader.CreateLinearGradient(new SKPoint(0, run.Top), new SKPoint(0, run.Baseline), [run.Color, lower.ToSkia()],
+                    SKShaderTileMode.Clamp)
                 : null;
             (paint.Color, paint.Shader) = (run.Color, gradient);
             canvas.DrawText(run.Glyphs, 0, 0, paint);
@@ -70,7 +71,8 @@ internal sealed partial class TextLayout
     private static partial Regex ThaiSyllableEdge();
 
     private static bool FitsIn(TextBlock block, Vector2 box) =>
-        block.MeasuredWidth <= box.X + 0.5f && block.MeasuredHeight <= box.Y + 0.5f && !block.Lines.Skip(1).Any(line => SplitsWord(block, line.Start));
+        block.MeasuredWidth <= box.X + 0.5f && block.MeasuredHeight <= box.Y + 0.5f
+        && !block.Lines.Skip(1).Any(line => SplitsWord(block, line.Start));
 
     private static bool SplitsWord(TextBlock block, int index)
     {
@@ -83,7 +85,8 @@ internal sealed partial class TextLayout
 
     private TextBlock Shape(List<TextSpan> spans, float width)
     {
-        var block = new TextBlock { FontMapper = Fonts.Instance, MaxWidth = style.Wraps && float.IsFinite(width) ? Math.Max(1, width) : null };
+        var block =
+            new TextBlock { FontMapper = Fonts.Instance, MaxWidth = style.Wraps && float.IsFinite(width) ? Math.Max(1, width) : null };
         foreach (var span in spans)
         {
             block.AddText(span.Text, new Style
@@ -104,7 +107,8 @@ internal sealed partial class TextLayout
         var shift = new SKPoint(style.Align switch { TextAlign.Left => 0, TextAlign.Right => slack, _ => slack / 2 }, 0);
         foreach (var run in line.Runs.Where(run => run.RunKind == FontRunKind.Normal && run.Glyphs.Length > 0))
         {
-            using var font = new SKFont(run.Typeface, run.Style.FontSize) { Subpixel = true, Hinting = SKFontHinting.None, BaselineSnap = false };
+            using var font =
+                new SKFont(run.Typeface, run.Style.FontSize) { Subpixel = true, Hinting = SKFontHinting.None, BaselineSnap = false };
             using var builder = new SKTextBlobBuilder();
             builder.AddPositionedRun(run.Glyphs.AsSpan(), font, Array.ConvertAll(run.GlyphPositions.ToArray(), point => point + shift));
             var baseline = line.YCoord + line.BaseLine;
