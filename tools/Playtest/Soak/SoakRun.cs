@@ -8,6 +8,7 @@ internal sealed class SoakRun(int seed)
     private const double FramesPerHour = 3600.0 * Time.FramesPerSecond;
     private const double SecondsToFindAMove = 240;
     private const int NotesKept = 60;
+    private const int ThumbnailWidth = 90;
 
     private readonly Random chance = Chance.From(seed);
     private readonly Queue<string> notes = [];
@@ -68,6 +69,10 @@ internal sealed class SoakRun(int seed)
             var mostPranks = Situation(player).State == GameState.Playing ? 12 : 50;
             for (var left = (int)chance.Spread(1, mostPranks); left > 0; left--, Pranks++)
                 monkey.Act();
+
+            // Drawing can fail too, but costs as much as hundreds of frames of play.
+            if (chance.Happens(0.1))
+                FrameRenderer.Capture(player.App, ThumbnailWidth).Dispose();
             if (chance.Happens(0.25))
                 FindAMove(player, way);
         }
