@@ -13,7 +13,7 @@ internal sealed record Holdings(long Frame, SortedDictionary<string, int> Amount
         return new Holdings(player.Frames, amounts);
     }
 
-    /// <summary>What the screen shows now; null if that is what this one holds. Once a goal is met, the lit stars count as earned.</summary>
+    /// <summary>What the screen shows now, or null if nothing has changed. Once a goal is met, lit stars count as earned.</summary>
     public Holdings? Next(Player player)
     {
         List<(string Name, int Amount)> shown = [("Gems", player.Gems), ("Lives", player.Lives)];

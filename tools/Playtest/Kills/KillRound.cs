@@ -7,7 +7,6 @@ namespace Plumora.Playtest;
 internal sealed class KillRound(string folder, int seed, int round)
 {
     private const int Purse = 150;
-    private const double SecondsToFindAMove = 240;
 
     private readonly Random chance = Chance.From(~seed);
 
@@ -63,7 +62,6 @@ internal sealed class KillRound(string folder, int seed, int round)
         if (Directory.GetFiles(folder, "*.damaged*") is [var damaged, ..])
             throw new PlayException($"{Path.GetFileName(damaged)} was set aside.");
 
-        var way = new Wayfinder(player, chance);
-        way.GoOnUntil(() => way.Moves > 0, SecondsToFindAMove, "a playable board");
+        new Wayfinder(player, chance).FindAMove();
     }
 }

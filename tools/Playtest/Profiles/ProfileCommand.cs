@@ -16,8 +16,9 @@ internal static class ProfileCommand
 
     private static int Write(DirectoryInfo folder, int won)
     {
+        var isTaken = File.Exists(folder.FullName) || (folder.Exists && folder.EnumerateFileSystemInfos().Any());
         var problem = won < 0 || won > Career.LastLevel ? $"--won must be between 0 and {Career.LastLevel}."
-            : File.Exists(folder.FullName) || (folder.Exists && folder.EnumerateFileSystemInfos().Any()) ? $"{folder} is not an empty folder."
+            : isTaken ? $"{folder} is not an empty folder."
             : null;
         if (problem is not null)
         {

@@ -1,6 +1,6 @@
 namespace Plumora.Playtest;
 
-/// <summary>The data folders of one career at several of its stages, for any thread to copy. Each is made when it is first asked for.</summary>
+/// <summary>The data folders of one career at several of its stages, for any thread to copy. Each is made on first use.</summary>
 internal sealed class ProfileShelf : IDisposable
 {
     /// <summary>Levels won. Most lie just before a lesson, a new booster or the end of a map.</summary>

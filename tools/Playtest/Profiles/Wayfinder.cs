@@ -8,6 +8,7 @@ internal sealed class Wayfinder(Player player, Random chance)
 {
     private const double Glance = 0.25;
     private const double SecondsBeforeFumbling = 12;
+    private const double SecondsToFindAMove = 240;
 
     /// <summary>The buttons that lie around the map and the board, and lead nowhere.</summary>
     private static readonly string[] Furniture = ["TopBar", "CanvasMap", "BoosterBar", "MenuButton", "GoalPanel", "TopPanel"];
@@ -50,6 +51,13 @@ internal sealed class Wayfinder(Player player, Random chance)
             if (player.Frames > deadline)
                 throw new PlayException($"Stuck: {seconds} s of trying did not lead to {what}.\n{player.DescribeScreen()}");
         }
+    }
+
+    /// <summary>The proof that nothing is stuck: without a restart, input leads to a board, and that accepts a move.</summary>
+    public void FindAMove()
+    {
+        var before = Moves;
+        GoOnUntil(() => Moves > before, SecondsToFindAMove, "a playable board");
     }
 
     private bool PlayBoard()

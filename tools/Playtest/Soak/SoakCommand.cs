@@ -35,8 +35,8 @@ internal static class SoakCommand
             .Select(seed => Report(new SoakRun(seed).Play(profiles, Evidence))).ToList();
 
         var failed = runs.Count(run => run.Fault is not null);
-        Console.WriteLine($"{runs.Sum(run => run.HoursPlayed):0.00} hours of game time in {watch.Elapsed.TotalSeconds:0} s: {runs.Count} runs, "
-            + $"{runs.Sum(run => run.Moves)} moves, {runs.Sum(run => run.Pranks)} pranks, {failed} failed.");
+        Console.WriteLine($"{runs.Sum(run => run.HoursPlayed):0.00} hours of game time in {watch.Elapsed.TotalSeconds:0} s: "
+            + $"{runs.Count} runs, {runs.Sum(run => run.Moves)} moves, {runs.Sum(run => run.Pranks)} pranks, {failed} failed.");
         return failed == 0 ? 0 : 1;
     }
 

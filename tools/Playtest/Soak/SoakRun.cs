@@ -6,7 +6,6 @@ internal sealed class SoakRun(int seed)
     public const double Hours = 0.25;
 
     private const double FramesPerHour = 3600.0 * Time.FramesPerSecond;
-    private const double SecondsToFindAMove = 240;
     private const int NotesKept = 60;
     private const int ThumbnailWidth = 90;
 
@@ -90,12 +89,10 @@ internal sealed class SoakRun(int seed)
             way.Step();
     }
 
-    /// <summary>The proof that nothing is stuck: without a restart, input leads to a board, and that accepts a move.</summary>
     private void FindAMove(Player player, Wayfinder way)
     {
         Note(player, "looks for a move");
-        var before = way.Moves;
-        way.GoOnUntil(() => way.Moves > before, SecondsToFindAMove, "a playable board");
+        way.FindAMove();
         Moves = way.Moves;
     }
 
