@@ -31,6 +31,8 @@ internal sealed partial class TextLayout
                 block = Shape(spans, box.X);
             }
 
+            if (Fits && style.Align == TextAlign.Center)
+                block = Balance(block, spans);
             Size = new Vector2(block.MeasuredWidth, block.MeasuredHeight);
             foreach (var line in block.Lines)
                 Keep(line);
@@ -81,6 +83,22 @@ internal sealed partial class TextLayout
 
         var text = block.CodePoints;
         return index > 0 && index < text.Length && IsWordCharacter(text[index - 1]) && IsWordCharacter(text[index]);
+    }
+
+    /// <summary>Narrows a centred text, without adding a line, until its last line is more than a stray word.</summary>
+    private TextBlock Balance(TextBlock block, List<TextSpan> spans)
+    {
+        const float ShortestLastLine = 0.5f;
+        while (block.Lines is [.., _, var last] && last.Width < ShortestLastLine * block.MeasuredWidth)
+        {
+            var room = new Vector2(block.MeasuredWidth * ShrinkStep, block.MeasuredHeight);
+            var narrower = Shape(spans, room.X);
+            if (narrower.MeasuredWidth >= block.MeasuredWidth || !FitsIn(narrower, room))
+                break;
+            block = narrower;
+        }
+
+        return block;
     }
 
     private TextBlock Shape(List<TextSpan> spans, float width)

@@ -15,7 +15,7 @@ public sealed class PrePlay : Component
         var collection = new Node("TargetIngr", Icon("Ingr1", "TargetIngr1").At(-PairX, 8), Icon("Ingr2", "TargetIngr2").At(PairX, 8));
         var blocks = Icon("TargetBlocksPicture", "TargetBlocks").At(0, 8);
         var score = new Node("TargetScorePanel",
-            Theme.Icon("Star", "Icons/star", IconSize).At(-100, 4), LevelScreen.Counter("TargetScore", 64).Sized(200, 90).At(62, 0));
+            Theme.Icon("Cup", "Icons/score", IconSize).At(-100, 4), LevelScreen.Counter("TargetScore", 64).Sized(200, 90).At(62, 0));
         var goal = new PrePlay(new GoalPictures(collection, blocks, score, loneX: 0));
         return new Node("Goal", goal, collection, blocks, score).Sized(340, 150);
     }

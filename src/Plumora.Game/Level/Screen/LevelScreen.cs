@@ -63,7 +63,7 @@ internal static class LevelScreen
             GoalIcon("Ingr1", "TargetIngr1", null).At(-72, 2), GoalIcon("Ingr2", "TargetIngr2", null).At(46, 2));
         var blocks = GoalIcon("TargetBlocksPicture", "TargetBlocks", "Hud/glass").At(LoneGoalX, 2);
         var score = new Node("TargetScorePanel",
-            Theme.Icon("Star", "Icons/star", 68).At(-76, 2), Counter("TargetScore", 42).Sized(148, 60).At(38, 0));
+            Theme.Icon("Cup", "Icons/score", 76).At(-76, 2), Counter("TargetScore", 42).Sized(148, 60).At(38, 0));
         goals = new GoalPictures(collection, blocks, score, LoneGoalX);
         return Wing("GoalPanel", "Level_Goal", collection, blocks, score);
     }
