@@ -1,0 +1,68 @@
+namespace Plumora.Game.Tests;
+
+/// <summary>The shipped game as a new player meets it: nothing is set up beforehand, and nothing is done but by the mouse.</summary>
+public class JourneyTests
+{
+    private const int Destination = 25;
+    private const int MostAttempts = 30;
+
+    /// <summary>What is pressed between two levels, the popup that lies on top first.</summary>
+    private static readonly string[] WaysOn = ["MenuMapChallangePopup/Continue", "MenuPlay/Play"];
+
+    [Fact]
+    public void A_new_player_gets_from_the_first_start_to_level_25_and_keeps_what_was_earned()
+    {
+        using var player = Player.Start().GoThroughFirstStart();
+        var gems = player.Gems;
+        var levels = Enumerable.Range(1, Destination - 1).ToList();
+
+        var stars = levels.ConvertAll(level => WinInTheEnd(player, level));
+
+        Assert.Equal(Destination, GoOnToBoard(player, Destination).PlaySensibleMove().Level.currentLevel);
+        player.Restart().WaitForGame().Wait(3);
+        Assert.DoesNotContain(0, stars);
+        Assert.Equal(stars, levels.Select(LevelsMap.GetStars));
+        Assert.Equal((Destination, false, gems), (player.MarkerLevel, player.CanOpen(Destination + 1), player.Gems));
+
+        // Each lesson on the way has left its gift, and has not taken from it.
+        Assert.All(BoosterCatalogue.InLevel, booster => Assert.Equal(3, player.Stock(booster.boostType)));
+    }
+
+    /// <summary>Plays a level until it is won, and answers with the stars that the player was shown.</summary>
+    private static int WinInTheEnd(Player player, int level)
+    {
+        for (var attempt = 0; attempt < MostAttempts; attempt++)
+        {
+            Assert.Equal(level, GoOnToBoard(player, level).Level.currentLevel);
+            if (player.PlaySensibly().Level.gameStatus == GameState.PreFailed)
+            {
+                // Close to the goal the heroine asks once more.
+                if (player.Tap("PreFailed/GiveUp").Wait(2).Sees("PreFailed/GiveUp"))
+                    player.Tap("PreFailed/GiveUp");
+                player.Tap("MenuFailed/TryAgain").WaitUntilGone("MenuFailed");
+                continue;
+            }
+
+            player.WaitForWin().Wait(3);
+            var stars = Enumerable.Range(1, MapLevel.MaxStars).Count(star => player.Sees($"MenuComplete/Star{star}"));
+            player.Tap("MenuComplete/Next").WaitUntilGone("MenuComplete");
+            return stars;
+        }
+
+        throw new PlayException($"Level {level} was lost {MostAttempts} times.");
+    }
+
+    /// <summary>Takes the way that the game offers. Only someone who has had to wait for a life picks the level on the map.</summary>
+    private static Player GoOnToBoard(Player player, int level)
+    {
+        if (player.Lives == 0 && player.Level.gameStatus == GameState.Map)
+            player.StayAway(TimeSpan.FromHours(1)).TapLevel(level);
+
+        return player.WaitUntil(() =>
+        {
+            if (!player.FollowTutorialStep() && WaysOn.Select(player.Find).FirstOrDefault(player.CanTap) is { } button)
+                player.Tap(button);
+            return player.Level.gameStatus == GameState.Playing;
+        }, what: $"the way into level {level}");
+    }
+}
