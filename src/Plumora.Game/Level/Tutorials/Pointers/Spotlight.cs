@@ -44,6 +44,14 @@ internal sealed class Spotlight
         var was = (canvas.SortingOrder, canvas.OverrideSorting);
         undo.Add(() => (canvas.SortingOrder, canvas.OverrideSorting) = was);
         (canvas.SortingOrder, canvas.OverrideSorting) = (SortingOrders.LiftedPopup, true);
+
+        // A goal's counter goes by an order of its own while pieces land on it, and would sink behind its raised panel.
+        foreach (var inner in control.FindAll<Canvas>().Where(inner => inner != canvas))
+        {
+            var order = inner.SortingOrder;
+            undo.Add(() => inner.SortingOrder = order);
+            inner.SortingOrder += SortingOrders.LiftedPopup;
+        }
     }
 
     public void Lower()
