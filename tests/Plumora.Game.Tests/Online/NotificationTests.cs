@@ -29,7 +29,7 @@ public class NotificationTests
         controller.ScheduleNotifications();
 
         Assert.Equal(
-            [(1, 86400, "Have time for a quick game?"), (10101, 129600, "Yes, please"), (2, 172800, "Not now")],
+            [(1, 86400, "Have time for a quick game?"), (10101, 129600, "Yes, Please"), (2, 172800, "Not Now")],
             Pending.Select(reminder => (reminder.Id, (int)(reminder.Due - player.Clock.GetUtcNow()).TotalSeconds, reminder.Message)));
     }
 
