@@ -7,13 +7,17 @@ public class AnimationTests
     {
         ["plain"] = ([2, 4, 4, 4], node => Slide(node, 4, 0.2f)),
         ["on an inactive node"] = ([2, 4, 4, 4], node => Slide(node.Hidden(), 4, 0.2f)),
-        ["start value read after the delay"] = ([2, 3, 4, 4], node => { Slide(node, 4, 0.2f).Delayed(0.1f); node.LocalX = 2; }),
-        ["the later one wins for good"] = ([-1, -1, -1, -1], node => { Slide(node, 4, 0.4f); Slide(node, -1, 0.1f); }),
-        ["another property is left alone"] = ([1, 2, 3, 4], node => { Slide(node, 4, 0.4f); node.MoveLocalYTo(1, 0.1f); }),
+        ["start value read after the delay"] = ([2, 3, 4, 4], node => { Slide(node, 4, 0.2f).Delayed(0.1f); node.LocalX = 2; }
+        ),
+        ["the later one wins for good"] = ([-1, -1, -1, -1], node => { Slide(node, 4, 0.4f); Slide(node, -1, 0.1f); }
+        ),
+        ["another property is left alone"] = ([1, 2, 3, 4], node => { Slide(node, 4, 0.4f); node.MoveLocalYTo(1, 0.1f); }
+        ),
         ["restart"] = ([2, 0, 2, 4], node => Slide(node, 4, 0.2f).Loops(2)),
         ["yo-yo"] = ([2, 4, 2, 0], node => Slide(node, 4, 0.2f).Loops(2, LoopKind.Yoyo)),
         ["incremental"] = ([2, 4, 6, 8], node => Slide(node, 4, 0.2f).Loops(Tween.Forever, LoopKind.Incremental)),
-        ["killed by target"] = ([0, 0, 0, 0], node => { Slide(node, 4, 0.2f); node.KillTweens(); }),
+        ["killed by target"] = ([0, 0, 0, 0], node => { Slide(node, 4, 0.2f); node.KillTweens(); }
+        ),
         ["sequence"] = ([4, 4, 3, 2], node => new Sequence(node).Then(Slide(node, 4, 0.1f)).Pause(0.1f).Then(Slide(node, 2, 0.2f))),
         ["sequence and back"] = ([4, 6, 4, 0], node => new Sequence(node).Then(Slide(node, 4, 0.1f)).Then(Slide(node, 6, 0.1f)).Loops(2, LoopKind.Yoyo)),
         ["shake comes home"] = ([0, 0, 0, 0], node => node.Shake(5, 0.1f)),

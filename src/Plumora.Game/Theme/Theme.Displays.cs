@@ -46,16 +46,16 @@ public static partial class Theme
     /// <summary>One shower of confetti, thrown upwards when it appears.</summary>
     public static Node Confetti(int pieces = 60) =>
         new Node("Confetti", new Particles("Effects/confetti", "Effects/confetti", "Effects/star")
-    {
-        Burst = pieces,
-        Angle = (30, 150),
-        Speed = (500, 1500),
-        Drag = 2.2f,
-        Gravity = 420,
-        Lifetime = (1.6f, 2.6f),
-        Size = (20, 36),
-        StartRotation = (0, 360),
-        Spin = (-400, 400),
-        Palette = Palette.Festive,
-    }).Floats();
+        {
+            Burst = pieces,
+            Angle = (30, 150),
+            Speed = (500, 1500),
+            Drag = 2.2f,
+            Gravity = 420,
+            Lifetime = (1.6f, 2.6f),
+            Size = (20, 36),
+            StartRotation = (0, 360),
+            Spin = (-400, 400),
+            Palette = Palette.Festive,
+        }).Floats();
 }

@@ -30,7 +30,7 @@ public sealed class InfoPopupTests : IDisposable
         Popups.CreateGenericInfoPopup().Require<GenericInfoPopup>()
             .Init("", "Message", "Go", () => calls.Add("main"), () => calls.Add("closed"));
         Localization.CurrentLanguage = "German";
-        Assert.Equal(("Gut zu wissen", "Go"), (player.TextOf("GenericInfoPopup/Title"), player.TextOf("MainButton")));
+        Assert.Equal(("Hinweis", "Go"), (player.TextOf("GenericInfoPopup/Title"), player.TextOf("MainButton")));
 
         player.Tap("MainButton").Wait(1).Tap("GenericInfoPopup/CloseButton");
         Assert.Equal(["main"], calls);

@@ -57,12 +57,23 @@ public sealed class LevelComplete(Node levelCompleteImageRect, Node[] triumphsRe
         var (delay, color) = (number * SecondsPerFirework, Palette.Festive[number % Palette.Festive.Length]);
         var flash = new Particles("Effects/firework")
         {
-            Burst = 1, Delay = delay, Lifetime = 0.8f, Size = 420, Color = color, Additive = true,
+            Burst = 1,
+            Delay = delay,
+            Lifetime = 0.8f,
+            Size = 420,
+            Color = color,
+            Additive = true,
             SizeOverLife = new Curve((0, 0.1f), (1, 1)) { Ease = Ease.OutCubic },
         };
         var sparks = new Particles("Effects/sparkle", "Effects/dot")
         {
-            Burst = 30, Delay = delay, Lifetime = (0.8f, 1.3f), Speed = (420, 760), Drag = 3.2f, Gravity = 160, Size = (16, 38),
+            Burst = 30,
+            Delay = delay,
+            Lifetime = (0.8f, 1.3f),
+            Speed = (420, 760),
+            Drag = 3.2f,
+            Gravity = 160,
+            Size = (16, 38),
             Palette = [color, color, Color.White],
         };
         return new Node("Firework", flash, sparks).At((number % 2 == 0 ? -1 : 1) * (130 + (number * 53 % 140)), 420 - (number * 310 % 820));

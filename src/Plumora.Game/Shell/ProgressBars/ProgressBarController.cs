@@ -25,8 +25,11 @@ public sealed class ProgressBarController : Component
             Ui.Text("Progress", TextStyles.Number.Sized(30)).Sized(84, 50).At(232, 2).KeepPart(out Label progress),
             new ProgressBarController
             {
-                progressImage = bar.Require<ProgressBar>(), progressText = progress, progressBarTitleText = title,
-                particleEffect = sparks, prizeImageAt50percent = prize,
+                progressImage = bar.Require<ProgressBar>(),
+                progressText = progress,
+                progressBarTitleText = title,
+                particleEffect = sparks,
+                prizeImageAt50percent = prize,
             });
     }
 

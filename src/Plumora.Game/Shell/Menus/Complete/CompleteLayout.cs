@@ -35,7 +35,8 @@ internal static class CompleteLayout
             nextBtn = next,
             tryAgainBtn = tryAgain,
             tryAgainNextBtn = nextWithOffer,
-            progressPlaceholderObj = rush, levelRushInfoObj = rushInfo,
+            progressPlaceholderObj = rush,
+            levelRushInfoObj = rushInfo,
         });
         popup.Add(MenuEffects.ConfettiFall()).SiblingIndex = panel.SiblingIndex;
         return popup;
