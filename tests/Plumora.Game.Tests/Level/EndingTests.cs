@@ -73,6 +73,8 @@ public class EndingTests
         player.WaitForWin();
         Assert.Empty(level.GetAllExtaItems());
         Assert.True(LevelManager.Score > score);
+        Assert.Equal((level.stars, LevelManager.Score, 5),
+            (DatabaseManager.GetLevelStars(Number), DatabaseManager.GetLevelScore(Number), player.Lives));
     }
 
     [Fact]
