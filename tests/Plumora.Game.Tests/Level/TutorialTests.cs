@@ -130,6 +130,20 @@ public class TutorialTests
         AssertIsFree(player);
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(5, false)]
+    [InlineData(7, true)]
+    public void A_replay_in_the_same_run_repeats_only_level_7s_tutorial(int level, bool repeats)
+    {
+        using var player = Open(level).WaitFor(Narrator).FollowTutorial().WaitForBoard();
+
+        Quit(player).JumpIntoLevel(level);
+
+        Assert.Equal(repeats, player.TryWaitUntil(() => player.Sees(Narrator), seconds: 8));
+        AssertIsFree(player);
+    }
+
     [Fact]
     public void Level_4_left_between_its_steps_starts_afresh()
     {
