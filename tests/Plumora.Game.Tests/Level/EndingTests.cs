@@ -73,6 +73,8 @@ public class EndingTests
         player.WaitForWin();
         Assert.Empty(level.GetAllExtaItems());
         Assert.True(LevelManager.Score > score);
+        Assert.Equal((level.stars, LevelManager.Score, 5),
+            (DatabaseManager.GetLevelStars(Number), DatabaseManager.GetLevelScore(Number), player.Lives));
     }
 
     [Fact]
@@ -88,6 +90,30 @@ public class EndingTests
 
         player.Level.gameStatus = GameState.Map;
         Assert.Equal(40, player.JumpIntoLevel(Number).WaitForLevel().Wait(2).Level.Limit);
+    }
+
+    [Theory]
+    [InlineData(1, "Level 1 fireworks viewed", false)]
+    [InlineData(2, "Level 2 firworks viewed", true)]
+    public void The_first_celebration_of_a_first_level_is_reported_once_and_a_skipped_one_not_at_all(int level, string action, bool skipsFirst)
+    {
+        using var player = Player.AtLevel(3);
+        int Reported() => App.Service<AnalyticsLog>().Recent.Count(line => line.Contains($"{action} on level number {level}"));
+        void BackToMap() => player.Tap("MenuComplete/Close").WaitFor("CanvasMap").Wait(3);
+
+        if (skipsFirst)
+        {
+            player.JumpIntoLevel(level).MeetGoal().WaitFor("SkipButton").Tap("SkipButton").WaitForWin();
+            Assert.Equal(0, Reported());
+            BackToMap();
+        }
+
+        for (var win = 0; win < 2; win++)
+        {
+            player.JumpIntoLevel(level).Win();
+            Assert.Equal(1, Reported());
+            BackToMap();
+        }
     }
 
     [Fact]

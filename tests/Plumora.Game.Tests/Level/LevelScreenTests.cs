@@ -43,7 +43,13 @@ public class LevelScreenTests
             (stage.Board.gameStatus, stage.Board.Limit, Directory.GetFiles(player.DataFolder, "levelstate*").Length));
 
         DefaultData.SharedData().isTestModeEnabled = true;
+        stage.Board.PauseGame();
+        player.Press(Key.W).Press(Key.L);
+        Assert.Equal((GameState.Pause, 30), (stage.Board.gameStatus, stage.Board.Limit));
+
+        stage.Board.ResumeGame();
         player.Press(Key.F2).Press(Key.Space);
+        Assert.True(File.Exists(Path.Combine(player.DataFolder, "levelstate.txt")));
         Assert.NotEqual(saved, stage.Settle().Picture());
         player.Press(Key.F3).Press(Key.L);
         Assert.Equal((saved, 1), (stage.Picture(), stage.Board.Limit));

@@ -120,6 +120,31 @@ public class TutorialTests
     }
 
     [Fact]
+    public void Level_11_without_friends_on_its_board_still_explains_them_and_lets_go()
+    {
+        using var player = Player.AtLevel(11)
+            .ReplaceLevel(11, "MODE 0\nSIZE 7/7\nLIMIT 0/20\nCOLOR LIMIT 5\nSTARS 900000/900001/900002").JumpIntoLevel(11);
+
+        Assert.False(player.WaitFor(Narrator).Sees("Tutorials/Tutorial/Pointers/ArrowGreen"));
+        player.FollowTutorialStep();
+        AssertIsFree(player);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(5, false)]
+    [InlineData(7, true)]
+    public void A_replay_in_the_same_run_repeats_only_level_7s_tutorial(int level, bool repeats)
+    {
+        using var player = Open(level).WaitFor(Narrator).FollowTutorial().WaitForBoard();
+
+        Quit(player).JumpIntoLevel(level);
+
+        Assert.Equal(repeats, player.TryWaitUntil(() => player.Sees(Narrator), seconds: 8));
+        AssertIsFree(player);
+    }
+
+    [Fact]
     public void Level_4_left_between_its_steps_starts_afresh()
     {
         using var player = Open(4).WaitFor(Narrator);

@@ -15,7 +15,7 @@ public sealed class PreFailed : Component
         new(26, [BoostType.Bomb, BoostType.Hand, BoostType.HorizontalRemove]),
     ];
 
-    private Node targets = null!, prizes = null!;
+    private Node targets = null!, prizes = null!, buyButton = null!;
     private Label titleText = null!, contentText = null!, keepPlayingPriceText = null!;
     private BoosterAward offer = null!;
 
@@ -46,6 +46,7 @@ public sealed class PreFailed : Component
         LevelsModifier.IncrementFailLevel(Level.currentLevel, LevelsMap.GetMaximumUnlockedLevel());
         offer = ChooseOffer();
         ShowOffer();
+        buyButton.Active = Level.enableInApps;
         SetTargets();
     }
 
@@ -65,6 +66,7 @@ public sealed class PreFailed : Component
         var offer = new PreFailed();
         var buy = Theme.PriceButton("Buy", "PreFailed_PlayOn", 0, 520).With(new ButtonAnimations { StartsWhenShown = true });
         offer.keepPlayingPriceText = buy.FindDeep("Price")!.Named("PriceText").Require<Label>();
+        offer.buyButton = buy;
 
         var popup = Theme.Popup(nameof(PreFailed), "",
             new Node("Standing",

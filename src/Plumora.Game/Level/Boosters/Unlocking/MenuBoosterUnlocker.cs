@@ -8,6 +8,9 @@ public sealed class MenuBoosterUnlocker : Component
     private const float SlotSize = 132, SlotPitch = 160;
     private const float PauseAroundSlide = 0.25f;
 
+    /// <summary>High enough that the bubble's tail leaves the goal's line readable.</summary>
+    private const float BubbleAboveSlot = 290;
+
     private readonly List<BoostIcon> buttons = [];
     private Node infoTransform = null!;
     private Node? tutorial;
@@ -69,7 +72,7 @@ public sealed class MenuBoosterUnlocker : Component
         button.Tile.Spotlight(true);
         tutorial = Node.Add(new Node("BoosterTutorial",
             Theme.Dimmer(),
-            Theme.SpeechBubble("Bubble", null, 640, tailX: slot.X).KeepPart(out Label text).Pivoted(Anchor.Bottom).At(0, slot.Y + 236)
+            Theme.SpeechBubble("Bubble", null, 640, tailX: slot.X).KeepPart(out Label text).Pivoted(Anchor.Bottom).At(0, slot.Y + BubbleAboveSlot)
                 .With(Theme.Button("Continue", "Booster_Continue", ButtonKind.Plain, 280, 80).OnClick(ShowNormalUI)),
             SetArrowPosition.Arrow("Arrow").At(slot + new Vector2(0, 140))).Stretch());
         text.Text = message ?? "";
