@@ -4,6 +4,9 @@ namespace Plumora.Game.Tests.Board;
 
 public class CascadeTests
 {
+    /// <summary>Ingredients drop in now and then, and leave by the edge that pieces fall to.</summary>
+    private const string EndlessIngredients = "MODE 2\nLIMIT 0/30\nCOLOR LIMIT 6\nSTARS 90000/90001/90002\nCOLLECT COUNT 99/99\nCOLLECT ITEMS 1/2";
+
     private static readonly string[] Cells =
     [
         .. Enumerable.Repeat("?", 40), "?:00", "?:00", "?:20", "?:50", "?:13", "?:232", "?:14", "?:143", "?:16", "?:17", "?:18",
@@ -23,7 +26,7 @@ public class CascadeTests
         var (columns, rows) = (Pick([5, 6, 8, 9]), Pick([5, 7, 9]));
         string Draw(Func<string> cell) =>
             string.Join('/', Enumerable.Range(0, rows).Select(_ => string.Join(' ', Enumerable.Range(0, columns).Select(_ => cell()))));
-        var rules = BoardStage.EndlessGoal.Replace("COLOR LIMIT 6", $"COLOR LIMIT {Pick([4, 5, 6])}");
+        var rules = Pick([BoardStage.EndlessGoal, EndlessIngredients]).Replace("COLOR LIMIT 6", $"COLOR LIMIT {Pick([4, 5, 6])}");
         using var stage = BoardStage.Open(Draw(() => Pick(Cells)), rules, seed, (FallDirection)((seed % 3) + 1));
 
         for (var move = 0; move < 25; move++)

@@ -43,6 +43,7 @@ internal static class BoardScreens
         Film(studio, "package-package", ". . . . / . . r# y#", up: false, 0.4);
         Film(studio, "bomb-gem", ". . . . / . . @ p", up: false, 0.33);
         Film(studio, "bomb-stripes", ". . . . / . . @ p-", up: false, 0.45, 0.95);
+        Film(studio, "bomb-package", ". . . . / . . @ y#", up: false, 0.45, 0.95);
         Film(studio, "bomb-bomb", ". . . . / . . @ @", up: false, 0.8, 1.2);
     }
 
