@@ -31,7 +31,8 @@ public sealed partial class LevelsMap : Component
 
     public static int GetStars(int number) => DatabaseManager.GetLevelStars(number);
 
-    public static bool IsLevelLocked(int number) => number > 1 && GetStars(number - 1) == 0;
+    /// <summary>A level opens with a star on the one before it. One that has been won stays open, though a gap may lie before it.</summary>
+    public static bool IsLevelLocked(int number) => number > 1 && GetStars(number - 1) == 0 && GetStars(number) == 0;
 
     public static void OnLevelSelected(int number)
     {
@@ -49,13 +50,13 @@ public sealed partial class LevelsMap : Component
 
     public MapLevel? GetLevel(int number) => Updater.FindMapLevel(number);
 
+    /// <summary>
+    /// Each level's stars are looked up by its own number: read as a pair, a level whose predecessor has no row would count as
+    /// unwon, and as a gap behind the player it would get random stars in place of its own.
+    /// </summary>
     public void UpdateMapLevels()
     {
-        foreach (var level in Updater.PlacedLevels)
-        {
-            var (stars, previousStars) = DatabaseManager.GetLevelsStarsForConsectiveLevels(level.Number);
-            level.UpdateState(stars, isLocked: level.Number > 1 && previousStars == 0);
-        }
+        foreach (var level in Updater.PlacedLevels) level.UpdateState(GetStars(level.Number), IsLevelLocked(level.Number));
     }
 
     /// <summary>Puts the marker on the level to play next, or hides it while that level is not placed. Tells which.</summary>

@@ -6,15 +6,20 @@ public sealed class MapCompletionTests
     private const string Introduction = "MenuMapChallangePopup";
 
     [Fact]
-    public void Winning_21_celebrates_once_without_a_chest_and_introduces_the_next_map()
+    public void Winning_21_celebrates_once_and_the_next_run_introduces_the_next_map()
     {
         using var player = Player.AtLevel(21);
-        WinOn(player.EnterLevel(21)).WaitFor(Celebration).WaitUntilGone(Celebration, 9).WaitFor(Introduction, 1);
-        Assert.Equal((22, false), (player.MarkerLevel, player.Sees("MenuPlay")));
-        player.Tap($"{Introduction}/Continue").Tap("MenuPlay/Close");
+        WinOn(player.EnterLevel(21)).WaitFor(Celebration).WaitUntilGone(Celebration, 9).WaitFor("MenuPlay", 1);
+        Assert.Equal((22, false, false), (player.MarkerLevel, player.Sees("MapCompletionPopup"), player.Sees(Introduction)));
+        player.Tap("MenuPlay/Close");
 
-        WinOn(player.EnterLevel(21)).WaitUntil(() => player.Sees(Introduction) || player.Sees(Celebration));
-        Assert.False(player.Sees(Celebration));
+        WinOn(player.EnterLevel(21)).WaitFor("MenuPlay");
+        Assert.False(player.Sees(Celebration) || player.Sees(Introduction));
+
+        // This run has had its pre-level popup; the introduction waits for the first one of the next.
+        NextRun(player.Tap("MenuPlay/Close")).TapLevel(22).WaitFor(Introduction);
+        player.Tap($"{Introduction}/Continue").WaitFor("MenuPlay");
+        Assert.False(player.Sees(Introduction));
     }
 
     [Fact]
@@ -28,11 +33,11 @@ public sealed class MapCompletionTests
         player.Tap("Claim").Wait(1.5);
         Assert.Equal(gems, player.Gems);
         var claim = player.ScreenPointOf(player.Find("Claim")!);
-        player.TapAt(claim).TapAt(claim).WaitFor(Introduction).Wait(1.5);
+        player.TapAt(claim).TapAt(claim).WaitFor("MenuPlay").Wait(1.5);
         Assert.Equal((gems + 10, bombs + 1), (player.Gems, InitScript.GetBoostCount(BoostType.Bomb)));
         Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
 
-        WinOn(player.Tap($"{Introduction}/Continue").Tap("MenuPlay/Play").WaitForLevel()).WaitFor("MenuPlay");
+        WinOn(player.Tap("MenuPlay/Play").WaitForLevel()).WaitFor("MenuPlay");
         player.Quit().Launch(() =>
         {
             App.Service<Connectivity>().IsReachable = false;
@@ -75,7 +80,7 @@ public sealed class MapCompletionTests
         Assert.Null(player.Wait(2).MarkerLevel);
 
         App.Service<Connectivity>().IsReachable = true;
-        player.Tap("Download Button/PlayButton").Tap("Alert/Button0").TapLevel(142).WaitFor(Introduction);
+        player.Tap("Download Button/PlayButton").Tap("Alert/Button0").TapLevel(142).WaitFor("MenuPlay");
     }
 
     [Theory]
@@ -101,14 +106,16 @@ public sealed class MapCompletionTests
     {
         using var player = Player.AtLevel(63, () => DefaultData.SharedData().blocksTutorialInfo =
             [new(ZubBlockType.kThriving, "", "", [4]), new(ZubBlockType.kSolid, "", "", [3])]);
-        Assert.False(player.TapLevel(61).WaitFor("MenuPlay").Sees(Introduction));
-        player.Tap("MenuPlay/Close").TapLevel(62).Tap("thrivingBlock");
+        player.TapLevel(62).Tap("thrivingBlock");
         Assert.Equal(["thrivingBlock", "Locked", "Locked", "Locked"],
             player.Find("Cards")!.Children.SelectMany(row => row.Children).Select(card => card.Name));
         Assert.Equal("Creeping Moss", player.TextOf("Explanation/Name"));
 
         player.Wait(1).Press(Key.Escape).WaitUntilGone("Explanation").Press(Key.Escape).Tap("MenuPlay/Play").WaitForLevel();
         Assert.Equal((62, false), (player.Level.currentLevel, PopupManager.IsAnyPopupVisible()));
+
+        NextRun(player).TapLevel(61).WaitFor("MenuPlay");
+        Assert.False(player.Sees(Introduction));
     }
 
     [Theory]
@@ -118,6 +125,10 @@ public sealed class MapCompletionTests
     [InlineData(7, "", null)]
     public void The_first_available_gift_box_on_a_level_is_the_one_that_opens(int level, string boxLevels, int? box) =>
         Assert.Equal(box, LevelUpBoxes.BoxOn(level, boxLevels, true, true, false));
+
+    /// <summary>Starts the game again, without the start-up popups that would stand between the player and the map.</summary>
+    private static Player NextRun(Player player) => player.Quit().Launch(() =>
+        DefaultData.OnDefaultDataDownloadingCompleted += _ => DefaultData.SharedData().queuedPopupsCount = null).WaitForGame();
 
     private static Player WinOn(Player player) => player.Win(stars: 3).Tap("MenuComplete/Next");
 }

@@ -5,6 +5,9 @@ public class MapFlowTests
     private static readonly string PlainLevel =
         "MODE 0\nSIZE 6/6\nLIMIT 0/5\nCOLOR LIMIT 5\nSTARS 500/9000/9900\n" + string.Join('\n', Enumerable.Repeat("10 10 10 10 10 10", 6));
 
+    /// <summary>Twice the map camera's size: a little more than one map.</summary>
+    private const float MapViewHeight = 14;
+
     [Fact]
     public void After_a_win_the_marker_walks_to_the_next_level_which_opens()
     {
@@ -17,6 +20,7 @@ public class MapFlowTests
         player.WaitUntil(() => Math.Abs(marker.Position.X - (from + to) / 2) < 0.05f).WaitFor("MenuPlay");
 
         Assert.Equal((34, 34), (player.MarkerLevel, player.Level.currentLevel));
+        Assert.Equal(MapViewHeight, Camera.Main!.View.Max.Y - Camera.Main.View.Min.Y, 0.001f);
         Assert.True(player.Sees("Level33/Star1") && player.Sees("RingEffect"));
         Assert.False(player.Sees("Level34/Lock") || LeaderboardData.IsBackTouchDisable);
     }

@@ -41,6 +41,15 @@ public class MapInputTests
     }
 
     [Fact]
+    public void A_drag_that_starts_on_the_top_bar_leaves_the_map_where_it_is()
+    {
+        using var player = Player.AtLevel(20);
+        var (bar, before) = (player.ScreenPointOf(player.Find("TopBar")!), player.MapHeightInView);
+        Assert.Equal(before, player.Drag(bar, bar with { Y = 1700 }).Wait(1).MapHeightInView);
+        Assert.NotEqual(before, player.Drag(Middle with { Y = 300 }, Middle with { Y = 1700 }).Wait(1).MapHeightInView);
+    }
+
+    [Fact]
     public void Only_a_tap_on_an_open_and_uncovered_node_selects_its_level()
     {
         using var player = Player.AtLevel(12);

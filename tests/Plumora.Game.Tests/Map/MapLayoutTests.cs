@@ -113,6 +113,27 @@ public class MapLayoutTests
         Assert.Equal(11, Updater.PlacedLevels.First(level => level.IsLocked).Number);
     }
 
+    [Fact]
+    public void A_level_keeps_its_stars_when_the_one_before_it_has_none_and_is_not_placed()
+    {
+        int[] firsts = [22, 42, 62, 82, 102];
+        using var player = Player.AtLevel(131, () =>
+        {
+            foreach (var first in firsts)
+            {
+                DatabaseManager.ClearStarsProgress(first - 1);
+                DatabaseManager.SetLevelStars(first, 2);
+            }
+        });
+
+        Assert.True(player.CanOpen(102) && !player.Sees("Level102/Lock"));
+
+        // On the way down each map is placed while the one below it, with the gap, is not yet.
+        player.ScrollToLevel(2).ScrollToLevel(130);
+        Assert.All(firsts, first => Assert.Equal(2, LevelsMap.GetStars(first)));
+        Assert.All(firsts, first => Assert.InRange(LevelsMap.GetStars(first - 1), 1, 3));
+    }
+
     private static void ScrollWatching(Player player, float notches)
     {
         for (var frame = 0; frame < 120; frame++)

@@ -52,6 +52,12 @@ public class TestingToolsTests
         for (var tap = 0; tap < 10; tap++) player.Tap("HiddenButton").Wait(0.5);
         player.Type("70").Tap("TestingPanel/Enter");
         Assert.Equal(71, player.MarkerLevel);
+
+        // Entering a level starts the count again; closing the panel does not.
+        for (var tap = 0; tap < 10; tap++) player.Tap("HiddenButton").Wait(0.2);
+        player.Tap("TestingPanel/CloseButton").WaitUntilGone("TestingPanel");
+        for (var tap = 0; tap < 10; tap++) player.Tap("HiddenButton").Wait(0.2);
+        Assert.False(player.Sees("TestingPanel"));
     }
 
     private static Player Tester(bool isTesting = true, string password = Password) =>

@@ -11,7 +11,7 @@ public sealed class MenuMapChallengeActivator : Component
     /// <summary>The first level of each configured map but the first. Past the list, every map's first level counts.</summary>
     public int[] mapStartingLevels = [22, 42, 62, 82, 102, 122];
 
-    /// <summary>Keeps the popup that the introduction reopens from introducing again. Closing that popup clears it.</summary>
+    /// <summary>The introduction is offered once a run, at the first pre-level popup, so the popup that it reopens shows none.</summary>
     public static ref bool HasShownChallengePopup => ref App.State<Statics>().HasShown;
 
     protected override void OnEnabled()

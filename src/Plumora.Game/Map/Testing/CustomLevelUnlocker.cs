@@ -20,12 +20,13 @@ internal sealed class CustomLevelUnlocker : Component
             .Sized(120, 80).Dock(Anchor.Top, 0, -130);
     }
 
+    /// <summary>A slow series starts again. Once the panel has opened, taps count on and open nothing until a level is entered.</summary>
     private void OnClickHiddenButton()
     {
         if (++clickCount == 1) firstTap = CustomDateTime.Now;
-        if (clickCount < TapsToOpen) return;
-        clickCount = 0;
+        if (clickCount != TapsToOpen) return;
         if (CustomDateTime.Now - firstTap < SeriesLimit) ShowPanel();
+        else clickCount = 0;
     }
 
     private void ShowPanel()
@@ -43,6 +44,7 @@ internal sealed class CustomLevelUnlocker : Component
             levelNumber = level;
             UnlockLevels();
             panel.Destroy();
+            clickCount = 0;
         });
         PopupManager.SharedManager().canvasGlobalTransform.Add(panel);
     }

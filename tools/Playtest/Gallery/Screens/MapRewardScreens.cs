@@ -15,7 +15,10 @@ internal static class MapRewardScreens
         studio.Take(player.WaitFor("MapCompletedCeleberations/MessageText").Wait(1), "map-congratulations");
         studio.Take(player.WaitFor("MapCompletionPopup").Wait(1), "map-chest-closed");
         studio.Take(player.Tap("OpenChest").Wait(2.5), "map-chest-open");
-        studio.Take(player.Tap("Claim").Wait(1.5), "map-blockers");
+        // The introduction comes with the first pre-level popup of a run.
+        studio.Take(player.Tap("Claim").WaitFor("MenuPlay").Quit()
+            .Launch(() => DefaultData.OnDefaultDataDownloadingCompleted += _ => DefaultData.SharedData().queuedPopupsCount = null)
+            .WaitForGame().TapLevel(142).Wait(1.5), "map-blockers");
         studio.Take(player.Tap("MenuMapChallangePopup/wireBlock").Wait(1), "map-blocker-explained");
     }
 

@@ -52,7 +52,6 @@ internal sealed class PreLevelMenu : Menu
             InGameBoosterUnlockerController.SharedController().InitBoosters();
             if (InitScript.lifes > 0) SpendLifeAndLaunch();
             else OfferLives();
-            if (!IsHuntLevel) Closing();
         });
     }
 
@@ -79,11 +78,6 @@ internal sealed class PreLevelMenu : Menu
         var level = Prefs.GetInt(InitScript.OpenLevelKey);
         KeyHint.Show(level, IsHuntLevel ? Hunt.GetStarsOnLevel() : DatabaseManager.GetLevelStars(level));
         PlayOpeningSwish();
-    }
-
-    protected override void Closing()
-    {
-        if (Node.Get<MenuMapChallengeActivator>() is not null) MenuMapChallengeActivator.HasShownChallengePopup = false;
     }
 
     protected override void ClosedInHunt()
