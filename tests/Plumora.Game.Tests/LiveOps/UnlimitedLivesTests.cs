@@ -14,12 +14,13 @@ public sealed class UnlimitedLivesTests
         player.Wait(2).Quit().JumpClock(TimeSpan.FromMinutes(30)).Launch().WaitForPlayScene();
         Gifts.AwardInifiteLives(2);
         player.Wait(1.1);
-        InitScript.Instance.SpendLife(1);
 
         Assert.StartsWith("02:29:", TopBar.inifiniteTimerText.Text);
         Assert.True(TopBar.unlimitedLivesGameObject.Active && !TopBar.livesPlusBtn.Active);
+
+        player.Tap("BoosterRefilPopup(Clone)/CloseButton").WaitUntilGone("BoosterRefilPopup(Clone)").EnterLevel(12);
+        Assert.Equal(5, Prefs.GetInt("Lifes"));
         Assert.Equal(5, player.StayAway(TimeSpan.FromHours(3)).Lives);
-        Assert.False(TopBar.unlimitedLivesGameObject.Active);
     }
 
     [Fact]

@@ -17,8 +17,16 @@ public class StartupTests
         Assert.Equal((1, 4), (LevelManager.THIS.currentLevel, player.Lives));
         Assert.DoesNotContain("Music/story", player.Audio.AudibleLoops);
 
-        player.Restart().WaitForGame();
+        // The first win leads straight into level 2; only the second shows the map, with level 3 to open.
+        player.Win().WaitFor("MenuComplete").Wait(3).Tap("MenuComplete/Next").WaitForBoard().WaitForLevel();
+        Assert.Equal((2, false), (LevelManager.THIS.currentLevel, player.Sees("MenuPlay")));
+        player.Win().WaitFor("MenuComplete").Wait(3).Tap("MenuComplete/Next").WaitFor("MenuPlay");
+        Assert.Equal((3, GameState.Map), (LevelManager.THIS.currentLevel, LevelManager.THIS.gameStatus));
+
+        player.Restart().WaitForGame().Wait(3);
         Assert.Equal("German", Localization.CurrentLanguage);
+        Assert.False(player.Sees("CustomAlertView") || player.Sees("LanguageSelectPopup") || player.Sees("BackStoryBackground"));
+        Assert.Equal(GameState.Map, LevelManager.THIS.gameStatus);
     }
 
     [Fact]
@@ -56,6 +64,7 @@ public class StartupTests
 
         Assert.True(player.Sees("BackgroundsParent"));
         Assert.False(player.Sees("GameField"));
+        player.TapLevel(level).WaitFor("MenuPlay");
     }
 
     [Fact]
