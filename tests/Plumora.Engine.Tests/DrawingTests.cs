@@ -81,7 +81,10 @@ public class DrawingTests
         using var renderer = new FrameRenderer();
         Scene.Add(new Node("Camera", new Camera(), new SpriteRenderer(Square(SKColors.Red)) { Color = Color.Grey }));
         Scene.Add(Canvas.OnScreen("Canvas", 0, Ui.Column("Rows", 4, Ui.Text("Text", Outlined, "Still").Sized(300, 80), new Node("Button", new Image(), new Button()).Sized(80))));
-        stage.Owner().Every(1000, 1000, () => { });
+        var owner = stage.Owner();
+        owner.Every(1000, 1000, () => { });
+        owner.Run(Waits(Wait.Seconds(1000)));
+        owner.Run(Waits(Wait.Until(() => false)));
         long Allocated(int frames)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -96,6 +99,11 @@ public class DrawingTests
 
         Allocated(10);
         Assert.Equal(0, Allocated(100));
+
+        static Routine Waits(Wait wait)
+        {
+            yield return wait;
+        }
     }
 
     [Fact]
