@@ -24,6 +24,30 @@ public class DrawingTests
         Assert.InRange(ink.Max(pixel => pixel.Y) - ink.Min(pixel => pixel.Y), 75, 160);
     }
 
+    [Theory]
+    [InlineData("จับ คู่ อัญมณี สี เดียวกัน สาม เม็ด เพื่อ เคลียร์ ออก จาก กระดาน และ เก็บ คะแนน ให้ ได้ มาก ที่สุด")]
+    [InlineData("<b>ยินดี ด้วย</b> คุณ ได้ รับ <color=#ff0000>เพชร</color> เพิ่ม")]
+    public void Thai_lines_break_between_words_and_never_inside_one(string spaced)
+    {
+        static HashSet<int> Gaps(string text, char gap)
+        {
+            var (found, letters) = (new HashSet<int>(), 0);
+            foreach (var character in text)
+            {
+                if (character == gap)
+                    found.Add(letters);
+                else
+                    letters++;
+            }
+
+            return found;
+        }
+
+        var (words, breaks) = (Gaps(spaced, ' '), Gaps(ThaiWords.MarkBreaks(spaced.Replace(" ", "")), '\u200B'));
+        Assert.Subset(words, breaks);
+        Assert.InRange(breaks.Count, words.Count / 2, words.Count);
+    }
+
     [Fact]
     public void A_long_word_shrinks_rather_than_breaks_and_tags_take_no_room()
     {
