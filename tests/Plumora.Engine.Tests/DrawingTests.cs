@@ -55,6 +55,7 @@ public class DrawingTests
         Label Measure(string text) => Ui.Text("Text", Outlined, text).Sized(300, 400).Require<Label>();
 
         Assert.InRange(Measure("Benachrichtigungen").TextSize.Y, 1, 60);
+        Assert.InRange(Measure("อิเล็กทรอนิกส์").TextSize.Y, 1, 90);
         Assert.Equal(Measure("Gem").TextSize, Measure("<COLOR=#ff0000>Gem</color>").TextSize);
     }
 

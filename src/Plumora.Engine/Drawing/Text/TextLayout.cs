@@ -71,10 +71,12 @@ internal sealed class TextLayout
         block.MeasuredWidth <= box.X + 0.5f && block.MeasuredHeight <= box.Y + 0.5f
         && !block.Lines.Skip(1).Any(line => SplitsWord(block, line.Start));
 
+    /// <summary>Tells whether a line begins inside a word: between two letters, or inside a Thai word.</summary>
     private static bool SplitsWord(TextBlock block, int index)
     {
         const int FirstScriptWithoutSpaces = 0x0E00;
-        static bool IsWordCharacter(int character) => character < FirstScriptWithoutSpaces && char.IsLetterOrDigit((char)character);
+        static bool IsWordCharacter(int character) =>
+            (character < FirstScriptWithoutSpaces && char.IsLetterOrDigit((char)character)) || ThaiWords.IsThai(character);
 
         var text = block.CodePoints;
         return index > 0 && index < text.Length && IsWordCharacter(text[index - 1]) && IsWordCharacter(text[index]);

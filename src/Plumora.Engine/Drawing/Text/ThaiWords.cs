@@ -24,7 +24,8 @@ internal static partial class ThaiWords
         return Dictionary?.MarkBreaks(text) ?? SyllableEdge().Replace(text, Break.ToString());
     }
 
-    private static bool IsThai(char character) => character is >= FirstThai and <= LastThai;
+    /// <summary>Between two Thai characters a line may break only where <see cref="MarkBreaks"/> has put a space.</summary>
+    public static bool IsThai(int character) => character is >= FirstThai and <= LastThai;
 
     /// <summary>Places that always lie between syllables.</summary>
     [GeneratedRegex(@"(?<=[\u0E01-\u0E3A\u0E46-\u0E4E])(?=[\u0E40-\u0E44])|(?<=[\u0E30\u0E33\u0E46])(?=[\u0E01-\u0E2E](?!\u0E4C))")]
