@@ -24,8 +24,25 @@ public class AnimationTests
         ["path at an even pace"] = ([1, 2, 3, 4], node => node.FollowPath([new(0.5f, 0), new(4, 0)], 0.4f, smooth: false).Eased(Ease.Linear)),
     };
 
+    // Each case returns what it watches every tenth of a second.
+    private static readonly Dictionary<string, (float[] Values, Func<Node, Func<float>> Act)> Turns = new()
+    {
+        ["rotation past 360°"] = ([270, 540, 540], node => { node.RotateTo(540, 0.2f).Eased(Ease.Linear); return () => node.Rotation; }
+        ),
+        ["rotation by, looping on"] = ([-180, -360, -540], node => { node.Rotation = 0; node.RotateBy(-360, 0.2f).Eased(Ease.Linear).Loops(Tween.Forever, LoopKind.Incremental); return () => node.Rotation; }
+        ),
+        ["two jumps"] = ([1, 0, 1, 0], node => { node.JumpTo(new Vector2(4, 0), 1, 0.4f, jumps: 2); return () => node.Position.Y; }
+        ),
+        ["the jump lands"] = ([1, 2, 3, 4], node => { node.JumpTo(new Vector2(4, 0), 1, 0.4f, jumps: 2); return () => node.Position.X; }
+        ),
+        ["a fade, after its delay"] = ([1, 0.5f, 0], node => { node.FadeTo(0, 0.2f).Eased(Ease.Linear).Delayed(0.1f); return () => node.Alpha; }
+        ),
+    };
+
     private static readonly DiaryCases Callbacks = new()
     {
+        { "killed by target, silently", "", stage => { var node = Mover(); Slide(node, 1, 0.1f).OnComplete(stage.Stamp("done")); new Sequence(node).Call(stage.Stamp("called")).OnComplete(stage.Stamp("done")); node.KillTweens(); } },
+        { "a component's tween dies with its node", "tick", stage => { var owner = stage.Owner(); Tween.Value(owner, 0, 1, 0.2f, _ => stage.Note("tick")).OnComplete(stage.Stamp("done")); owner.Node.Destroy(); } },
         { "never inside the call", "| done@1", stage => { Slide(Mover(), 1, 0).OnComplete(stage.Stamp("done")); stage.Note("|"); } },
         { "start comes after the delay", "start@6 done@12", stage => Slide(Mover(), 1, 0.1f).Delayed(0.1f).OnStart(stage.Stamp("start")).OnComplete(stage.Stamp("done")) },
         { "an overridden tween still completes", "done@12", stage => { var node = Mover(); Slide(node, 1, 0.2f).OnComplete(stage.Stamp("done")); Slide(node, 2, 0.1f); } },
@@ -36,6 +53,8 @@ public class AnimationTests
     };
 
     public static TheoryData<string> MotionNames => [.. Motions.Keys];
+
+    public static TheoryData<string> TurnNames => [.. Turns.Keys];
 
     public static TheoryData<string> CallbackNames => Callbacks.Names;
 
@@ -50,6 +69,19 @@ public class AnimationTests
         {
             stage.Step(6);
             Assert.Equal(x, node.LocalX, tolerance: 0.001f);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(TurnNames))]
+    public void Turns_jumps_and_fades_go_where_told(string name)
+    {
+        using var stage = new Stage();
+        var read = Turns[name].Act(Mover());
+        foreach (var value in Turns[name].Values)
+        {
+            stage.Step(6);
+            Assert.Equal(value, read(), tolerance: 0.001f);
         }
     }
 

@@ -24,6 +24,30 @@ public class DrawingTests
         Assert.InRange(ink.Max(pixel => pixel.Y) - ink.Min(pixel => pixel.Y), 75, 160);
     }
 
+    [Theory]
+    [InlineData("จับ คู่ อัญมณี สี เดียวกัน สาม เม็ด เพื่อ เคลียร์ ออก จาก กระดาน และ เก็บ คะแนน ให้ ได้ มาก ที่สุด")]
+    [InlineData("<b>ยินดี ด้วย</b> คุณ ได้ รับ <color=#ff0000>เพชร</color> เพิ่ม")]
+    public void Thai_lines_break_between_words_and_never_inside_one(string spaced)
+    {
+        static HashSet<int> Gaps(string text, char gap)
+        {
+            var (found, letters) = (new HashSet<int>(), 0);
+            foreach (var character in text)
+            {
+                if (character == gap)
+                    found.Add(letters);
+                else
+                    letters++;
+            }
+
+            return found;
+        }
+
+        var (words, breaks) = (Gaps(spaced, ' '), Gaps(ThaiWords.MarkBreaks(spaced.Replace(" ", "")), '\u200B'));
+        Assert.Subset(words, breaks);
+        Assert.InRange(breaks.Count, words.Count / 2, words.Count);
+    }
+
     [Fact]
     public void A_long_word_shrinks_rather_than_breaks_and_tags_take_no_room()
     {
@@ -31,6 +55,7 @@ public class DrawingTests
         Label Measure(string text) => Ui.Text("Text", Outlined, text).Sized(300, 400).Require<Label>();
 
         Assert.InRange(Measure("Benachrichtigungen").TextSize.Y, 1, 60);
+        Assert.InRange(Measure("อิเล็กทรอนิกส์").TextSize.Y, 1, 90);
         Assert.Equal(Measure("Gem").TextSize, Measure("<COLOR=#ff0000>Gem</color>").TextSize);
     }
 
@@ -81,7 +106,10 @@ public class DrawingTests
         using var renderer = new FrameRenderer();
         Scene.Add(new Node("Camera", new Camera(), new SpriteRenderer(Square(SKColors.Red)) { Color = Color.Grey }));
         Scene.Add(Canvas.OnScreen("Canvas", 0, Ui.Column("Rows", 4, Ui.Text("Text", Outlined, "Still").Sized(300, 80), new Node("Button", new Image(), new Button()).Sized(80))));
-        stage.Owner().Every(1000, 1000, () => { });
+        var owner = stage.Owner();
+        owner.Every(1000, 1000, () => { });
+        owner.Run(Waits(Wait.Seconds(1000)));
+        owner.Run(Waits(Wait.Until(() => false)));
         long Allocated(int frames)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -96,6 +124,11 @@ public class DrawingTests
 
         Allocated(10);
         Assert.Equal(0, Allocated(100));
+
+        static Routine Waits(Wait wait)
+        {
+            yield return wait;
+        }
     }
 
     [Fact]

@@ -37,6 +37,7 @@ public class LifeOfANodeTests
         var node = owner.Node;
         owner.Every(0.2f, 0.2f, stage.Stamp("call"));
         node.ScaleTo(2, 0.2f).OnComplete(stage.Stamp("tween"));
+        owner.Run(Later());
 
         node.Destroy(0.1f);
         stage.Step(5);
@@ -47,6 +48,12 @@ public class LifeOfANodeTests
         Assert.Null(owner.OrNull());
         Assert.Null(Scene.Find("Owner"));
         Assert.Equal("", stage.Diary);
+
+        Routine Later()
+        {
+            yield return Wait.Seconds(0.2f);
+            stage.Note("routine");
+        }
     }
 
     [Fact]
@@ -86,6 +93,33 @@ public class LifeOfANodeTests
         Assert.Same(deep, tree.Find("First/Inner/Goal"));
         Assert.Null(tree.FindDeep("goal"));
     }
+
+    [Fact]
+    public void The_scene_is_searched_by_exact_name_path_tag_and_type_through_shown_nodes_only()
+    {
+        using var stage = new Stage();
+        Scene.Add(new Node("Top",
+            new Node("Hidden", new Node("Goal", new Probe("h")).Keep(out var hidden)).Hidden(),
+            new Node("Shown", new Node("Goal", new Probe("s")).Keep(out var shown))));
+        (hidden.Tag, shown.Tag) = ("Prize", "Prize");
+        var copy = Templates.Spawn("Kit/Star", shown);
+
+        Assert.All([Scene.Find("Goal"), Scene.Find("Shown/Goal"), Scene.Find("Top/Shown/Goal"), Scene.FindWithTag("Prize")],
+            found => Assert.Same(shown, found));
+        Assert.All([Scene.Find("goal"), Scene.Find("Hidden/Goal"), Scene.Find("Top/Goal")], Assert.Null);
+        Assert.Equal(["Star(Clone)"], [.. Scene.FindAllWithTag("Star").Select(node => node.Name)]);
+        Assert.Same(copy, Scene.Find("Goal/Star(Clone)"));
+        Assert.Same(shown.Get<Probe>(), Scene.Find<Probe>());
+        Assert.Equal(2, Scene.FindAll<Probe>(includeInactive: true).Count);
+
+        shown.Destroy();
+        stage.Step();
+        Assert.Equal((null, null), (Scene.Find("Goal"), Scene.Find<Probe>()));
+        Assert.Same(hidden, Scene.Root.FindDeep("Goal"));
+    }
+
+    [Template("Kit/Star")]
+    private static Node Star() => new("Star") { Tag = "Star" };
 
     [Scene("Next")]
     private static Node NextScene() => new("Next", new Probe("n"));

@@ -55,6 +55,11 @@ public class SchedulingTests
     public void A_frame_runs_its_phases_in_order()
     {
         using var stage = new Stage();
+        Scene.Add(new Node("Hooks",
+            new Animator(new Clip("clip", 1) { Events = [(Time.Delta / 2, _ => stage.Stamp("clip")())] }).Keep(out var animator),
+            new EveryHook(stage)));
+        Scene.Add(Canvas.OnScreen("Canvas", 0, new Node("Button", new Image(), new Button(stage.Stamp("input"))).Sized(100)));
+        stage.App.Input.Press(Screen.Size / 2);
         stage.Step();
         var owner = stage.Owner();
         owner.Run(Steps(stage, "end", Wait.EndOfFrame));
@@ -64,10 +69,12 @@ public class SchedulingTests
         owner.Run(Steps(stage, "tick", Wait.FixedTick));
         Scene.Add(new Node("Doomed", new Probe("p"))).Destroy();
         stage.App.Post(stage.Stamp("posted"));
+        stage.App.Input.Release(Screen.Size / 2);
+        animator.Play("clip");
         stage.Forget();
 
         stage.Step();
-        Assert.Equal("posted@2 *p tick@2 call@2 routine@2 tween@2 end@2 <p -p", stage.Diary);
+        Assert.Equal("input@2 posted@2 *p fixed@2 tick@2 update@2 call@2 routine@2 tween@2 clip@2 animate@2 late@2 end@2 <p -p", stage.Diary);
     }
 
     [Fact]
@@ -116,5 +123,17 @@ public class SchedulingTests
         foreach (var (name, delay) in calls)
             owner.After(delay, stage.Stamp(name));
         return owner;
+    }
+
+    /// <summary>Writes each per-frame hook into the diary.</summary>
+    private sealed class EveryHook(Stage stage) : Component
+    {
+        protected override void OnFixedTick() => stage.Stamp("fixed")();
+
+        protected override void OnUpdate() => stage.Stamp("update")();
+
+        protected override void OnAnimate() => stage.Stamp("animate")();
+
+        protected override void OnLateUpdate() => stage.Stamp("late")();
     }
 }

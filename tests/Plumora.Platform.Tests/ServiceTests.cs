@@ -82,16 +82,22 @@ public class ServiceTests
             "Key,Type,Desc,English,German\nHi,Text,,\"Hi, \"\"you\"\"\\nthere\",\"Hallo\ndu\"\n\nEmpty,Text,,,\n");
         phone.Ship("translations/b.csv", "Key,Type,Description,German\nBye ,Text,,Tschüss\n");
         phone.Kill();
+
+        // A listener that fails keeps none of the later ones from hearing.
+        Localization.LanguageChanged += () => throw new InvalidOperationException("broken");
         var label = new Label(new TextStyle());
         Scene.Add(new Node("Greeting", label, new LocalizedLabel { Term = "Hi" }));
         Assert.Equal("Hi, \"you\"\nthere", label.Text);
         Assert.Equal((null, null, "Tschüss"), (Localization.Get("Empty"), Localization.Get("Bye "), Localization.Get("Bye ", "German")));
+        Assert.Equal((null, null), (Localization.Get("Nowhere"), Localization.Get("Hi", "Klingon")));
 
         Localization.CurrentLanguage = "German";
+        Assert.Equal(1, phone.Errors.RemoveAll(error => error.Contains("broken")));
         Assert.Throws<InvalidDataException>(() => Localization.Import("<html>Not found</html>"));
         Assert.Equal("Hallo\ndu", label.Text);
         Localization.Import("Key,Type,Desc,German\nHi,Text,,Servus");
         Assert.Equal("Servus", label.Text);
+        Assert.Equal(1, phone.Errors.RemoveAll(error => error.Contains("broken")));
 
         phone.Kill();
         Assert.Equal(("German", "de"), (Localization.CurrentLanguage, phone.App.TextLanguage));

@@ -3,15 +3,35 @@ namespace Plumora.Engine;
 /// <summary>Runs game callbacks so that an exception ends only the one that threw.</summary>
 public static class Guard
 {
+    /// <summary>Calls each listener of <paramref name="callback"/> in turn: one that throws is logged, and the rest still hear.</summary>
     public static void Run(Action? callback)
     {
-        try
+        foreach (var listener in Delegate.EnumerateInvocationList(callback))
         {
-            callback?.Invoke();
+            try
+            {
+                listener();
+            }
+            catch (Exception error)
+            {
+                Log.Error("A callback failed.", error);
+            }
         }
-        catch (Exception error)
+    }
+
+    /// <inheritdoc cref="Run(Action?)"/>
+    public static void Run<T>(Action<T>? callback, T argument)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(callback))
         {
-            Log.Error("A callback failed.", error);
+            try
+            {
+                listener(argument);
+            }
+            catch (Exception error)
+            {
+                Log.Error("A callback failed.", error);
+            }
         }
     }
 }

@@ -52,11 +52,7 @@ public class Button(Action? onClick = null) : Component, IPointerHandler
             OnClick();
     }
 
-    protected virtual void OnClick()
-    {
-        foreach (var listener in Delegate.EnumerateInvocationList(Clicked))
-            Guard.Run(listener);
-    }
+    protected virtual void OnClick() => Guard.Run(Clicked);
 
     protected override void OnDisabled()
     {
@@ -73,6 +69,6 @@ public class Button(Action? onClick = null) : Component, IPointerHandler
             return;
 
         State = state;
-        StateChanged?.Invoke(state);
+        Guard.Run(StateChanged, state);
     }
 }

@@ -48,6 +48,6 @@ public sealed class TextEntry(Label label) : Component, IPointerHandler
         if (Input.KeyDown(Key.Backspace) && Text.Length > 0)
             Text = Text[..^1];
         if (Input.KeyDown(Key.Enter))
-            Submitted?.Invoke(Text);
+            Guard.Run(Submitted, Text);
     }
 }

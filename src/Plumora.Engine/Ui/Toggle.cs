@@ -15,7 +15,7 @@ public sealed class Toggle(bool isOn = false) : Button
                 return;
 
             field = value;
-            Changed?.Invoke(value);
+            Guard.Run(Changed, value);
         }
     } = isOn;
 

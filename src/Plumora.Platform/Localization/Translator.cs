@@ -56,12 +56,12 @@ internal sealed class Translator
         (Language, app.TextLanguage) = (language, tag);
         prefs.Set(Localization.LanguageKey, language);
         prefs.Save();
-        Changed?.Invoke();
+        Guard.Run(Changed);
     }
 
     public void Import(TranslationTable table)
     {
         imported = table;
-        Changed?.Invoke();
+        Guard.Run(Changed);
     }
 }

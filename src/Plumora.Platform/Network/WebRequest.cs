@@ -71,6 +71,6 @@ public sealed class WebRequest(string? url)
         if (IsDone)
             return;
         (IsDone, Error) = (true, error);
-        Completed?.Invoke(this);
+        Guard.Run(Completed, this);
     }
 }

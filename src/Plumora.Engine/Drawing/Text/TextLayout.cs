@@ -1,11 +1,10 @@
-using System.Text.RegularExpressions;
 using SkiaSharp;
 using Topten.RichTextKit;
 
 namespace Plumora.Engine;
 
 /// <summary>A text shaped, wrapped and shrunk to fit a box, ready to be painted at any scale.</summary>
-internal sealed partial class TextLayout
+internal sealed class TextLayout
 {
     private const float ShrinkStep = 0.94f;
 
@@ -20,7 +19,7 @@ internal sealed partial class TextLayout
     public TextLayout(string text, bool richText, TextStyle style, Vector2 box)
     {
         this.style = style;
-        text = ThaiSyllableEdge().Replace(text, "\u200B");
+        text = ThaiWords.MarkBreaks(text);
         var spans = richText ? Markup.Parse(text) : [new TextSpan(text)];
         lock (Shaping)
         {
@@ -68,18 +67,16 @@ internal sealed partial class TextLayout
         }
     }
 
-    /// <summary>Thai has no spaces between words. These places always lie between syllables, so a line may break there.</summary>
-    [GeneratedRegex(@"(?<=[\u0E01-\u0E3A\u0E46-\u0E4E])(?=[\u0E40-\u0E44])|(?<=[\u0E30\u0E33\u0E46])(?=[\u0E01-\u0E2E](?!\u0E4C))")]
-    private static partial Regex ThaiSyllableEdge();
-
     private static bool FitsIn(TextBlock block, Vector2 box) =>
         block.MeasuredWidth <= box.X + 0.5f && block.MeasuredHeight <= box.Y + 0.5f
         && !block.Lines.Skip(1).Any(line => SplitsWord(block, line.Start));
 
+    /// <summary>Tells whether a line begins inside a word: between two letters, or inside a Thai word.</summary>
     private static bool SplitsWord(TextBlock block, int index)
     {
         const int FirstScriptWithoutSpaces = 0x0E00;
-        static bool IsWordCharacter(int character) => character < FirstScriptWithoutSpaces && char.IsLetterOrDigit((char)character);
+        static bool IsWordCharacter(int character) =>
+            (character < FirstScriptWithoutSpaces && char.IsLetterOrDigit((char)character)) || ThaiWords.IsThai(character);
 
         var text = block.CodePoints;
         return index > 0 && index < text.Length && IsWordCharacter(text[index - 1]) && IsWordCharacter(text[index]);
