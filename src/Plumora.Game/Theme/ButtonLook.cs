@@ -9,9 +9,13 @@ internal sealed class ButtonLook : Component
 
     private static readonly Color PressedTint = new(0.86f, 0.86f, 0.86f);
 
+    /// <summary>The outline of a label on a grey face, so that the label no longer promises the action of its colour.</summary>
+    private static readonly Color DisabledOutline = Color.Hex(0x4E5466);
+
     private readonly Node face;
     private readonly string? disabledPicture;
     private Sprite? enabledSprite;
+    private List<(Label Label, TextStyle Style)> enabledStyles = [];
 
     public ButtonLook(Button button, Node face, string? disabledPicture)
     {
@@ -29,9 +33,19 @@ internal sealed class ButtonLook : Component
             return;
 
         image.Color = state == ButtonState.Pressed ? PressedTint : Color.White;
-        if (state == ButtonState.Disabled)
+        if (state == ButtonState.Disabled && enabledSprite is null)
+        {
             (enabledSprite, image.Sprite) = (image.Sprite, Sprite.Load(disabledPicture));
-        else if (enabledSprite is not null)
+            enabledStyles = [.. face.FindAll<Label>(includeInactive: true).Select(label => (label, label.Style))];
+            foreach (var (label, style) in enabledStyles)
+                label.Style = style with { OutlineColor = DisabledOutline, ShadowColor = DisabledOutline.WithAlpha(style.ShadowColor.A) };
+        }
+        else if (state != ButtonState.Disabled && enabledSprite is not null)
+        {
             (image.Sprite, enabledSprite) = (enabledSprite, null);
+            foreach (var (label, style) in enabledStyles)
+                label.Style = style;
+            enabledStyles = [];
+        }
     }
 }

@@ -30,9 +30,9 @@ internal sealed class LiteralFlow
 
     public IReadOnlyList<Literal> All { get; }
 
-    /// <summary>What can arrive as the first argument of a static method, each with the folder that helpers put before it.</summary>
-    public List<Literal> Reaching(Type type, string method) =>
-        [.. Reaching($"{type.FullName}::{method}#0", prefix: "", visited: []).Distinct()];
+    /// <summary>What can arrive as an argument of a static method, each with the folder that helpers put before it.</summary>
+    public List<Literal> Reaching(Type type, string method, int argument = 0) =>
+        [.. Reaching($"{type.FullName}::{method}#{argument}", prefix: "", visited: []).Distinct()];
 
     private IEnumerable<Literal> Reaching(string place, string prefix, HashSet<(string, string)> visited) => !visited.Add((place, prefix))
         ? []

@@ -15,6 +15,10 @@ internal static class KitScreens
     {
         foreach (var map in Sprite.ShippedNames.Where(name => name.StartsWith("MapBackgrounds/", StringComparison.Ordinal)))
             studio.TakeSheet($"art-map-{map[^2..]}", () => Ui.Picture("Map", map));
+
+        // The maps that are offered for download, as the player receives them.
+        foreach (var picture in Directory.EnumerateFiles(Path.Combine(Content.Root, "remote"), "map_background_*.png", SearchOption.AllDirectories))
+            studio.TakeSheet($"art-map-{Path.GetFileNameWithoutExtension(picture)[^2..]}", () => Ui.Picture("Map", Sprite.FromFile(picture)).Sized(800, 1280));
     }
 
     [Gallery]
