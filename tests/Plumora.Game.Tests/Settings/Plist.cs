@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Text.Json;
 using System.Xml.Linq;
 
@@ -23,6 +24,10 @@ internal static class Plist
         return DefaultData.SharedData();
     }
 
+    /// <summary>The XML of a parsed file.</summary>
+    public static string Write(OrderedDictionary<string, object> file) =>
+        new XElement("plist", new XAttribute("version", "1.0"), Element(file)).ToString();
+
     /// <summary>Every value of a parsed file, at any depth.</summary>
     public static IEnumerable<Slot> Slots(object container, string path = "")
     {
@@ -36,6 +41,18 @@ internal static class Plist
 
         static Action<object?> Put(OrderedDictionary<string, object> map, string key) => value => map[key] = value!;
     }
+
+    private static XElement Element(object value) => value switch
+    {
+        OrderedDictionary<string, object> map =>
+            new("dict", map.Select(entry => new[] { new XElement("key", entry.Key), Element(entry.Value) })),
+        IList list => new("array", list.Cast<object>().Select(Element)),
+        string text => new("string", text),
+        int number => new("integer", number.ToString(CultureInfo.InvariantCulture)),
+        float real => new("real", real.ToString("R", CultureInfo.InvariantCulture)),
+        bool flag => new(flag ? "true" : "false"),
+        _ => throw new ArgumentException($"A property list holds no {value.GetType().Name}", nameof(value)),
+    };
 
     private static XElement ToXml(JsonElement json) => json.ValueKind switch
     {

@@ -19,6 +19,9 @@ public sealed class SettingsReaderTests : IDisposable
     [InlineData("'AwardsForBonusVideoAfterDailyReward': {'Gms': 0, 'Lifes': 1}", "AwardsForBonusVideoAfterDailyReward/Lifes")]
     [InlineData("'RegularLocalNotifications': {'TotalNotifications': 2147483647}", "RegularLocalNotifications/Notification1")]
     [InlineData("'UpdatedLevels': {'twelve': {'version': 1}}, 'UpdatedMaps': {}", "UpdatedLevels/twelve")]
+    [InlineData("'LifeRestoreDuration': {'hours': 2147483647}", "LifeRestoreDuration/hours")]
+    [InlineData("'LifeRestoreDuration': {'minutes': -1}", "LifeRestoreDuration/minutes")]
+    [InlineData("'LifeRestoreDuration': {'hours': 596523, 'minutes': 60}", "LifeRestoreDuration")]
     public void A_wrong_value_fails_the_pass_and_is_named(string entries, string path) =>
         Assert.StartsWith(path + " ", Assert.Throws<SettingException>(() => Plist.Read(entries)).Message);
 

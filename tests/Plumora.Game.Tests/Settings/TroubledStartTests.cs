@@ -54,6 +54,59 @@ public sealed class TroubledStartTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(player.DataFolder, "*.damaged").Length);
     }
 
+    [Fact]
+    public void Settings_with_extreme_values_either_are_refused_by_name_or_leave_the_game_playable()
+    {
+        const int Rounds = 60, ChangesPerRound = 12;
+        // The developer switches and the update prompt stop a start on purpose.
+        string[] deliberateStops = ["TestingMode", "EnableTapSeq", "DropboxAPIData", "UpdateGamePopup"];
+        var random = new Random(7);
+        var cloud = installation.CreateSubdirectory("cloud").FullName;
+        for (var round = 0; round < Rounds; round++)
+        {
+            var file = PropertyList.Parse(Plist.Shipped);
+            var slots = Plist.Slots(file)
+                .Where(slot => slot.Value is int or float or bool && !deliberateStops.Contains(slot.Path.Split('/')[0]))
+                .ToList();
+            var changed = new List<string>();
+            for (var change = 0; change < ChangesPerRound; change++)
+            {
+                var slot = slots[random.Next(slots.Count)];
+                object extreme = slot.Value switch
+                {
+                    int => new[] { 0, -1, int.MaxValue, int.MinValue, 100_000 }[random.Next(5)],
+                    float => new[] { 0f, -1f, 1e9f, float.NaN }[random.Next(4)],
+                    _ => !(bool)slot.Value,
+                };
+                slot.Replace(extreme);
+                changed.Add(slot.Path);
+            }
+
+            File.WriteAllText(Path.Combine(cloud, SettingsName), Plist.Write(file));
+            using var player = Player.OnEmptyStage().ExpectError("exception parsing plist");
+            try
+            {
+                player.Kill().Launch(() =>
+                {
+                    App.Service<LocalCloudStorage>().Folder = cloud;
+                    Player.MarkFirstStartDone();
+                    for (var level = 1; level < 8; level++)
+                        DatabaseManager.SetLevelStars(level, 3);
+                });
+                player.WaitForGame().Wait(5).JumpIntoLevel(5 + (round % 3)).WaitForBoard();
+                for (var move = 0; move < 5 && !player.IsLevelOver; move++)
+                    player.PlayMove();
+                player.Wait(5);
+            }
+            catch (Exception error)
+            {
+                throw new Xunit.Sdk.XunitException($"Round {round} changed {string.Join(", ", changed)}: {error}");
+            }
+
+            Assert.All(player.Log.Errors, error => Assert.Contains(changed, path => error.Contains($"= {path.Split('/')[0]}")));
+        }
+    }
+
     /// <summary>Pictures and sounds are left out: they are always read from beside the program.</summary>
     private void Install(string brokenFile)
     {
