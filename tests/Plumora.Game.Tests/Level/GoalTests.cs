@@ -19,6 +19,20 @@ public class GoalTests
         Assert.Equal($"{stage.Board.ingrCountTarget[0]}", stage.Player.TextOf("TopPanel/TargetIngr1"));
     }
 
+    [Fact]
+    public void A_friend_counts_as_it_leaves_the_board_and_its_counter_changes_when_it_is_home()
+    {
+        using var stage = BoardStage.Open(". . . / D . r / r r .", $"MODE 2\nLIMIT 0/9\nCOLLECT COUNT 2/0\nCOLLECT ITEMS 1/0\n{Stars}");
+        IEnumerable<string> Cheers() => stage.Player.Audio.Started.Where(clip => clip.Contains("Effects/friend_"));
+
+        stage.Drag(stage[2, 1], -Vector2.UnitY).Player.WaitUntil(() => stage.Board.ingrCountTarget[0] == 1);
+        Assert.Equal(("2", true), (stage.Player.TextOf("TopPanel/TargetIngr1"), stage.Board.ingredientFly));
+
+        stage.Player.WaitUntil(() => !stage.Board.ingredientFly).Step();
+        Assert.Equal("1", stage.Player.TextOf("TopPanel/TargetIngr1"));
+        Assert.Equal(["Effects/friend_rescued", "Effects/friend_home"], Cheers());
+    }
+
     [Theory]
     [InlineData("r:20 r . / . . r / . . .", "MODE 3")]
     [InlineData("r r . / . . r / . . .", "MODE 1\nCOLLECT COUNT 0/3\nCOLLECT ITEMS 0/1")]

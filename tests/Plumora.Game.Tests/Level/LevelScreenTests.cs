@@ -49,7 +49,8 @@ public class LevelScreenTests
 
         stage.Board.ResumeGame();
         player.Press(Key.F2).Press(Key.Space);
-        Assert.True(File.Exists(Path.Combine(player.DataFolder, "levelstate.txt")));
+        var snapshot = File.ReadAllText(Path.Combine(player.DataFolder, "levelstate.txt"));
+        Assert.Equal((99, false), (snapshot.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length, snapshot.Contains('\n')));
         Assert.NotEqual(saved, stage.Settle().Picture());
         player.Press(Key.F3).Press(Key.L);
         Assert.Equal((saved, 1), (stage.Picture(), stage.Board.Limit));
@@ -89,6 +90,21 @@ public class LevelScreenTests
             .SelectMany((line, row) => line.Index().Where(cell => cell.Item == '#').Select(cell => new Vector2(cell.Index, row)));
 
         Assert.Equal(corners, BoardOutline.Trace([.. cells]).Select(loop => loop.Count));
+    }
+
+    [Theory]
+    [InlineData("#0C0", 0x00CC00u)]
+    [InlineData("#0C0F", 0x00CC00u)]
+    [InlineData("#00CC00", 0x00CC00u)]
+    [InlineData("#00CC00FF", 0x00CC00u)]
+    [InlineData("#green", 0xFFEB04u)]
+    public void The_frame_takes_its_colour_from_the_settings_in_every_html_form(string color, uint rgb)
+    {
+        using var stage = BoardStage.Open(BoardStage.Dealt(3, 3), prepare: () => DefaultData.SharedData().BoardBorderColor = color);
+        var frame = stage.Board.GetSquare(0)!.Node.Find("Outline")!.Require<SpriteRenderer>().Sprite!;
+
+        using var picture = SkiaSharp.SKBitmap.Decode(frame.ToPng((int)frame.Size.X));
+        Assert.Contains(new SkiaSharp.SKColor(0xFF000000 | rgb), picture.Pixels);
     }
 
     [Fact]

@@ -33,10 +33,10 @@ internal static class BoardFrame
         return new Node("Outline", new SpriteRenderer(picture) { SortingOrder = Order }).At(centre.X, -centre.Y);
     }
 
-    /// <summary>The settings put a colour's alpha last; Skia puts it first.</summary>
-    private static SKColor ColorOf(string? html) =>
-        html is ['#', .. { Length: 3 or 6 or 8 } digits]
-        && SKColor.TryParse(digits.Length == 8 ? digits[6..] + digits[..6] : digits, out var color)
+    /// <summary>The settings put a colour's alpha last, in the short form too; Skia puts it first.</summary>
+    internal static SKColor ColorOf(string? html) =>
+        html is ['#', .. { Length: 3 or 4 or 6 or 8 } digits]
+        && SKColor.TryParse(digits.Length is 4 or 8 ? digits[^(digits.Length / 4)..] + digits[..^(digits.Length / 4)] : digits, out var color)
             ? color
             : DefaultColor;
 

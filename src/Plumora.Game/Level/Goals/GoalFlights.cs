@@ -6,7 +6,7 @@ internal sealed class GoalFlights(LevelManager level)
     private const int CopyOrder = 1, GlowOrder = 5;
     private const float GemScale = 0.5f, FriendScale = 0.8f, LandingScale = 0.5f;
     private const float GemTrailScale = 1.5f, GlassTrailScale = 1;
-    private const float DegreesPerSecond = 500;
+    private const float DegreesPerSecond = 1000;
     private const float CheckDelay = 1;
 
     /// <summary>How far an ingredient steps off the board.</summary>
