@@ -113,6 +113,20 @@ public class LevelMenuTests
     }
 
     [Fact]
+    public void Escape_leaves_the_quit_question_and_the_popups_of_a_lost_level_where_they_are()
+    {
+        using var player = OnMap().EnterLevel(Level).Tap("MenuButton").Tap("QuitButton").WaitFor("QuitPopup").Wait(1);
+        Assert.True(player.Press(Key.Escape).Wait(1).Sees("QuitPopup"));
+        player.Tap("QuitPopup/KeepPlaying").WaitUntilGone("QuitPopup").Lose().Wait(1);
+
+        Assert.True(player.Press(Key.Escape).Wait(1).Sees("PreFailed"));
+        player.Tap("PreFailed/GiveUp").WaitFor("MenuFailed").Wait(1);
+        Assert.True(player.Press(Key.Escape).Wait(1).Sees("MenuFailed"));
+        player.Tap("MenuFailed/Close").WaitUntilGone("MenuFailed");
+        Assert.Equal((GameState.Map, 4), (player.Level.gameStatus, player.Lives));
+    }
+
+    [Fact]
     public void Continuing_is_paid_once_and_without_gems_the_offer_stays_and_can_be_declined()
     {
         using var player = OnMap().EnterLevel(Level).Lose().Wait(1);
