@@ -10,6 +10,24 @@ public sealed class ShippedLevelTests : IDisposable
 
     private static readonly string[] Keywords = ["MODE", "SIZE", "LIMIT", "COLOR LIMIT", "STARS", "COLLECT COUNT", "COLLECT ITEMS"];
 
+    /// <summary>The levels whose first board the game arranges for a scripted lesson.</summary>
+    private static readonly int[] ScriptedLevels = [1, 2, 3, 4, 5, 7, 9, 11];
+
+    /// <summary>
+    /// The boards that the scripted lessons are written for, and the cells (row × columns + column) that they recolour, lift
+    /// or turn into specials. A hole or an obstacle on such a cell or above it would break the lesson's move.
+    /// </summary>
+    private static readonly (int Level, int Columns, int LeastRows, int MostRows, Target? Goal, int[] Cells)[] TutorialBoards =
+    [
+        (1, 9, 5, 5, null, [.. Enumerable.Range(0, 45)]),
+        (2, 9, 6, 9, null, [23, 24, 31, 39, 40, 41, 42, 43, 49]),
+        (3, 8, 6, 9, null, [4, 10, 11, 17, 18, 19, 20, 26, 27, 34, 35, 41, 42, 43, 44]),
+        (4, 9, 6, 9, null, [3, 4, 5, 12, 13, 21, 22, 30, 38, 39, 40, 48]),
+        (5, 6, 5, 9, null, [19, 20, 21, 26]),
+        (7, 8, 1, 9, Target.BLOCKS, [19, 20]),
+        (11, 7, 7, 9, Target.INGREDIENT, []),
+    ];
+
     private readonly Phone phone = new();
     private readonly DefaultData settings = DefaultData.SharedData();
     private readonly List<Design> levels = [.. ShippedLevels.Files.Keys.Select(number => new Design(number))];
@@ -39,6 +57,7 @@ public sealed class ShippedLevelTests : IDisposable
     [Fact]
     public void The_settings_say_of_the_levels_what_is_true()
     {
+        Assert.Equal([2, 3], settings.directionControllersList.Select(entry => entry.direction).Order());
         var sideways = settings.directionControllersList.SelectMany(entry => entry.levelsList).ToList();
         Assert.Distinct(sideways);
         Assert.All(sideways, level => Assert.True(ShippedLevels.Files.ContainsKey(level) && ShippedLevels.MapOf(level) >= 2));
@@ -50,6 +69,57 @@ public sealed class ShippedLevelTests : IDisposable
             Assert.Equal(lesson.targetLevel, levels.First(level => level.Number != DoubleBombLevel && level.Has(lesson.blockType)).Number));
         Assert.All(BlockData.All, blocker => Assert.Equal(MapsWith(level => level.Has(blocker.Type)).First(), blocker.FirstMap));
     }
+
+    [Fact]
+    public void The_scripted_lessons_find_the_boards_they_are_written_for()
+    {
+        var sideways = settings.directionControllersList.SelectMany(entry => entry.levelsList).ToHashSet();
+        ContentCheck.AssertNone(
+            from board in TutorialBoards
+            let level = levels[board.Level - 1]
+            let grid = level.Grid
+            let corners = new[] { 0, grid.Columns - 1, (grid.Rows - 1) * grid.Columns, (grid.Rows * grid.Columns) - 1 }
+            let cells = board.Level == 4 ? board.Cells.Concat(corners) : board.Cells
+            from fault in new[]
+            {
+                (grid.Columns == board.Columns, $"have {board.Columns} columns"),
+                (grid.Rows >= board.LeastRows && grid.Rows <= board.MostRows, $"have {board.LeastRows} to {board.MostRows} rows"),
+                (board.Goal is null || level.Text.Goal == board.Goal, $"have the goal {board.Goal}"),
+                (level.Text.Limit?.Type == LIMIT.MOVES && !sideways.Contains(board.Level), "count moves and let pieces fall downwards"),
+                (board.Level != 7 || level.Has(ZubBlockType.kDoubleBlock), "have double glass, which outlasts a sweep of the board"),
+            }.Concat(
+                from cell in cells
+                where !level.IsClearFromTop((cell % grid.Columns, cell / grid.Columns))
+                select (false, $"keep cell {cell} and the cells above it free of holes and obstacles"))
+            where !fault.Item1
+            select $"Level {board.Level} must {fault.Item2}");
+    }
+
+    [Fact]
+    public void Every_lesson_has_a_move_limited_level_of_its_own()
+    {
+        var lessons = InGameBlockTutorialData.All.Select(lesson => (Level: lesson.targetLevel, Name: $"{lesson.blockType}"))
+            .Concat(BoosterCatalogue.All.Select(booster => (Level: BoosterCatalogue.UnlockLevel(booster), Name: $"{booster}")))
+            .ToList();
+        Assert.Distinct(lessons.Select(lesson => lesson.Level).Concat(ScriptedLevels).Append(settings.ShowTimerTutorialOnLevel));
+        ContentCheck.AssertNone(
+            from lesson in lessons
+            where levels[lesson.Level - 1].Text.Limit?.Type != LIMIT.MOVES
+            select $"The lesson of {lesson.Name} must be on a level that counts moves, not on {lesson.Level}");
+
+        var preLevel = BoosterCatalogue.PreLevel.Select(booster => booster.unlockLevel).ToList();
+        Assert.All(preLevel, level => Assert.True(level > DoubleBombLevel));
+        Assert.Equal(preLevel.Order(), preLevel);
+    }
+
+    [Fact]
+    public void Every_map_mixes_the_four_goals_with_a_timed_level() => ContentCheck.AssertNone(
+        from level in levels
+        group level by ShippedLevels.MapOf(level.Number) into map
+        let goals = map.Select(level => level.Text.Goal).Distinct().Count()
+        let timed = map.Count(level => level.Text.Limit?.Type == LIMIT.TIME)
+        where goals < 4 || timed is 0 || timed > map.Count() / 5
+        select $"Map {map.Key} has {goals} goals and {timed} timed levels");
 
     private IEnumerable<int> MapsWith(Func<Design, bool> feature) =>
         levels.Where(feature).Select(level => ShippedLevels.MapOf(level.Number)).Distinct();
@@ -84,6 +154,8 @@ public sealed class ShippedLevelTests : IDisposable
         var feet = level.Places.Where(place => level[place].block != SquareTypes.NONE).GroupBy(place => place.Col, (_, column) => column.Last());
         yield return (slots.All(slot => (int?)text.CollectedIngredients[slot] == slot + 1), "keep each ingredient in its own slot");
         yield return (level.Grid.Rows >= 4 && feet.All(level.IsOpen), "have 4 rows and no wall at the foot of a column");
+        yield return (level.Grid.Cells.All(cell => cell.obstacle != SquareTypes.THRIVING_SPAWNER),
+            "have no spawner, whose moss would swallow an ingredient");
     }
 
     /// <summary>A level, and its board as it is once everything that can break has broken.</summary>
@@ -115,6 +187,10 @@ public sealed class ShippedLevelTests : IDisposable
             (int, int)[] sources = [above, (place.Col - 1, place.Row - 1), (place.Col + 1, place.Row - 1)];
             return above.Row < 0 || sources.Where(IsOpen).Any(IsFed);
         }
+
+        /// <summary>Neither the cell nor any above it is a hole or holds an obstacle.</summary>
+        public bool IsClearFromTop((int Col, int Row) place) => Enumerable.Range(0, place.Row + 1)
+            .All(row => this[(place.Col, row)] is { block: not SquareTypes.NONE, obstacle: SquareTypes.NONE });
 
         public bool LiesOnARun((int Col, int Row) place) => Enumerable.Range(-2, 3).Any(start =>
             Enumerable.Range(start, 3).All(step => IsOpen((place.Col + step, place.Row)))

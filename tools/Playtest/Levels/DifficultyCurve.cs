@@ -38,7 +38,7 @@ internal static class DifficultyCurve
         foreach (var map in records.GroupBy(record => ShippedLevels.MapOf(record.Level)))
         {
             var (left, right) = (X(map.First().Level) - (pitch / 2), X(map.Last().Level) + (pitch / 2));
-            var mean = map.Where(record => !record.IsHard).DefaultIfEmpty(map.First()).Average(record => record.WinRate);
+            var mean = map.Where(record => record.IsOrdinary).DefaultIfEmpty(map.First()).Average(record => record.WinRate);
             canvas.DrawLine(right, Y(0), right, Y(1), Pen(Rule));
             canvas.DrawLine(left, Y(mean), right, Y(mean), Pen(Ink, 3));
             canvas.DrawText($"Map {map.Key}: {map.First().Level} to {map.Last().Level}",

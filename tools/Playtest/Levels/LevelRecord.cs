@@ -12,7 +12,14 @@ internal sealed record LevelRecord(int Level, bool IsHard, IReadOnlyList<Play> P
     /// <summary>The share of plays that the bot should win.</summary>
     public (double Least, double Most) Band => Level <= LastBeginnerLevel ? (0.9, 1) : IsHard ? (0.2, 0.45) : (0.45, 0.9);
 
+    /// <summary>Neither a beginner's level nor a hard one: the level that sets a map's difficulty.</summary>
+    public bool IsOrdinary => !IsHard && Level > LastBeginnerLevel;
+
     public bool IsInBand => WinRate >= Band.Least && WinRate <= Band.Most;
+
+    /// <summary>Past the beginner's levels, three stars should come in a fifth to a half of the wins.</summary>
+    public bool IsStarShareInBand =>
+        Level <= LastBeginnerLevel || !Wins.Any() || Wins.Count(play => play.Stars == 3) / (double)Wins.Count() is >= 0.2 and <= 0.5;
 
     private IEnumerable<Play> Wins => Plays.Where(play => play.IsWon);
 

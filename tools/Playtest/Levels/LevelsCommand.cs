@@ -40,10 +40,13 @@ internal static class LevelsCommand
         if (records.Count > 0)
             DifficultyCurve.Write(curveFile, records);
 
-        var outliers = records.Where(record => !record.IsInBand).Select(record => record.Level);
-        Console.WriteLine($"Won more or less often than meant: {string.Join(", ", outliers.Select(level => $"{level}").DefaultIfEmpty("none"))}.");
+        Console.WriteLine($"Won more or less often than meant: {Levels(records.Where(record => !record.IsInBand))}.");
+        Console.WriteLine($"Three stars more or less often than meant: {Levels(records.Where(record => !record.IsStarShareInBand))}.");
         return Conclude(records, []);
     }
+
+    private static string Levels(IEnumerable<LevelRecord> records) =>
+        string.Join(", ", records.Select(record => $"{record.Level}").DefaultIfEmpty("none"));
 
     private static int WinEach(IEnumerable<int> levels, IEnumerable<int> seeds)
     {
