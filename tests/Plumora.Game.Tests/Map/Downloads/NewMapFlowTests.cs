@@ -108,6 +108,24 @@ public sealed class NewMapFlowTests
     }
 
     [Fact]
+    public void A_stalled_catch_up_can_be_called_off_and_leaves_the_map_usable()
+    {
+        using var server = new MapServer().Publish(8).Publish(9);
+        server.Fault = ("HTTP", null);
+        using var player = Player.AtLevel(170, () => server.Connect(useApi: false));
+        var ended = 0;
+        Maps.GoToCurrentLevel(169, () => ended++);
+        player.Wait(25.2);
+        Assert.Equal("Still Connecting", NativeAlerts.Current?.Title);
+
+        var requests = server.Requests.Count();
+        player.Tap("Alert/Button1").WaitUntilGone("LoadingPanel", 1);
+        Assert.True(player.Wait(10).IsMapFree());
+        Assert.Equal((1, 7, requests), (ended, Maps.lastLocalEnvNum, server.Requests.Count()));
+        Assert.Equal("8,9", Prefs.GetString(FailedMapsKey));
+    }
+
+    [Fact]
     public void A_catch_up_that_ends_behind_a_start_up_popup_leaves_no_panel_to_come()
     {
         using var player = Player.AtLevel(150);
