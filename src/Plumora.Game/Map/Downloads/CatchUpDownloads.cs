@@ -15,28 +15,31 @@ internal static class CatchUpDownloads
     /// <summary>The maps that failed and have not been fetched since.</summary>
     public static SortedSet<int> Failed => Read(FailedKey);
 
-    public static void DownloadMaps(int firstMap, int lastMap, Action ended)
+    /// <param name="ended">Told the error of a time-out or cancel that ended some of the downloads, or null.</param>
+    public static void DownloadMaps(int firstMap, int lastMap, Action<string?> ended)
     {
         var running = lastMap - firstMap + 1;
+        string? interruption = null;
         foreach (var map in Enumerable.Range(firstMap, running))
         {
-            if (Fetched.Contains(map)) End(map, success: true);
-            else DownloadMap(map, MaxRetries, success => End(map, success));
+            if (Fetched.Contains(map)) End(map, success: true, "");
+            else DownloadMap(map, MaxRetries, (success, error) => End(map, success, error));
         }
 
-        void End(int map, bool success)
+        void End(int map, bool success, string error)
         {
             if (success) Store(FetchedKey, Fetched.Union([map]));
             Store(FailedKey, success ? Failed.Except([map]) : Failed.Union([map]));
             Prefs.Save();
-            if (--running == 0) ended();
+            if (DownloadErrors.IsInterruption(error)) interruption ??= error;
+            if (--running == 0) ended(interruption);
         }
     }
 
-    private static void DownloadMap(int map, int retries, Action<bool> ended) =>
-        LevelsDownloader.Instance.CheckForSingleMapDownload(map, (success, _) =>
+    private static void DownloadMap(int map, int retries, Action<bool, string> ended) =>
+        LevelsDownloader.Instance.CheckForSingleMapDownload(map, (success, error) =>
         {
-            if (success || retries == 0) ended(success);
+            if (success || retries == 0 || DownloadErrors.IsInterruption(error)) ended(success, error);
             else DownloadMap(map, retries - 1, ended);
         });
 

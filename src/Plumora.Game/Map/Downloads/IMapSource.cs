@@ -27,4 +27,10 @@ internal static class DownloadErrors
     public const string NotFound = "404 Not Found";
     public const string TimedOut = "Request Timed Out";
     public const string Cancelled = "User Cancelled";
+
+    /// <summary>What an archive ends with when the player cancels.</summary>
+    public const string ArchiveCancelled = Cancelled + ".";
+
+    /// <summary>The request was ended by a time-out or by the player, so trying it again would go against the player's wish.</summary>
+    public static bool IsInterruption(string error) => error is TimedOut or Cancelled or ArchiveCancelled;
 }

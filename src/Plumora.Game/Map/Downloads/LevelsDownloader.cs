@@ -25,17 +25,28 @@ public sealed class LevelsDownloader : Component
     public void CheckForNewDownloads(int lastEnvNumber, float askUserTime, float timeOut,
         Action<bool, string> onDownloadComplete, Action<bool>? metaDataFetched, Action? askUserToCancel)
     {
-        ResetManualChecking();
-        if (askUserTime > 0 && askUserToCancel is not null) After(askUserTime, askUserToCancel);
-        if (timeOut > 0) After(timeOut, () => checking?.Interrupt(Interruption.TimedOut));
-
-        checking = Source;
-        checking.FetchNewMap(lastEnvNumber + 1, (success, error) =>
+        WatchWaiting(askUserTime, timeOut, askUserToCancel);
+        Source.FetchNewMap(lastEnvNumber + 1, (success, error) =>
         {
             ResetManualChecking();
             onDownloadComplete(success, error);
         }, metaDataFetched);
     }
+
+    /// <summary>
+    /// Puts the downloads that the player waits for under the same watch as the new-levels check: the player is asked after
+    /// <paramref name="askUserTime"/> seconds and may call them off, and after <paramref name="timeOut"/> seconds they all end.
+    /// </summary>
+    public void WatchWaiting(float askUserTime, float timeOut, Action? askUserToCancel)
+    {
+        ResetManualChecking();
+        if (askUserTime > 0 && askUserToCancel is not null) After(askUserTime, askUserToCancel);
+        if (timeOut > 0) After(timeOut, () => checking?.Interrupt(Interruption.TimedOut));
+        checking = Source;
+    }
+
+    /// <summary>Nothing is waited for any more.</summary>
+    public void StopWatching() => ResetManualChecking();
 
     public void CheckForSingleMapDownload(int envNumber, Action<bool, string> onDownloadComplete) =>
         Source.FetchSingleMap(envNumber, onDownloadComplete);

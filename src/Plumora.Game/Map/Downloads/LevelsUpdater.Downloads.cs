@@ -19,8 +19,11 @@ public sealed partial class LevelsUpdater
         if (IsWaiting) return;
         if (CatchUpDownloads.Failed is { Count: > 0 } failed)
         {
-            loadingPanel?.Show(DownloadMessages.CatchingUp);
-            DownloadMaps(failed.Min, failed.Max, null);
+            ShowCatchingUp();
+            DownloadMaps(failed.Min, failed.Max, interruption =>
+            {
+                if (interruption is not null) DownloadMessages.ShowFailure(interruption);
+            });
             return;
         }
 
@@ -45,7 +48,7 @@ public sealed partial class LevelsUpdater
         var queue = Scene.Find<QueuedPopupManager>();
         if (queue is { IsQueuedPopUpShowing: true }) queue.OnQueuedPopUpsShown += ShowPanel;
         else ShowPanel(true);
-        DownloadMaps(lastLocalEnvNum + 1, lastMap, () =>
+        DownloadMaps(lastLocalEnvNum + 1, lastMap, _ =>
         {
             queue?.OnQueuedPopUpsShown -= ShowPanel;
             completion?.Invoke();
@@ -54,7 +57,7 @@ public sealed partial class LevelsUpdater
         void ShowPanel(bool _)
         {
             queue?.OnQueuedPopUpsShown -= ShowPanel;
-            loadingPanel?.Show(DownloadMessages.CatchingUp);
+            ShowCatchingUp();
         }
     }
 
@@ -148,11 +151,20 @@ public sealed partial class LevelsUpdater
         DownloadMessages.ShowTestResult(success, error);
     }
 
-    private void DownloadMaps(int firstMap, int lastMap, Action? completion) => CatchUpDownloads.DownloadMaps(firstMap, lastMap, () =>
+    /// <summary>The player waits behind the panel as for the new-levels check, with the same question and the same time-out.</summary>
+    private void ShowCatchingUp()
     {
-        LoadMapsDownloadedSuccessfully(LastMapWithoutGap(CatchUpDownloads.Fetched));
-        completion?.Invoke();
-    });
+        loadingPanel?.Show(DownloadMessages.CatchingUp);
+        LevelsDownloader.Instance.WatchWaiting(AskUserSeconds, TimeOutSeconds, DownloadMessages.AskToWait);
+    }
+
+    private void DownloadMaps(int firstMap, int lastMap, Action<string?> completion) =>
+        CatchUpDownloads.DownloadMaps(firstMap, lastMap, interruption =>
+        {
+            LevelsDownloader.Instance.StopWatching();
+            LoadMapsDownloadedSuccessfully(LastMapWithoutGap(CatchUpDownloads.Fetched));
+            completion(interruption);
+        });
 
     /// <summary>The column ends below the first missing map, or it would show levels that have no files.</summary>
     private int LastMapWithoutGap(ICollection<int> fetched)

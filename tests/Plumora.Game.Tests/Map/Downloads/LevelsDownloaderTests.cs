@@ -37,7 +37,7 @@ public sealed class LevelsDownloaderTests : IDisposable
 
     [Theory]
     [InlineData(false, "User Cancelled")]
-    [InlineData(true, "Unable to download map. Try again later.")]
+    [InlineData(true, "User Cancelled")]
     public void A_cancel_ends_the_background_download_too_and_spoils_no_later_one(bool useApi, string backgroundError)
     {
         server.Publish(8).Fault = ("HTTP", null);

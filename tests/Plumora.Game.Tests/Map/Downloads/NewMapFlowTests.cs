@@ -6,6 +6,7 @@ namespace Plumora.Game.Tests.Map;
 public sealed class NewMapFlowTests
 {
     private const string Button = "Download Button/PlayButton";
+    private const string FailedMapsKey = "ebfbo^&*!!!+_";
 
     private static LevelsUpdater Maps => Scene.Find<LevelsUpdater>()!;
 
@@ -59,6 +60,36 @@ public sealed class NewMapFlowTests
         MapServer.Await(player.Tap(Button), () => Maps.lastLocalEnvNum == 8);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Retrying_a_failed_map_from_a_stalled_source_also_asks_at_25_seconds_and_gives_up_at_30(bool useApi)
+    {
+        using var server = new MapServer().Publish(8);
+        server.Fault = ("HTTP", null);
+        using var player = Player.AtLevel(142, () =>
+        {
+            Prefs.SetString(FailedMapsKey, "8");
+            server.Connect(useApi);
+        });
+        PressDownload(player).Wait(25.2);
+        Assert.Equal("Still Connecting", NativeAlerts.Current?.Title);
+        player.Tap("Alert/Button0").Wait(5).WaitUntilGone("LoadingPanel", 1).WaitFor("Alert");
+        Assert.Equal(Localization.Get("NetworkingTexts_connectionNotEstablished"), NativeAlerts.Current!.Message);
+
+        // A request that has been given up is not tried again behind the player's back.
+        var requests = server.Requests.Count();
+        Assert.True(player.Tap("Alert/Button0").Wait(10).IsMapFree());
+        Assert.Equal((requests, "8"), (server.Requests.Count(), Prefs.GetString(FailedMapsKey)));
+
+        player.Tap(Button).Wait(25.2).Tap("Alert/Button1").WaitUntilGone("LoadingPanel", 1);
+        Assert.False(player.Wait(6).Sees("Alert"));
+
+        server.Fault = null;
+        MapServer.Await(player.Tap(Button), () => Maps.lastLocalEnvNum == 8);
+        Assert.Equal("", Prefs.GetString(FailedMapsKey));
+    }
+
     [Fact]
     public void Catching_up_stops_below_a_failed_map_and_the_button_retries_it()
     {
@@ -74,6 +105,24 @@ public sealed class NewMapFlowTests
         server.Fault = null;
         MapServer.Await(PressDownload(player), () => Maps.lastLocalEnvNum > 7);
         Assert.Equal((190, 1), (player.MarkerLevel, server.Count("Map_9/")));
+    }
+
+    [Fact]
+    public void A_stalled_catch_up_can_be_called_off_and_leaves_the_map_usable()
+    {
+        using var server = new MapServer().Publish(8).Publish(9);
+        server.Fault = ("HTTP", null);
+        using var player = Player.AtLevel(170, () => server.Connect(useApi: false));
+        var ended = 0;
+        Maps.GoToCurrentLevel(169, () => ended++);
+        player.Wait(25.2);
+        Assert.Equal("Still Connecting", NativeAlerts.Current?.Title);
+
+        var requests = server.Requests.Count();
+        player.Tap("Alert/Button1").WaitUntilGone("LoadingPanel", 1);
+        Assert.True(player.Wait(10).IsMapFree());
+        Assert.Equal((1, 7, requests), (ended, Maps.lastLocalEnvNum, server.Requests.Count()));
+        Assert.Equal("8,9", Prefs.GetString(FailedMapsKey));
     }
 
     [Fact]

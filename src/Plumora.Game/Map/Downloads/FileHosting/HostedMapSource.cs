@@ -16,7 +16,7 @@ internal sealed class HostedMapSource : IMapSource
         }, listed);
 
     public void FetchSingleMap(int map, Action<bool, string> completed) =>
-        DropoxDataDownloader.DownloadSingleMap(map, IsDevelopmentMode, completed);
+        DropoxDataDownloader.DownloadSingleMap(map, IsDevelopmentMode, (success, error) => completed(success, interruption ?? error));
 
     public void FetchAllMaps(Action<bool, int[], string> completed, Action<bool>? listed) =>
         DropoxDataDownloader.DownloadMapsUpto(DropoxDataDownloader.AllMaps, IsDevelopmentMode, (total, successful, maps) =>

@@ -4,7 +4,6 @@ namespace Plumora.Game.Map;
 internal sealed class MetadataMapSource : IMapSource
 {
     private const string fileName = "metaData.plist";
-    private const string ArchiveCancelled = DownloadErrors.Cancelled + ".";
 
     private readonly Transfers transfers = new();
 
@@ -62,7 +61,7 @@ internal sealed class MetadataMapSource : IMapSource
     {
         Unpack(entry.BackgroundLink, then: () => Unpack(entry.LevelLink, then: () => completed(true, "")));
 
-        void Unpack(string link, Action then) => transfers.Get(link, ArchiveCancelled, request =>
+        void Unpack(string link, Action then) => transfers.Get(link, DownloadErrors.ArchiveCancelled, request =>
         {
             if (ZipFile.UnZip(WorldPictures.UnpackedFolder(entry.Map), request.Bytes) is { } fault) completed(false, fault);
             else then();
