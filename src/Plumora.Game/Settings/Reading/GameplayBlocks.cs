@@ -84,15 +84,18 @@ internal static class GameplayBlocks
     public static LevelMovesRudectionInfo MovesReduction(Setting v) =>
         new(v["StartingLevel"].Int, v["EndingLevel"].Int, v["MovesToReduce"].Int);
 
-    public static LevelsModifierRangeData Relief(Setting v) =>
-        new(v["StartingLevel"].Int, v["EndingLevel"].Int, v["FailCount"].Int, v["MovesTobeAdded"].Int);
+    public static LevelsModifierRangeData Relief(Setting v)
+    {
+        (int first, int last, int moves) = (v["StartingLevel"].Int, v["EndingLevel"].Int, v["MovesTobeAdded"].Int);
+        return new(first, last, v["FailCount"].Int, moves);
+    }
 
-    public static GameSpeedData Speeds(Setting v) => new(
-        v["GemsAnimSpeed"].Int,
-        v["StarsAnimSpeedOnLevelComplete"].Int,
-        v["ExtraMovesAnimSpeed"].Int,
-        v["SkipExtraMovesAnimation"].Bool,
-        v["SkipGameboardAnimation"].Bool);
+    public static GameSpeedData Speeds(Setting v)
+    {
+        (int gems, int extraMoves, int stars) =
+            (v["GemsAnimSpeed"].Int, v["ExtraMovesAnimSpeed"].Int, v["StarsAnimSpeedOnLevelComplete"].Int);
+        return new(gems, stars, extraMoves, v["SkipExtraMovesAnimation"].Bool, v["SkipGameboardAnimation"].Bool);
+    }
 
     public static (float Speed, float Delay) Flight(Setting v) => (v["SpeedMultiplier"].Real, v["DelayMultiplier"].Real);
 
