@@ -34,6 +34,8 @@ public sealed class SettingsReaderTests : IDisposable
     [InlineData("'SpecialOfferUnlimitedLives': {'GemsAmount': 1, 'Text': 3}", "SpecialOfferUnlimitedLives/DurationInHours is missing")]
     [InlineData("'GemsStorePacks': {'ProPak': {'Gems': 1, 'HoursForUnlimitedLives': 0, 'Boosters': {'Bom': 1}}}",
         "GemsStorePacks/ProPak/OrderToShow is missing")]
+    [InlineData("'GemsStorePacks': {'ProPak': {'Gems': 1, 'HoursForUnlimitedLives': 0, 'Boosters': {'Bom': 1}, 'OrderToShow': {}}}",
+        "GemsStorePacks/ProPak/Boosters/Bom must be a name of BoostType")]
     [InlineData("'KeysInfo': [{'LevelNumbers': 5}]", "KeysInfo/0/KeyCount is missing")]
     [InlineData("'LevelRush': {'LvLRush50%PrizeBoxActive': true, 'IsLevelRushPopupActive': true, "
         + "'LevelRushPrizes': {'a': {'OrderToShow': 'x'}}}", "LevelRush/LevelRushPrizes/a/Gems is missing")]

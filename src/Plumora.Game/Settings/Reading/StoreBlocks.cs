@@ -56,19 +56,16 @@ internal static class StoreBlocks
     public static NoAdsInfoPopupData NoAdsInfo(Setting v) =>
         new(v["Title"].Text, v["Description1"].Text, v["Description2"].Text, v["TargetLevel"].Int);
 
-    /// <summary>Every value of the pack is read before any of its names, the pack's own last but one.</summary>
+    /// <summary>Every value of the pack is read before any of its names: the boosters', the views' and last the pack's own.</summary>
     public static GemsStoreData StorePack(Setting v)
     {
         (int gems, int livesHours, string? badge) = (v["Gems"].Int, v["HoursForUnlimitedLives"].Int, v["BadgeTitle"].Text);
-        var boosters = v["Boosters"].Each(count => (count, Amount: count.Int));
-        var views = v["OrderToShow"].Each(order => (order, Value: order.Int));
-        return new(
-            v.KeyValue.Name<PackType>(),
-            gems,
-            livesHours,
-            badge,
-            [.. boosters.Select(entry => new BoosterType(entry.count.KeyValue.Name<BoostType>(), entry.Amount))],
-            [.. views.Select(entry => new GemsStoreData.OrdertoShow(entry.order.KeyValue.Name<ViewStack>(), entry.Value))]);
+        var counts = v["Boosters"].Each(count => (count, Amount: count.Int));
+        var orders = v["OrderToShow"].Each(order => (order, Value: order.Int));
+        List<BoosterType> boosters = [.. counts.Select(entry => new BoosterType(entry.count.KeyValue.Name<BoostType>(), entry.Amount))];
+        List<GemsStoreData.OrdertoShow> views =
+            [.. orders.Select(entry => new GemsStoreData.OrdertoShow(entry.order.KeyValue.Name<ViewStack>(), entry.Value))];
+        return new(v.KeyValue.Name<PackType>(), gems, livesHours, badge, boosters, views);
     }
 
     public static StarterPackData StarterPack(Setting v) => new(
