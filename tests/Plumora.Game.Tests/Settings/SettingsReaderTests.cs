@@ -37,6 +37,10 @@ public sealed class SettingsReaderTests : IDisposable
     [InlineData("'GemsStorePacks': {'ProPak': {'Gems': 1, 'HoursForUnlimitedLives': 0, 'Boosters': {'Bom': 1}, 'OrderToShow': {}}}",
         "GemsStorePacks/ProPak/Boosters/Bom must be a name of BoostType")]
     [InlineData("'KeysInfo': [{'LevelNumbers': 5}]", "KeysInfo/0/KeyCount is missing")]
+    [InlineData("'MapUIController': {'LeftSideInfo': {'Live': 1}, 'RishtSideInfo': {'StarChest': 'x'}}",
+        "MapUIController/RishtSideInfo/StarChest must be an integer")]
+    [InlineData("'StarChestPrizes': {'Prize1': {'Gems': 1, 'Lives': 1, 'Boosters': {'Bom': 1, 'Hand': 'x'}}}",
+        "StarChestPrizes/Prize1/Boosters/Hand must be an integer")]
     [InlineData("'LevelRush': {'LvLRush50%PrizeBoxActive': true, 'IsLevelRushPopupActive': true, "
         + "'LevelRushPrizes': {'a': {'OrderToShow': 'x'}}}", "LevelRush/LevelRushPrizes/a/Gems is missing")]
     [InlineData("'InActiveAward': [{'Awards': 1, 'Message': 'Back'}]", "InActiveAward/0/InActiveDays is missing")]

@@ -101,9 +101,15 @@ internal static class GameplayBlocks
 
     public static URLVersionCombo SquareImage(Setting v) => new(v["URL"].RequiredText, v["Version"].Int, v["Name"].RequiredText);
 
-    public static MapUIInfo SideButtons(Setting v) => new(
-        v["LeftSideInfo"].Each(button => new LeftUIInfo(button.KeyValue.Name<LeftSideUIEnum>(), button.Int)),
-        v["RishtSideInfo"].Each(button => new RightUIInfo(button.KeyValue.Name<RightSideUIEnum>(), button.Int)));
+    /// <summary>The orders of both sides are read before the buttons' names.</summary>
+    public static MapUIInfo SideButtons(Setting v)
+    {
+        var left = v["LeftSideInfo"].Each(button => (button, Order: button.Int));
+        var right = v["RishtSideInfo"].Each(button => (button, Order: button.Int));
+        return new(
+            [.. left.Select(entry => new LeftUIInfo(entry.button.KeyValue.Name<LeftSideUIEnum>(), entry.Order))],
+            [.. right.Select(entry => new RightUIInfo(entry.button.KeyValue.Name<RightSideUIEnum>(), entry.Order))]);
+    }
 
     public static BlocksTutorialInfo BlockTutorial(Setting v) => new(
         v["Type"].Name<ZubBlockType>(),
@@ -114,5 +120,10 @@ internal static class GameplayBlocks
     public static BoosterData BoosterTexts(Setting v) =>
         new(v["Title"].Text, v["Info"].Text, v["Description_1"].Text, v["Description_2"].Text);
 
-    public static List<BoosterType> Boosters(Setting v) => v.Each(count => new BoosterType(count.KeyValue.Name<BoostType>(), count.Int));
+    /// <summary>Every count is read before the first booster's name.</summary>
+    public static List<BoosterType> Boosters(Setting v)
+    {
+        var counts = v.Each(count => (count, Amount: count.Int));
+        return [.. counts.Select(entry => new BoosterType(entry.count.KeyValue.Name<BoostType>(), entry.Amount))];
+    }
 }
