@@ -36,6 +36,49 @@ public sealed class EventLoggerTests : IDisposable
     }
 
     [Fact]
+    public void Keys_with_a_trailing_blank_and_flags_sent_as_text_reach_the_log_as_the_dashboards_know_them()
+    {
+        App.Service<ISocialAnalytics>().Initialize(() => { });
+        phone.Step();
+
+        EventLogger.BreakTheSafeEvent(gems: 40, openedCount: 3);
+        EventLogger.LogSpecialVideoBonusReceived(PrizesType.Hand);
+        EventLogger.OnFirstSessionActionsEvent("Level 1 Tutorial 2 viewed ", 1);
+        EventLogger.LogEventOnJoinLeaderboardPopup("Yes");
+        EventLogger.LogDropboxAPIError("12.zip", "404");
+        EventLogger.LogMiniWorldChallengeEntered("Treasure Hunt", isEnter: true);
+        EventLogger.LogLiveEventsTutorialShow(true);
+        EventLogger.LogFriendBeatenShown(level: 8, score: 1200);
+
+        Assert.Equal(
+            [
+                "product Safe_Broken {Gems =40, Safe_View_Count=3}",
+                "social Safe_Broken {Gems=40, Safe_View_Count=3}",
+                "design Safe Broken - GemsCount 40 and Safe_View_Count 3",
+                "design SpecialVideoBonusReceived",
+                """social SpecialVideoBonusReceived {PrizeType="Hand"}""",
+                """product SpecialVideoBonusReceived {PrizeType ="Hand"}""",
+                """social fb_first_session_actions {fb_action_name="Level 1 Tutorial 2 viewed ", fb_level_number=1}""",
+                """product First_session_actions {fb_action_name ="Level 1 Tutorial 2 viewed ", fb_level_number=1}""",
+                "design Level 1 Tutorial 2 viewed  on level number 1",
+                """product Global_Leaderboard {IsLeaderboardJoined ="Yes"}""",
+                """social Global_Leaderboard {IsLeaderboardJoined ="Yes"}""",
+                "design Global_Leaderboard: Yes",
+                """product DropboxAPIError {assetName ="12.zip", error ="404"}""",
+                """social DropboxAPIError {assetName ="12.zip", error ="404"}""",
+                "design DropboxAPIError",
+                """social fb_mini_world_challenge_participated {fb_challenge_name="Treasure Hunt", fb_is_enter="True"}""",
+                "design fb_mini_world_challenge_participated",
+                "social fb_live_events_click {fb_live_events_shown=True}",
+                "design Live_Events_Button_Clicked",
+                "design fb_friend_beaten_popup_shown {value=8}",
+                "social fb_friend_beaten_popup_shown {levelNumber=8, score=1200}",
+                "product fb_friend_beaten_popup_shown {levelNumber =8, score=1200}",
+            ],
+            Sent);
+    }
+
+    [Fact]
     public void App_events_are_held_until_their_sink_is_ready()
     {
         EventLogger.LogRateEvent();

@@ -25,6 +25,35 @@ public sealed class SettingsReaderTests : IDisposable
     public void A_wrong_value_fails_the_pass_and_is_named(string entries, string path) =>
         Assert.StartsWith(path + " ", Assert.Throws<SettingException>(() => Plist.Read(entries)).Message);
 
+    // Of two faults in one block, the entry that the block lists first is the one named.
+    [Theory]
+    [InlineData("'ExtraMovesForRewardedVideosPopupInfo': {'IsActive': true, 'CooldownTimeInHours': 1, "
+        + "'CancelCountForCoolDownTime': 2, 'Text1': 5}", "ExtraMovesForRewardedVideosPopupInfo/Text1 must be a string")]
+    [InlineData("'RewardedVideo1LifeOffer': {}", "RewardedVideo1LifeOffer/OfferDeclineHourlyLimit is missing")]
+    [InlineData("'AdNetworkPriorities': {'Interstitial': {'Vesa': '1'}}", "AdNetworkPriorities/Interstitial/Vesa must be an integer")]
+    [InlineData("'SpecialOfferUnlimitedLives': {'GemsAmount': 1, 'Text': 3}", "SpecialOfferUnlimitedLives/DurationInHours is missing")]
+    [InlineData("'GemsStorePacks': {'ProPak': {'Gems': 1, 'HoursForUnlimitedLives': 0, 'Boosters': {'Bom': 1}}}",
+        "GemsStorePacks/ProPak/OrderToShow is missing")]
+    [InlineData("'GemsStorePacks': {'ProPak': {'Gems': 1, 'HoursForUnlimitedLives': 0, 'Boosters': {'Bom': 1}, 'OrderToShow': {}}}",
+        "GemsStorePacks/ProPak/Boosters/Bom must be a name of BoostType")]
+    [InlineData("'KeysInfo': [{'LevelNumbers': 5}]", "KeysInfo/0/KeyCount is missing")]
+    [InlineData("'MapUIController': {'LeftSideInfo': {'Live': 1}, 'RishtSideInfo': {'StarChest': 'x'}}",
+        "MapUIController/RishtSideInfo/StarChest must be an integer")]
+    [InlineData("'StarChestPrizes': {'Prize1': {'Gems': 1, 'Lives': 1, 'Boosters': {'Bom': 1, 'Hand': 'x'}}}",
+        "StarChestPrizes/Prize1/Boosters/Hand must be an integer")]
+    [InlineData("'LevelRush': {'LvLRush50%PrizeBoxActive': true, 'IsLevelRushPopupActive': true, "
+        + "'LevelRushPrizes': {'a': {'OrderToShow': 'x'}}}", "LevelRush/LevelRushPrizes/a/Gems is missing")]
+    [InlineData("'InActiveAward': [{'Awards': 1, 'Message': 'Back'}]", "InActiveAward/0/InActiveDays is missing")]
+    [InlineData("'DailyBonusRewards': [[{'AwardType': 'Gem', 'AwardValue': 'x'}]]", "DailyBonusRewards/0/0/AwardValue must be an integer")]
+    [InlineData("'BreakTheSafeInfo': {'isActive': true, 'TutorialText': 1}", "BreakTheSafeInfo/ActivateAfterLevel is missing")]
+    [InlineData("'LevelsModifierUniversal2': [{'StartingLevel': 1, 'EndingLevel': 2}]", "LevelsModifierUniversal2/0/MovesTobeAdded is missing")]
+    [InlineData("'AnimationSpeedController': {'GemsAnimSpeed': 3}", "AnimationSpeedController/ExtraMovesAnimSpeed is missing")]
+    [InlineData("'MiniMapChallengs': {'Hunt': {'StartingHour': 1, 'HoursDuration': 2, 'BackgroundsVersion': 1, 'LevelsVersion': 1, "
+        + "'HasEearnedXXKeys': 4, 'Prizes': {'Gems': 1, 'UnlimitedLivesForHours': 1, 'Boosters': {'Bom': 1}}}}",
+        "MiniMapChallengs/Hunt/StartChallengeAfterLevel is missing")]
+    public void Entries_are_checked_in_the_order_of_their_block(string entries, string fault) =>
+        Assert.StartsWith(fault, Assert.Throws<SettingException>(() => Plist.Read(entries)).Message);
+
     [Theory]
     [InlineData("<string>Treasure Hunt</string>", "<string>../hunt</string>", "ChallengeName")]
     [InlineData("HuntMapsInfo</key>", "HuntMapsInfo</key><dict><key>/tmp</key><dict/></dict><key>Old</key>", "/tmp")]

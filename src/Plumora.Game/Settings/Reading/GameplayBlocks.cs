@@ -84,23 +84,32 @@ internal static class GameplayBlocks
     public static LevelMovesRudectionInfo MovesReduction(Setting v) =>
         new(v["StartingLevel"].Int, v["EndingLevel"].Int, v["MovesToReduce"].Int);
 
-    public static LevelsModifierRangeData Relief(Setting v) =>
-        new(v["StartingLevel"].Int, v["EndingLevel"].Int, v["FailCount"].Int, v["MovesTobeAdded"].Int);
+    public static LevelsModifierRangeData Relief(Setting v)
+    {
+        (int first, int last, int moves) = (v["StartingLevel"].Int, v["EndingLevel"].Int, v["MovesTobeAdded"].Int);
+        return new(first, last, v["FailCount"].Int, moves);
+    }
 
-    public static GameSpeedData Speeds(Setting v) => new(
-        v["GemsAnimSpeed"].Int,
-        v["StarsAnimSpeedOnLevelComplete"].Int,
-        v["ExtraMovesAnimSpeed"].Int,
-        v["SkipExtraMovesAnimation"].Bool,
-        v["SkipGameboardAnimation"].Bool);
+    public static GameSpeedData Speeds(Setting v)
+    {
+        (int gems, int extraMoves, int stars) =
+            (v["GemsAnimSpeed"].Int, v["ExtraMovesAnimSpeed"].Int, v["StarsAnimSpeedOnLevelComplete"].Int);
+        return new(gems, stars, extraMoves, v["SkipExtraMovesAnimation"].Bool, v["SkipGameboardAnimation"].Bool);
+    }
 
     public static (float Speed, float Delay) Flight(Setting v) => (v["SpeedMultiplier"].Real, v["DelayMultiplier"].Real);
 
     public static URLVersionCombo SquareImage(Setting v) => new(v["URL"].RequiredText, v["Version"].Int, v["Name"].RequiredText);
 
-    public static MapUIInfo SideButtons(Setting v) => new(
-        v["LeftSideInfo"].Each(button => new LeftUIInfo(button.KeyValue.Name<LeftSideUIEnum>(), button.Int)),
-        v["RishtSideInfo"].Each(button => new RightUIInfo(button.KeyValue.Name<RightSideUIEnum>(), button.Int)));
+    /// <summary>The orders of both sides are read before the buttons' names.</summary>
+    public static MapUIInfo SideButtons(Setting v)
+    {
+        var left = v["LeftSideInfo"].Each(button => (button, Order: button.Int));
+        var right = v["RishtSideInfo"].Each(button => (button, Order: button.Int));
+        return new(
+            [.. left.Select(entry => new LeftUIInfo(entry.button.KeyValue.Name<LeftSideUIEnum>(), entry.Order))],
+            [.. right.Select(entry => new RightUIInfo(entry.button.KeyValue.Name<RightSideUIEnum>(), entry.Order))]);
+    }
 
     public static BlocksTutorialInfo BlockTutorial(Setting v) => new(
         v["Type"].Name<ZubBlockType>(),
@@ -111,5 +120,10 @@ internal static class GameplayBlocks
     public static BoosterData BoosterTexts(Setting v) =>
         new(v["Title"].Text, v["Info"].Text, v["Description_1"].Text, v["Description_2"].Text);
 
-    public static List<BoosterType> Boosters(Setting v) => v.Each(count => new BoosterType(count.KeyValue.Name<BoostType>(), count.Int));
+    /// <summary>Every count is read before the first booster's name.</summary>
+    public static List<BoosterType> Boosters(Setting v)
+    {
+        var counts = v.Each(count => (count, Amount: count.Int));
+        return [.. counts.Select(entry => new BoosterType(entry.count.KeyValue.Name<BoostType>(), entry.Amount))];
+    }
 }

@@ -61,38 +61,52 @@ internal static class LiveOpsBlocks
         data.lvlRushInfoList =
         [
             .. block["LevelRushPrizes"]
-                .Each(v => new LevelRushPrize(v["OrderToShow"].Int, v["Gems"].Int, Boosters(v["Boosters"])))
+                .Each(v => (Gems: v["Gems"].Int, Order: v["OrderToShow"].Int, Boosters: Boosters(v["Boosters"])))
+                .Select(v => new LevelRushPrize(v.Order, v.Gems, v.Boosters))
                 .OrderBy(prize => prize.orderToShow)
                 .Select(prize => new LevelRushInfo(popupText, goalText, prize, hasHalfWayBox)),
         ];
     }
 
-    public static ChallengesInfo TreasureHunt(Setting v) => new()
+    public static ChallengesInfo TreasureHunt(Setting v)
     {
-        startingDay = v["StartingDay"].Text,
-        startingHour = v["StartingHour"].Int,
-        hoursDuration = v["HoursDuration"].Int,
-        challengeName = v["ChallengeName"].Optional?.PlainName,
-        notification = v["Notification"].Text,
-        reminderNotification = v["ReminderNotification"].Text,
-        backgroundsPath = v["BackgroundsPath"].Text,
-        levelsPath = v["LevelsPath"].Text,
-        BgVersion = v["BackgroundsVersion"].Int,
-        LvlsVersion = v["LevelsVersion"].Int,
-        challangeMessage = v["ChallengeMessage"].Text,
-        hasClearedXXLevels = v["HasEearnedXXKeys"].Int,
-        challengPrize = new(v["Prizes"]["Gems"].Int, v["Prizes"]["UnlimitedLivesForHours"].Int, Boosters(v["Prizes"]["Boosters"])),
-        tutorialText = v["TutorialText"].Text,
-        startingLevel = v["StartChallengeAfterLevel"].Int,
-        keysToAddOnMapCompletion = v["IncreamentTargetKeys"].Int,
-        maxTargetKeys = v["MaxTargetKeys"].Int,
-        treasureHuntMapsList = v["TreasureHuntMapsInfo"].Each(HuntMap),
-    };
+        var hunt = new ChallengesInfo
+        {
+            startingDay = v["StartingDay"].Text,
+            startingHour = v["StartingHour"].Int,
+            hoursDuration = v["HoursDuration"].Int,
+            challengeName = v["ChallengeName"].Optional?.PlainName,
+            notification = v["Notification"].Text,
+            reminderNotification = v["ReminderNotification"].Text,
+            backgroundsPath = v["BackgroundsPath"].Text,
+            levelsPath = v["LevelsPath"].Text,
+            BgVersion = v["BackgroundsVersion"].Int,
+            LvlsVersion = v["LevelsVersion"].Int,
+            challangeMessage = v["ChallengeMessage"].Text,
+            hasClearedXXLevels = v["HasEearnedXXKeys"].Int,
+        };
+        (int gems, int livesHours) = (v["Prizes"]["Gems"].Int, v["Prizes"]["UnlimitedLivesForHours"].Int);
+        hunt = hunt with
+        {
+            tutorialText = v["TutorialText"].Text,
+            startingLevel = v["StartChallengeAfterLevel"].Int,
+            keysToAddOnMapCompletion = v["IncreamentTargetKeys"].Int,
+            maxTargetKeys = v["MaxTargetKeys"].Int,
+        };
+
+        // The prize's boosters and the maps are checked last, so that of two faults the earlier entry of the block is named.
+        return hunt with
+        {
+            challengPrize = new(gems, livesHours, Boosters(v["Prizes"]["Boosters"])),
+            treasureHuntMapsList = v["TreasureHuntMapsInfo"].Each(HuntMap),
+        };
+    }
 
     public static KeyLevelsData KeyLevels(Setting v)
     {
+        int keyCount = v["KeyCount"].Int;
         string levels = v["LevelNumbers"].RequiredText.Replace(" ", "");
-        return new(v["KeyCount"].Int, levels.Length == 0 ? [] : v["LevelNumbers"].NumbersIn(levels));
+        return new(keyCount, levels.Length == 0 ? [] : v["LevelNumbers"].NumbersIn(levels));
     }
 
     public static LiveEventsData LiveEvent(Setting v) => new(
@@ -119,12 +133,12 @@ internal static class LiveOpsBlocks
     public static MapCompletionChestPrizes MapChestPrize(Setting v) =>
         new(v["Gems"].Int, v["UnlimitedLivesInHour"].Int, ChestOrder(v), Boosters(v["Boosters"]));
 
-    public static BreakTheSafeInfo GemSafe(Setting v) => new(
-        v["isActive"].Bool,
-        v["TutorialText"].Text,
-        v["ActivateAfterLevel"].Int,
-        v["FlyGemOnLevelComplete"].Bool,
-        v["MinimumGemsToAppearInQueuedSequence"].Int);
+    public static BreakTheSafeInfo GemSafe(Setting v)
+    {
+        (bool isActive, int afterLevel, string? tutorial) = (v["isActive"].Bool, v["ActivateAfterLevel"].Int, v["TutorialText"].Text);
+        int minimumGems = v["MinimumGemsToAppearInQueuedSequence"].Int;
+        return new(isActive, tutorial, afterLevel, v["FlyGemOnLevelComplete"].Bool, minimumGems);
+    }
 
     /// <summary>A negative index switches an offer off.</summary>
     public static List<BreakGemsFrozenData> ActiveSafeOffers(Setting offers) => offers

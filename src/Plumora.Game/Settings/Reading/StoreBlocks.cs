@@ -15,7 +15,12 @@ internal static class StoreBlocks
         data.interstitalPriorities = block["Interstitial"].Each(Priority);
         data.rewardedVideoPriorities = block["RewardedVideos"].Each(Priority);
 
-        static AdPriorityInfo Priority(Setting network) => new(network.KeyValue.Name<RewardedVideoType>(), network.Int);
+        // The priority is checked before the network's name, so of two faults in one entry the value is named.
+        static AdPriorityInfo Priority(Setting network)
+        {
+            int priority = network.Int;
+            return new(network.KeyValue.Name<RewardedVideoType>(), priority);
+        }
     }
 
     public static void ReadVideoLimits(DefaultData data, Setting block)
@@ -27,28 +32,41 @@ internal static class StoreBlocks
         static RewardedVideoAdsInfo? Limit(Setting v) => v.IsPresent ? new(v["Limit"].Int, v["Message"].Text) : null;
     }
 
-    public static void InitExtraMovesOffer(Setting v) => RewardedVideoForExtraMoves.Init(
-        v["IsActive"].Bool,
-        v["CooldownTimeInHours"].Int,
-        v["CancelCountForCoolDownTime"].Int,
-        v["CheckForIAP"].Bool);
+    /// <summary>The offer shows texts of its own, but its two texts in the settings must still be texts.</summary>
+    public static void InitExtraMovesOffer(Setting v)
+    {
+        (bool isActive, int coolDownHours, int cancelCount) =
+            (v["IsActive"].Bool, v["CooldownTimeInHours"].Int, v["CancelCountForCoolDownTime"].Int);
+        _ = (v["Text1"].Text, v["Text2"].Text);
+        RewardedVideoForExtraMoves.Init(isActive, coolDownHours, cancelCount, v["CheckForIAP"].Bool);
+    }
 
-    public static RewardedVideo1LifeInfo LifeForVideoOffer(Setting v) =>
-        new(v["OfferAcceptedHourlyLimit"].Int, v["OfferDeclineHourlyLimit"].Int);
+    public static RewardedVideo1LifeInfo LifeForVideoOffer(Setting v)
+    {
+        int declined = v["OfferDeclineHourlyLimit"].Int;
+        return new(v["OfferAcceptedHourlyLimit"].Int, declined);
+    }
 
-    public static SpecialOfferUnlimitedLivesInfo UnlimitedLivesOffer(Setting v) =>
-        new(v["GemsAmount"].Int, v["Text"].Text, v["DurationInHours"].Int);
+    public static SpecialOfferUnlimitedLivesInfo UnlimitedLivesOffer(Setting v)
+    {
+        (int gems, int hours) = (v["GemsAmount"].Int, v["DurationInHours"].Int);
+        return new(gems, v["Text"].Text, hours);
+    }
 
     public static NoAdsInfoPopupData NoAdsInfo(Setting v) =>
         new(v["Title"].Text, v["Description1"].Text, v["Description2"].Text, v["TargetLevel"].Int);
 
-    public static GemsStoreData StorePack(Setting v) => new(
-        v.KeyValue.Name<PackType>(),
-        v["Gems"].Int,
-        v["HoursForUnlimitedLives"].Int,
-        v["BadgeTitle"].Text,
-        GameplayBlocks.Boosters(v["Boosters"]),
-        v["OrderToShow"].Each(order => new GemsStoreData.OrdertoShow(order.KeyValue.Name<ViewStack>(), order.Int)));
+    /// <summary>Every value of the pack is read before any of its names: the boosters', the views' and last the pack's own.</summary>
+    public static GemsStoreData StorePack(Setting v)
+    {
+        (int gems, int livesHours, string? badge) = (v["Gems"].Int, v["HoursForUnlimitedLives"].Int, v["BadgeTitle"].Text);
+        var counts = v["Boosters"].Each(count => (count, Amount: count.Int));
+        var orders = v["OrderToShow"].Each(order => (order, Value: order.Int));
+        List<BoosterType> boosters = [.. counts.Select(entry => new BoosterType(entry.count.KeyValue.Name<BoostType>(), entry.Amount))];
+        List<GemsStoreData.OrdertoShow> views =
+            [.. orders.Select(entry => new GemsStoreData.OrdertoShow(entry.order.KeyValue.Name<ViewStack>(), entry.Value))];
+        return new(v.KeyValue.Name<PackType>(), gems, livesHours, badge, boosters, views);
+    }
 
     public static StarterPackData StarterPack(Setting v) => new(
         v["OfferWithNoAds"].Bool,
@@ -89,11 +107,18 @@ internal static class StoreBlocks
         .Where(amount => amount.WholeNumber >= 1)
         .Select(amount => KeyValuePair.Create(amount.KeyValue.Name<PrizesType>(), amount.WholeNumber)));
 
-    public static IReadOnlyList<InActiveAwardType> Awards(Setting awards) =>
-        awards.Array(v => new InActiveAwardType(v["AwardType"].Name<PrizesType>(), v["AwardValue"].Int));
+    /// <summary>An award's value is checked before its kind.</summary>
+    public static IReadOnlyList<InActiveAwardType> Awards(Setting awards) => awards.Array(v =>
+    {
+        int value = v["AwardValue"].Int;
+        return new InActiveAwardType(v["AwardType"].Name<PrizesType>(), value);
+    });
 
-    public static InActiveAward ComebackAward(Setting v) =>
-        new(Awards(v["Awards"]), LocalizationController.GetTranslation(v["Message"].RequiredText), v["InActiveDays"].Real);
+    public static InActiveAward ComebackAward(Setting v)
+    {
+        (float days, string message) = (v["InActiveDays"].Real, v["Message"].RequiredText);
+        return new(Awards(v["Awards"]), LocalizationController.GetTranslation(message), days);
+    }
 
     public static SpecialFirstPrizeForDailyCalenderBonusInfo FirstDailyPrize(Setting v) =>
         new(v["NotifText"].Text, v["UnlimitedLives"].Int, v["TimeBeforeResetNotif"].Int);
