@@ -13,9 +13,8 @@ internal sealed class GameLoop(App app, GameWindow window, FrameClock clock, Sou
     /// <summary>A draw that took nearly one frame counts as exactly one, or jitter would now and then drop or double a step.</summary>
     private const double Jitter = 0.15;
 
-    private static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(10);
-
     private readonly WindowInput input = new(window, app.Input);
+    private readonly WindowPauses pauses = new(app, clock, () => PlumoraGame.HasStartedUp);
     private long lastTurn = Stopwatch.GetTimestamp();
     private double stepsOwed = 1;
     private volatile bool terminated;
@@ -48,12 +47,7 @@ internal sealed class GameLoop(App app, GameWindow window, FrameClock clock, Sou
 
     private void FollowVisibility()
     {
-        if (PlumoraGame.HasStartedUp && (window.IsMinimised || clock.Lag > SleepGap))
-            app.Pause();
-
-        clock.CatchUp();
-        if (!window.IsMinimised)
-            app.Resume();
+        pauses.Follow(window.IsMinimised);
         sound?.Update(app.IsPaused);
     }
 

@@ -10,7 +10,6 @@ internal sealed class WindowInput(GameWindow window, InputQueue game) : IDisposa
 
     private readonly X11ButtonEvents? buttonEvents = X11ButtonEvents.TryListen();
     private Vector2 position;
-    private bool held;
     private bool focused;
 
     public void Poll()
@@ -37,21 +36,12 @@ internal sealed class WindowInput(GameWindow window, InputQueue game) : IDisposa
             game.Cancel(previous);
 
         if (buttonEvents is null)
-            SetButton(Raylib.IsMouseButtonDown(MouseButton.Left), position);
+            game.SetButton(Raylib.IsMouseButtonDown(MouseButton.Left), position);
         while (buttonEvents is not null && buttonEvents.Events.TryDequeue(out var change))
-            SetButton(change.Down, window.ToScreen(change.Pixel, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            game.SetButton(change.Down, window.ToScreen(change.Pixel, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
 
         if (position != previous)
             game.Move(position);
         game.Scroll(Raylib.GetMouseWheelMove());
-    }
-
-    private void SetButton(bool down, Vector2 at)
-    {
-        if (down && !held)
-            game.Press(at);
-        else if (held && !down)
-            game.Release(at);
-        held = down;
     }
 }

@@ -33,7 +33,8 @@ public abstract class LocalService(App app, Connectivity? network)
 
     private void AnswerArrived()
     {
+        // Each answer is guarded alone: one that throws must not hold back the answers queued behind it.
         while (!Stalled && arrived.TryDequeue(out var reply))
-            reply(network is { IsReachable: false } ? ServiceOutcome.Failed : Outcome);
+            Guard.Run(reply, network is { IsReachable: false } ? ServiceOutcome.Failed : Outcome);
     }
 }

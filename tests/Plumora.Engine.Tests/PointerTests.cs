@@ -18,6 +18,8 @@ public class PointerTests
         { "a second camera draws over the first", "b", stage => { Scene.Add(new Node("Eye", new Camera { Layer = "Hunt", Depth = 1 }).At(50, 50)); Scene.Add(Canvas.OnScreen("Hunt", -5, Button(stage, "b"))).Layer = "Hunt"; Click(stage, Button(stage, "a")); } },
         { "released elsewhere", "", stage => { Show(Button(stage, "a")); stage.App.Input.Press(Middle); stage.App.Input.Release(Corner); } },
         { "focus lost", "", stage => { Show(Button(stage, "a")); stage.App.Input.Press(Middle); stage.App.Input.Cancel(Middle); } },
+        { "the first click after focus was lost while held", "a", stage => { Show(Button(stage, "a")); ButtonStates(stage, Middle, true, null, true, false); } },
+        { "a button state that does not change", "a", stage => { Show(Button(stage, "a")); ButtonStates(stage, Middle, false, true, true, false, false); } },
     };
 
     public static TheoryData<string> Names => Cases.Names;
@@ -61,6 +63,18 @@ public class PointerTests
     }
 
     private static Node Button(Stage stage, string name) => new Node(name, new Image(), new Button(() => stage.Note(name))).Sized(100);
+
+    /// <summary>Feeds a window's readings of the button: down, up, or null where the window loses focus.</summary>
+    private static void ButtonStates(Stage stage, Vector2 at, params bool?[] states)
+    {
+        foreach (var state in states)
+        {
+            if (state is { } down)
+                stage.App.Input.SetButton(down, at);
+            else
+                stage.App.Input.Cancel(at);
+        }
+    }
 
     private static void Show(params Node[] nodes) => Scene.Add(Canvas.OnScreen("Canvas", 0, nodes));
 

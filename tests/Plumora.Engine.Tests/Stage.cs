@@ -7,9 +7,9 @@ public sealed class Stage : IDisposable, ILogger
 {
     private readonly List<string> diary = [];
 
-    public Stage(int seed = 1)
+    public Stage(int seed = 1, TimeProvider? clock = null)
     {
-        App = new App(new AppOptions { Seed = seed, Logger = this, GameAssembly = typeof(Stage).Assembly });
+        App = new App(new AppOptions { Seed = seed, Clock = clock ?? TimeProvider.System, Logger = this, GameAssembly = typeof(Stage).Assembly });
         App.Provide(diary);
     }
 

@@ -64,6 +64,25 @@ public class ServiceTests
     }
 
     [Fact]
+    public void An_answer_that_throws_holds_back_none_of_those_queued_behind_it()
+    {
+        using var phone = new Phone();
+        phone.Ship("settings/a.plist", "cloud");
+        var storage = App.Service<LocalCloudStorage>();
+        var outcomes = new List<string>();
+        storage.Stalled = true;
+        CloudStorage.Download("a.plist", Path.Combine(phone.Data, "1"), null, _ => throw new InvalidOperationException("broken"));
+        CloudStorage.Download("a.plist", Path.Combine(phone.Data, "2"), null, outcome => outcomes.Add($"2 {outcome}"));
+        phone.Step(3);
+
+        storage.Stalled = false;
+        phone.Step(3);
+
+        Assert.Equal(["2 Succeeded"], outcomes);
+        Assert.Equal(1, phone.Errors.RemoveAll(error => error.Contains("broken")));
+    }
+
+    [Fact]
     public void The_analytics_log_stays_bounded()
     {
         using var phone = new Phone();

@@ -58,6 +58,25 @@ public class WebTests
         Assert.Equal(expected, request.Succeeded ? request.Text : null);
     }
 
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("null")]
+    [InlineData("""{"cursor": "many:/maps"}""")]
+    public void A_call_that_the_hosting_cannot_read_ends_as_a_bad_request(string argument)
+    {
+        using var phone = new Phone();
+        phone.Ship("remote/maps/1.txt", "1");
+        var request = Web.Send(new WebRequest(Links.FileHosting + "/2/files/list_folder")
+        {
+            Method = HttpMethod.Post,
+            Body = System.Text.Encoding.UTF8.GetBytes(argument),
+        });
+
+        phone.Step(2);
+
+        Assert.Equal((true, 400), (request.IsDone, request.StatusCode));
+    }
+
     [Fact]
     public void Stalled_requests_end_once_each_in_order_and_an_aborted_one_does_not_wait()
     {

@@ -7,6 +7,7 @@ namespace Plumora.Engine;
 public sealed class InputQueue
 {
     private readonly Queue<(Vector2 Position, bool? Pressed, bool Cancelled)> pointerEvents = new();
+    private bool hostHeld;
     private ulong nextKeys;
     private float nextWheel;
     private string nextText = "";
@@ -31,12 +32,22 @@ public sealed class InputQueue
 
     public void Move(Vector2 position) => pointerEvents.Enqueue((position, null, false));
 
-    public void Press(Vector2 position) => pointerEvents.Enqueue((position, true, false));
+    public void Press(Vector2 position) => Enqueue(position, true, false);
 
-    public void Release(Vector2 position) => pointerEvents.Enqueue((position, false, false));
+    public void Release(Vector2 position) => Enqueue(position, false, false);
 
     /// <summary>A release that clicks nothing: the window lost the pointer.</summary>
-    public void Cancel(Vector2 position) => pointerEvents.Enqueue((position, false, true));
+    public void Cancel(Vector2 position) => Enqueue(position, false, true);
+
+    /// <summary>
+    /// For a host that knows whether the button is down: a press or a release where that changes. After <see cref="Cancel"/> the
+    /// button counts as up, so the next press is seen even if the release went to another window.
+    /// </summary>
+    public void SetButton(bool down, Vector2 position)
+    {
+        if (down != hostHeld)
+            Enqueue(position, down, false);
+    }
 
     /// <summary>Positive is away from the player.</summary>
     public void Scroll(float notches) => nextWheel += notches;
@@ -66,5 +77,11 @@ public sealed class InputQueue
         }
 
         Delta = WentDown ? Vector2.Zero : Position - previous;
+    }
+
+    private void Enqueue(Vector2 position, bool pressed, bool cancelled)
+    {
+        hostHeld = pressed;
+        pointerEvents.Enqueue((position, pressed, cancelled));
     }
 }

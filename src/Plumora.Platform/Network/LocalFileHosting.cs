@@ -14,15 +14,20 @@ public sealed class LocalFileHosting(string folder, int pageSize = 500)
 
     private static (int, byte[]) NotFound => ((int)HttpStatusCode.Conflict, """{"error_summary":"path/not_found/"}"""u8.ToArray());
 
-    /// <param name="argument">The call's JSON object.</param>
+    private static (int, byte[]) BadArgument => ((int)HttpStatusCode.BadRequest, "Error in call to API function: bad argument"u8.ToArray());
+
+    /// <param name="argument">The call's JSON object. Anything else is answered as the service would: a bad request.</param>
     public (int Status, byte[] Body) Answer(string endpoint, string argument)
     {
-        var given = JsonNode.Parse(argument)!;
+        if (Read(argument) is not { } given)
+            return BadArgument;
 
         // A cursor is the number of entries already sent, and the path.
-        var (sent, path) = ((string?)given["cursor"])?.Split(':', 2) is [var count, var listed]
-            ? (int.Parse(count, CultureInfo.InvariantCulture), listed)
-            : (0, (string?)given["path"] ?? "");
+        var (sent, path) = Text(given, "cursor")?.Split(':', 2) is [var count, var listed]
+            ? (int.TryParse(count, CultureInfo.InvariantCulture, out var number) && number >= 0 ? number : -1, listed)
+            : (0, Text(given, "path") ?? "");
+        if (sent < 0)
+            return BadArgument;
         if (!SafePath.TryCombine(folder, path.TrimStart('/'), out var local))
             return NotFound;
 
@@ -35,6 +40,21 @@ public sealed class LocalFileHosting(string folder, int pageSize = 500)
         };
         return body is null ? NotFound : ((int)HttpStatusCode.OK, body);
     }
+
+    private static JsonObject? Read(string argument)
+    {
+        try
+        {
+            return JsonNode.Parse(argument) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static string? Text(JsonObject given, string name) =>
+        given[name] is JsonValue value && value.TryGetValue<string>(out var text) ? text : null;
 
     private static byte[] Zip(string local)
     {

@@ -27,6 +27,20 @@ public sealed class WebService(App app, Connectivity network, PlatformOptions op
             Answer(outcome => Start(request, link, outcome));
     }
 
+    /// <summary>A file of the content folder that cannot be read ends its request as a network error, as a broken link would.</summary>
+    private static void Serve(WebRequest request, Func<(int Status, byte[] Body)> answer)
+    {
+        try
+        {
+            var (status, body) = answer();
+            request.Finish(status, body);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            request.End(error.Message);
+        }
+    }
+
     private static HttpRequestMessage Message(WebRequest request, Uri link)
     {
         var message = new HttpRequestMessage(request.Method, link);
@@ -58,21 +72,17 @@ public sealed class WebService(App app, Connectivity network, PlatformOptions op
             request.End("Not a web link");
     }
 
-    private void ServeLocally(WebRequest request, Uri link)
-    {
-        if (Links.FileOf(link, options.ShippedFolder) is { } path)
-            request.Finish((int)HttpStatusCode.OK, File.ReadAllBytes(path));
-        else
-            request.Finish((int)HttpStatusCode.NotFound, []);
-    }
+    private void ServeLocally(WebRequest request, Uri link) => Serve(request, () =>
+        Links.FileOf(link, options.ShippedFolder) is { } path
+            ? ((int)HttpStatusCode.OK, File.ReadAllBytes(path))
+            : ((int)HttpStatusCode.NotFound, []));
 
     private void ServeHostedFiles(WebRequest request, Uri link)
     {
         var argument = request.Body is { } json
             ? Encoding.UTF8.GetString(json)
             : request.Headers.GetValueOrDefault(LocalFileHosting.ArgumentHeader, "{}");
-        var (status, body) = new LocalFileHosting(Path.Combine(options.ShippedFolder, "remote")).Answer(link.AbsolutePath, argument);
-        request.Finish(status, body);
+        Serve(request, () => new LocalFileHosting(Path.Combine(options.ShippedFolder, "remote")).Answer(link.AbsolutePath, argument));
     }
 
     private void Fetch(WebRequest request, Uri link)
