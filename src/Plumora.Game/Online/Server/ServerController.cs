@@ -13,7 +13,7 @@ public sealed class ServerController
 
     public static bool IsInternetAvailable() => Device.IsNetworkReachable;
 
-    public void Initialize(Action? callback) => callback?.Invoke();
+    public void Initialize(Action? callback) => App.Current.Post(() => callback?.Invoke());
 
     public bool IsLoggedIn() => false;
 
@@ -23,7 +23,7 @@ public sealed class ServerController
 
     public string GetMyId() => "";
 
-    public void LogOut(Action<bool> callback) => callback(true);
+    public void LogOut(Action<bool> callback) => App.Current.Post(() => callback(true));
 
     public void LogoutFacebook() => myProfilePicSprite = null;
 

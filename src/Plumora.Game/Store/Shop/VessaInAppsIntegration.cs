@@ -25,9 +25,9 @@ public sealed class VessaInAppsIntegration : Component
 
     public void InitializePurchasing() => App.Current.Post(() => InAppInitializationComplete?.Invoke(false));
 
-    public void BuyProductID(string productId) => OnPurchaseComplete?.Invoke(false);
+    public void BuyProductID(string productId) => App.Current.Post(() => OnPurchaseComplete?.Invoke(false));
 
-    public void RestorePurchases() => OnPurchaseComplete?.Invoke(false);
+    public void RestorePurchases() => App.Current.Post(() => OnPurchaseComplete?.Invoke(false));
 
     protected override void OnCreated() => Shared<VessaInAppsIntegration>.Replace(this);
 }
