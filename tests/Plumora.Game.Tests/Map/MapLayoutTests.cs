@@ -19,6 +19,7 @@ public class MapLayoutTests
     [InlineData(162, 9)]
     public void Every_level_stands_within_its_map(int level, int map)
     {
+        using var player = Player.AtLevel(1);
         var layout = MapLevelInfoPicker.Instance;
         Assert.Equal(map, MapLevelInfoPicker.MapOf(level));
         Assert.InRange(Math.Max(level, 1), layout.GetStartingLevel(map), layout.GetEndingLevel(map));

@@ -28,7 +28,10 @@ public sealed class MapLevelInfoPicker
         }
     }
 
-    public static MapLevelInfoPicker Instance { get; } = new();
+    private static MapLevelInfoPicker? instance;
+
+    /// <summary>Read on first use inside a running game, so that a read that fails is tried again rather than remembered.</summary>
+    public static MapLevelInfoPicker Instance => instance ??= new();
 
     /// <summary>The map of the highest level that the player has won.</summary>
     public static int GetCurrentMapNumber() => MapOf(LevelsMap.GetMaximumUnlockedLevel());
