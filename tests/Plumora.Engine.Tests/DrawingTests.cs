@@ -165,13 +165,13 @@ public class DrawingTests
 
         Play(1);
         leaving.Enabled = false;
-        Play(20);
+        Play(5);
         leaving.Enabled = true;
         Play(1);
         Assert.Equal(1, paints["leaving"]);
 
         leaving.Enabled = false;
-        Play(45);
+        Play(25);
         leaving.Enabled = true;
         Assert.Equal(SKColors.Blue, Play(0.1f));
         Assert.Equal((1, 2), (paints["staying"], paints["leaving"]));

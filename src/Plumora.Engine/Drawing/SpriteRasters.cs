@@ -17,8 +17,14 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
 
     private const float LongestSide = 4096;
 
-    /// <summary>Seconds of game shown after which pixels that were not drawn are freed: longer than any one screen's pauses.</summary>
-    private const double Unused = 30;
+    /// <summary>
+    /// Seconds of game shown after which pixels that were not drawn are freed. Longer than a screen's pauses; shorter than a
+    /// level, so that the map's pictures make room for the board's effects.
+    /// </summary>
+    private const double Unused = 10;
+
+    /// <summary>Pictures got ready ahead, such as the next map's, wait this much longer to be shown.</summary>
+    private const double AwaitedLonger = 30;
 
     private const double SecondsBetweenSweeps = 1;
 
@@ -66,9 +72,14 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
         }
     }
 
+    /// <summary>Renders the size for <paramref name="density"/> ahead of need, and keeps it longer while it is not drawn.</summary>
+    public void Prepare(float density) => For(density, density, AwaitedLonger);
+
     /// <param name="density">Window pixels per canvas unit.</param>
     /// <param name="scale">Window pixels per picture pixel, where it is drawn.</param>
-    public Raster For(float density, float scale)
+    public Raster For(float density, float scale) => For(density, scale, 0);
+
+    private Raster For(float density, float scale, double awaited)
     {
         var set = current;
         if (set is null || set.Density != density)
@@ -78,7 +89,7 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
         var octaves = MathF.Log2(scale * resolution / (density * Oversampling));
         var largest = size.X > WidestEnlarged ? 0 : LargestLevel;
         var level = Math.Clamp((int)MathF.Ceiling(size.X * size.Y < LargeArea ? octaves : octaves - 0.5f), SmallestLevel, largest) - SmallestLevel;
-        set.Used[level] = shown;
+        set.Used[level] = Math.Max(set.Used[level], shown + awaited);
         if (set.Levels[level] is { } image)
             return image;
 
