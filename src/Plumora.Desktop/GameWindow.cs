@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Plumora.Game;
@@ -19,6 +20,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Pictures are rendered for a new size only once the window has kept it this many frames.</summary>
     private const int SettlingFrames = 15;
 
+    private static readonly TimeSpan BetweenTidying = TimeSpan.FromSeconds(1);
+
     /// <summary>The windowing library's codes for: no OpenGL, not that version, no fitting pixel format.</summary>
     private static readonly int[] ContextErrors = [0x10006, 0x10007, 0x10009];
 
@@ -33,6 +36,7 @@ internal sealed class GameWindow : IDisposable
     private SKSurface? surface;
     private float density;
     private int framesAtThisSize;
+    private long lastTidied;
 
     private GameWindow(GRContext graphics) => this.graphics = graphics;
 
@@ -107,6 +111,11 @@ internal sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
         if (FramesDrawn++ == 0)
             SetIcon();
+        else if (Stopwatch.GetElapsedTime(lastTidied) >= BetweenTidying)
+        {
+            NativeBudget.Tidy(graphics);
+            lastTidied = Stopwatch.GetTimestamp();
+        }
     }
 
     /// <summary>Takes in the window's events without drawing.</summary>

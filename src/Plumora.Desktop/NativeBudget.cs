@@ -11,6 +11,18 @@ internal static class NativeBudget
 
     private const int FilterCacheBytes = 2 << 20;
 
+    /// <summary>Textures not drawn for this long are freed, even while the budget has room.</summary>
+    private const long UnusedTextureMilliseconds = 5000;
+
+    /// <summary>
+    /// Freed memory that the C library may keep for later before it is handed back. Effects and new screens need many
+    /// short-lived buffers in a burst, and the heap would otherwise stay at its highest.
+    /// </summary>
+    private const long KeptFreeBytes = 6 << 20;
+
+    private static unsafe delegate* unmanaged<MallocInfo> readHeap;
+    private static unsafe delegate* unmanaged<nuint, int> trimHeap;
+
     // The GNU C library's options. Left to itself it keeps freed pixel buffers, in one heap for each thread.
     private const int MapThresholdOption = -3;
     private const int MostHeapsOption = -8;
@@ -24,8 +36,32 @@ internal static class NativeBudget
         var setOption = (delegate* unmanaged<int, int, int>)export;
         setOption(MapThresholdOption, 128 << 10);
         setOption(MostHeapsOption, 2);
+        if (NativeLibrary.TryGetExport(libc, "mallinfo2", out var read) && NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim))
+        {
+            readHeap = (delegate* unmanaged<MallocInfo>)read;
+            trimHeap = (delegate* unmanaged<nuint, int>)trim;
+        }
+    }
+
+    /// <summary>Now and then, between frames: hands back what the game has let go of.</summary>
+    public static unsafe void Tidy(GRContext graphics)
+    {
+        graphics.PurgeUnusedResources(UnusedTextureMilliseconds);
+        if (readHeap is not null && (long)readHeap().FreeBytes > KeptFreeBytes)
+            trimHeap(0);
     }
 
     public static void FitTextures(GRContext graphics, SKRectI view) =>
         graphics.SetResourceCacheLimit((long)view.Width * view.Height * TextureBytesPerWindowPixel);
+
+    /// <summary>The C library's account of its heaps.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct MallocInfo
+    {
+        private readonly nuint arena, ordblks, smblks, hblks, hblkhd, usmblks, fsmblks, uordblks;
+
+        public nuint FreeBytes { get; }
+
+        private readonly nuint keepcost;
+    }
 }

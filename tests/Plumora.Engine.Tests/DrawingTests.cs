@@ -132,6 +132,52 @@ public class DrawingTests
     }
 
     [Fact]
+    public void Pixels_of_a_picture_left_undrawn_for_long_are_freed_and_rendered_again_when_it_returns()
+    {
+        using var stage = new Stage();
+        using var surface = SKSurface.Create(new SKImageInfo(90, 160));
+        using var renderer = new FrameRenderer();
+        var paints = new Dictionary<string, int>();
+        Sprite Counted(string name, SKColor colour) => Sprite.FromCode(name, new Vector2(100), canvas =>
+        {
+            lock (paints)
+                paints[name] = paints.GetValueOrDefault(name) + 1;
+            canvas.Clear(colour);
+        });
+
+        Scene.Add(new Node("Camera", new Camera()));
+        var staying = new SpriteRenderer(Counted("staying", SKColors.Red));
+        var leaving = new SpriteRenderer(Counted("leaving", SKColors.Blue));
+        Scene.Add(new Node("Staying", staying).At(-2, 0).Scaled(2));
+        Scene.Add(new Node("Leaving", leaving).At(2, 0).Scaled(2));
+        SKColor Play(float seconds)
+        {
+            for (var frames = (int)(seconds * Time.FramesPerSecond); frames > 0; frames--)
+            {
+                stage.App.Step();
+                renderer.Draw(stage.App, surface.Canvas, new SKRectI(0, 0, 90, 160));
+            }
+
+            using var pixels = surface.Snapshot();
+            using var bitmap = SKBitmap.FromImage(pixels);
+            return bitmap.GetPixel(60, 80);
+        }
+
+        Play(1);
+        leaving.Enabled = false;
+        Play(5);
+        leaving.Enabled = true;
+        Play(1);
+        Assert.Equal(1, paints["leaving"]);
+
+        leaving.Enabled = false;
+        Play(25);
+        leaving.Enabled = true;
+        Assert.Equal(SKColors.Blue, Play(0.1f));
+        Assert.Equal((1, 2), (paints["staying"], paints["leaving"]));
+    }
+
+    [Fact]
     public void A_missing_picture_sound_or_template_is_logged_and_the_game_goes_on()
     {
         using var stage = new Stage();

@@ -7,12 +7,16 @@ public sealed class FrameRenderer : IDisposable
 {
     private static readonly Rect WholeScreen = new(Vector2.Zero, Screen.Size);
 
+    /// <summary>A longer gap between two frames, as of a host that draws only now and then, counts as this much.</summary>
+    private const double LongestGap = 2;
+
     private readonly DrawList list = new();
     private readonly Painter painter = new();
     private readonly List<Rect> regionMasks = [];
     private readonly SKRegion maskRegion = new();
     private Matrix3x2 screenToDevice;
     private (Rect Area, MaskInteraction Masks) clip;
+    private (App? App, double Now) lastDrawn;
 
     /// <summary>The frame as a picture of the given width.</summary>
     public static SKImage Capture(App app, int width)
@@ -56,6 +60,10 @@ public sealed class FrameRenderer : IDisposable
             DrawBackground(app.Tree.Cameras[backgroundsDrawn++]);
         canvas.RestoreToCount(outside);
         App.State<PreloadQueue>().Work(painter.Density);
+
+        var now = app.Time.Now;
+        SpriteRasters.Drawn(lastDrawn.App == app ? Math.Clamp(now - lastDrawn.Now, 0, LongestGap) : 0);
+        lastDrawn = (app, now);
     }
 
     public void Dispose()

@@ -22,5 +22,5 @@ internal sealed class PreloadQueue
             worker = Render(sprite, density);
     }
 
-    private static Task Render(Sprite sprite, float density) => Task.Run(() => sprite.Rasters.For(density, density));
+    private static Task Render(Sprite sprite, float density) => Task.Run(() => sprite.Rasters.Prepare(density));
 }

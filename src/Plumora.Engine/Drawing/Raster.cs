@@ -15,6 +15,14 @@ internal sealed record Raster(SKImage Image, SKRectI[]? Inked)
 
     ~Raster() => GC.RemoveMemoryPressure(bytes);
 
+    /// <summary>Frees the pixels now, and with them their copy in the graphics card's cache. Nothing may draw it after.</summary>
+    public void Free()
+    {
+        Image.Dispose();
+        GC.RemoveMemoryPressure(bytes);
+        GC.SuppressFinalize(this);
+    }
+
     public static Raster Paint(int width, int height, Action<SKCanvas> paint)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);

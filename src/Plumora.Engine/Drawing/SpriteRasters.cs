@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Plumora.Engine;
 
 /// <summary>
-/// A picture rendered to pixels for the window's density, in sizes a factor of two apart, each made on first use.
-/// Any thread may ask.
+/// A picture rendered to pixels for the window's density, in sizes a factor of two apart, each made on first use and let go
+/// once it has not been drawn for a while. Any thread may ask.
 /// </summary>
 internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float resolution)
 {
@@ -17,7 +17,37 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
 
     private const float LongestSide = 4096;
 
+    /// <summary>
+    /// Seconds of game shown after which pixels that were not drawn are freed. Longer than a screen's pauses; shorter than a
+    /// level, so that the map's pictures make room for the board's effects.
+    /// </summary>
+    private const double Unused = 10;
+
+    /// <summary>Pictures got ready ahead, such as the next map's, wait this much longer to be shown.</summary>
+    private const double AwaitedLonger = 30;
+
+    private const double SecondsBetweenSweeps = 1;
+
+    /// <summary>Those that hold pixels. Pictures made in code may be dropped by the game, so they are not kept alive here.</summary>
+    private static readonly List<WeakReference<SpriteRasters>> Holding = [];
+
+    /// <summary>
+    /// Pixels taken out of use at the last sweep. Another thread may have been about to draw them then, so they are freed only
+    /// at the next.
+    /// </summary>
+    private static readonly List<Raster> Leaving = [];
+
+    /// <summary>Seconds of game that have been shown, whichever game was drawn.</summary>
+    private static double shown;
+
+    private static double lastSweep;
+
+    /// <summary>Made once, so that a sweep allocates nothing.</summary>
+    private static readonly Predicate<WeakReference<SpriteRasters>> HoldsNothing =
+        static holder => !holder.TryGetTarget(out var rasters) || !rasters.LetGoOfUnused();
+
     private Set? current;
+    private bool held;
 
     /// <summary>
     /// Small pictures are rendered larger than they are shown, which keeps them crisp between pixels and while they swell.
@@ -25,9 +55,31 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
     /// </summary>
     private float Oversampling => resolution * (size.X * size.Y < LargeArea ? 1.4f : 1.05f);
 
+    /// <summary>Counts the seconds of game drawn since the last frame, and now and then frees the pixels that were not used.</summary>
+    public static void Drawn(double seconds)
+    {
+        lock (Holding)
+        {
+            shown += seconds;
+            if (shown - lastSweep < SecondsBetweenSweeps)
+                return;
+
+            lastSweep = shown;
+            foreach (var raster in Leaving)
+                raster.Free();
+            Leaving.Clear();
+            Holding.RemoveAll(HoldsNothing);
+        }
+    }
+
+    /// <summary>Renders the size for <paramref name="density"/> ahead of need, and keeps it longer while it is not drawn.</summary>
+    public void Prepare(float density) => For(density, density, AwaitedLonger);
+
     /// <param name="density">Window pixels per canvas unit.</param>
     /// <param name="scale">Window pixels per picture pixel, where it is drawn.</param>
-    public Raster For(float density, float scale)
+    public Raster For(float density, float scale) => For(density, scale, 0);
+
+    private Raster For(float density, float scale, double awaited)
     {
         var set = current;
         if (set is null || set.Density != density)
@@ -36,13 +88,18 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
         // A full-screen picture is rendered again only when it is shown at a very different size.
         var octaves = MathF.Log2(scale * resolution / (density * Oversampling));
         var largest = size.X > WidestEnlarged ? 0 : LargestLevel;
-        var level = Math.Clamp((int)MathF.Ceiling(size.X * size.Y < LargeArea ? octaves : octaves - 0.5f), SmallestLevel, largest);
-        ref var image = ref set.Levels[level - SmallestLevel];
-        if (image is not null)
+        var level = Math.Clamp((int)MathF.Ceiling(size.X * size.Y < LargeArea ? octaves : octaves - 0.5f), SmallestLevel, largest) - SmallestLevel;
+        set.Used[level] = Math.Max(set.Used[level], shown + awaited);
+        if (set.Levels[level] is { } image)
             return image;
 
+        Raster made;
         lock (set)
-            return image ??= Render(MathF.ScaleB(density * Oversampling, level));
+            made = set.Levels[level] ??= Render(MathF.ScaleB(density * Oversampling, level + SmallestLevel));
+
+        // Outside the picture's lock, which a sweep takes inside the list's.
+        Hold();
+        return made;
     }
 
     public Raster Render(float scale)
@@ -55,8 +112,48 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
         });
     }
 
+    private void Hold()
+    {
+        lock (Holding)
+        {
+            if (!held)
+                Holding.Add(new WeakReference<SpriteRasters>(this));
+            held = true;
+        }
+    }
+
+    /// <summary>Called under the lock of <see cref="Holding"/>. False once nothing is left.</summary>
+    private bool LetGoOfUnused()
+    {
+        if (current is not { } set)
+            return held = false;
+
+        var left = false;
+        lock (set)
+        {
+            for (var level = 0; level < set.Levels.Length; level++)
+            {
+                if (set.Levels[level] is not { } raster)
+                    continue;
+                if (shown - set.Used[level] < Unused)
+                {
+                    left = true;
+                    continue;
+                }
+
+                set.Levels[level] = null;
+                Leaving.Add(raster);
+            }
+        }
+
+        return held = left;
+    }
+
     private sealed record Set(float Density)
     {
         public Raster?[] Levels { get; } = new Raster?[LargestLevel - SmallestLevel + 1];
+
+        /// <summary>When each level was last asked for, in seconds shown.</summary>
+        public double[] Used { get; } = new double[LargestLevel - SmallestLevel + 1];
     }
 }
