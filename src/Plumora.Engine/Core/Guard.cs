@@ -34,4 +34,50 @@ public static class Guard
             }
         }
     }
+    /// <inheritdoc cref="Run(Action?)"/>
+    public static void Run<T1, T2>(Action<T1, T2>? callback, T1 first, T2 second)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(callback))
+        {
+            try
+            {
+                listener(first, second);
+            }
+            catch (Exception error)
+            {
+                Log.Error("A callback failed.", error);
+            }
+        }
+    }
+
+    /// <inheritdoc cref="Run(Action?)"/>
+    public static void Run<T1, T2, T3>(Action<T1, T2, T3>? callback, T1 first, T2 second, T3 third)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(callback))
+        {
+            try
+            {
+                listener(first, second, third);
+            }
+            catch (Exception error)
+            {
+                Log.Error("A callback failed.", error);
+            }
+        }
+    }
+    /// <inheritdoc cref="Run(Action?)"/>
+    public static void Run<TArgs>(EventHandler<TArgs>? handler, object? sender, TArgs arguments)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(handler))
+        {
+            try
+            {
+                listener(sender, arguments);
+            }
+            catch (Exception error)
+            {
+                Log.Error("A callback failed.", error);
+            }
+        }
+    }
 }

@@ -53,13 +53,13 @@ public sealed partial class LevelManager
         if (gameStatus != GameState.Playing)
             Pieces.FindAll(piece => piece is { currentType: ItemsTypes.NONE, destroying: false }).ForEach(piece => piece.SmoothDestroy());
 
-        OnLevelLoaded?.Invoke();
+        Guard.Run(OnLevelLoaded);
         Run(RegenMatches(onlyFalling: false, () =>
         {
             if (Hunt == null && TotalMoves == Limit)
                 new ScriptedBoards(this).Apply();
 
-            completed?.Invoke();
+            Guard.Run(completed);
         }));
     }
 

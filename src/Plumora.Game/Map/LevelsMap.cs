@@ -36,7 +36,7 @@ public sealed partial class LevelsMap : Component
 
     public static void OnLevelSelected(int number)
     {
-        if (!IsLevelLocked(number)) LevelSelected?.Invoke(Shared<LevelsMap>.Current, new LevelReachedEventArgs(number));
+        if (!IsLevelLocked(number)) Guard.Run(LevelSelected, Shared<LevelsMap>.Current, new LevelReachedEventArgs(number));
     }
 
     /// <summary>Walks the marker to a level. The callback lifts the input lock, so it runs exactly once, come what may.</summary>
@@ -116,7 +116,7 @@ public sealed partial class LevelsMap : Component
         if (target is not { IsLocked: false })
         {
             if (target is not null) Log.Info($"Can't go to locked level number {number}.");
-            callback?.Invoke();
+            Guard.Run(callback);
             return;
         }
 

@@ -22,6 +22,6 @@ public sealed class Alert(string title, string message, IReadOnlyList<AlertButto
     {
         var reply = answered;
         answered = null;
-        reply?.Invoke(button.Code);
+        Guard.Run(reply, button.Code);
     }
 }

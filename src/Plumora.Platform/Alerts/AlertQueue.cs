@@ -31,7 +31,7 @@ internal sealed class AlertQueue(App app)
     {
         Current = null;
         app.Post(PresentNext);
-        pressed?.Invoke(code);
+        Guard.Run(pressed, code);
     }
 
     private void PresentNext()

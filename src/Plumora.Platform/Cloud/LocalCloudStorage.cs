@@ -15,7 +15,7 @@ public sealed class LocalCloudStorage(App app, Connectivity network, string fold
             return ServiceOutcome.Failed;
 
         var bytes = File.ReadAllBytes(source);
-        progress?.Invoke(bytes.Length, bytes.Length);
+        Guard.Run(progress, bytes.Length, bytes.Length);
         return AtomicFile.TryWrite(path, bytes) ? ServiceOutcome.Succeeded : ServiceOutcome.Failed;
     }
 }

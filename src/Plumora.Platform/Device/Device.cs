@@ -14,5 +14,5 @@ public static class Device
     public static bool IsNetworkReachable => Web.IsReachable;
 
     /// <summary>Puts the game out of sight without quitting it.</summary>
-    public static void MoveToBackground() => App.Service<PlatformOptions>().MoveToBackground?.Invoke();
+    public static void MoveToBackground() => Guard.Run(App.Service<PlatformOptions>().MoveToBackground);
 }

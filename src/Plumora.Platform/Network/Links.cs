@@ -33,7 +33,7 @@ public static class Links
         if (target is null)
             Log.Warning($"Refused to open the link \"{url}\"");
         else
-            options.OpenLink?.Invoke(target);
+            Guard.Run(options.OpenLink, target);
         return target is not null;
     }
 

@@ -91,6 +91,20 @@ public sealed class SettingsLoadTests : IDisposable
     }
 
     [Fact]
+    public void A_listener_that_throws_keeps_neither_the_others_nor_the_settings_from_being_read()
+    {
+        Place(Copy(Cloud), Copy(Local));
+        DefaultData.OnDefaultDataDownloadingCompleted += _ => throw new InvalidOperationException("broken feature");
+
+        Start();
+
+        Assert.Equal(["ready", "released"], events);
+        Assert.Equal((true, Cloud), (Settings.IsDownloadSuccessful(), Settings.HintDelay));
+        Assert.Equal(Copy(Cloud), File.ReadAllText(LocalPath));
+        Assert.Equal(1, phone.Errors.RemoveAll(error => error.Contains("broken feature")));
+    }
+
+    [Fact]
     public void Offline_the_local_copy_is_read_a_frame_later_so_that_the_loading_scene_hears_of_it()
     {
         Place(Copy(Cloud), Copy(Local));

@@ -125,7 +125,7 @@ internal sealed class Cascade(LevelManager board)
             FinishLevel();
 
         if (board.gameStatus != GameState.PreWinAnimations)
-            LevelManager.OnReadyToPlay?.Invoke();
+            Guard.Run(LevelManager.OnReadyToPlay);
 
         running = Math.Max(0, running - 1);
         board.areItemsFallingDown = running > 0;

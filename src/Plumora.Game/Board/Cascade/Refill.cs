@@ -50,7 +50,7 @@ internal sealed class Refill(LevelManager board)
         if (board.gameStatus == GameState.RegenLevel)
             board.gameStatus = GameState.Playing;
 
-        completed?.Invoke();
+        Guard.Run(completed);
     }
 
     private static void BreakUp(List<Item> run)

@@ -124,6 +124,6 @@ public sealed class Square(LevelManager board, int col, int row, SpriteRenderer 
         block.RemoveAt(block.Count - 1);
         type = block.Count > 0 ? CellLayers.TypeOf(block[^1]) : SquareTypes.EMPTY;
         if (score > 0)
-            OnBlockDestroyed?.Invoke(this, score);
+            Guard.Run(OnBlockDestroyed, this, score);
     }
 }

@@ -18,8 +18,8 @@ public sealed class LollipopBoosterSwirl(SpriteRenderer picture) : Component
         ],
         Events =
         [
-            (0, static node => node.Require<LollipopBoosterSwirl>().OnSwirlAnimStarted?.Invoke()),
-            (0.7f * Seconds, static node => node.Require<LollipopBoosterSwirl>().OnSwirlAboutToComplete?.Invoke()),
+            (0, static node => Guard.Run(node.Require<LollipopBoosterSwirl>().OnSwirlAnimStarted)),
+            (0.7f * Seconds, static node => Guard.Run(node.Require<LollipopBoosterSwirl>().OnSwirlAboutToComplete)),
             (Seconds, static node => node.Require<LollipopBoosterSwirl>().OnSwrilAnimComplete()),
         ],
     };
@@ -53,7 +53,7 @@ public sealed class LollipopBoosterSwirl(SpriteRenderer picture) : Component
 
     private void OnSwrilAnimComplete()
     {
-        OnSwirlAnimCompleted?.Invoke();
+        Guard.Run(OnSwirlAnimCompleted);
         Node.Destroy();
     }
 }

@@ -14,7 +14,7 @@ public sealed class TurnEffect(Node head, Particles wake, Node hitEffect) : Comp
             head.Active = false;
             wake.Stop();
             hitEffect.Active = true;
-            callback?.Invoke();
+            Guard.Run(callback);
             Node.Destroy(5 * duration);
         });
     }

@@ -55,7 +55,7 @@ public sealed class GameFieldAnim : Component
             return;
 
         popups.RemoveBoostShopPopup();
-        OnGameStart?.Invoke();
+        Guard.Run(OnGameStart);
     }
 
     private sealed class Statics

@@ -43,7 +43,7 @@ internal sealed class PieceDrag(Item piece)
         else if (!Input.PointerHeld)
             ResetDrag();
 
-        board.OnBoostUsed?.Invoke();
+        Guard.Run(board.OnBoostUsed);
     }
 
     /// <summary>Zero for a drag that is too short or exactly diagonal.</summary>

@@ -134,7 +134,7 @@ internal sealed class PieceSwap(Item dragged, Item other)
         if (!sweepStartsCascade)
             board.FindMatches();
 
-        board.OnDragCompleted?.Invoke(true);
+        Guard.Run(board.OnDragCompleted, true);
     }
 
     private void CountMove()

@@ -90,7 +90,7 @@ public sealed class BoostIcon(BoostType type = BoostType.None) : Component
             return;
 
         Level.ActivatedBoost = this;
-        OnActivateBooster?.Invoke(type);
+        Guard.Run(OnActivateBooster, type);
     }
 
     /// <summary>A tutorial keeps its booster armed until it has been used. So does a swap that is under way.</summary>
@@ -113,7 +113,7 @@ public sealed class BoostIcon(BoostType type = BoostType.None) : Component
         {
             Node.Punch(0.2f, 0.35f);
             Level.PlayBoosterSound(BoosterCatalogue.PreLevelBooster(type)!.Sound);
-            OnActivateBooster?.Invoke(type);
+            Guard.Run(OnActivateBooster, type);
         }
 
         Tile.IsTicked = Tile.IsShining = chosen;

@@ -52,9 +52,9 @@ public sealed partial class LevelManager
     public void CheckBoosterNeedToAnimate()
     {
         if (Limit <= 0 || Limit > (limitType == LIMIT.TIME ? FewSeconds : FewMoves))
-            StopBoosterAnimation?.Invoke();
+            Guard.Run(StopBoosterAnimation);
         else if (gameStatus == GameState.Playing && !(stars >= 1 && IsLevelTargetAchieved()))
-            StartBoosterAnimation?.Invoke();
+            Guard.Run(StartBoosterAnimation);
     }
 
     public void PlayAnimationOnHandBoostUsed(Item currItem, Item switchItem)
@@ -73,7 +73,7 @@ public sealed partial class LevelManager
             return false;
 
         ActivatedBoost = null;
-        OnBoostUsed?.Invoke();
+        Guard.Run(OnBoostUsed);
         return true;
     }
 
@@ -93,6 +93,6 @@ public sealed partial class LevelManager
 
         InitScript.Instance.SpendBoost(type);
         if (InitScript.GetBoostCount(type) == 0)
-            StopBoosterAnimation?.Invoke();
+            Guard.Run(StopBoosterAnimation);
     }
 }

@@ -99,7 +99,7 @@ public sealed class RewardedVideoForExtraMoves(Node cryingCharacter) : Component
     {
         offer.Destroy();
         cryingCharacter.Active = true;
-        then?.Invoke();
+        Guard.Run(then);
     });
 
     private void CheckRewarededVideo()

@@ -39,7 +39,7 @@ public sealed partial class LevelManager
 
         shouldFinishGame = true;
         FindMatches();
-        StopBoosterAnimation?.Invoke();
+        Guard.Run(StopBoosterAnimation);
     }
 
     public void OnClickSkipExtraMoveAnimation() => EndBonus.Skip();
@@ -106,7 +106,7 @@ public sealed partial class LevelManager
             IncrementScoreToFirstStar();
         gameStatus = GameState.PreFailed;
         Hunt?.IsChallengeLevelCompleted = false;
-        StopBoosterAnimation?.Invoke();
+        Guard.Run(StopBoosterAnimation);
     }
 
     private Routine TimeTick()

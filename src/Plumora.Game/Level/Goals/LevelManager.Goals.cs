@@ -128,7 +128,7 @@ public sealed partial class LevelManager
             return;
 
         if (target == Target.SCORE && stars == 0)
-            StopBoosterAnimation?.Invoke();
+            Guard.Run(StopBoosterAnimation);
         if (Hunt is { } hunt)
             hunt.MiniChallengeStars = earned;
         else

@@ -67,7 +67,7 @@ public sealed partial class LevelManager
         if (!accepted)
             return;
 
-        OnStartPlay?.Invoke();
+        Guard.Run(OnStartPlay);
         foreach (var cell in GetAllSquares())
             cell.sprRenderer.SortingOrder = 0;
     }

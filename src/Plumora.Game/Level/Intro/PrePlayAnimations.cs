@@ -49,7 +49,7 @@ public sealed class PrePlayAnimations(Node bannerRt, Node cloudRt, Node descript
         Leave(cloudRt);
         yield return Wait.For(Leave(descriptionRt));
         menu.PreplayFinished();
-        OnPrePlayAnimCompleted?.Invoke();
+        Guard.Run(OnPrePlayAnimCompleted);
         ScheduleTimerTutorial();
     }
 

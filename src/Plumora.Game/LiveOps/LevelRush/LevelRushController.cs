@@ -38,5 +38,5 @@ public sealed class LevelRushController
     /// <summary>Answers whether a prize is due and which: "50%" or "100%".</summary>
     public void CheckLevelRushAward(Action<bool, string> callback) => callback(IsLevelRushAwardReady(), DuePrize ?? "");
 
-    public void ShowLevelRushPopup() => popupClosed?.Invoke();
+    public void ShowLevelRushPopup() => Guard.Run(popupClosed);
 }

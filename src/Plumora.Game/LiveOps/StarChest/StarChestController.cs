@@ -28,5 +28,5 @@ public sealed class StarChestController
 
     public void AddStars(int count) { }
 
-    public void UpdateProgress(Action? callback) => callback?.Invoke();
+    public void UpdateProgress(Action? callback) => Guard.Run(callback);
 }

@@ -51,7 +51,7 @@ public sealed class MiniChallengesController
 
     public void OnDataDownloadCompleted() { }
 
-    public void CheckToDownloadAssets(Action? callback) => callback?.Invoke();
+    public void CheckToDownloadAssets(Action? callback) => Guard.Run(callback);
 
     public void OnClickMiniChallengeBtn() { }
 

@@ -40,7 +40,7 @@ public sealed partial class LevelsUpdater
         var lastMap = GetEnvironmentNumber(lastLevel);
         if (lastMap <= lastLocalEnvNum)
         {
-            completion?.Invoke();
+            Guard.Run(completion);
             return;
         }
 
@@ -51,7 +51,7 @@ public sealed partial class LevelsUpdater
         DownloadMaps(lastLocalEnvNum + 1, lastMap, _ =>
         {
             queue?.OnQueuedPopUpsShown -= ShowPanel;
-            completion?.Invoke();
+            Guard.Run(completion);
         });
 
         void ShowPanel(bool _)
@@ -104,7 +104,7 @@ public sealed partial class LevelsUpdater
             if (success)
             {
                 Store(lastDownloadedMapKey, Math.Max(next, GetLastDownloadedMapNumber()));
-                callback?.Invoke(next, true);
+                Guard.Run(callback, next, true);
                 return;
             }
 

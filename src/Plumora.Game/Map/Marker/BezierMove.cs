@@ -10,7 +10,7 @@ public sealed class BezierMove : Component
             .OnComplete(() =>
             {
                 Node.Hidden().Destroy();
-                callback?.Invoke();
+                Guard.Run(callback);
             });
     }
 

@@ -31,6 +31,6 @@ public sealed class WaypointsMover : Component
         var finished = finishedAction;
         finishedAction = null;
         walk?.Kill();
-        finished?.Invoke();
+        Guard.Run(finished);
     }
 }

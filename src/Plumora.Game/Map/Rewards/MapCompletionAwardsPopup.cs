@@ -98,7 +98,7 @@ public sealed class MapCompletionAwardsPopup(Node slots) : Component
         {
             MapCompletionAwardsController.AddAwardsIntoInventory();
             PopupManager.SharedManager().RemoveMapCompletionAwardsPopup();
-            OnClaimPressedAction?.Invoke();
+            Guard.Run(OnClaimPressedAction);
         });
     }
 }

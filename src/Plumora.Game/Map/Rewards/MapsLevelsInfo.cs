@@ -37,7 +37,7 @@ public sealed class MapsLevelsInfo : Component
         mapCompleted.Active = false;
         PopupManager.SharedManager().RemoveMapCompletedCeleberations();
         areMapCelebrationsPlaying = false;
-        callback?.Invoke();
+        Guard.Run(callback);
     }
 
     private static void PlayLevelCompleteSound() =>

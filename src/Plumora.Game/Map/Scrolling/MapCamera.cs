@@ -113,8 +113,8 @@ public sealed class MapCamera : Component
     private void AskForMaps(float y, float bottom, float top)
     {
         var margin = Camera.OrthographicSize / 10;
-        if (y + margin > top) OnLoadMoreLevels?.Invoke(true);
-        else if (y - margin < bottom) OnLoadMoreLevels?.Invoke(false);
+        if (y + margin > top) Guard.Run(OnLoadMoreLevels, true);
+        else if (y - margin < bottom) Guard.Run(OnLoadMoreLevels, false);
     }
 
     /// <summary>The next map is placed before the step is bounded, so the map stays under the pointer across a border.</summary>

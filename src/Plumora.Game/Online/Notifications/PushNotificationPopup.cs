@@ -86,7 +86,7 @@ public sealed class PushNotificationPopup(LocalizedLabel titleText, LocalizedLab
 
     private void Close()
     {
-        OnDismiss?.Invoke();
+        Guard.Run(OnDismiss);
         Node.Destroy();
     }
 }

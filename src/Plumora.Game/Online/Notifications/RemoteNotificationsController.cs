@@ -15,7 +15,7 @@ public static class RemoteNotificationsController
     public static void GetPlayerId(Action<string>? OnFetchedPlayerId) => App.Service<IPushService>().GetPlayerId(id =>
     {
         App.State<Statics>().PlayerId = id;
-        OnFetchedPlayerId?.Invoke(id);
+        Guard.Run(OnFetchedPlayerId, id);
     });
 
     private sealed class Statics

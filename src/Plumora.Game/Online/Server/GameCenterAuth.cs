@@ -7,7 +7,7 @@ public static class GameCenterAuth
 
     public static void ShowLeaderboard() { }
 
-    public static void LoginGooglePlayServices(Action<bool>? callback) => App.Current.Post(() => callback?.Invoke(false));
+    public static void LoginGooglePlayServices(Action<bool>? callback) => App.Current.Post(() => Guard.Run(callback, false));
 
     public static void PersistGameServicesShown() { }
 }

@@ -13,7 +13,7 @@ public sealed class ServerController
 
     public static bool IsInternetAvailable() => Device.IsNetworkReachable;
 
-    public void Initialize(Action? callback) => App.Current.Post(() => callback?.Invoke());
+    public void Initialize(Action? callback) => App.Current.Post(() => Guard.Run(callback));
 
     public bool IsLoggedIn() => false;
 

@@ -23,7 +23,7 @@ internal sealed class SettingsLoader(DefaultData data) : Component
         if (!HasReported || !CheckDirectGamePlay.HasTermsOfUseAccepted())
             return;
 
-        DefaultData.OnAllDownloadsCompleted?.Invoke(true);
+        Guard.Run(DefaultData.OnAllDownloadsCompleted, true);
         if (!Prefs.Has(VeryFirstLaunchKey))
         {
             Prefs.SetInt(VeryFirstLaunchKey, 1);
@@ -58,13 +58,13 @@ internal sealed class SettingsLoader(DefaultData data) : Component
 
         Read(file, file.ParseLocalCopy());
         DefaultData.defaultDataPlistProgress = SettingsShareOfBar;
-        DefaultData.OnAllDownloadsCompleted?.Invoke(true);
+        Guard.Run(DefaultData.OnAllDownloadsCompleted, true);
     }
 
     private static void ShowProgress(long transferred, long total)
     {
         DefaultData.defaultDataPlistProgress = total > 0 ? DownloadShareOfBar * transferred / total : 0;
-        DefaultData.OnDownloadingProgressIncreased?.Invoke();
+        Guard.Run(DefaultData.OnDownloadingProgressIncreased);
     }
 
     private void FinishDownload(SettingsFile downloaded, ServiceOutcome outcome)
@@ -126,16 +126,18 @@ internal sealed class SettingsLoader(DefaultData data) : Component
         try
         {
             SettingsReader.Apply(content, data);
-            AnnounceSuccess();
-            return true;
         }
         catch (Exception error)
         {
-            // A listener that trips over a value fails the pass as the value itself would have.
             var cause = error is SettingException ? null : error;
             Log.Error($"exception parsing plist = {error.Message} Make sure data types and keys are correct", cause);
             return false;
         }
+
+        // The values are good from here on: a listener that trips over them is its own fault, and each of the others
+        // still hears the news, so one broken feature cannot switch off the rest or throw away the settings.
+        AnnounceSuccess();
+        return true;
     }
 
     private void AnnounceSuccess()
@@ -143,7 +145,7 @@ internal sealed class SettingsLoader(DefaultData data) : Component
         HasSucceeded = true;
         if (DefaultData.OnDefaultDataDownloadingCompleted is { } listeners)
         {
-            listeners(true);
+            Guard.Run(listeners, true);
             EventLogger.LogDefaultDataDownloadSuccessEvent();
         }
 

@@ -14,7 +14,7 @@ public static class DatabaseManager
     public static void Initialize(Action? Callback = null)
     {
         _ = Database;
-        Callback?.Invoke();
+        Guard.Run(Callback);
     }
 
     /// <summary>Gathers the following writes into one commit. Transactions do not nest, and a write of progress ends one early.</summary>

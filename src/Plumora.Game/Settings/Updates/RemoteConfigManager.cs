@@ -12,7 +12,7 @@ public static class RemoteConfigManager
         var state = App.State<Statics>();
         if (state.IsInitialized)
         {
-            Callback?.Invoke(null, null);
+            Guard.Run(Callback, null, null);
             return;
         }
 
@@ -44,7 +44,7 @@ public static class RemoteConfigManager
     {
         DefaultData.SharedData().CanShowTermsOfPolicy = config.GetBool(showTermsOfPolicyKey);
         DefaultData.isDefautlDataLogsEnabled = config.GetBool(isLogsEnabledKey);
-        callback?.Invoke(config.GetString(GameIDs.TermOfUseKey), config.GetString(GameIDs.PrivacyPolicyKey));
+        Guard.Run(callback, config.GetString(GameIDs.TermOfUseKey), config.GetString(GameIDs.PrivacyPolicyKey));
     }
 
     private sealed class Statics

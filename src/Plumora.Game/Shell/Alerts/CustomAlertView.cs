@@ -14,14 +14,14 @@ public sealed class CustomAlertView : Component
         TitleArt.BelowLogo(Theme.Popup("CustomAlertView", "CustomAlertView_Title",
             Theme.Body("Message", "CustomAlertView_Message"),
             Theme.Buttons(
-                LegalPages.Link("TermsOfUse").OnClick((CustomAlertView dialog) => dialog.OnClickTermsOfUse?.Invoke()),
-                LegalPages.Link("PrivacyPolicy").OnClick((CustomAlertView dialog) => dialog.OnClickPrivacyPolicy?.Invoke())),
+                LegalPages.Link("TermsOfUse").OnClick((CustomAlertView dialog) => Guard.Run(dialog.OnClickTermsOfUse)),
+                LegalPages.Link("PrivacyPolicy").OnClick((CustomAlertView dialog) => Guard.Run(dialog.OnClickPrivacyPolicy))),
             Theme.Button("Accept", "CustomAlertView_Accept").OnClick((CustomAlertView dialog) => dialog.Accept())))
             .With(new CustomAlertView());
 
     private void Accept()
     {
         PopupHideManager.HidePopupWithAnim(Node, () => Node.Destroy());
-        OnClickAccept?.Invoke();
+        Guard.Run(OnClickAccept);
     }
 }

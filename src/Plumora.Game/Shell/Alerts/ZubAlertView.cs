@@ -22,5 +22,5 @@ public sealed class ZubAlertView
     public void ShowAlertViewCS(string? title, string? message, string? cancel, string?[]? others, int tag) =>
         NativeAlerts.ShowWithCancel(title, message, cancel, others, Answer(tag));
 
-    private Action<int> Answer(int tag) => button => AlertViewReturned?.Invoke(tag, button);
+    private Action<int> Answer(int tag) => button => Guard.Run(AlertViewReturned, tag, button);
 }

@@ -37,7 +37,7 @@ public sealed class CheatUnlocker : Component
         var (side, tapCount) = unlockSeq[currentIndex];
         if (GetTapSide(Input.PointerPosition / Screen.Size) != side)
         {
-            OnCheatFailed?.Invoke("Wrong Sequence. Try again.");
+            Guard.Run(OnCheatFailed, "Wrong Sequence. Try again.");
             Reset();
             return;
         }
@@ -63,8 +63,8 @@ public sealed class CheatUnlocker : Component
     private bool Accept(string text)
     {
         var isRight = text.Length > 0 && text == Secrets.TestingPassword;
-        if (isRight) OnCheatSuccess?.Invoke();
-        else OnCheatFailed?.Invoke("Wrong Password.");
+        if (isRight) Guard.Run(OnCheatSuccess);
+        else Guard.Run(OnCheatFailed, "Wrong Password.");
         return isRight;
     }
 }

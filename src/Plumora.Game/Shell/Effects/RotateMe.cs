@@ -10,7 +10,7 @@ public sealed class RotateMe : Component
     public void Rotate(float delay, Action? callback, float animTime) =>
         Turn(delay, animTime).OnStart(ShowImage).OnComplete(() => Shrink(animTime).OnComplete(() =>
         {
-            callback?.Invoke();
+            Guard.Run(callback);
             Node.Active = false;
         }));
 
@@ -29,7 +29,7 @@ public sealed class RotateMe : Component
         {
             Node.Rotation = 0;
             Node.Active = false;
-            callback?.Invoke();
+            Guard.Run(callback);
         });
     }
 

@@ -17,6 +17,6 @@ public sealed class LangugageSelectPanel : Component
     private void OnClickClose() => PopupHideManager.HidePopupWithAnim(Node, () =>
     {
         Node.Destroy();
-        Closed?.Invoke();
+        Guard.Run(Closed);
     });
 }

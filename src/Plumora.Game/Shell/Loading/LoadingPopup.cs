@@ -12,7 +12,7 @@ public sealed class LoadingPopup : Component
     {
         var popup = Theme.Popup("LoadingPopup", null, Theme.Character(Mood.Happy, 220),
                 Theme.Heading("ConnectingText", "LoadingPopup_Connecting"), LoadingAnim.Build())
-            .WithClose((LoadingPopup waiting) => waiting.CloseButtonAction?.Invoke());
+            .WithClose((LoadingPopup waiting) => Guard.Run(waiting.CloseButtonAction));
         popup.Add(new LoadingPopup()).ShowCloseButton(false);
         return popup;
     }

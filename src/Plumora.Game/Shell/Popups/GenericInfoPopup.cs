@@ -15,7 +15,7 @@ public sealed class GenericInfoPopup : InfoPopup
         (MainButtonAction, OnCloseAction) = (mainButtonAction, onCloseAction);
     }
 
-    public void OnMainButtonPressed() => MainButtonAction?.Invoke();
+    public void OnMainButtonPressed() => Guard.Run(MainButtonAction);
 
     public void DismissPopup() => Close(null);
 

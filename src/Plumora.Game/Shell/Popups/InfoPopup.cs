@@ -26,7 +26,7 @@ public abstract class InfoPopup : Component
     protected void Close(Action? closed) => PopupHideManager.HidePopupWithAnim(Node, () =>
     {
         Node.Get<QueuedPopup>()?.Dismiss(false);
-        closed?.Invoke();
+        Guard.Run(closed);
         Node.Destroy();
     });
 }

@@ -15,7 +15,7 @@ public sealed class MessagePopup : InfoPopup
 
     public void OnClosePressed()
     {
-        CloseCallback?.Invoke();
+        Guard.Run(CloseCallback);
         Close(null);
     }
 

@@ -7,7 +7,7 @@ public static class PopupHideManager
     public static void HidePopupWithAnim(Node popup, Action? callback)
     {
         var panels = popup.ActiveInHierarchy ? popup.FindAll<PopupHide>() : [];
-        if (panels.Count == 0) callback?.Invoke();
+        if (panels.Count == 0) Guard.Run(callback);
         foreach (var panel in panels) panel.Hide(popup, panel == panels[0] ? callback : null);
     }
 }

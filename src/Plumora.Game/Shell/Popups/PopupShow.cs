@@ -23,7 +23,7 @@ public sealed class PopupShow : Component
         var rest = RestingY;
         Node.Get<PopupHide>()?.Reopen();
         Node.LocalY = animType == AnimType.kTopToBottom ? Canvas.Height : -Canvas.Height;
-        Node.MoveLocalYTo(rest, animTime).Delayed(delay).Eased(Ease.InFlash).OnComplete(() => OnShowComplete?.Invoke());
+        Node.MoveLocalYTo(rest, animTime).Delayed(delay).Eased(Ease.InFlash).OnComplete(() => Guard.Run(OnShowComplete));
         PopupManager.showCount++;
     }
 

@@ -14,7 +14,7 @@ public sealed partial class InitScript
 
     public void CallFBLogin() { }
 
-    public void LoginWithReadPermissions(Action<bool>? callback) => callback?.Invoke(false);
+    public void LoginWithReadPermissions(Action<bool>? callback) => Guard.Run(callback, false);
 
     /// <summary>The popup would release the input lock on closing, so without it the lock is released here.</summary>
     public void ShowFacebookPopup() => LeaderboardData.IsBackTouchDisable = false;

@@ -83,7 +83,7 @@ public sealed class CheckDirectGamePlay : Component
     private static void ReportProgress(float sceneShare)
     {
         DefaultData.sceneTransitionProgress = sceneShare;
-        DefaultData.OnDownloadingProgressIncreased?.Invoke();
+        Guard.Run(DefaultData.OnDownloadingProgressIncreased);
     }
 
     private void OnRemoteConfig(string? termsOfUseUrl, string? privacyPolicyUrl)

@@ -96,6 +96,6 @@ public sealed class BackStoryController : Component
     private void OnClickLetsGo()
     {
         Node.Active = false;
-        CheckDirectGamePlay.OnClickLetsGo?.Invoke();
+        Guard.Run(CheckDirectGamePlay.OnClickLetsGo);
     }
 }

@@ -17,5 +17,5 @@ public sealed class AdController
 
     public void ShowInterstital() { }
 
-    public void ShowRewardedVideo() => App.Current.Post(() => videoEnded?.Invoke(AdStatus.Failed, "Ads are switched off."));
+    public void ShowRewardedVideo() => App.Current.Post(() => Guard.Run(videoEnded, AdStatus.Failed, "Ads are switched off."));
 }

@@ -5,7 +5,7 @@ public sealed class NoAdsInfoPopup : Component
 {
     public void Init(bool isForced, Action<bool>? onDismiss)
     {
-        onDismiss?.Invoke(false);
+        Guard.Run(onDismiss, false);
         Node.Destroy();
     }
 }

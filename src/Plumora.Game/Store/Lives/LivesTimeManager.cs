@@ -49,7 +49,7 @@ public sealed class LivesTimeManager : Component
 
         timerStartDateTime ??= CustomDateTime.Now;
         Persist();
-        OnTimerStart?.Invoke();
+        Guard.Run(OnTimerStart);
     }
 
     public void StopTimer()
@@ -58,7 +58,7 @@ public sealed class LivesTimeManager : Component
         lastTimerValue = maxRefillTime;
         timerStartDateTime = null;
         Persist();
-        OnTimerEnd?.Invoke();
+        Guard.Run(OnTimerEnd);
     }
 
     /// <summary>Grants the lives that fell due while no label was shown, then ticks.</summary>
@@ -174,7 +174,7 @@ public sealed class LivesTimeManager : Component
     {
         if (currentTimer > 0)
         {
-            OnTimerUpdate?.Invoke(currentTimer);
+            Guard.Run(OnTimerUpdate, currentTimer);
             return;
         }
 

@@ -9,7 +9,7 @@ public sealed class LivesTimerText : Component
     private Label myText = null!;
     private LivesTimeManager timeManager = null!;
 
-    public void FireUpdatedTimerText() => OnUpdatedTimerText?.Invoke(myText.Text);
+    public void FireUpdatedTimerText() => Guard.Run(OnUpdatedTimerText, myText.Text);
 
     protected override void OnCreated()
     {

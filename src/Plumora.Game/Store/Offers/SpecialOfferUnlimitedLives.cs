@@ -5,5 +5,5 @@ public sealed class SpecialOfferUnlimitedLives : Component
 {
     public static bool IsReadyToShowPopup() => false;
 
-    public void Init(Action? onClosed) => onClosed?.Invoke();
+    public void Init(Action? onClosed) => Guard.Run(onClosed);
 }

@@ -23,11 +23,11 @@ public sealed class VessaInAppsIntegration : Component
 
     public static string GetLocalizedPrice(string productId) => "";
 
-    public void InitializePurchasing() => App.Current.Post(() => InAppInitializationComplete?.Invoke(false));
+    public void InitializePurchasing() => App.Current.Post(() => Guard.Run(InAppInitializationComplete, false));
 
-    public void BuyProductID(string productId) => App.Current.Post(() => OnPurchaseComplete?.Invoke(false));
+    public void BuyProductID(string productId) => App.Current.Post(() => Guard.Run(OnPurchaseComplete, false));
 
-    public void RestorePurchases() => App.Current.Post(() => OnPurchaseComplete?.Invoke(false));
+    public void RestorePurchases() => App.Current.Post(() => Guard.Run(OnPurchaseComplete, false));
 
     protected override void OnCreated() => Shared<VessaInAppsIntegration>.Replace(this);
 }

@@ -45,6 +45,6 @@ public sealed class BoosterUnlockPopup : Component
     {
         Node.Active = false;
         Node.Destroy();
-        CloseCallback?.Invoke();
+        Guard.Run(CloseCallback);
     });
 }

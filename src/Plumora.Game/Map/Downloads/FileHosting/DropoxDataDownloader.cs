@@ -57,6 +57,6 @@ public static class DropoxDataDownloader
     internal static void ReportError(string logText, string assetName, string error)
     {
         Log.Warning(logText + error);
-        OnErrorOccured?.Invoke(assetName, error);
+        Guard.Run(OnErrorOccured, assetName, error);
     }
 }

@@ -71,7 +71,7 @@ internal sealed class MapSync(DropboxManager client, MapFolders folders, int max
 
         void FirstResponse(bool success)
         {
-            if (IsRunning(request)) request.FirstResponseFetched?.Invoke(success);
+            if (IsRunning(request)) Guard.Run(request.FirstResponseFetched, success);
         }
 
         // A failed listing is not kept, so the next request lists again.
@@ -140,5 +140,5 @@ internal sealed class MapSync(DropboxManager client, MapFolders folders, int max
     }
 
     private void Complete(SyncRequest request) =>
-        request.Completed?.Invoke(request.Started, request.Succeeded, locallyDownloadedMapNumbers);
+        Guard.Run(request.Completed is { } completed ? new Action<int, int, IReadOnlyList<int>>(completed) : null, request.Started, request.Succeeded, locallyDownloadedMapNumbers);
 }

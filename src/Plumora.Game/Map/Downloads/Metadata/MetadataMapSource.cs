@@ -17,7 +17,7 @@ internal sealed class MetadataMapSource : IMapSource
     public void FetchNewMap(int map, Action<bool, string> completed, Action<bool>? listed) => DownloadMetaData(list =>
     {
         var entry = list.Find(entry => entry.Map == map);
-        if (entry is not null) listed?.Invoke(true);
+        if (entry is not null) Guard.Run(listed, true);
         if (entry is { IsLive: true }) DownloadZipFiles(entry, completed);
         else completed(false, DownloadErrors.NotFound);
     }, error => completed(false, error));
@@ -26,7 +26,7 @@ internal sealed class MetadataMapSource : IMapSource
 
     public void FetchAllMaps(Action<bool, int[], string> completed, Action<bool>? listed) => DownloadMetaData(list =>
     {
-        listed?.Invoke(true);
+        Guard.Run(listed, true);
         if (list.Count == 0) completed(false, [], DownloadErrors.NotFound);
 
         var (running, hasFailed) = (list.Count, false);

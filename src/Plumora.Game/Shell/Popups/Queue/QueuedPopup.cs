@@ -33,5 +33,5 @@ public abstract class QueuedPopup : Component
 
     public abstract QueuedPopupType MyType();
 
-    protected void OnDismiss(bool isInstant) => OnPopupDismiss?.Invoke(this, isInstant);
+    protected void OnDismiss(bool isInstant) => Guard.Run(OnPopupDismiss, this, isInstant);
 }

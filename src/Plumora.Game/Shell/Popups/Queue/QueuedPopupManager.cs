@@ -118,7 +118,7 @@ public sealed class QueuedPopupManager : Component
     {
         if (TakeNextPopup() is not { } popup)
         {
-            OnQueuedPopUpsShown?.Invoke(true);
+            Guard.Run(OnQueuedPopUpsShown, true);
             return;
         }
 
