@@ -78,6 +78,7 @@ internal sealed class GameScene
             canvasMapTransform = CanvasMap,
             canvasMiniChallengeTransfrom = CanvasHunt,
         });
+        Managers.Add(new Features());
         Managers.Add(new AnimationSpeedController());
         Managers.Add(new DirectionChangeManager());
         Managers.Add(new Node(nameof(QueuedPopupManager), PopupQueue));

@@ -32,6 +32,7 @@ internal static class LevelRewards
         CheckAndAddGemsToSafe(level.currentLevel, gained);
         CheckAndAddStarsToStarChestBox(level.currentLevel, gained);
         CheckAndAddKeyToTreasureMapIcon(level.currentLevel, level.stars);
+        Features.LevelWon(level.currentLevel, level.stars);
     }
 
     private static void CheckAndAddGemsToSafe(int level, int gainedStars)

@@ -20,26 +20,7 @@ internal static class VisitStart
     }
 
     /// <summary>Lets each feature read its settings.</summary>
-    public static void StartFeatures()
-    {
-        var game = InitScript.Instance;
-        MiniChallengesController.SharedController().OnDataDownloadCompleted();
-        MiniLevelUpChallenge.SharedController().OnDataDownloadCompleted();
-        StarTournamentController.instance.Init();
-        game.giftBoxPopUpManager.Initialize();
-        TutorialCharacterDownloader.SharedInstance().OnDefaultDataDownloadCompleted();
-        AnimationSpeedController.SharedInstance?.OnDefaultDataDownloadedCompleted();
-        LevelRushController.SharedInstance().OnDefaultDataDownloadCompleted();
-        SpecialOfferWaterfall.sharedInstance.OnDefaultDataDownloadCompleted();
-        FreeGemsControllerOnLvLFailed.SharedInstance().OnDefaultDataDownloadedCompleted();
-        StarterPackController.OnDefaultDataDownloadCompleted();
-        ReviewRewardController.SharedInstance().OnDataDownloadedCompleted();
-        NotificationsController.SharedController().OnDefaultDataDownloadCompleted();
-        MapUIController.SharedController()?.SetUIIConsOnMap();
-        if (!ServerController.SharedController().IsLoggedIn()) game.SetDummySpritePlayerIcon();
-        game.SetGameVolume();
-        StarChestController.SharedController().OnDefaultDataDownloadComplete();
-    }
+    public static void StartFeatures() => Features.SettingsReady();
 
     /// <summary>Reports an implausibly large balance, and applies the balance that the settings force for its range.</summary>
     public static void ReviewGemBalance()

@@ -1,0 +1,34 @@
+namespace Plumora.Game.Shell;
+
+/// <summary>
+/// Every feature that the core starts once the settings are ready, in the order in which they start. A new feature is a
+/// line here and a folder of its own.
+/// </summary>
+internal static class FeatureList
+{
+    public static IEnumerable<Feature> Create()
+    {
+        yield return new("Treasure hunt") { SettingsReady = static () => MiniChallengesController.SharedController().OnDataDownloadCompleted() };
+        yield return new("Mini level-up challenge") { SettingsReady = static () => MiniLevelUpChallenge.SharedController().OnDataDownloadCompleted() };
+        yield return new("Star tournament") { SettingsReady = static () => StarTournamentController.instance.Init() };
+        yield return new("Gift boxes") { SettingsReady = static () => InitScript.Instance.giftBoxPopUpManager.Initialize() };
+        yield return new("Tutorial character") { SettingsReady = static () => TutorialCharacterDownloader.SharedInstance().OnDefaultDataDownloadCompleted() };
+        yield return new("Animation speeds") { SettingsReady = static () => AnimationSpeedController.SharedInstance?.OnDefaultDataDownloadedCompleted() };
+        yield return new("Level rush") { SettingsReady = static () => LevelRushController.SharedInstance().OnDefaultDataDownloadCompleted() };
+        yield return new("Special offers") { SettingsReady = static () => SpecialOfferWaterfall.sharedInstance.OnDefaultDataDownloadCompleted() };
+        yield return new("Free gems after a lost level") { SettingsReady = static () => FreeGemsControllerOnLvLFailed.SharedInstance().OnDefaultDataDownloadedCompleted() };
+        yield return new("Starter pack") { SettingsReady = StarterPackController.OnDefaultDataDownloadCompleted };
+        yield return new("Review reward") { SettingsReady = static () => ReviewRewardController.SharedInstance().OnDataDownloadedCompleted() };
+        yield return new("Notifications") { SettingsReady = static () => NotificationsController.SharedController().OnDefaultDataDownloadCompleted() };
+        yield return new("Map side buttons") { SettingsReady = static () => MapUIController.SharedController()?.SetUIIConsOnMap() };
+        yield return new("Player picture")
+        {
+            SettingsReady = static () =>
+            {
+                if (!ServerController.SharedController().IsLoggedIn()) InitScript.Instance.SetDummySpritePlayerIcon();
+            },
+        };
+        yield return new("Game volume") { SettingsReady = static () => InitScript.Instance.SetGameVolume() };
+        yield return new("Star chest") { SettingsReady = static () => StarChestController.SharedController().OnDefaultDataDownloadComplete() };
+    }
+}
