@@ -42,7 +42,11 @@ public sealed partial class Player : IDisposable
     /// <summary>The sound of the present launch.</summary>
     public RecordedAudio Audio { get; private set; } = new();
 
+    /// <summary>The links handed to the system browser.</summary>
     public List<Uri> OpenedLinks { get; } = [];
+
+    /// <summary>Whether a system browser starts when the game hands it a link.</summary>
+    public bool HasBrowser { get; set; } = true;
 
     public bool IsRunning => app is not null;
 
@@ -150,12 +154,18 @@ public sealed partial class Player : IDisposable
 
     private Player Boot()
     {
-        var platform = new PlatformOptions { DataFolder = DataFolder, Offline = Options.Offline, OpenLink = OpenedLinks.Add };
+        var platform = new PlatformOptions { DataFolder = DataFolder, Offline = Options.Offline, OpenLink = OpenInBrowser };
         var options = new AppOptions { Seed = Options.Seed + launches, Clock = Clock, Logger = Log, Audio = Audio = new RecordedAudio() };
         app = PlumoraGame.Create(options, Options.Platform?.Invoke(platform) ?? platform);
         if (launches++ == 0 && Options.Language is { } language)
             Localization.CurrentLanguage = language;
         return this;
+    }
+
+    private bool OpenInBrowser(Uri link)
+    {
+        OpenedLinks.Add(link);
+        return HasBrowser;
     }
 
     /// <summary>
