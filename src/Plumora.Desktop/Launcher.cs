@@ -50,7 +50,6 @@ internal static class Launcher
                 DataFolder = options.DataFolder,
                 Offline = options.Offline,
                 OpenLink = SystemBrowser.Open,
-                MoveToBackground = window.Minimise,
             });
         Log.Info($"Started with seed {options.Seed}{(sound is null ? ", without a sound device" : "")}.");
         PlumoraGame.Start();

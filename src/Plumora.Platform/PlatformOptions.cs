@@ -19,7 +19,4 @@ public sealed record PlatformOptions
 
     /// <summary>Replaces the network below the HTTP client. The caller keeps ownership of it.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
-
-    /// <summary>Minimises the window.</summary>
-    public Action? MoveToBackground { get; init; }
 }
