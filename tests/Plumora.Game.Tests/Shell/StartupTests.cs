@@ -107,6 +107,15 @@ public class StartupTests
     }
 
     [Fact]
+    public void The_loading_scene_follows_the_choice_of_language_a_fifth_of_a_second_after_the_press()
+    {
+        using var player = Player.Start().WaitFor("OkayButton").Wait(1).Tap("OkayButton");
+        var frames = 0;
+        for (; Scene.Name != MainScene.Name; frames++) player.Step();
+        Assert.InRange(frames, 0.2 * Time.FramesPerSecond - 1, 0.2 * Time.FramesPerSecond + 1);
+    }
+
+    [Fact]
     public void The_update_alert_comes_back_until_it_is_put_off()
     {
         using var player = Player.Start().Tap("OkayButton").WaitFor("Accept");

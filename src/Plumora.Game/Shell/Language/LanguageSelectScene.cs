@@ -19,7 +19,8 @@ public sealed class LanguageSelectScene : Component
         var logo = Node.Add(TitleArt.Logo());
         var popup = Node.Add(TitleArt.BelowLogo(LangugageSelectPanel.Build()));
         popup.FindDeep("CloseButton")!.Active = false;
-        popup.Require<LangugageSelectPanel>().Closed = () =>
+        // The wait runs beside the panel's slide-out, not after it: the loading scene follows the press within the delay.
+        popup.Require<LangugageSelectPanel>().Closing = () =>
         {
             logo.MoveLocalBy(TitleArt.LogoDrop, LeaveDelay).Eased(Ease.InQuad);
             Node.Add(new GoToScene { sceneDelay = LeaveDelay });
