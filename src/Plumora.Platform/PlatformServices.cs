@@ -33,6 +33,11 @@ public static class PlatformServices
         app.ProvideLocal<ICloudStorage, LocalCloudStorage>(new(app, network, Path.Combine(options.ShippedFolder, "settings")));
         app.ProvideLocal<IRemoteConfig, LocalRemoteConfig>(new(app, network, prefs, options.ShippedFolder));
         app.ProvideLocal<IPushService, LocalPushService>(new(app, network, prefs));
+
+        app.ProvideLocal<IStoreBilling, LocalStoreBilling>(new(app, network, options.DataFolder));
+        app.ProvideLocal<IVessaAds, LocalVessaAds>(new(app, network));
+        app.ProvideLocal<ICachedAds, LocalCachedAds>(new(app, network));
+        app.ProvideLocal<ISurveys, LocalSurveys>(new(app, network));
     }
 
     /// <summary>The game asks for the interface; tests ask for the local class, to make it fail or stall.</summary>
