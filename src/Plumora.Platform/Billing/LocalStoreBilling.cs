@@ -139,7 +139,7 @@ public sealed class LocalStoreBilling(App app, Connectivity network, string data
         var entry = new Entry(product.Id, $"GPA.LOCAL-{App.Clock.GetUtcNow().UtcTicks}-{++book.NextNumber}");
         book.Pending.Add(entry);
         Write(book);
-        Deliver(heard, entry);
+        Answer(_ => Deliver(heard, entry));
     }
 
     private void Deliver(IStoreListener heard, Entry entry)

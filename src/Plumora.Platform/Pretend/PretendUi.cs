@@ -64,8 +64,8 @@ internal static class PretendUi
         Ui.Row("GripRow", 0, new Node("Grip", new Image { Color = Rule, CornerRadius = 4, CatchesTouches = false }).Sized(72, 8));
 }
 
-/// <summary>Calls that wait for game time without a node to hang them on.</summary>
-internal static class GameTime
+/// <summary>Calls that wait for frames of game time without a node to hang them on.</summary>
+public static class GameTime
 {
     public static void After(App app, double seconds, Action then)
     {
