@@ -32,6 +32,7 @@ public sealed class LocalStoreBilling(App app, Connectivity network, string data
     };
 
     private readonly string file = Path.Combine(dataFolder, FileName);
+    private readonly Connectivity connection = network;
     private IStoreListener? listener;
     private StoreProduct? buying;
 
@@ -111,7 +112,8 @@ public sealed class LocalStoreBilling(App app, Connectivity network, string data
             return;
         if (outcome != ServiceOutcome.Succeeded)
         {
-            var reason = outcome == ServiceOutcome.Failed ? InitializationFailure : StoreInitializationFailure.PurchasingUnavailable;
+            var reason = outcome == ServiceOutcome.Failed && connection.IsReachable
+                ? InitializationFailure : StoreInitializationFailure.PurchasingUnavailable;
             Guard.Run(() => heard.OnInitializeFailed(reason));
             return;
         }
@@ -129,7 +131,8 @@ public sealed class LocalStoreBilling(App app, Connectivity network, string data
             return;
         if (outcome != ServiceOutcome.Succeeded)
         {
-            var reason = outcome == ServiceOutcome.Cancelled ? StorePurchaseFailure.UserCancelled : PurchaseFailure;
+            var reason = outcome == ServiceOutcome.Cancelled ? StorePurchaseFailure.UserCancelled
+                : connection.IsReachable ? PurchaseFailure : StorePurchaseFailure.PurchasingUnavailable;
             Guard.Run(() => heard.OnPurchaseFailed(product, reason));
             return;
         }

@@ -19,7 +19,6 @@ public sealed class AdController
     private static readonly RewardedVideoType[] RewardedFallback = [RewardedVideoType.Vessa, RewardedVideoType.Chartboost];
 
     private Action<AdStatus, string>? videoEnded;
-    private bool isStarted;
 
     public AdController()
     {
@@ -27,6 +26,8 @@ public sealed class AdController
         cached.DidCompleteRewardedVideo += (_, _) => isRewardedVideoCompletedSuccessfully = true;
         cached.DidDismissRewardedVideo += _ => CachedVideoDismissed();
         cached.DidDismissInterstitial += _ => PollfishSurveyController.SharedController().ShowPollfishRemoveAdsOfferPopup();
+        if (Vessa.IsSupported) Vessa.Initialize(OtherPlatformGameId, testMode: false);
+        GameTime.After(App.Current, CacheDelay, CacheEverything);
     }
 
     public static ref Action<AdStatus, string>? onRewardedVideoAd => ref SharedController().videoEnded;
@@ -42,15 +43,8 @@ public sealed class AdController
 
     public static AdController SharedController() => App.State<AdController>();
 
-    /// <summary>Starts both networks once; the second is asked for its first adverts a little later.</summary>
-    public static void StartInterstitialNetwork()
-    {
-        var ads = SharedController();
-        if (ads.isStarted) return;
-        ads.isStarted = true;
-        if (Vessa.IsSupported) Vessa.Initialize(OtherPlatformGameId, testMode: false);
-        GameTime.After(App.Current, CacheDelay, CacheEverything);
-    }
+    /// <summary>Starts both networks, once; the second is asked for its first adverts a little later.</summary>
+    public static void StartInterstitialNetwork() => SharedController();
 
     public bool IsInterstitalAvailable() => Order(DefaultData.SharedData().interstitalPriorities, InterstitialFallback).Any(network =>
         network switch
