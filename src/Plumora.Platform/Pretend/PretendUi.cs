@@ -19,6 +19,7 @@ internal static class PretendUi
     public static readonly Color Accent = Color.Hex(0x1A73E8);
     public static readonly Color Paper = Color.Hex(0xFFFFFF);
     public static readonly Color Rule = Color.Hex(0xDADCE0);
+    public static readonly Color Choosable = Color.Hex(0xE8F0FE);
     public static readonly Color Dim = new(0, 0, 0, 0.55f);
 
     /// <summary>A canvas over the whole window that swallows every touch and outlives a change of scene.</summary>
@@ -55,6 +56,13 @@ internal static class PretendUi
         var label = Term("Text", term, 32, isMain ? Paper : Accent, FontWeight.Bold, TextAlign.Center).Stretch(new Insets(16, 18));
         var face = new Image { Color = isMain ? Accent : Paper, CornerRadius = ButtonHeight / 2 };
         return new Node(name, face, new Button(clicked)).Sized(width, ButtonHeight).With(label);
+    }
+
+    /// <summary>One of several answers to choose from, quieter than the one thing to do.</summary>
+    public static Node Choice(string name, string term, Action clicked)
+    {
+        var label = Term("Text", term, 30, Ink, FontWeight.Bold, TextAlign.Center).Stretch(new Insets(16, 18));
+        return new Node(name, new Image { Color = Choosable, CornerRadius = 20 }, new Button(clicked)).Sized(InnerWidth, ButtonHeight).With(label);
     }
 
     /// <summary>A thin line between parts of a sheet.</summary>

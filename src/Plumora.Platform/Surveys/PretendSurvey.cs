@@ -34,7 +34,7 @@ internal static class PretendSurvey
                     PretendUi.Term("Title", "PretendSurvey_Title", 26, PretendUi.Quiet, FontWeight.Bold),
                     PretendUi.Text("Step", $"{index + 1} / {Questions.Length}", 24, PretendUi.Quiet),
                     PretendUi.Term("Question", question, 36, PretendUi.Ink, FontWeight.Bold, height: 110),
-                    .. choices.Select((choice, number) => PretendUi.Button($"Answer{number + 1}", choice, isMain: true, () =>
+                    .. choices.Select((choice, number) => PretendUi.Choice($"Answer{number + 1}", choice, () =>
                     {
                         if (screen is null || answers.Count != index)
                             return;
