@@ -86,7 +86,7 @@ public sealed class PollfishSurveyController
     /// <summary>A day that began at a stored moment still runs, in either direction of the clock; after it the key goes.</summary>
     private static bool IsWithinADay(string key)
     {
-        if (Prefs.GetDate(key) is not { } start) return false;
+        if (StoredMoment.Read(key) is not { } start) return false;
         if (Math.Abs((CustomDateTime.Now - start).TotalDays) < 1) return true;
         Prefs.Delete(key);
         Prefs.Save();
