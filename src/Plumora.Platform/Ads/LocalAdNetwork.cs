@@ -65,7 +65,7 @@ public sealed class LocalVessaAds(App app, Connectivity network) : LocalAdNetwor
 
     public void Show(string placementId, Action<VessaShowResult>? finished = null)
     {
-        if (!ready.Remove(placementId) || IsPlaying)
+        if (IsPlaying || !ready.Remove(placementId))
         {
             Answer(_ => Guard.Run(finished, VessaShowResult.Failed));
             return;

@@ -32,6 +32,27 @@ public sealed class AdTests : IDisposable
         Assert.Equal([expected], outcomes);
     }
 
+    [Theory]
+    [InlineData(RewardedVideoType.Vessa, true)]
+    [InlineData(RewardedVideoType.Chartboost, false)]
+    public void An_interstitial_is_used_up_by_showing_it_and_only_the_first_network_fills_itself_again(
+        RewardedVideoType network, bool refillsItself)
+    {
+        DefaultData.SharedData().interstitalPriorities = [new(network, 1)];
+        var ads = AdController.SharedController();
+        player.WaitUntil(ads.IsInterstitalAvailable, 4);
+
+        ads.ShowInterstital();
+        player.Tap("SampleAdvert/Skip").WaitUntilGone("SampleAdvert").Wait(1);
+        Assert.Equal(refillsItself, ads.IsInterstitalAvailable());
+
+        // Asking to show one that is not there is what asks the second network for the next.
+        if (refillsItself) return;
+        ads.ShowInterstital();
+        Assert.False(player.Wait(0.5).Sees("SampleAdvert"));
+        player.WaitUntil(ads.IsInterstitalAvailable, 1);
+    }
+
     [Fact]
     public void Settings_that_switch_every_network_off_leave_no_advert_to_show()
     {
