@@ -12,6 +12,8 @@ public sealed class Phone : TimeProvider, ILogger, IDisposable
 
     public string Data => Path.Combine(Root, "data");
 
+    public string Cloud => Path.Combine(Root, "cloud");
+
     public App App { get; private set; }
 
     public DateTimeOffset Now { get; set; } = new(2030, 1, 2, 3, 4, 5, TimeSpan.Zero);
@@ -80,7 +82,7 @@ public sealed class Phone : TimeProvider, ILogger, IDisposable
         Shipped = fresh;
 
         var app = new App(new AppOptions { Clock = this, Logger = this });
-        PlatformServices.Install(app, new PlatformOptions { DataFolder = Data, ShippedFolder = Shipped, OpenLink = OpenedLinks.Add });
+        PlatformServices.Install(app, new PlatformOptions { DataFolder = Data, CloudFolder = Cloud, ShippedFolder = Shipped, OpenLink = OpenedLinks.Add });
         return app;
     }
 }
