@@ -68,11 +68,12 @@ public sealed class ServiceSheets(App app)
         }
     }
 
-    /// <summary>The sheet last handed out and not yet answered, for tests and the gallery.</summary>
+    /// <summary>The sheet last asked for, drawn or still waiting for a presenter: tests answer it here.</summary>
     public object? Current { get; private set; }
 
     internal void Show(object sheet)
     {
+        Current = sheet;
         waiting.Enqueue(sheet);
         app.Post(PresentWaiting);
     }
@@ -85,12 +86,10 @@ public sealed class ServiceSheets(App app)
             {
                 case AccountPicker picker when PickerPresenter is { } present:
                     waiting.Dequeue();
-                    Current = picker;
                     Guard.Run(present, picker);
                     break;
                 case LeaderboardSheet board when LeaderboardPresenter is { } present:
                     waiting.Dequeue();
-                    Current = board;
                     Guard.Run(present, board);
                     break;
                 default:

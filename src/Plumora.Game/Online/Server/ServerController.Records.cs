@@ -129,6 +129,11 @@ public sealed partial class ServerController
         Guard.Run(FriendsScoresCallback, [.. scores.OrderByDescending(score => score.score).Take(FriendsShown)]);
     }
 
+    /// <summary>Friends other than the player who have reached a level, in list order.</summary>
+    public FriendsLevelData[] GetFriendsLevelData() =>
+        [.. friendsData.Where(friend => friend.facebookId != MyFacebookId() && friend.currentLevel > 0)
+            .Select(friend => new FriendsLevelData(friend.name, friend.facebookId, friend.currentLevel))];
+
     /// <summary>Friends with a score on the level, best first.</summary>
     public List<FriendsScoreData> GetFriendsScoreData(int level) =>
         [.. friendsData.Where(friend => friend.GetScore(level) > 0)
