@@ -91,13 +91,19 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
-    public void A_link_on_the_command_line_reaches_the_game_once()
+    public void A_link_on_the_command_line_offers_its_gems_once_and_the_claim_is_paid_once()
     {
         using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud, StartLink = "plumora://deeplink2" });
-        player.Wait(1).StayAway(TimeSpan.FromMinutes(1)).Wait(1);
+        var gems = player.Gems;
+        player.WaitFor("DeepLinkPopup");
+        Assert.Equal("Free Gems", player.TextOf("DeepLinkPopup/Panel/Ribbon/Title"));
 
-        Assert.Single(player.Log.Infos, line => line.Contains("plumora://deeplink2", StringComparison.Ordinal));
-        Assert.Equal(1, Prefs.GetInt("ZubFirstRun"));
+        player.Tap("DeepLinkPopup/Panel/ClaimButton").WaitUntilGone("DeepLinkPopup");
+        player.StayAway(TimeSpan.FromMinutes(1)).Wait(2);
+        player.Kill().Launch().WaitForGame().Wait(2);
+
+        Assert.Equal(gems + DefaultData.SharedData().GetDeepLinkGems("deeplink2"), player.Gems);
+        Assert.False(player.Sees("DeepLinkPopup"));
     }
 
     private static ServerController Server(Player player)

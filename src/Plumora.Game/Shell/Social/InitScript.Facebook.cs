@@ -21,7 +21,14 @@ public sealed partial class InitScript
     /// <summary>Answers whether the player has a Facebook account.</summary>
     public static void CheckToShowFacebookPopupPermission(Action<bool> callback) => callback(false);
 
-    public static void NativeShare() { }
+    /// <summary>A desktop has no share sheet, so the invitation is shown for the player to pass on.</summary>
+    public static void NativeShare()
+    {
+        var settings = DefaultData.SharedData();
+        var subject = settings.SharingSubject is { Length: > 0 } given ? given : PlumoraGame.Title;
+        var text = settings.SharingText is { Length: > 0 } written ? written : "Come and play Plumora for free!";
+        NativeAlerts.ShowDialog(subject, text, null, Localization.Get("InfoPopup_Okay"), null, null);
+    }
 
     /// <summary>Starts the social login once, checks for a link, and mends a half sign-in.</summary>
     public void CallFBInit()
@@ -70,9 +77,33 @@ public sealed partial class InitScript
         if (link.Url == "" && link.TargetUrl == "") return;
         var token = DefaultData.gems5DeepLinkURLs.FirstOrDefault(token =>
             link.TargetUrl.Contains(token, StringComparison.Ordinal) || link.Url.Contains(token, StringComparison.Ordinal));
-        if (token is not null) Log.Info($"Opened by the link {link.Url}, which offers the gems of \"{token}\".");
+        Log.Info($"Opened by the link {link.Url}.");
+        if (token is not null) AwardFreeGems(Prefs.GetInt(FirstRunKey) == 0, token, null);
         Prefs.SetInt(FirstRunKey, 1);
         Prefs.Save();
+    }
+
+    /// <summary>Offers the gems that the settings give the link; 0 only marks the player as one who came by a link.</summary>
+    private void AwardFreeGems(bool isFirstRun, string url, Action? callback)
+    {
+        const int Unset = -1, Default = 5;
+        var key = url.Contains("://", StringComparison.Ordinal) ? url[(url.IndexOf("://", StringComparison.Ordinal) + 3)..] : url;
+        var gems = DefaultData.SharedData().GetDeepLinkGems(key);
+        if (gems == Unset) gems = Default;
+        if (gems == 0)
+        {
+            Prefs.SetInt(HasComeFromFacebookKey, 1);
+            Prefs.Save();
+            return;
+        }
+
+        if (gems < 0) return;
+        var popup = Templates.Spawn(DeepLinkPopup.TemplateName, PopupManager.SharedManager().canvasGlobalTransform).Require<DeepLinkPopup>();
+        popup.Node.Scale = Vector2.One;
+        popup.Node.Z = 0;
+        // Each link that arrives is a gift of its own; a claim is paid once, also across a kill.
+        popup.GrantId = $"deeplink:{key}:{App.Current.Clock.GetUtcNow().UtcTicks.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
+        popup.Init(isFirstRun, gems, callback);
     }
 
     private void HandleResult(LoginResult result)

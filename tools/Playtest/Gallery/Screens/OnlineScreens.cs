@@ -1,0 +1,27 @@
+namespace Plumora.Playtest;
+
+internal static class OnlineScreens
+{
+    [Gallery]
+    private static void SignInAndLeaderboard(Studio studio)
+    {
+        using var player = Player.AtLevel(12);
+        using (var tree = CloudTree.Open(player.CloudFolder))
+        {
+            tree.Account("Hazel");
+            tree.Account("Quentin");
+        }
+
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("AccountPickerSheet");
+        studio.Take(player.Wait(0.5), "online-signin-picker");
+
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Juniper Ashgrove");
+        studio.Take(player.Wait(0.2), "online-signin-typed");
+        player.Tap("AccountPickerSheet/Rows/Continue").WaitUntil(() => ServerController.SharedController().IsLoggedIn()).Wait(1);
+
+        if (player.Sees("Settings/Panel")) player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Leaderboard").WaitFor("AccountPickerSheet");
+        player.Tap("AccountPickerSheet/Rows/Account2").WaitFor("LeaderboardSheet");
+        studio.Take(player.Wait(0.5), "online-leaderboard");
+    }
+}
