@@ -24,4 +24,15 @@ internal static class OnlineScreens
         player.Tap("AccountPickerSheet/Rows/Account2").WaitFor("LeaderboardSheet");
         studio.Take(player.Wait(0.5), "online-leaderboard");
     }
+
+    [Gallery]
+    private static void FriendsScores(Studio studio)
+    {
+        const int Level = 5;
+        using var player = Player.AtLevel(Level).ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Win(stars: 3).Wait(3);
+        player.Tap("MenuComplete/Image/ScoresBar (1)/Plate/FacebookPanel/Button").WaitFor("AccountPickerSheet");
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+        player.WaitUntil(() => ServerController.SharedController().IsLoggedIn());
+        studio.Take(player.Wait(2), "online-friends-scores");
+    }
 }
