@@ -24,6 +24,51 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void Signing_out_from_the_settings_ends_both_sign_ins_until_the_player_chooses_again()
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
+        SignIn(player, "Quentin");
+
+        OpenSettings(player).Tap("Settings/Facebook").WaitFor("FBAlertPopUP").Tap("FBAlertPopUP/Panel/SignOut");
+        player.WaitUntil(() => !Server(player).IsLoggedIn()).Wait(1);
+        player.Kill().Launch().WaitForGame().Wait(1);
+
+        Assert.False(Server(player).IsLoggedIn() || App.Service<ISocialLogin>().IsLoggedIn || Server(player).IsFirebaseUserSignedIn());
+        Assert.False(player.Sees("AccountPickerSheet"));
+    }
+
+    [Theory]
+    [InlineData("login fails")]
+    [InlineData("login empty")]
+    [InlineData("cloud refuses")]
+    [InlineData("cloud offline")]
+    [InlineData("player gave up")]
+    public void A_sign_in_that_fails_at_any_step_leaves_both_sign_ins_ended_and_answers_false_once(string fault)
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
+        var answers = new List<bool>();
+        App.Service<LocalSocialLogin>().Outcome = fault == "login fails" ? ServiceOutcome.Failed : ServiceOutcome.Succeeded;
+        App.Service<LocalSocialLogin>().AnswersEmpty = fault == "login empty";
+        App.Service<LocalAccountSignIn>().Outcome = fault == "cloud refuses" ? ServiceOutcome.Failed : ServiceOutcome.Succeeded;
+        App.Service<LocalOnlineDatabase>().Outcome = fault == "cloud offline" ? ServiceOutcome.Failed : ServiceOutcome.Succeeded;
+
+        InitScript.Instance.LoginWithReadPermissions(answers.Add);
+        if (player.TryWaitUntil(() => player.Sees("AccountPickerSheet"), 2))
+        {
+            player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+
+            // Giving up while the cloud's sign-in is still on its way ends the attempt at its next step.
+            if (fault == "player gave up")
+                player.WaitUntil(() => App.Service<ISocialLogin>().IsLoggedIn).App.MakeCurrent();
+            ServerController.IsTimeOut = fault == "player gave up";
+        }
+
+        player.Wait(2);
+        Assert.Equal(fault == "login empty" ? [] : [false], answers);
+        Assert.False(Server(player).IsLoggedIn() || Server(player).IsFirebaseUserSignedIn() || App.Service<ISocialLogin>().IsLoggedIn);
+    }
+
+    [Fact]
     public void Cancelling_the_sheet_leaves_the_player_signed_out_and_the_map_free()
     {
         using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
