@@ -69,6 +69,21 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_come_at_the_sizes_asked_and_an_empty_id_answers_at_once_with_none()
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
+        var server = ServerController.SharedController();
+        var sizes = new List<Vector2?>();
+        foreach (var side in (int[])[58, 62, 86, 90])
+            server.DownloadFBProfilePic(Neighbours.All[0].SocialId, side, side, picture => sizes.Add(picture?.Size));
+        server.DownloadFBProfilePic("", 62, 62, picture => sizes.Add(picture?.Size));
+        Assert.Equal([null], sizes);
+
+        player.Wait(0.2);
+        Assert.Equal([null, new(58, 58), new(62, 62), new(86, 86), new(90, 90)], sizes);
+    }
+
+    [Fact]
     public void Cancelling_the_sheet_leaves_the_player_signed_out_and_the_map_free()
     {
         using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
