@@ -76,7 +76,8 @@ public sealed partial class Player
     {
         foreach (var name in AdvertScreens)
         {
-            if (Find(name) is { } screen && (target is null || !target.IsWithin(screen)))
+            // The popup before an advert may lie under an offer, which the player answers first.
+            if (Find(name) is { } screen && (target is null || !target.IsWithin(screen)) && (name != "NoAdsInfoPopup" || CanTap(Find(name + "/Ok"))))
                 return screen;
         }
 

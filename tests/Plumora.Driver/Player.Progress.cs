@@ -18,6 +18,7 @@ public sealed partial class Player
         var player = OnEmptyStage(options);
         MarkFirstStartDone();
         PushNotificationPopup.AcceptNotification();
+        TakeTodaysDailyBonus();
 
         DatabaseManager.Initialize();
         DatabaseManager.BeginTransaction();
@@ -31,6 +32,15 @@ public sealed partial class Player
         setUp?.Invoke();
         Scene.Load(PlayScene);
         return player.WaitForPlayScene();
+    }
+
+    /// <summary>As a player who has collected today's daily bonus: the next one is due a day from now.</summary>
+    public static void TakeTodaysDailyBonus()
+    {
+        DailyBonusController.ActivateDailyBonus();
+        DailyBonusController.IsFirstTimeSpecialAward();
+        StoredMoment.Write(DailyBonusController.nextDailyBonusKey, StoredMoment.Plus(CustomDateTime.Now, TimeSpan.FromDays(1)));
+        Prefs.Save();
     }
 
     /// <summary>Waits until the play scene is loaded and has settled on the map or in a level.</summary>

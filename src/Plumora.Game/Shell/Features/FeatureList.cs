@@ -30,6 +30,7 @@ internal static class FeatureList
         };
         yield return new("Game volume") { SettingsReady = static () => InitScript.Instance.SetGameVolume() };
         yield return new("Comeback award") { Paused = InActiveAwardController.OnPause, Quit = InActiveAwardController.SetLastOpenTime };
+        yield return new("Adverts") { SettingsReady = AdController.StartInterstitialNetwork };
         yield return new("Paid surveys") { SettingsReady = static () => PollfishSurveyController.SharedController() };
         yield return new("Star chest") { SettingsReady = static () => StarChestController.SharedController().OnDefaultDataDownloadComplete() };
     }

@@ -38,6 +38,10 @@ public sealed class AdController
         cached.DidFailToLoadRewardedVideo += (_, reason) => CachedVideoFailed(reason);
         cached.DidDismissInterstitial += _ => PollfishSurveyController.SharedController().ShowPollfishRemoveAdsOfferPopup();
         if (Vessa.IsSupported) Vessa.Initialize(OtherPlatformGameId, testMode: false);
+
+        // The first network fills its placements as soon as it is started.
+        Vessa.IsReady(Vessa_Ads_NORMAL_VIDEO_PLACEMENT_ID);
+        Vessa.IsReady(Vessa_Ads_REWARDED_VIDEO_PLACEMENT_ID);
         GameTime.After(App.Current, CacheDelay, CacheEverything);
     }
 

@@ -210,7 +210,7 @@ public sealed class PollfishSurveyController
     private static void RemindBeforeUnlimitedVideosEnd()
     {
         var start = StoredMoment.Read(RewardedVideoOfferTimePrefs) ?? CustomDateTime.Now;
-        var seconds = StoredMoment.SecondsSince(CustomDateTime.Now, start.AddHours(UnlimitedVideosReminderHours));
+        var seconds = StoredMoment.SecondsSince(CustomDateTime.Now, StoredMoment.Plus(start, TimeSpan.FromHours(UnlimitedVideosReminderHours)));
         if (seconds <= 0 || !PushNotificationPopup.IsNotificationAccepted()) return;
         var text = LocalizationController.GetTranslation(DefaultData.SharedData().UnlimitedRewardedVideoMsg ?? "");
         CustomNotificationsController.CancelNotification(rewardedVideoNotifId);

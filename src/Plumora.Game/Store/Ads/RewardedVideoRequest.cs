@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumora.Game.Store;
 
 /// <summary>
@@ -13,7 +15,7 @@ public sealed class RewardedVideoRequest
 
     private RewardedVideoRequest(string purpose, Action pay, Action<AdStatus>? ended)
     {
-        grantId = $"video:{purpose}:{CustomDateTime.UtcNow.Ticks}";
+        grantId = $"video:{purpose}:{CustomDateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture)}";
         (this.pay, this.ended) = (pay, ended);
     }
 

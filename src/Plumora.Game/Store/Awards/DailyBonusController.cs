@@ -80,14 +80,14 @@ public static class DailyBonusController
             return;
         }
 
-        if (Settings.DailyBonusIntervalInHours > 0) bonusTime = (int)(Settings.DailyBonusIntervalInHours * 60 * 60);
+        if (Settings.DailyBonusIntervalInHours > 0) bonusTime = (int)Math.Min(Settings.DailyBonusIntervalInHours * 60 * 60, int.MaxValue);
         var now = CustomDateTime.Now;
         if (StoredMoment.Read(nextDailyBonusKey) is { } next)
         {
             if (now < next)
             {
                 // A moment further off than one interval was stored before the clock went back: it waits one interval at most.
-                if (StoredMoment.SecondsSince(now, next) > bonusTime) StoredMoment.Write(nextDailyBonusKey, now.AddSeconds(bonusTime));
+                if (StoredMoment.SecondsSince(now, next) > bonusTime) StoredMoment.Write(nextDailyBonusKey, StoredMoment.Plus(now, TimeSpan.FromSeconds(bonusTime)));
                 callback();
                 return;
             }
@@ -153,8 +153,9 @@ public static class DailyBonusController
         var info = Settings.specialFirstPrizeInfo;
         var text = LocalizationController.GetTranslation(info.notificationText ?? "");
         NotificationsController.AddDailyBonusNotification(string.IsNullOrEmpty(text) ? FirstPrizeReminderText : text,
-            Math.Max(info.unlimitedLives * 3600 - FirstPrizeReminderLead, 0), androidNotifSpecialAwardID);
-        SaveTimeForResetingSpecialFirstPrizeNotif(CustomDateTime.Now.AddHours(info.unlimitedLives - info.hoursBeforeResetingNotif));
+            (int)Math.Clamp(info.unlimitedLives * 3600L - FirstPrizeReminderLead, 0, int.MaxValue), androidNotifSpecialAwardID);
+        var withdrawal = TimeSpan.FromHours(Math.Clamp((double)info.unlimitedLives - info.hoursBeforeResetingNotif, -1e6, 1e6));
+        SaveTimeForResetingSpecialFirstPrizeNotif(StoredMoment.Plus(CustomDateTime.Now, withdrawal));
     }
 
     public static void SaveTimeForResetingSpecialFirstPrizeNotif(DateTime moment) => StoredMoment.Write(timeToResetSpecialFirstPrizeNotif, moment);

@@ -81,17 +81,17 @@ public sealed class DailyBonusPopup(Node[] dailyTransforms, Label remainingTimeT
     private Routine AddTicks()
     {
         yield return Wait.Seconds(StepSeconds);
+        DailyBonusTick? today = null;
         for (var slot = 1; slot <= bonusDayCount && slot <= dailyTransforms.Length; slot++)
         {
             var tick = dailyTransforms[slot - 1].Add(DailyBonusTick.Build()).Require<DailyBonusTick>();
             if (slot < bonusDayCount)
                 tick.Show(false, null);
             else
-                tick.Node.Active = false;
+                (today, tick.Node.Active) = (tick, false);
         }
 
-        if (bonusDayCount > dailyTransforms.Length) yield break;
-        var today = dailyTransforms[bonusDayCount - 1].Find<DailyBonusTick>()!;
+        if (today is null) yield break;
         yield return Wait.Seconds(TickDelay);
         today.Node.Active = true;
         today.Show(true, PlaceRewards);
