@@ -71,6 +71,14 @@ public sealed partial class Player
         throw new PlayException($"Cannot tap {what}: {Obstacle(find()) ?? "it keeps moving"}.\n{DescribeScreen()}");
     }
 
+    /// <summary>Waits a moment for an advert that may be due, and sits through it when it comes.</summary>
+    public Player SitThroughAdvert(double seconds = 1)
+    {
+        if (TryWaitUntil(() => AdvertIn(null) is not null, seconds))
+            SitThrough(AdvertIn(null)!);
+        return this;
+    }
+
     /// <summary>An advert, or the popup before one, that stands between the player and what they meant to tap.</summary>
     private Node? AdvertIn(Node? target)
     {
@@ -90,6 +98,8 @@ public sealed partial class Player
         if (advert.Name == "NoAdsInfoPopup")
         {
             Tap("NoAdsInfoPopup/Ok").WaitUntil(() => !advert.Exists() || !advert.ActiveInHierarchy, what: "the no-ads popup to go");
+            if (TryWaitUntil(() => Find("SampleAdvert") is not null, 1))
+                SitThrough(Find("SampleAdvert")!);
             return;
         }
 
