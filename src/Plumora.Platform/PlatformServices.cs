@@ -11,13 +11,15 @@ public static class PlatformServices
             ShippedFolder = Path.GetFullPath(options.ShippedFolder),
         };
         var network = new Connectivity { IsReachable = !options.Offline };
-        var prefs = new PrefsStore(Path.Combine(options.DataFolder, PrefsStore.FileName));
+        var trouble = new StorageTrouble(app);
+        var prefs = new PrefsStore(Path.Combine(options.DataFolder, PrefsStore.FileName), trouble);
         app.Stepped += prefs.SaveIfDue;
         app.Pausing += prefs.Save;
         app.Quitting += prefs.Save;
 
         app.Provide(options);
         app.Provide(network);
+        app.Provide(trouble);
         app.Provide(prefs);
         app.Provide(new WebService(app, network, options));
         app.Provide(new AlertQueue(app));
