@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Plumora.Platform.Tests;
 
 public class FormatTests
@@ -39,6 +41,21 @@ public class FormatTests
         Assert.Throws<InvalidDataException>(() => PropertyList.Parse(Settings.Replace("<true/>", deep)));
         Assert.Throws<InvalidDataException>(() => PropertyList.Parse(
             """<!DOCTYPE plist [<!ENTITY e SYSTEM "file:///etc/hosts">]><plist><dict><key>k</key><string>&e;</string></dict></plist>"""));
+    }
+
+    [Theory]
+    [InlineData(80_000)]
+    [InlineData(1_000_000)]
+    public void A_deeply_nested_or_huge_list_is_refused_at_once(int depth)
+    {
+        var deep = string.Concat(Enumerable.Repeat("<array>", depth)) + string.Concat(Enumerable.Repeat("</array>", depth));
+        var time = Stopwatch.StartNew();
+        Assert.Throws<InvalidDataException>(() => PropertyList.Parse(Settings.Replace("<true/>", deep)));
+        Assert.InRange(time.ElapsedMilliseconds, 0, 2000);
+
+        // Just deep enough still reads.
+        var allowed = string.Concat(Enumerable.Repeat("<array>", 60)) + string.Concat(Enumerable.Repeat("</array>", 60));
+        Assert.NotEmpty(PropertyList.Parse(Settings.Replace("<true/>", allowed)));
     }
 
     [Fact]
