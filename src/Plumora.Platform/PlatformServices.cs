@@ -11,6 +11,9 @@ public static class PlatformServices
             ShippedFolder = Path.GetFullPath(options.ShippedFolder),
         };
         var network = new Connectivity { IsReachable = !options.Offline };
+        var scrubber = new SecretScrubber();
+        app.FilterLog(scrubber.Around);
+        app.Provide(scrubber);
         var trouble = new StorageTrouble(app);
         var prefs = new PrefsStore(Path.Combine(options.DataFolder, PrefsStore.FileName), trouble);
         app.Stepped += prefs.SaveIfDue;
@@ -25,7 +28,7 @@ public static class PlatformServices
         app.Provide(new AlertQueue(app));
         app.Provide(new Translator(app, prefs, TranslationTable.LoadFolder(Path.Combine(options.ShippedFolder, "translations"))));
 
-        var analytics = new AnalyticsLog(Path.Combine(options.DataFolder, AnalyticsLog.FileName), app.Clock);
+        var analytics = new AnalyticsLog(Path.Combine(options.DataFolder, AnalyticsLog.FileName), app.Clock, scrubber);
         app.Provide(analytics);
         app.Provide<IProductAnalytics>(new LocalProductAnalytics(analytics));
         app.Provide<IPlayAnalytics>(new LocalPlayAnalytics(analytics));
