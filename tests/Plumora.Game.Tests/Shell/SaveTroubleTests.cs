@@ -65,6 +65,52 @@ public sealed class SaveTroubleTests
         Assert.Equal(gems + 7, player.Gems);
     }
 
+    [Theory]
+    [InlineData("prefs.db", "folder")]
+    [InlineData("prefs.db", "pipe")]
+    [InlineData("progress.db", "folder")]
+    [InlineData("progress.db", "pipe")]
+    [InlineData("progress.db-wal", "folder")]
+    [InlineData("prefs.db-shm", "pipe")]
+    public void The_game_starts_whatever_stands_in_place_of_a_store(string name, string kind)
+    {
+        using var player = Player.AtLevel(12);
+        player.Kill();
+        var path = Path.Combine(player.DataFolder, name);
+        File.Delete(path);
+        if (kind == "folder") Directory.CreateDirectory(Path.Combine(path, "inside"));
+        else Assert.Equal(0, MakePipe(path, 0b110_110_110));
+
+        // On a thread of its own, since a start that reads from the pipe would wait for ever.
+        List<string> warnings = [];
+        Exception? failure = null;
+        var start = new Thread(() =>
+        {
+            try
+            {
+                // Without its stored settings the game starts anew, with the choice of language.
+                player.Launch().WaitUntil(() => Scene.Name == "Game" || player.Sees("LanguageSelectPopup/Panel/OkayButton"));
+                warnings = [.. player.Log.Warnings];
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+        });
+        start.Start();
+        if (!start.Join(TimeSpan.FromSeconds(60)))
+        {
+            using (new FileStream(path, FileMode.Open, FileAccess.Write)) { }
+            Assert.Fail("The game hung at the start.");
+        }
+
+        Assert.Null(failure);
+        Assert.Contains(warnings, line => line.StartsWith($"{name} is a {kind}", StringComparison.Ordinal) && line.Contains("set aside"));
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakePipe(string path, uint mode);
+
     /// <summary>Every new stars row now needs a megabyte more than the file may grow by, as on a full disk.</summary>
     private static void FillTheDisk()
     {
