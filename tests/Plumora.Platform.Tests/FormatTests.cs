@@ -73,6 +73,19 @@ public class FormatTests
     }
 
     [Fact]
+    public void An_archive_of_too_many_entries_is_refused_before_anything_is_written()
+    {
+        using var phone = new Phone();
+        var error = Assert.Throws<InvalidDataException>(() =>
+            Archives.Extract(Zip.Of([.. Enumerable.Range(0, 100_000).Select(index => $"{index}/")]), phone.Data));
+
+        Assert.Contains("100000 entries", error.Message);
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(phone.Data), entry => Path.GetFileName(entry).All(char.IsAsciiDigit));
+        Archives.Extract(Zip.Of([.. Enumerable.Range(0, 21).Select(index => $"{index}.txt")]), phone.Data);
+        Assert.Equal(21, TextFiles(phone).Count());
+    }
+
+    [Fact]
     public void An_archive_with_one_flipped_bit_changes_no_file()
     {
         using var phone = new Phone();
