@@ -42,9 +42,9 @@ public sealed class StorageTrouble
 
         if (isFull) isToldOfFullDisk = true;
         else isToldOfFailure = true;
-        NativeAlerts.ShowDialog(
+        Guard.Run(() => NativeAlerts.ShowDialog(
             Localization.Get("Storage_Title"), Localization.Get(isFull ? "Storage_DiskFull" : "Storage_CannotWrite"),
-            null, Localization.Get("Storage_Ok"), null, null);
+            null, Localization.Get("Storage_Ok"), null, null));
     }
 
     /// <summary>A save of the store went through: what it kept is on the disk.</summary>
