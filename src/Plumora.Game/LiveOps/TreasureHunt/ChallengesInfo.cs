@@ -24,7 +24,4 @@ public sealed record ChallengesInfo
     public int startingLevel { get; init; } = 4;
     public int keysToAddOnMapCompletion { get; init; } = 5;
     public int maxTargetKeys { get; init; } = 40;
-
-    /// <summary>Settings whose hunt block cannot be read switch the hunt off rather than stopping the rest of the settings.</summary>
-    public bool IsSwitchedOff { get; init; }
 }

@@ -169,12 +169,11 @@ public sealed partial class MiniChallengesController
         if (ChallengeLoadingGobj.OrNull() is { Active: true } loading) loading.Active = false;
     }
 
-    /// <summary>The hunt's camera and canvas; the popup factory shows them for a popup opened during a hunt level.</summary>
-    public void SetCameraCanvas(bool visible)
-    {
-        MiniChallangesCamera.OrNull()?.Active = visible;
-        MiniChallengesCanvas.OrNull()?.Active = visible;
-    }
+    /// <summary>
+    /// The hunt's camera; the popup factory shows it for a popup opened during a hunt level. The hunt's canvas stays up, since
+    /// what it holds shows and hides by itself, and a popup put on it must be seen whenever it is made.
+    /// </summary>
+    public void SetCameraCanvas(bool visible) => MiniChallangesCamera.OrNull()?.Active = visible;
 
     public void StartAnimation(bool isFromCloseMenuPlay)
     {

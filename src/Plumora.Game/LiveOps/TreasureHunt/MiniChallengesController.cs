@@ -92,11 +92,10 @@ public sealed partial class MiniChallengesController : Component
     public static MiniChallengesController SharedController() =>
         Shared<MiniChallengesController>.Current ?? (App.State<Statics>().Offstage ??= new MiniChallengesController());
 
-    /// <summary>The settings are ready: the hunt is on unless they switch it off, and a started hunt is taken up.</summary>
+    /// <summary>The settings are ready: keys count from now on, and a started hunt is taken up.</summary>
     public void OnSettingsReady()
     {
-        IsAvailable = !Info.IsSwitchedOff;
-        if (!IsAvailable) return;
+        IsAvailable = true;
         WireButton();
         OnDataDownloadCompleted();
     }

@@ -11,7 +11,6 @@ internal static class TreasureHuntScene
         var loading = new Node("ChallengeLoading", Ui.Fill("Shade", Palette.Dim).Stretch(-Gap.Small), Theme.Spinner().Sized(120))
             .Stretch().Hidden();
         scene.CanvasHunt.Add(loading);
-        scene.CanvasHunt.Active = false;
 
         var controller = new MiniChallengesController
         {

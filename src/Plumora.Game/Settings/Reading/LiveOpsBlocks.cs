@@ -68,20 +68,6 @@ internal static class LiveOpsBlocks
         ];
     }
 
-    /// <summary>A hunt block that cannot be read switches the hunt off, and the settings after it are still read.</summary>
-    public static ChallengesInfo TreasureHuntOrOff(Setting v, ChallengesInfo current)
-    {
-        try
-        {
-            return v.Each(TreasureHunt).LastOrDefault() ?? current;
-        }
-        catch (SettingException fault)
-        {
-            Log.Warning($"The treasure hunt is switched off: {fault.Message}");
-            return new ChallengesInfo { IsSwitchedOff = true };
-        }
-    }
-
     public static ChallengesInfo TreasureHunt(Setting v)
     {
         var hunt = new ChallengesInfo

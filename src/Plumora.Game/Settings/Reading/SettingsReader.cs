@@ -52,7 +52,7 @@ internal static class SettingsReader
         new("ActiveSpinWheelAfterLevel", (d, v) => d.LuckySpinActivatorLevel = v.Int),
         new("InitLeaderboardAfterLevel", (d, v) => d.MinLevelToInitGoogleLeaderboard = v.Int),
         new("LifeRestoreDuration", ReadLifeTimer),
-        new("MiniMapChallengs", (d, v) => d.challengesInfo = TreasureHuntOrOff(v, d.challengesInfo)),
+        new("MiniMapChallengs", (d, v) => d.challengesInfo = v.Each(TreasureHunt).LastOrDefault() ?? d.challengesInfo),
         new("LevelRush", ReadLevelRush),
         new("PushNotificationPopupTexts", (d, v) => (d.PushNotificationTitleText, d.PushNotificationDescriptionText) = PushTexts(v)),
         new("LiveEvents", (d, v) => d.liveEventsList = v.Each(LiveEvent)),
