@@ -15,7 +15,8 @@ public sealed partial class Player
     /// On the map at <paramref name="mapLevel"/>, in a hunt of 48 hours that started <paramref name="hoursAgo"/> before, standing on
     /// <paramref name="huntLevel"/> of the hunt map <paramref name="map"/> (0 or 1) with two stars on each level before it.
     /// </summary>
-    public static Player InHunt(int huntLevel = 1, int map = 0, int mapLevel = 9, double hoursAgo = 0) => AtLevel(mapLevel, () =>
+    public static Player InHunt(int huntLevel = 1, int map = 0, int mapLevel = 9, double hoursAgo = 0, PlayerOptions? options = null) =>
+        AtLevel(mapLevel, () =>
     {
         StoredMoment.Write(TreasureHuntChallenge.StartMomentKey, CustomDateTime.Now.AddHours(-hoursAgo));
         Prefs.SetInt(HuntHoursKey, 48);
@@ -24,7 +25,7 @@ public sealed partial class Player
         Prefs.SetInt(HuntMapCounterKey, map);
         for (var level = 1; level < huntLevel; level++) Prefs.SetInt(HuntStarsKey + level, 2);
         Prefs.Save();
-    });
+    }, options);
 
     /// <summary>Opens the hunt map from the map's hunt button and waits until it is shown.</summary>
     public Player OpenHuntMap() => Tap("LeftSide/TreasureHunt").WaitFor("ChallengeMap").Wait(3.5);

@@ -12,6 +12,9 @@ internal static class HuntMapTemplates
     private const float ChestSize = 190;
     private const float MarkerSize = 112;
 
+    /// <summary>The chest stands a little down the road from its end, clear of the countdown above it.</summary>
+    private const float ChestDrop = 40;
+
     /// <summary>The picture covers the screen's height, so its units are a little larger than the canvas's.</summary>
     public static float PictureScale => Canvas.Height / PictureHeight;
 
@@ -28,7 +31,7 @@ internal static class HuntMapTemplates
             new Node("Background", new Image { Sprite = picture }).Sized(PictureWidth * scale, PictureHeight * scale),
             Sparkle("FireLeft").At(-300, -560),
             Sparkle("FireRight").At(300, -560),
-            Chest().At(layout.Node(Levels) * scale),
+            Chest().At(layout.Node(Levels) * scale - new Vector2(0, ChestDrop)),
             new ChallengeMapPath(layout, scale)).Stretch();
         for (var level = 1; level <= Levels; level++)
             map.Add(LevelNode(level).At(layout.Node(level - 1) * scale));

@@ -5,7 +5,7 @@ public sealed partial class MiniChallengesController
 {
     private const float LoadingSeconds = 3;
     private const float LeaveDestroyDelay = 0.2f;
-    private const float MarkerLift = 120;
+    private const float MarkerLift = 100;
     private const float RingDelayAfterClose = 1.5f;
     private const float MarkerDelay = 0.25f;
     private const float RingDelay = 1.75f;

@@ -38,7 +38,7 @@ public sealed class TreasureHuntTutorial : Component
         icon.TouchTransparent = true;
         if (arrowTransform is { } arrow)
         {
-            arrow.Position = where + new Vector2(icon.Width / 100 * ArrowGap * icon.WorldScale.X, 0);
+            arrow.LocalPosition = Node.ToLocal(where) + new Vector2(icon.Width * ArrowGap, 0);
             arrow.Active = true;
         }
     }
