@@ -161,8 +161,10 @@ public sealed partial class MiniChallengesController : Component
         keysController?.TotalKeysToOpenChest = Prefs.GetInt(TargetKeysKey);
     }
 
+    /// <summary>A hunt taken up after a restart never set the target, so it is set before it grows.</summary>
     public void IncreamentTargetKeysToOpenChest(int keysToAdd)
     {
+        SetTargetKeysCount();
         Prefs.SetInt(TargetKeysKey, Math.Min(Prefs.GetInt(TargetKeysKey) + keysToAdd, Info.maxTargetKeys));
         Prefs.Save();
         SetTargetKeysCount();
