@@ -15,7 +15,7 @@ public sealed class TreasureHuntTutorial : Component
     private static Node Build() =>
         new Node("TreasureHuntTutorial",
             Theme.Dimmer(),
-            Theme.Icon("Arrow", "Icons/arrow_pointer", 120).With(new MoveLeftRight(18, 0.5f)).Rotated(90).Hidden(),
+            Theme.Icon("Arrow", "Icons/arrow_pointer", 120).With(new MoveLeftRight(18, 0.5f)).Rotated(-90).Hidden(),
             Ui.Column("Column", Gap.Medium,
                 Theme.Character(Mood.Pointing, 240),
                 Theme.SpeechBubble("Bubble", null, 560),
