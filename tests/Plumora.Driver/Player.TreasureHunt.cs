@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumora.Driver;
 
 // Starting in the middle of a treasure hunt, and reading how it stands.
@@ -18,7 +20,8 @@ public sealed partial class Player
     public static Player InHunt(int huntLevel = 1, int map = 0, int mapLevel = 9, double hoursAgo = 0, PlayerOptions? options = null) =>
         AtLevel(mapLevel, () =>
     {
-        StoredMoment.Write(TreasureHuntChallenge.StartMomentKey, CustomDateTime.Now.AddHours(-hoursAgo));
+        Prefs.SetString(TreasureHuntChallenge.StartMomentKey,
+            CustomDateTime.Now.AddHours(-hoursAgo).ToString(ChallengeTimeController.MomentFormat, CultureInfo.InvariantCulture));
         Prefs.SetInt(HuntHoursKey, 48);
         Prefs.SetInt(HuntStartedKey, 1);
         Prefs.SetInt(HuntLevelKey, huntLevel);

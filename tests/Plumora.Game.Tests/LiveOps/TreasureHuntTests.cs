@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumora.Game.Tests.LiveOps;
 
 public sealed class TreasureHuntTests
@@ -165,8 +167,8 @@ public sealed class TreasureHuntTests
     }
 
     [Theory]
-    [InlineData("12/29/2029 10:00:00")]
-    [InlineData("2030-03-06 12:00:00 ")]
+    [InlineData("29.12.2029 10:00:00")]
+    [InlineData("0001-01-01 00:00:00")]
     [InlineData("")]
     public void A_start_that_cannot_be_read_counts_as_none_and_a_new_hunt_opens(string stored)
     {
@@ -177,7 +179,8 @@ public sealed class TreasureHuntTests
         });
         Assert.True(player.Hunt.HasChallengeStarted);
         Assert.InRange(Running!.TotalSeconds, 48 * 3600 - 30, 48 * 3600 - 1);
-        Assert.Equal(StoredMoment.TextOf(CustomDateTime.Now.AddSeconds(-Running.GetPassedSecondsFromChallengeStarted())),
+        var start = CustomDateTime.Now.AddSeconds(-Running.GetPassedSecondsFromChallengeStarted());
+        Assert.Equal(start.ToString(ChallengeTimeController.MomentFormat, CultureInfo.InvariantCulture),
             Prefs.GetString(TreasureHuntChallenge.StartMomentKey));
     }
 

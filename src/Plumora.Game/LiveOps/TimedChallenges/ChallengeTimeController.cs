@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumora.Game.LiveOps;
 
 /// <summary>
@@ -10,6 +12,9 @@ public abstract class ChallengeTimeController : Component
     private const int SecondsPerMinute = 60;
     private const int Day = 24;
     private const int TwoDays = 48;
+
+    /// <summary>The start is kept as invariant text to the second, which reads back the same in every language.</summary>
+    public const string MomentFormat = "yyyy-MM-dd HH:mm:ss";
 
     /// <summary>Which reminders a window of so many hours gets: from the first hour on, each (delay in hours, identifier slot).</summary>
     private static readonly (int FromHours, (int Hours, int Slot)[] Reminders)[] ReminderPlan =
@@ -49,7 +54,9 @@ public abstract class ChallengeTimeController : Component
         if (!IsStartStored)
         {
             ChallengeStartTime = CustomDateTime.Now;
-            StoredMoment.Write(StartKey, ChallengeStartTime);
+            Prefs.Delete(StartKey);
+            Prefs.SetString(StartKey, ChallengeStartTime.ToString(MomentFormat, CultureInfo.InvariantCulture));
+            Prefs.Save();
             SaveHoursDuration(HoursDurationOnServer);
             ScheduleReminderNotification();
             ResetLevelsPrefs();
@@ -88,8 +95,7 @@ public abstract class ChallengeTimeController : Component
     public DateTime GetChallengeStartTime(string key) => StoredMoment.Read(key) ?? CustomDateTime.Now;
 
     /// <summary>A clock set back before the start counts as the start itself, so it never lengthens the window.</summary>
-    public int GetPassedSecondsFromChallengeStarted() =>
-        (int)Math.Clamp((CustomDateTime.Now - GetChallengeStartTime(StartKey)).TotalSeconds, 0, int.MaxValue);
+    public int GetPassedSecondsFromChallengeStarted() => StoredMoment.SecondsSince(GetChallengeStartTime(StartKey), CustomDateTime.Now);
 
     /// <summary>Negative once the end has passed; never more than the window's length.</summary>
     public int GetRemainingSecondsToEndChallenge() => GetHoursDuration() * SecondsPerHour - GetPassedSecondsFromChallengeStarted();

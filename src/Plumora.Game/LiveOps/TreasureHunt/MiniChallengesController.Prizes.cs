@@ -15,7 +15,9 @@ public sealed partial class MiniChallengesController
 
     /// <summary>The running hunt's chest, named by the moment the hunt started, so that each hunt pays once.</summary>
     private static string? ChestGrantId =>
-        StoredMoment.Read(TreasureHuntChallenge.StartMomentKey) is { } start ? ChestGrantPrefix + StoredMoment.TextOf(start) : null;
+        StoredMoment.Read(TreasureHuntChallenge.StartMomentKey) is not null
+            ? ChestGrantPrefix + Prefs.GetString(TreasureHuntChallenge.StartMomentKey)
+            : null;
 
     /// <summary>The running hunt's chest has been paid, though the hunt may not have been closed yet.</summary>
     public static bool IsChestPaid => ChestGrantId is { } id && Wallet.HasPaid(id);
