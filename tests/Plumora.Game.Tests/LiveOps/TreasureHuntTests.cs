@@ -166,6 +166,41 @@ public sealed class TreasureHuntTests
         Assert.InRange(Running!.GetRemainingSecondsToEndChallenge(), int.MinValue, 48 * 3600);
     }
 
+    [Fact]
+    public void A_signed_in_player_sees_their_own_picture_in_the_marker()
+    {
+        var cloud = Directory.CreateTempSubdirectory("plumora-cloud-").FullName;
+        try
+        {
+            using var player = Player.InHunt(2, options: new PlayerOptions { CloudFolder = cloud });
+            player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("AccountPickerSheet");
+            player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+            player.WaitUntil(() => ServerController.SharedController().IsLoggedIn()).Wait(1);
+            if (player.Sees("Settings/Panel")) player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
+
+            player.OpenHuntMap().Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").Wait(1);
+            var picture = player.Find("PlayerIcon/CharacterImage")!;
+            Assert.True(picture.ActiveInHierarchy);
+            Assert.DoesNotContain("Heroine", picture.Require<Image>().Sprite!.Name, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(cloud, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_prize_without_a_booster_shows_no_booster_picture()
+    {
+        using var player = Player.InHunt(3);
+        var settings = DefaultData.SharedData();
+        settings.challengesInfo = settings.challengesInfo with { challengPrize = new ChallengePrize(40, 2, []) };
+        MiniChallengesController.SharedController().Init();
+        player.OpenHuntMap().Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").Wait(1).Tap("TreasureChestBoxEnd").WaitFor("ChallengeInfoPopup");
+        Assert.False(player.Find("ChallengeInfoPopup")!.FindDeep("BoosterImage")!.Active);
+        Assert.True(player.Sees("ChallengeInfoPopup/Panel/Prizes/GemsCountText"));
+    }
+
     [Theory]
     [InlineData("29.12.2029 10:00:00")]
     [InlineData("0001-01-01 00:00:00")]

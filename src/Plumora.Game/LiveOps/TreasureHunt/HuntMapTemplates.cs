@@ -90,8 +90,8 @@ internal static class HuntMapTemplates
     private static Node Marker() =>
         new Node("PlayerIcon",
             Ui.Picture("Pin", "Map/marker").Stretch(),
-            Ui.Picture("CharacterImage", "Heroine/happy").Sized(MarkerSize * 0.5f).At(0, MarkerSize * 0.08f).Hidden(),
-            new MoveUpDown(12, 0.5f)).Sized(MarkerSize).Pivoted(Anchor.Bottom).Untouchable().Hidden();
+            Ui.Picture("CharacterImage", "Heroine/happy").Sized(MarkerSize * 0.44f).At(0, MarkerSize * 0.05f).Hidden(),
+            new MoveUpDown(12, 0.5f)).Sized(MarkerSize, MarkerSize * 1.2f).Pivoted(Anchor.Bottom).Untouchable().Hidden();
 
     private static Node Sparkle(string name) => Theme.Sparkles(220, 160, 2).Named(name);
 }

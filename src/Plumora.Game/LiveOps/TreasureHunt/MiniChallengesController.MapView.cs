@@ -95,9 +95,25 @@ public sealed partial class MiniChallengesController
         PlayerIcon = buttonLayer.FindDeep("PlayerIcon");
         CharacterImage = PlayerIcon?.FindDeep("CharacterImage");
         PlayerIcon?.Active = true;
-        SetPlayerIcon();
+        CheckPlayerProfilePic();
         SetLifvesTimerStatus(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
         buttonLayer.Active = true;
+    }
+
+    /// <summary>A signed-in player's own picture stands in the marker's window once it has come; until then, and without it, the heroine.</summary>
+    public void CheckPlayerProfilePic()
+    {
+        SetPlayerIcon();
+        var server = ServerController.SharedController();
+        if (!server.IsLoggedIn()) return;
+        var marker = PlayerIcon;
+        server.DownloadFBProfilePicture(server.MyFacebookId(), picture =>
+        {
+            if (picture is null || !marker.Exists() || marker != PlayerIcon) return;
+            marker!.FindDeep("Pin")?.Get<Image>()?.Sprite = Sprite.Load("TreasureHunt/marker_plain");
+            CharacterImage.OrNull()?.Get<Image>()?.Sprite = picture;
+            CharacterImage.OrNull()?.Active = true;
+        });
     }
 
     /// <summary>The marker with the heroine in its window, or a plain one when the settings leave her off the map's marker.</summary>
