@@ -40,7 +40,7 @@ public sealed partial class MiniChallengesController : Component
 
     private LevelOrigin origin;
 
-    /// <summary>Keys, their hints and their tutorial stay hidden while this is false, as when the settings switch the hunt off.</summary>
+    /// <summary>Keys, their hints and their tutorial stay hidden until the settings are ready.</summary>
     public static ref bool IsAvailable => ref App.State<Statics>().IsAvailable;
 
     /// <summary>The regular level last won above the hunt's starting level.</summary>
@@ -56,7 +56,7 @@ public sealed partial class MiniChallengesController : Component
     public bool IsMiniWorldMapChallengeLevel
     {
         get => origin.IsHunt;
-        set => origin = value ? LevelOrigin.Hunt(CurrentMap, origin.HuntLevel) : LevelOrigin.MainMap with { HuntLevel = origin.HuntLevel };
+        set => origin = value ? LevelOrigin.Hunt(CurrentMap, origin.HuntLevel) : LevelOrigin.MainMap;
     }
 
     /// <summary>The hunt level being played, 1 to 10.</summary>
