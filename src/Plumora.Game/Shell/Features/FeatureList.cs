@@ -45,5 +45,6 @@ internal static class FeatureList
         };
         yield return new("Game volume") { SettingsReady = static () => InitScript.Instance.SetGameVolume() };
         yield return new("Star chest") { SettingsReady = static () => StarChestController.SharedController().OnDefaultDataDownloadComplete() };
+        yield return new("Live events") { SettingsReady = static () => LiveEventsController.SharedController().OnSettingsReady() };
     }
 }
