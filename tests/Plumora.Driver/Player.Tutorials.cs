@@ -13,6 +13,9 @@ public sealed partial class Player
         "BoosterUnlockPopup/Continue",
         "MenuPlay/BoosterTutorial/Continue",
         "MenuPlay/GenericInfoCharacterPopup/MainButton",
+        "LevelRushPopup/Next",
+        "LiveEventsTutorial/LiveEvents",
+        "LiveEvents/CloseBtn",
     ];
 
     private TutorialManager Lessons => Level.tutorialManager!;

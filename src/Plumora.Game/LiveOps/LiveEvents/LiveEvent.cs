@@ -7,6 +7,9 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
     public const string Template = "Pell/EventBG";
 
     private const string LevelRushName = "Level Rush";
+    private const float TextLeft = 164;
+    private const float TextWidth = 396;
+    private const float RowHeight = 210;
     private static readonly Color Running = new(0, 1, 0);
 
     private string rowName = "";
@@ -56,21 +59,22 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
     [Template(Template)]
     private static Node Build()
     {
-        var name = Ui.Text("Name", TextStyles.Heading.Sized(34) with { Wraps = false, MinScale = 0.6f });
-        var day = Ui.Text("Day", TextStyles.Small with { Color = Palette.Plum, Wraps = false });
-        var message = Ui.Text("Message", TextStyles.Small);
-        var requirement = Ui.Text("Requirement", TextStyles.Small with { Wraps = false, MinScale = 0.6f });
+        var name = Ui.Text("Name", TextStyles.Heading.Sized(34) with { Wraps = false, MinScale = 0.6f, Align = TextAlign.Left });
+        var day = Ui.Text("Day", TextStyles.Small with { Color = Palette.Plum, Wraps = false, Align = TextAlign.Left });
+        var message = Ui.Text("Message", TextStyles.Small with { Align = TextAlign.Left, MinScale = 0.7f });
+        var requirement = Ui.Text("Requirement", TextStyles.Small with { Wraps = false, MinScale = 0.6f, Align = TextAlign.Right });
         var dash = Ui.Text("Dash", TextStyles.Small with { Wraps = false });
-        var unlock = Ui.Text("Unlock", TextStyles.Number.Sized(28));
+        var unlock = Ui.Text("Unlock", TextStyles.Number.Sized(26));
         return Theme.Pressable("EventBG", Ui.Surface("Face", "Kit/row",
-                    Ui.Surface("Frame", "Kit/cell", Ui.Picture("Picture", (Sprite?)null).Sized(116).Keep(out var picture)).Sized(136).At(Anchor.Left, 80, 0),
-                    name.Sized(420, 44).At(Anchor.TopLeft, 380, -36),
-                    day.Sized(420, 32).At(Anchor.TopLeft, 380, -76),
-                    message.Sized(420, 64).At(Anchor.TopLeft, 380, -124),
-                    Ui.Row("Needs", Gap.Small, requirement.Sized(210, 34), dash.Sized(20, 34),
-                        Ui.Surface("UnlockPill", "Kit/pill", unlock.Stretch(new Insets(12, 2, 12, 4))).Sized(190, 42))
-                        .At(Anchor.BottomLeft, 380, 34))
-                .Sized(Theme.ContentWidth, 200))
+                    Ui.Surface("Frame", "Kit/cell", Ui.Picture("Picture", (Sprite?)null).Sized(116).Keep(out var picture)).Sized(136)
+                        .At(Anchor.Left, 82, 0),
+                    name.Sized(TextWidth, 44).At(Anchor.TopLeft, TextLeft + TextWidth / 2, -34),
+                    day.Sized(TextWidth, 30).At(Anchor.TopLeft, TextLeft + TextWidth / 2, -70),
+                    message.Sized(TextWidth, 62).At(Anchor.TopLeft, TextLeft + TextWidth / 2, -118),
+                    Ui.Row("Needs", Gap.Small, requirement.Sized(150, 34), dash.Sized(16, 34),
+                            Ui.Surface("UnlockPill", "Kit/pill", unlock.Stretch(new Insets(14, 2, 14, 4))).Sized(210, 42))
+                        .At(Anchor.BottomLeft, TextLeft + TextWidth / 2, 32))
+                .Sized(Theme.ContentWidth, RowHeight))
             .OnClick((LiveEvent row) => row.OnTapped())
             .With(new LiveEvent(picture.Require<Image>(), unlock.Require<Label>(), day.Require<Label>(), name.Require<Label>(),
                 message.Require<Label>(), requirement.Require<Label>(), dash.Require<Label>()));
