@@ -47,8 +47,8 @@ public sealed partial class Player
             Tap("MenuButton").Tap("MenuPanel/InfoButton").Tap("TutorialPause/CloseButton").WaitUntilGone("TutorialPause").Tap("MenuPanel/Resume");
         else if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing())
             TryOutBooster();
-        else if (PopupManager.IsAnyPopupVisible() && TutorialButtons.Select(Find).FirstOrDefault(button => button is not null) is { } button)
-            Tap(button).WaitUntil(() => !button.Exists() || !button.ActiveInHierarchy, what: "the tutorial to close");
+        else if ((PopupManager.IsAnyPopupVisible() || Sees("LiveEventsTutorial")) && TutorialButtons.FirstOrDefault(Sees) is { } path)
+            Tap(path).WaitUntil(() => Find(path) is not { ActiveInHierarchy: true }, what: "the tutorial to close");
         else
             return false;
 
