@@ -6,6 +6,9 @@ public sealed class GiftBoxInfo : Component
     private const float BoxSize = 0.78f;
     private const int BoxOrder = 8;
 
+    /// <summary>The box takes the taps where it covers its level's node.</summary>
+    private const float InFrontOfNodes = -0.1f;
+
     private static readonly TextStyle TimerStyle = TextStyles.Number.Sized(26);
 
     private Action? tapped;
@@ -29,7 +32,7 @@ public sealed class GiftBoxInfo : Component
         var info = new GiftBoxInfo();
         return new Node("GiftBox",
             new Node("Box", new SpriteRenderer { Size = new Vector2(BoxSize), SortingOrder = BoxOrder }, new Collider(new Vector2(BoxSize)),
-                new MapButton(() => Guard.Run(info.tapped))),
+                new MapButton(() => Guard.Run(info.tapped))).AtDepth(InFrontOfNodes),
             Canvas.InWorld("TimerPlate", BoxOrder + 1, SortingLayer.Default,
                 Ui.Surface("Pill", "Kit/pill", Ui.Text("Timer", TimerStyle).Stretch(new Insets(10, 2, 10, 4))).Sized(150, 40))
                 .At(0, -0.42f)).With(info);

@@ -67,7 +67,7 @@ public sealed class MiniLevelUpChallenge : GiftBoxChallenge
     {
         var valid = IsValidDataDownloadFromServer();
         var now = Now;
-        if (!Prefs.Has(Keys.Start) && valid)
+        if (WeeklyStart.Read(Keys.Start) is null && valid)
         {
             var day = now.DayOfWeek == StartDay ? now.Date : WeeklyStart.NextAfterToday(now, StartDay!.Value);
             Schedule(WeeklyStart.AtHour(day, StartingHourOnServer));

@@ -44,7 +44,7 @@ public sealed class PlaceGiftBoxes : GiftBoxChallenge
     public void SetLevelUpChallengeStartDayAndTime()
     {
         var valid = IsValidDataDownloadFromServer();
-        if (!Prefs.Has(Keys.Start) && valid)
+        if (WeeklyStart.Read(Keys.Start) is null && valid)
         {
             SetupLevelUpChallengeData();
             return;
