@@ -18,4 +18,33 @@ public sealed class LiveEventsTests
         Assert.Equal(6, InitScript.openLevel);
         Assert.True(LiveEventsController.SharedController().IsLiveEventsTutorialShown());
     }
+
+    [Fact]
+    public void With_nothing_to_list_the_tutorial_s_button_frees_the_map_and_opens_the_level()
+    {
+        using var player = Player.AtLevel(5, () => DefaultData.SharedData().liveEventsList = []).ReplaceLevel(5, SampleLevels.Gems);
+        player.EnterLevel(5).Win().Tap("MenuComplete/Next").WaitFor("LiveEventsTutorial").Wait(1);
+        player.Tap("LiveEventsTutorial/LiveEvents").WaitFor("MenuPlay").Wait(1);
+        Assert.False(LeaderboardData.IsBackTouchDisable);
+        Assert.False(player.Sees("LiveEvents/CloseBtn"));
+        player.Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").Wait(1);
+        Assert.True(player.IsMapFree());
+    }
+
+    [Fact]
+    public void A_tap_on_a_row_tells_about_its_event_and_the_rush_row_goes_when_the_rush_ends()
+    {
+        using var player = Player.AtLevel(12);
+        player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1);
+        var rows = player.Find("LiveEvents/ContentList")!.Children;
+        player.Tap(rows[1]).WaitFor("LiveEventsInfoPopup").Wait(1);
+        Assert.Equal(Localization.Get("LiveEvent_LevelUpInfo"), player.TextOf("LiveEventsInfoPopup/InfoText"));
+        player.Tap("LiveEventsInfoPopup/GotIt").WaitUntilGone("LiveEventsInfoPopup");
+
+        Assert.Contains(" : ", player.TextOf("LeftSide/LevelRush/Caption/Text"));
+        player.StayAway(TimeSpan.FromDays(13)).Wait(1.5);
+        Assert.False(rows[0].Active);
+        player.Tap("LiveEvents/CloseBtn").WaitUntilGone("LiveEvents/CloseBtn").Wait(1);
+        Assert.True(player.IsMapFree());
+    }
 }
