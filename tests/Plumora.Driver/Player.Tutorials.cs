@@ -47,8 +47,11 @@ public sealed partial class Player
             Tap("MenuButton").Tap("MenuPanel/InfoButton").Tap("TutorialPause/CloseButton").WaitUntilGone("TutorialPause").Tap("MenuPanel/Resume");
         else if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing())
             TryOutBooster();
-        else if ((PopupManager.IsAnyPopupVisible() || Sees("LiveEventsTutorial")) && TutorialButtons.FirstOrDefault(Sees) is { } path)
-            Tap(path).WaitUntil(() => Find(path) is not { ActiveInHierarchy: true }, what: "the tutorial to close");
+        else if ((PopupManager.IsAnyPopupVisible() || Sees("LiveEventsTutorial")) && TutorialButtons.FirstOrDefault(Sees) is { } path && Find(path) is { } button)
+        {
+            // A button may go, or be put back where it came from, as the events tutorial does with its button.
+            Tap(button).WaitUntil(() => !button.Exists() || !button.ActiveInHierarchy || Find(path) != button, what: "the tutorial to close");
+        }
         else
             return false;
 
