@@ -15,7 +15,7 @@ public sealed partial class GiftBoxPopUpManager
     private const float PrizeDelay = 0.1f;
     private const float PrizeSpacing = 150;
     private const float PrizeSize = 136;
-    private const float PrizesY = 120;
+    private const float PrizesY = 250;
 
     internal static readonly string[] ClosedBoxes = ["Boxes/giftbox_purple", "Boxes/giftbox_green", "Boxes/giftbox_blue"];
     internal static readonly string[] OpenedBoxes = ["Boxes/giftbox_purple_open", "Boxes/giftbox_green_open", "Boxes/giftbox_blue_open"];
@@ -248,10 +248,10 @@ public sealed partial class GiftBoxPopUpManager
                 Theme.Rays(560).At(0, -20),
                 Theme.Sparkles(460, 380),
                 Theme.Icon("ClosedGiftBox", ClosedBoxes[0], 300).At(0, -60).With(new Idle { Bob = 6 }),
-                Theme.Icon("OpenedGiftBox", OpenedBoxes[0], 300).At(0, -90).Hidden(),
+                Theme.Icon("OpenedGiftBox", OpenedBoxes[0], 280).At(0, -100).Hidden(),
                 new Node("Smoke", new Particles("Effects/smoke_puff") { Burst = 9, Speed = (120, 280), Drag = 3, Lifetime = (0.4f, 0.7f), Size = (40, 80) })
                     .At(0, -120).Hidden(),
-                new Node("Prizes").At(0, -90)).Sized(Theme.ContentWidth, 480).Untouchable(),
+                new Node("Prizes").At(0, -140)).Sized(Theme.ContentWidth, 480).Untouchable(),
             Theme.Button("Open", "GiftBox_Open").OnClick(static () => Manager?.OnClickOpenGiftBox()),
             Theme.Button("Claim", "GiftBox_Claim").OnClick(static () => Manager?.OnClickClaimButton()).Hidden())
         .With(new GiftBoxPopupRoot());

@@ -113,8 +113,10 @@ public sealed class LiveEventsController : Component
     {
         if (liveEventsTutGObj.Exists() || Button is not { } button) return;
         button.Active = true;
-        liveEventsTutGObj = Popups.CreateLiveEventsTutorialPopup();
-        liveEventsTutGObj.Active = true;
+        // On the canvas of the map's tutorials, which lies over the map's own buttons.
+        var game = InitScript.Instance;
+        game.EnableCanvasPell();
+        liveEventsTutGObj = Templates.Spawn("Popups/LiveEventsTutorial", game.CanvasPell).Named("LiveEventsTutorial");
         liveEventsTutGObj.Require<LiveEventsTutorial>().AdjustArrow(button);
 
         // The button is lifted over the tutorial's shade, where the player can still press it.
@@ -133,8 +135,9 @@ public sealed class LiveEventsController : Component
             button.SiblingIndex = 0;
         }
 
-        Popups.RemoveLiveEventsTutorialPopup();
+        liveEventsTutGObj.Destroy();
         liveEventsTutGObj = null;
+        InitScript.Instance.DisableCanvasPell();
         SetLiveEventTutoriaPrefs();
     }
 
