@@ -9,7 +9,7 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
     private const string LevelRushName = "Level Rush";
     private const float TextLeft = 164;
     private const float TextWidth = 396;
-    private const float RowHeight = 210;
+    public const float RowHeight = 210;
     private static readonly Color Running = new(0, 1, 0);
 
     private string rowName = "";

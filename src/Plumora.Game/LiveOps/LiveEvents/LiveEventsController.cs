@@ -65,6 +65,11 @@ public sealed class LiveEventsController : Component
         liveEventsPopup = Popups.CreateLiveEventsPopup();
         var list = liveEventsPopup.FindDeep("ContentList")!;
         foreach (var record in records) list.Add(Row(record));
+
+        // The list is as tall as its rows, up to the most that the screen holds.
+        var scroll = liveEventsPopup.FindDeep("Scroll")!;
+        var rows = list.Children.Count(row => row.Active);
+        scroll.Sized(scroll.Width, Math.Min(LiveEventsPopups.ListHeight, rows * LiveEvent.RowHeight + (rows - 1) * Gap.Small));
         liveEventsPopup.Active = true;
         SetBackgroundTouch(true);
     }

@@ -3,7 +3,7 @@ namespace Plumora.Game.LiveOps;
 /// <summary>The templates of the live events list, its information popup and its tutorial.</summary>
 internal static class LiveEventsPopups
 {
-    private const float ListHeight = 900;
+    public const float ListHeight = 900;
 
     [Template("Popups/" + LiveEventsController.ListName)]
     private static Node List() =>
