@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Plumora.Game.Tests.LiveOps;
 
 public sealed class GiftBoxTests
@@ -82,9 +80,9 @@ public sealed class GiftBoxTests
         var lastWeek = MondayAfternoon.AddDays(-7).DateTime;
         using var player = Weekly(MondayAfternoon.AddHours(20), before: () =>
         {
-            Prefs.SetString(StartKey, lastWeek.Date.AddHours(12).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
-            Prefs.SetString(NextStartKey, MondayAfternoon.Date.AddHours(12).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
-            Prefs.SetString("Lucnet><?:P{_)(*+_", MondayAfternoon.Date.AddHours(60).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
+            StoredMoment.Write(StartKey, lastWeek.Date.AddHours(12));
+            StoredMoment.Write(NextStartKey, MondayAfternoon.Date.AddHours(12));
+            StoredMoment.Write("Lucnet><?:P{_)(*+_", MondayAfternoon.Date.AddHours(60));
             Prefs.SetInt("Hr%eifordvdk#sDT^#@@@%^&*()@*(@@()@$#@2$$%", 48);
         });
 
@@ -107,8 +105,8 @@ public sealed class GiftBoxTests
     [Fact]
     public void Stored_moments_that_cannot_be_read_count_as_absent()
     {
-        using var player = Weekly(MondayAfternoon, before: () => Prefs.SetString(StartKey, "04/03/2030 12:00"));
-        Assert.Equal("2030-03-04 12:00:00", Prefs.GetString(StartKey));
+        using var player = Weekly(MondayAfternoon, before: () => Prefs.SetString(StartKey, "Monday noon"));
+        Assert.Equal(MondayAfternoon.Date.AddHours(12), StoredMoment.Read(StartKey));
         Assert.NotNull(Box(player, 3));
     }
 
@@ -130,6 +128,6 @@ public sealed class GiftBoxTests
         player.StayAway(TimeSpan.FromHours(23)).Wait(2);
         Assert.Null(Box(player, 1));
         Assert.False(mini.HasMiniLvlUpChallengeStarted());
-        Assert.Equal(DayOfWeek.Monday, DateTime.ParseExact(Prefs.GetString("MLs^%@%#$^&*"), "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture).DayOfWeek);
+        Assert.Equal(DayOfWeek.Monday, StoredMoment.Read("MLs^%@%#$^&*")!.Value.DayOfWeek);
     }
 }

@@ -144,10 +144,11 @@ public abstract class GiftBoxChallenge : Component
         info.MyLevelFromCurrentLevel = GetBoxLevelNumber(box) - (M + 1);
     }
 
-    /// <summary>A sign-in has merged the account's progress into this game's: the boxes catch up with the level it brought.</summary>
+    /// <summary>A sign-in may have brought progress from another device: the boxes catch up with the account's level.</summary>
     public void RePositionGiftBoxes()
     {
-        if (ServerController.SharedController().IsLoggedIn()) RePositionGiftBoxes(M + 1);
+        var server = ServerController.SharedController();
+        if (server.IsLoggedIn()) server.GetMyLastLevelOnServer(RePositionGiftBoxes);
     }
 
     /// <summary>After a sign-in that put the player further on, moves each box so that it keeps its distance, once a window.</summary>

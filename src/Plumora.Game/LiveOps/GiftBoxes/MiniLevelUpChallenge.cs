@@ -61,7 +61,7 @@ public sealed class MiniLevelUpChallenge : GiftBoxChallenge
 
     protected override void OnCreated() => Shared<MiniLevelUpChallenge>.Replace(this);
 
-    private DateTime End(DateTime start) => start.AddHours(Prefs.GetInt(Keys.Hours));
+    private DateTime End(DateTime start) => WeeklyStart.PlusHours(start, Prefs.GetInt(Keys.Hours));
 
     private void SetMiniLvLUpChallengeStartDayAndTime()
     {
@@ -126,7 +126,7 @@ public sealed class MiniLevelUpChallenge : GiftBoxChallenge
             WeeklyStart.SecondsBetween(now, WeeklyStart.Read(Keys.NextStart) ?? now), MiniLvlUpChallengeStartNotifMsg, StartNotificationId);
         CustomNotificationsController.CancelNotification(HourLeftNotificationId);
         NotificationsController.AddNotificationAndroid(
-            WeeklyStart.SecondsBetween(now, End(WeeklyStart.Read(Keys.Start) ?? now).AddHours(-1)), MiniLvlUpChellengeNotifHoursLeftMsg,
+            WeeklyStart.SecondsBetween(now, WeeklyStart.PlusHours(End(WeeklyStart.Read(Keys.Start) ?? now), -1)), MiniLvlUpChellengeNotifHoursLeftMsg,
             HourLeftNotificationId);
     }
 }

@@ -36,7 +36,7 @@ public sealed class PlaceGiftBoxes : GiftBoxChallenge
 
     public DateTime GetStartingTimeLevelUpChallenge() => WeeklyStart.Read(Keys.Start) ?? Now;
 
-    public DateTime GetEndTimeLevelUpChallenge() => GetStartingTimeLevelUpChallenge().AddHours(Prefs.GetInt(Keys.Hours));
+    public DateTime GetEndTimeLevelUpChallenge() => WeeklyStart.PlusHours(GetStartingTimeLevelUpChallenge(), Prefs.GetInt(Keys.Hours));
 
     public int GetHoursDurationAtChallengeStart() => Prefs.GetInt(Keys.FrozenHours);
 
@@ -122,7 +122,7 @@ public sealed class PlaceGiftBoxes : GiftBoxChallenge
         if (!IsEligible) return;
         ScheduleNotificationForGiftBoxes();
         var announced = WeeklyStart.Read(Keys.NextStart) ?? Now;
-        WeeklyStart.Write(NotificationEndKey, announced.AddHours(Prefs.GetInt(Keys.Hours)));
+        WeeklyStart.Write(NotificationEndKey, WeeklyStart.PlusHours(announced, Prefs.GetInt(Keys.Hours)));
     }
 
     private void ScheduleNotificationForGiftBoxes()

@@ -272,7 +272,7 @@ public sealed class LevelRushController : Component
 
     private static DateTime? ReadStart() =>
         long.TryParse(Prefs.GetString(StartKey), NumberStyles.Integer, CultureInfo.InvariantCulture, out var binary)
-        && TryFromBinary(binary) is { } moment
+        && TryFromBinary(binary) is { } moment && StoredMoment.IsInRange(moment)
             ? moment
             : null;
 
