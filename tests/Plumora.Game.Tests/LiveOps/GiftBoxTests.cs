@@ -4,6 +4,7 @@ public sealed class GiftBoxTests
 {
     private const string StartKey = "LUCh^%@#$^&*^%$*&^%l%(*rtu(*";
     private const string NextStartKey = "NtfLUc#$@&*#%hlng_#@%#@fjr";
+    private const string HoursKey = "Hr%eifordvdk#sDT^#@@@%^&*()@*(@@()@$#@2$$%";
 
     /// <summary>A Monday, two hours into a window that opens at noon for 48 hours.</summary>
     private static readonly DateTimeOffset MondayAfternoon = new(2030, 3, 4, 14, 0, 0, TimeSpan.Zero);
@@ -68,6 +69,7 @@ public sealed class GiftBoxTests
         using var player = Weekly(MondayAfternoon);
         player.ScrollToLevel(20).Wait(1).Tap(Box(player, 2)!.Find("Box")!).WaitFor("GiftBoxInfoPopUp").Wait(1);
         Assert.Contains("20", player.TextOf("GiftBoxInfoPopUp/Message"));
+        Assert.False(player.CanTap(player.Find("LeftSide/LiveEvents")));
         Assert.Equal(["Bomb", "Packages", "UnlimitedLivesForHours"], player.Find("GiftBoxInfoPopUp/Prizes")!.Children.Select(cell => cell.Name));
         player.Tap("GiftBoxInfoPopUp/OK").WaitUntilGone("GiftBoxInfoPopUp");
         Assert.True(player.IsMapFree());
@@ -83,7 +85,7 @@ public sealed class GiftBoxTests
             StoredMoment.Write(StartKey, lastWeek.Date.AddHours(12));
             StoredMoment.Write(NextStartKey, MondayAfternoon.Date.AddHours(12));
             StoredMoment.Write("Lucnet><?:P{_)(*+_", MondayAfternoon.Date.AddHours(60));
-            Prefs.SetInt("Hr%eifordvdk#sDT^#@@@%^&*()@*(@@()@$#@2$$%", 48);
+            Prefs.SetInt(HoursKey, 48);
         });
 
         Assert.InRange(Seconds(player.TextOf("GiftBox1/Timer")), 25 * 3600, 26 * 3600);
@@ -129,5 +131,24 @@ public sealed class GiftBoxTests
         Assert.Null(Box(player, 1));
         Assert.False(mini.HasMiniLvlUpChallengeStarted());
         Assert.Equal(DayOfWeek.Monday, StoredMoment.Read("MLs^%@%#$^&*")!.Value.DayOfWeek);
+    }
+
+    [Fact]
+    public void A_window_entered_late_reminds_before_its_end_and_announces_next_week_s()
+    {
+        var start = MondayAfternoon.Date.AddHours(12);
+        using var player = Weekly(MondayAfternoon.AddHours(28), before: () =>
+        {
+            StoredMoment.Write(StartKey, start);
+            Prefs.SetInt(HoursKey, 48);
+        });
+        var pending = App.Service<INotificationScheduler>().Pending;
+        var now = CustomDateTime.Now;
+
+        Assert.Contains(pending, notification => notification.Id == 2003 && Math.Abs((notification.Due.DateTime - start.AddHours(47)).TotalSeconds) < 5);
+        Assert.Contains(pending, notification => notification.Id == PlaceGiftBoxes.StartNotificationId
+            && Math.Abs((notification.Due.DateTime - start.AddDays(7)).TotalSeconds) < 5);
+        Assert.DoesNotContain(pending, notification => notification.Id == 2004);
+        Assert.True(now > start.AddHours(30));
     }
 }

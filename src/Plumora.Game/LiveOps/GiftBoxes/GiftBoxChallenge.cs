@@ -205,6 +205,9 @@ public abstract class GiftBoxChallenge : Component
         Prefs.Save();
     }
 
+    /// <summary>A first start clears what an earlier installation left scheduled; that must come before a window's notifications.</summary>
+    protected static void ReadyNotifications() => NotificationsController.SharedController();
+
     protected static void SetFlag(string key, int value)
     {
         Prefs.SetInt(key, value);

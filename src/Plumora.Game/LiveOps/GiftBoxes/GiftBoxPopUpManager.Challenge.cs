@@ -40,7 +40,8 @@ public sealed partial class GiftBoxPopUpManager
     internal static GiftBoxChallenge OpenChallenge =>
         MiniLevelUpChallenge.SharedController() is { IsChallengeRunning: true } mini ? mini : Weekly;
 
-    private Node Popups => Node.Find(PopupsName) ?? Node.Add(new Node(PopupsName).Stretch());
+    /// <summary>The layer of the popups, over the whole screen so that their shade takes the taps meant for what is behind.</summary>
+    private Node Popups => Node.Find(PopupsName) ?? Node.Stretch().Add(new Node(PopupsName).Stretch());
 
     /// <summary>Reads the weekly challenge's settings, then looks at its window when the player may take part.</summary>
     public void Initialize()

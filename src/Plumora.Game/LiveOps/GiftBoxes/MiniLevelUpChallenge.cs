@@ -65,6 +65,7 @@ public sealed class MiniLevelUpChallenge : GiftBoxChallenge
 
     private void SetMiniLvLUpChallengeStartDayAndTime()
     {
+        ReadyNotifications();
         var valid = IsValidDataDownloadFromServer();
         var now = Now;
         if (WeeklyStart.Read(Keys.Start) is null && valid)

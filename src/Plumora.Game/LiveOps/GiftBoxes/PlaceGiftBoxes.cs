@@ -43,6 +43,7 @@ public sealed class PlaceGiftBoxes : GiftBoxChallenge
     /// <summary>The window step: schedules the next window, resets a missed one, or enters the open one.</summary>
     public void SetLevelUpChallengeStartDayAndTime()
     {
+        ReadyNotifications();
         var valid = IsValidDataDownloadFromServer();
         if (WeeklyStart.Read(Keys.Start) is null && valid)
         {
