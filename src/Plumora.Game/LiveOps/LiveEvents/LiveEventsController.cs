@@ -127,6 +127,7 @@ public sealed class LiveEventsController : Component
         // The button is lifted over the tutorial's shade, where the player can still press it.
         sideBar = button.Parent;
         button.SetParent(liveEventsTutGObj, keepWorldPlacement: true);
+        sideBar?.Active = false;
         SetBackgroundTouch(true);
         isTutorialShown = true;
     }
@@ -138,6 +139,7 @@ public sealed class LiveEventsController : Component
         {
             button.SetParent(sideBar, keepWorldPlacement: false);
             button.SiblingIndex = 0;
+            sideBar.Active = true;
         }
 
         liveEventsTutGObj.Destroy();
