@@ -47,9 +47,12 @@ public class JourneyTests
                 continue;
             }
 
-            player.WaitForWin().Wait(3);
+            player.WaitForWin().Wait(2.5);
             var stars = Enumerable.Range(1, MapLevel.MaxStars).Count(star => player.Sees($"MenuComplete/Star{star}"));
-            player.Tap("MenuComplete/Next").WaitUntilGone("MenuComplete");
+
+            // Half-way through level rush its prize takes the popup's place, and leads on by itself.
+            if (!LevelRushController.SharedInstance().IsLevelRushAwardReady()) player.Tap("MenuComplete/Next");
+            player.WaitUntilGone("MenuComplete");
             return stars;
         }
 
