@@ -13,6 +13,10 @@ public sealed partial class Player
         "BoosterUnlockPopup/Continue",
         "MenuPlay/BoosterTutorial/Continue",
         "MenuPlay/GenericInfoCharacterPopup/MainButton",
+        "TreasureHuntTutorial/OkButton",
+
+        // A player who follows the main map's levels goes on past the treasure map that keys unlock.
+        "TreasureMapUnloclkPopup/CloseBtn",
         "LevelRushPopup/Next",
         "LiveEventsTutorial/LiveEvents",
         "LiveEvents/CloseBtn",

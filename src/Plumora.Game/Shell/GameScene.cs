@@ -109,6 +109,7 @@ internal sealed class GameScene
     private void AddMap()
     {
         MapScreen.Build(this);
+        TreasureHuntScene.Build(this);
         InitScript.LevelsTransform = LevelsMap.Require<LevelsUpdater>().levelsParentTransform;
         InitScript.giftBoxPopUpManager.topUI = CanvasMap.Require<MapUIController>().topUI = TopBar.Build(this);
         Managers.Require<InGameBoosterUnlockerController>().levelsMap = LevelsMap.Require<LevelsMap>();

@@ -94,7 +94,7 @@ public sealed class InputLockTests
     public void Escape_leaves_a_lesson_alone_and_its_close_button_closes_it()
     {
         using var player = Player.AtLevel(5);
-        player.TapLevel(5).Tap("MenuPlay/Play").WaitUntil(() => player.ReachableButtons().Any(button => button.Name == "Dismiss"));
+        player.TapLevel(5).PressPlay().WaitUntil(() => player.ReachableButtons().Any(button => button.Name == "Dismiss"));
 
         player.Press(Key.Escape).Wait(1);
         Assert.True(player.Sees("Tutorial/Narrator/Background/Dismiss"));

@@ -8,7 +8,12 @@ internal static class FeatureList
 {
     public static IEnumerable<Feature> Create()
     {
-        yield return new("Treasure hunt") { SettingsReady = static () => MiniChallengesController.SharedController().OnDataDownloadCompleted() };
+        yield return new("Treasure hunt")
+        {
+            SettingsReady = static () => MiniChallengesController.SharedController().OnSettingsReady(),
+            Paused = static paused => MiniChallengesController.SharedController().OnApplicationPause(paused),
+            Quit = static () => MiniChallengesController.SharedController().OnApplicationQuit(),
+        };
         yield return new("Mini level-up challenge")
         {
             SettingsReady = static () => MiniLevelUpChallenge.SharedController().OnDataDownloadCompleted(),
