@@ -85,6 +85,13 @@ internal sealed class GameScene
         PopupQueue.prefabPopupsParent = CanvasGlobal;
         PopupQueue.AddTemplate("Popups/PushNotificationPopup");
 
+        // The level-up challenges, level rush and the live events list.
+        InitScript.placeGiftBoxes = Managers.Add(new PlaceGiftBoxes());
+        Managers.Add(new MiniLevelUpChallenge());
+        Managers.Add(new LevelRushController());
+        Managers.Add(new LiveEventsController());
+        PopupQueue.AddTemplate(GiftBoxPopUpManager.StartPopupTemplate);
+
         InitScript.giftBoxPopUpManager = giftBoxes;
         InitScript.livesTimeManager = Managers.Add(new LivesTimeManager());
         InitScript.CanvasPell = CanvasPell;

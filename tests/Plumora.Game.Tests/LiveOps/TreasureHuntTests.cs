@@ -12,7 +12,8 @@ public sealed class TreasureHuntTests
     [Fact]
     public void Four_wins_with_two_stars_fill_the_bar_and_open_a_two_day_hunt_that_a_restart_takes_up()
     {
-        using var player = Player.AtLevel(5);
+        // The events list introduces itself at level 6; it has its own tests.
+        using var player = Player.AtLevel(5, () => Prefs.SetInt("letsp%^!!_+)!", 1));
         List<string> bar = [];
         for (var level = 5; level <= 8; level++)
         {
