@@ -13,10 +13,10 @@ public sealed class FreeGemsVideoButton(Label rewardedVideoTimerText) : Componen
     {
         var gems = InitScript.Instance.OrNull()?.rewardedGems ?? 5;
         var button = Theme.ButtonWith("FreeGemsVideo", ButtonKind.Plain, Theme.ContentWidth, 104,
-            Theme.Icon("VideoIcon", "Icons/video", 84).At(Anchor.Left, 60, 0).With(new CheckRewardedVideoAvailable()),
-            Theme.Text("Caption", "FreeGems_Caption", TextStyles.Heading.Sized(32)).Sized(260, 80).At(Anchor.Left, 250, 0),
-            Theme.Pill("Reward", "Icons/gem", $"+{gems}", 150).At(Anchor.Right, -200, 0),
-            Ui.Text("Timer", Theme.ButtonText(ButtonKind.Go).Sized(30) with { Wraps = false }).Sized(110, 60).At(Anchor.Right, -64, 0)
+            Theme.Icon("VideoIcon", "Icons/video", 70).At(Anchor.Left, 50, 0).With(new CheckRewardedVideoAvailable()),
+            Theme.Text("Caption", "FreeGems_Caption", Theme.ButtonText(ButtonKind.Plain, 104).Sized(28)).Sized(230, 84).At(Anchor.Left, 215, 0),
+            Theme.Pill("Reward", "Icons/gem", $"+{gems}", 120).At(Anchor.Left, 400, 0),
+            Ui.Text("Timer", Theme.ButtonText(ButtonKind.Plain, 104).Sized(26) with { Wraps = false }).Sized(104, 60).At(Anchor.Left, 522, 0)
                 .KeepPart(out Label timer));
         button.Active = DefaultData.SharedData().CanShowRewardedVideo;
         return button.OnClick(() => PollfishSurveyController.SharedController().CheckRewarededVideo())

@@ -106,7 +106,8 @@ public sealed class InActiveAwardBoosterInfo(Node image, Label counterText, Node
         image.Active = true;
         badge.Active = !isForLives && awardCount > 1;
         if (!isForLives) return;
-        livesText.Text = $"{awardCount}{(awardCount < 2 ? "hr" : "hrs")}";
+        livesText.Text = Localization.CurrentLanguage == "English" ? $"{awardCount}{(awardCount < 2 ? "hr" : "hrs")}"
+            : $"{awardCount} {Localization.Get("hr")}";
         livesText.Node.Active = true;
     }
 }
