@@ -65,5 +65,16 @@ public sealed class InterstitialTests
         Assert.Equal(GameState.Map, player.Level.gameStatus);
     }
 
+    [Fact]
+    public void The_cross_promotion_is_due_the_first_time_and_then_only_after_six_hours()
+    {
+        using var player = Player.AtLevel(12);
+        Assert.True(PromotionManager.IsReadyToShowNextPromotion());
+        player.JumpClock(TimeSpan.FromMinutes(359)).Step();
+        Assert.False(PromotionManager.IsReadyToShowNextPromotion());
+        player.JumpClock(TimeSpan.FromMinutes(2)).Step();
+        Assert.True(PromotionManager.IsReadyToShowNextPromotion());
+    }
+
     private const double SampleAdvertSeconds = 5.1;
 }
