@@ -16,13 +16,10 @@ public sealed class NamedContentTests
     private static readonly HashSet<string> SwitchedOffTemplates =
     [
         // The store, offers, videos and surveys.
-        "Popups/GemsStore", "Popups/IAPBonusPopup", "Zub/SpecialOfferPopup", "Popups/SpecialOfferUmlimitedLives",
-        "Popups/SpecialOffer1LifeRV", "Popups/StarterPackOfferPopup", "Popups/StarterPackAlertPopup", "Popups/StarterPackPopup2",
-        "Popups/Reward", "Popups/NoAdsInfoPopup", "Popups/SpecialVideoBonusPopup",
-        "Popups/PollfishSurveyOfferPopup", "Popups/PollfishSurveyRewardPopup",
+        "Popups/GemsStore", "Popups/IAPBonusPopup", "Zub/SpecialOfferPopup",
+        "Popups/StarterPackOfferPopup", "Popups/StarterPackAlertPopup", "Popups/StarterPackPopup2", "Popups/Reward",
 
-        // The daily bonus, comeback awards and the prize wheel.
-        "Popups/DailyBonusPopup", "Popups/DailyBonusTutorialPopup", "InactiveAwardPopup",
+        // The prize wheel.
         "Popups/LuckySpinPopup", "Popups/SpinWheelPopUp", "Popups/PrizeWheelDoublerPopup", "Pell/SpinWheelTutorial",
 
         // The star chest, the gem safe, level rush and live events.
