@@ -14,9 +14,9 @@ public sealed class FreeGemsVideoButton(Label rewardedVideoTimerText) : Componen
         var gems = InitScript.Instance.OrNull()?.rewardedGems ?? 5;
         var button = Theme.ButtonWith("FreeGemsVideo", ButtonKind.Plain, Theme.ContentWidth, 104,
             Theme.Icon("VideoIcon", "Icons/video", 70).At(Anchor.Left, 50, 0).With(new CheckRewardedVideoAvailable()),
-            Theme.Text("Caption", "FreeGems_Caption", Theme.ButtonText(ButtonKind.Plain, 104).Sized(28)).Sized(230, 84).At(Anchor.Left, 215, 0),
-            Theme.Pill("Reward", "Icons/gem", $"+{gems}", 120).At(Anchor.Left, 400, 0),
-            Ui.Text("Timer", Theme.ButtonText(ButtonKind.Plain, 104).Sized(26) with { Wraps = false }).Sized(104, 60).At(Anchor.Left, 522, 0)
+            Theme.Text("Caption", "FreeGems_Caption", Theme.ButtonText(ButtonKind.Plain, 104).Sized(28)).Sized(210, 84).At(Anchor.Left, 198, 0),
+            Theme.Pill("Reward", "Icons/gem", $"+{gems}", 120).At(Anchor.Left, 412, 0),
+            Ui.Text("Timer", Theme.ButtonText(ButtonKind.Plain, 104).Sized(26) with { Wraps = false }).Sized(96, 60).At(Anchor.Left, 528, 0)
                 .KeepPart(out Label timer));
         button.Active = DefaultData.SharedData().CanShowRewardedVideo;
         return button.OnClick(() => PollfishSurveyController.SharedController().CheckRewarededVideo())
