@@ -10,4 +10,7 @@ public sealed class PollfishSurveyController
     public void ShowPollfishRefilLivesOfferPopup() => PopupManager.SharedManager().CreateLivesShopPopup();
 
     public void CheckRewarededVideo() { }
+
+    /// <summary>Tells the prize wheel, on a later frame, whether a survey was offered instead of the wait; with surveys off, never.</summary>
+    public void ShowPollfishSpinWheelPrizeOfferPopup(Action<bool> callback) => App.Current.Post(() => Guard.Run(callback, false));
 }

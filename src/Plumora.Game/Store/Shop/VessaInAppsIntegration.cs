@@ -9,6 +9,7 @@ public sealed class VessaInAppsIntegration : Component
         public bool IsInitializing;
         public Action<bool>? Initialized;
         public Action<bool>? Purchased;
+        public Action<bool, string>? PurchasedWithId;
     }
 
     public static VessaInAppsIntegration? THIS => Shared<VessaInAppsIntegration>.Current;
@@ -21,11 +22,17 @@ public sealed class VessaInAppsIntegration : Component
 
     public static ref Action<bool>? OnPurchaseComplete => ref App.State<Statics>().Purchased;
 
+    public static ref Action<bool, string>? OnPurchaseCompleteWithId => ref App.State<Statics>().PurchasedWithId;
+
     public static string GetLocalizedPrice(string productId) => "";
 
     public void InitializePurchasing() => App.Current.Post(() => Guard.Run(InAppInitializationComplete, false));
 
-    public void BuyProductID(string productId) => App.Current.Post(() => Guard.Run(OnPurchaseComplete, false));
+    public void BuyProductID(string productId) => App.Current.Post(() =>
+    {
+        Guard.Run(OnPurchaseComplete, false);
+        Guard.Run(OnPurchaseCompleteWithId, false, productId.ToLowerInvariant());
+    });
 
     public void RestorePurchases() => App.Current.Post(() => Guard.Run(OnPurchaseComplete, false));
 
