@@ -15,6 +15,20 @@ public sealed partial class Player
         "MenuPlay/GenericInfoCharacterPopup/MainButton",
     ];
 
+    /// <summary>The buttons that the lessons of the map ask for, in the order in which they come: the welcome gift, the safe, the wheel.</summary>
+    private static readonly string[] MapLessonButtons =
+    [
+        "FreeCurrencyTutorial/GemsButton",
+        "FreeStarter/ClaimButton",
+        "CongratsPopUp/GreenButton",
+        "BonusPopUp/GreenButton",
+        "GemsLuckySpinPopup/FreeTurnButton",
+        "VisitStorePopUp/OkButton",
+        "BreakTheSafeGemTutorial/OkButton",
+        "SpinWheelTutorial/SpinButton",
+        "LuckySpinPopup/FreeTurnButton",
+    ];
+
     private TutorialManager Lessons => Level.tutorialManager!;
 
     /// <summary>A scripted tutorial holds the board for a step that is open or still to come.</summary>
@@ -44,6 +58,10 @@ public sealed partial class Player
             Tap("MenuButton").Tap("MenuPanel/InfoButton").Tap("TutorialPause/CloseButton").WaitUntilGone("TutorialPause").Tap("MenuPanel/Resume");
         else if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing())
             TryOutBooster();
+        else if (MapLessonButtons.Select(Find).FirstOrDefault(IsPressable) is { } lesson)
+            Tap(lesson).Step();
+        else if (Find("LuckySpinPopup/Waiting/ComeBack") is not null && Find("LuckySpinPopup/CloseButton") is { } close && IsPressable(close))
+            Tap(close).WaitUntilGone("LuckySpinPopup");
         else if (PopupManager.IsAnyPopupVisible() && TutorialButtons.Select(Find).FirstOrDefault(button => button is not null) is { } button)
             Tap(button).WaitUntil(() => !button.Exists() || !button.ActiveInHierarchy, what: "the tutorial to close");
         else
@@ -51,6 +69,9 @@ public sealed partial class Player
 
         return true;
     }
+
+    private bool IsPressable(Node? button) => button is { ActiveInHierarchy: true, Interactable: true } && button.Get<Button>() is { Interactable: true }
+        && button.FindAbove<PopupHide>() is not { IsClosing: true } && CanTap(button);
 
     /// <summary>Waits for something, and follows any tutorial that comes meanwhile.</summary>
     private Player FollowTutorialsUntil(Func<bool> condition, double seconds, string what)

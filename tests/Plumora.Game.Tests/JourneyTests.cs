@@ -5,6 +5,7 @@ public class JourneyTests
 {
     private const int Destination = 25;
     private const int MostAttempts = 30;
+    private const int WelcomeGift = 20;
 
     /// <summary>What is pressed between two levels, the popup that lies on top first.</summary>
     private static readonly string[] WaysOn = ["MenuMapChallangePopup/Continue", "MenuPlay/Play"];
@@ -19,10 +20,14 @@ public class JourneyTests
         var stars = levels.ConvertAll(level => WinInTheEnd(player, level));
 
         Assert.Equal(Destination, GoOnToBoard(player, Destination).PlaySensibleMove().Level.currentLevel);
+        var earned = player.Gems;
         player.Restart().WaitForGame().Wait(3);
+
+        // The welcome gift before level 4 is the only income on the way, and the free gem spin after it adds a few.
+        Assert.InRange(earned - gems, WelcomeGift + 2, WelcomeGift + 10);
         Assert.DoesNotContain(0, stars);
         Assert.Equal(stars, levels.Select(LevelsMap.GetStars));
-        Assert.Equal((Destination, false, gems), (player.MarkerLevel, player.CanOpen(Destination + 1), player.Gems));
+        Assert.Equal((Destination, false, earned), (player.MarkerLevel, player.CanOpen(Destination + 1), player.Gems));
 
         // Each lesson on the way has left its gift, and has not taken from it.
         Assert.All(BoosterCatalogue.InLevel, booster => Assert.Equal(3, player.Stock(booster.boostType)));
@@ -34,7 +39,9 @@ public class JourneyTests
         for (var attempt = 0; attempt < MostAttempts; attempt++)
         {
             Assert.Equal(level, GoOnToBoard(player, level).Level.currentLevel);
-            if (player.PlaySensibly().Level.gameStatus == GameState.PreFailed)
+            File.AppendAllText("/tmp/journey.txt", $"{level} ");
+            try { player.PlaySensibly(); } catch { player.Screenshot("/tmp/journey.png"); throw; }
+            if (player.Level.gameStatus == GameState.PreFailed)
             {
                 // Close to the goal the heroine asks once more.
                 if (player.Tap("PreFailed/GiveUp").Wait(2).Sees("PreFailed/GiveUp"))

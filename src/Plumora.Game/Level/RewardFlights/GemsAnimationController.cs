@@ -10,8 +10,8 @@ public sealed class GemsAnimationController : Component
     private const float FlightSeconds = 0.7f, GemInterval = 0.12f, FallSeconds = 0.6f, FallDistance = 260;
     private const float GemSize = 56, BadgeSize = 52;
 
-    private Image icon = null!;
-    private Label counter = null!;
+    private Image? icon;
+    private Label? counter;
 
     public static string SafePicture(bool frozen) => frozen ? "Safe/safe_frozen" : "Safe/safe";
 
@@ -31,11 +31,11 @@ public sealed class GemsAnimationController : Component
     /// <summary>A new session counts from what the safe holds now.</summary>
     public void ResetGemCountToPreviousSession() => UpdateGemsCounterText();
 
-    public void UpdateGemsCounterText() => counter.Text = BreakSafeController.Invariant(BreakSafeController.GetGems());
+    public void UpdateGemsCounterText() => counter?.Text = BreakSafeController.Invariant(BreakSafeController.GetGems());
 
     public void UpdateSafeIcon()
     {
-        if (BreakSafeController.canButtonOnMapUpdateOnEnable) icon.Sprite = Sprite.Load(SafePicture(BreakSafeController.IsSafeFreezed()));
+        if (BreakSafeController.canButtonOnMapUpdateOnEnable) icon?.Sprite = Sprite.Load(SafePicture(BreakSafeController.IsSafeFreezed()));
     }
 
     /// <summary>The safe opens its popup with what it holds.</summary>
