@@ -56,7 +56,7 @@ public sealed partial class Player
             Tap("GoalTutorial/Continue");
         else if (Lessons.IsLevel9TutorialShowing())
             Tap("MenuButton").Tap("MenuPanel/InfoButton").Tap("TutorialPause/CloseButton").WaitUntilGone("TutorialPause").Tap("MenuPanel/Resume");
-        else if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing())
+        else if (InGameBoosterUnlockerController.SharedController() is { IsBoosterTutorialShowing: true } unlocker && unlocker.IsTutorialShowing())
             TryOutBooster();
         else if (MapLessonButtons.Select(Find).FirstOrDefault(IsPressable) is { } lesson)
             Tap(lesson).Step();
@@ -103,7 +103,10 @@ public sealed partial class Player
     {
         if (Find("BoosterTutorial/Pointer") is not { } pointer)
         {
-            WaitUntil(() => Level.TakesMoves, BoardPatience).Tap(Scene.FindAll<InGameBoosterUnlocker>().First(booster => booster.IsTeaching).Node);
+            // A cascade may still win the level, which ends the lesson.
+            static bool IsTeaching() => InGameBoosterUnlockerController.SharedController().IsBoosterTutorialShowing;
+            WaitUntil(() => Level.TakesMoves || !IsTeaching(), BoardPatience);
+            if (IsTeaching()) Tap(Scene.FindAll<InGameBoosterUnlocker>().First(booster => booster.IsTeaching).Node);
             return;
         }
 

@@ -6,6 +6,7 @@ public class JourneyTests
     private const int Destination = 25;
     private const int MostAttempts = 30;
     private const int WelcomeGift = 20;
+    private const int MostWheelGems = 10;
 
     /// <summary>What is pressed between two levels, the popup that lies on top first.</summary>
     private static readonly string[] WaysOn = ["MenuMapChallangePopup/Continue", "MenuPlay/Play"];
@@ -23,14 +24,15 @@ public class JourneyTests
         var earned = player.Gems;
         player.Restart().WaitForGame().Wait(3);
 
-        // The welcome gift before level 4 is the only income on the way, and the free gem spin after it adds a few.
-        Assert.InRange(earned - gems, WelcomeGift + 2, WelcomeGift + 10);
+        // The welcome gift before level 4 comes with a free gem spin; the wheel at the end of the first map and at its
+        // introduction may add gems too, at most ten a spin.
+        Assert.InRange(earned - gems, WelcomeGift + 2, WelcomeGift + 3 * MostWheelGems);
         Assert.DoesNotContain(0, stars);
         Assert.Equal(stars, levels.Select(LevelsMap.GetStars));
         Assert.Equal((Destination, false, earned), (player.MarkerLevel, player.CanOpen(Destination + 1), player.Gems));
 
-        // Each lesson on the way has left its gift, and has not taken from it.
-        Assert.All(BoosterCatalogue.InLevel, booster => Assert.Equal(3, player.Stock(booster.boostType)));
+        // Each lesson on the way has left its gift, and has not taken from it; the wheel's prizes come on top.
+        Assert.All(BoosterCatalogue.InLevel, booster => Assert.InRange(player.Stock(booster.boostType), 3, 5));
     }
 
     /// <summary>Plays a level until it is won, and answers with the stars that the player was shown.</summary>
@@ -39,9 +41,7 @@ public class JourneyTests
         for (var attempt = 0; attempt < MostAttempts; attempt++)
         {
             Assert.Equal(level, GoOnToBoard(player, level).Level.currentLevel);
-            File.AppendAllText("/tmp/journey.txt", $"{level} ");
-            try { player.PlaySensibly(); } catch { player.Screenshot("/tmp/journey.png"); throw; }
-            if (player.Level.gameStatus == GameState.PreFailed)
+            if (player.PlaySensibly().Level.gameStatus == GameState.PreFailed)
             {
                 // Close to the goal the heroine asks once more.
                 if (player.Tap("PreFailed/GiveUp").Wait(2).Sees("PreFailed/GiveUp"))
@@ -59,7 +59,10 @@ public class JourneyTests
         throw new PlayException($"Level {level} was lost {MostAttempts} times.");
     }
 
-    /// <summary>Takes the way that the game offers. Only someone who has had to wait for a life picks the level on the map.</summary>
+    /// <summary>
+    /// Takes the way that the game offers. Someone who has had to wait for a life picks the level on the map, and so does someone
+    /// whom the wheel's introduction has shown its prize instead of the level.
+    /// </summary>
     private static Player GoOnToBoard(Player player, int level)
     {
         if (player.Lives == 0 && player.Level.gameStatus == GameState.Map)
@@ -67,8 +70,12 @@ public class JourneyTests
 
         return player.WaitUntil(() =>
         {
-            if (!player.FollowTutorialStep() && WaysOn.Select(player.Find).FirstOrDefault(player.CanTap) is { } button)
+            if (player.FollowTutorialStep())
+                return player.Level.gameStatus == GameState.Playing;
+            if (WaysOn.Select(player.Find).FirstOrDefault(player.CanTap) is { } button)
                 player.Tap(button);
+            else if (level == DefaultData.SharedData().LuckySpinActivatorLevel && player.IsMapFree() && !player.Sees("MenuPlay"))
+                player.TapLevel(level);
             return player.Level.gameStatus == GameState.Playing;
         }, what: $"the way into level {level}");
     }
