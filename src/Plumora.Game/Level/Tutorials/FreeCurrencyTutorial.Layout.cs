@@ -34,8 +34,13 @@ public sealed partial class FreeCurrencyTutorial
             .Stretch(-Gap.Small).KeepPart(out Image background);
         tutorial.parts = new Parts
         {
-            WelcomeMessage = welcome, FreeStarter = starter, VisitStorePopUp = visitStore, tutorialCharacter = character,
-            arrowImage = arrow, gemsButton = gemsButton, background = background,
+            WelcomeMessage = welcome,
+            FreeStarter = starter,
+            VisitStorePopUp = visitStore,
+            tutorialCharacter = character,
+            arrowImage = arrow,
+            gemsButton = gemsButton,
+            background = background,
         };
         return root.With(tutorial);
     }

@@ -110,12 +110,26 @@ public sealed partial class FortuneWheelManager
         var tick = new AudioSource { Clip = AudioClip.Load("Effects/wheel_tick") };
         wheel.parts = new Parts
         {
-            FreeTurnButton = stop, Circle = circle, NextTurnTimerWrapper = popup.FindDeep("NextTurnTimerWrapper")!, buyButton = buy,
-            decreaseTimeButton = halve, CurrentCoinsText = balance.FindDeep("Text")!.Require<Label>(), DeltaCoinsText = delta,
-            NextFreeTurnTimerText = timerText, NextFreeTurnText = next, youWonText = youWon, comeBackText = comeBack,
-            buyButtonText = buy.FindDeep("Price")!.Require<Label>(), decreaseTimeText = halve.FindDeep("Price")!.Require<Label>(),
-            finalAwardMultiplierText = finalMultiplier, CoinsDeltaImage = awardImage, blackCircleImage = cover, beamImage = beam,
-            lightsOffImage = lights, audioSource = tick, coinsRewardAmountTxt = isGemFreeSpin ? gemAmount : null,
+            FreeTurnButton = stop,
+            Circle = circle,
+            NextTurnTimerWrapper = popup.FindDeep("NextTurnTimerWrapper")!,
+            buyButton = buy,
+            decreaseTimeButton = halve,
+            CurrentCoinsText = balance.FindDeep("Text")!.Require<Label>(),
+            DeltaCoinsText = delta,
+            NextFreeTurnTimerText = timerText,
+            NextFreeTurnText = next,
+            youWonText = youWon,
+            comeBackText = comeBack,
+            buyButtonText = buy.FindDeep("Price")!.Require<Label>(),
+            decreaseTimeText = halve.FindDeep("Price")!.Require<Label>(),
+            finalAwardMultiplierText = finalMultiplier,
+            CoinsDeltaImage = awardImage,
+            blackCircleImage = cover,
+            beamImage = beam,
+            lightsOffImage = lights,
+            audioSource = tick,
+            coinsRewardAmountTxt = isGemFreeSpin ? gemAmount : null,
         };
         return popup.With(wheel, tick);
     }

@@ -200,9 +200,18 @@ public sealed class BreakSafePopup : Component
         root.Add(infoObject);
         popup.parts = new Parts
         {
-            savedGemsText = saved, priceText = price, moreGemsAddedText = moreGems, openAtAnyTimeText = openAtAnyTime,
-            bonusButtonText = bonusText, breakNowText = breakNow, bonusItems = bonusItems, bonusButton = bonus, infoObject = infoObject,
-            childInfoObject = childInfo, purchaseButton = purchase, safeImage = safeImage,
+            savedGemsText = saved,
+            priceText = price,
+            moreGemsAddedText = moreGems,
+            openAtAnyTimeText = openAtAnyTime,
+            bonusButtonText = bonusText,
+            breakNowText = breakNow,
+            bonusItems = bonusItems,
+            bonusButton = bonus,
+            infoObject = infoObject,
+            childInfoObject = childInfo,
+            purchaseButton = purchase,
+            safeImage = safeImage,
         };
         return root.With(popup);
     }
