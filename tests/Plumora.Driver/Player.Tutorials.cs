@@ -26,6 +26,7 @@ public sealed partial class Player
         "VisitStorePopUp/OkButton",
         "BreakTheSafeGemTutorial/OkButton",
         "SpinWheelTutorial/SpinButton",
+        "PrizeWheelDoublerPopup/CloseButton",
         "LuckySpinPopup/FreeTurnButton",
     ];
 
@@ -56,7 +57,7 @@ public sealed partial class Player
             Tap("GoalTutorial/Continue");
         else if (Lessons.IsLevel9TutorialShowing())
             Tap("MenuButton").Tap("MenuPanel/InfoButton").Tap("TutorialPause/CloseButton").WaitUntilGone("TutorialPause").Tap("MenuPanel/Resume");
-        else if (InGameBoosterUnlockerController.SharedController() is { IsBoosterTutorialShowing: true } unlocker && unlocker.IsTutorialShowing())
+        else if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing() && Level.gameStatus == GameState.Playing)
             TryOutBooster();
         else if (MapLessonButtons.Select(Find).FirstOrDefault(IsPressable) is { } lesson)
             Tap(lesson).Step();
@@ -103,10 +104,10 @@ public sealed partial class Player
     {
         if (Find("BoosterTutorial/Pointer") is not { } pointer)
         {
-            // A cascade may still win the level, which ends the lesson.
-            static bool IsTeaching() => InGameBoosterUnlockerController.SharedController().IsBoosterTutorialShowing;
-            WaitUntil(() => Level.TakesMoves || !IsTeaching(), BoardPatience);
-            if (IsTeaching()) Tap(Scene.FindAll<InGameBoosterUnlocker>().First(booster => booster.IsTeaching).Node);
+            // The last move may lose the level under the panel: then there is nothing left to try the booster on.
+            WaitUntil(() => Level.TakesMoves || Level.gameStatus != GameState.Playing, BoardPatience);
+            if (Level.TakesMoves)
+                Tap(Scene.FindAll<InGameBoosterUnlocker>().First(booster => booster.IsTeaching).Node);
             return;
         }
 

@@ -23,6 +23,7 @@ public sealed partial class Player : IDisposable
         Options = options;
         Clock = new VirtualClock(options.StartTime);
         DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("plumora-").FullName;
+        CloudFolder = options.CloudFolder ?? Directory.CreateTempSubdirectory("plumora-cloud-").FullName;
     }
 
     /// <summary>Raised after every frame.</summary>
@@ -37,12 +38,18 @@ public sealed partial class Player : IDisposable
 
     public string DataFolder { get; }
 
+    public string CloudFolder { get; }
+
     public RecordedLog Log { get; } = new();
 
     /// <summary>The sound of the present launch.</summary>
     public RecordedAudio Audio { get; private set; } = new();
 
+    /// <summary>The links handed to the system browser.</summary>
     public List<Uri> OpenedLinks { get; } = [];
+
+    /// <summary>Whether a system browser starts when the game hands it a link.</summary>
+    public bool HasBrowser { get; set; } = true;
 
     public bool IsRunning => app is not null;
 
@@ -146,16 +153,31 @@ public sealed partial class Player : IDisposable
         Kill();
         if (Options.DataFolder is null)
             Directory.Delete(DataFolder, recursive: true);
+        if (Options.CloudFolder is null)
+            Directory.Delete(CloudFolder, recursive: true);
     }
 
     private Player Boot()
     {
-        var platform = new PlatformOptions { DataFolder = DataFolder, Offline = Options.Offline, OpenLink = OpenedLinks.Add };
+        var platform = new PlatformOptions
+        {
+            DataFolder = DataFolder,
+            CloudFolder = CloudFolder,
+            StartLink = launches == 0 ? Options.StartLink : null,
+            Offline = Options.Offline,
+            OpenLink = OpenInBrowser,
+        };
         var options = new AppOptions { Seed = Options.Seed + launches, Clock = Clock, Logger = Log, Audio = Audio = new RecordedAudio() };
         app = PlumoraGame.Create(options, Options.Platform?.Invoke(platform) ?? platform);
         if (launches++ == 0 && Options.Language is { } language)
             Localization.CurrentLanguage = language;
         return this;
+    }
+
+    private bool OpenInBrowser(Uri link)
+    {
+        OpenedLinks.Add(link);
+        return HasBrowser;
     }
 
     /// <summary>

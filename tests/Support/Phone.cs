@@ -6,11 +6,22 @@ namespace Plumora.Testing;
 /// <summary>An App with the platform installed on temporary folders, and no game.</summary>
 public sealed class Phone : TimeProvider, ILogger, IDisposable
 {
-    public Phone() => App = Start();
+    /// <param name="cloud">A cloud folder to share with another phone; by default one of its own.</param>
+    /// <param name="startLink">The link the game is opened with.</param>
+    public Phone(string? cloud = null, string? startLink = null)
+    {
+        Cloud = cloud ?? Path.Combine(Root, "cloud");
+        StartLink = startLink;
+        App = Start();
+    }
 
     public string Root { get; } = Directory.CreateTempSubdirectory("plumora-").FullName;
 
     public string Data => Path.Combine(Root, "data");
+
+    public string Cloud { get; }
+
+    private string? StartLink { get; }
 
     public App App { get; private set; }
 
@@ -18,7 +29,11 @@ public sealed class Phone : TimeProvider, ILogger, IDisposable
 
     public List<string> Warnings { get; } = [];
 
+    /// <summary>The links handed to the system browser.</summary>
     public List<Uri> OpenedLinks { get; } = [];
+
+    /// <summary>Whether a system browser starts; without one, web links are refused as on a computer that has none.</summary>
+    public bool HasBrowser { get; set; } = true;
 
     /// <summary>Any left at the end fail the test, so a test that expects one takes it out.</summary>
     public List<string> Errors { get; } = [];
@@ -59,7 +74,7 @@ public sealed class Phone : TimeProvider, ILogger, IDisposable
     {
         App.Dispose();
         Directory.Delete(Root, recursive: true);
-        Assert.Empty(Errors);
+        Assert.True(Errors.Count == 0, string.Join("\n", Errors));
     }
 
     IDisposable? ILogger.BeginScope<TState>(TState state) => null;
@@ -72,6 +87,12 @@ public sealed class Phone : TimeProvider, ILogger, IDisposable
             (level == LogLevel.Warning ? Warnings : Errors).Add($"{format(state, error)} {error}");
     }
 
+    private bool OpenInBrowser(Uri link)
+    {
+        OpenedLinks.Add(link);
+        return HasBrowser;
+    }
+
     private App Start()
     {
         var fresh = Path.Combine(Root, $"shipped-{Path.GetRandomFileName()}");
@@ -80,7 +101,7 @@ public sealed class Phone : TimeProvider, ILogger, IDisposable
         Shipped = fresh;
 
         var app = new App(new AppOptions { Clock = this, Logger = this });
-        PlatformServices.Install(app, new PlatformOptions { DataFolder = Data, ShippedFolder = Shipped, OpenLink = OpenedLinks.Add });
+        PlatformServices.Install(app, new PlatformOptions { DataFolder = Data, CloudFolder = Cloud, StartLink = StartLink, ShippedFolder = Shipped, OpenLink = OpenInBrowser });
         return app;
     }
 }

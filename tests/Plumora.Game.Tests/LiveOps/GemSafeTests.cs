@@ -4,6 +4,15 @@ public sealed class GemSafeTests
 {
     private const string Safe = "BreakSafePopup";
 
+    private static LocalStoreBilling Billing => App.Service<LocalStoreBilling>();
+
+    /// <summary>Opens the safe from the map once the store has its prices, past the explanation of the first opening.</summary>
+    private static Player OpenSafe(Player player)
+    {
+        player.TryWaitUntil(() => VessaInAppsIntegration.isInitialized, 2);
+        return player.Tap("RightSide/BreakTheSafe").WaitFor(Safe).Wait(1).Tap($"{Safe}/InfoOk").Wait(1);
+    }
+
     private static Player Restart(Player player) =>
         player.Launch(() => DefaultData.OnDefaultDataDownloadingCompleted += _ => DefaultData.SharedData().queuedPopupsCount = null).WaitForGame();
 
@@ -42,16 +51,57 @@ public sealed class GemSafeTests
     }
 
     [Fact]
-    public void Buying_the_safe_while_the_store_is_not_ready_tells_the_player_and_keeps_the_gems()
+    public void Buying_the_safe_pays_what_it_holds_once_empties_it_and_moves_to_the_next_tier()
+    {
+        using var player = Player.AtLevel(6, () => BreakSafeController.SetGems(101));
+        var gems = OpenSafe(player).Gems;
+        Assert.Equal("$2.99", player.TextOf($"{Safe}/PurchaseButton"));
+        var buy = player.Tap($"{Safe}/PurchaseButton").WaitFor("PurchaseSheet/Buy").Find("PurchaseSheet/Buy")!;
+        player.TapAt(player.ScreenPointOf(buy)).TapAt(player.ScreenPointOf(buy)).WaitUntilGone(Safe, 3);
+
+        Assert.Equal((gems + 101, 0, 1), (player.Gems, BreakSafeController.GetGems(), BreakSafeController.GetCurrentOfferIndex()));
+        Assert.False(BreakSafeController.IsSafeFreezed());
+        Assert.Empty(Billing.Unconfirmed);
+        Restart(player.Kill());
+        Assert.Equal((gems + 101, 0), (player.Gems, BreakSafeController.GetGems()));
+    }
+
+    [Theory]
+    [InlineData("Cancel", ServiceOutcome.Succeeded)]
+    [InlineData("Buy", ServiceOutcome.Failed)]
+    public void A_purchase_that_fails_or_is_cancelled_changes_nothing(string press, ServiceOutcome store)
+    {
+        using var player = Player.AtLevel(6, () => BreakSafeController.SetGems(101));
+        var gems = OpenSafe(player).Gems;
+        Billing.Outcome = store;
+        player.Tap($"{Safe}/PurchaseButton").WaitFor("PurchaseSheet").Tap($"PurchaseSheet/{press}").WaitUntilGone(Safe, 3);
+
+        Assert.Equal((gems, 101, 0, 0), (player.Gems, BreakSafeController.GetGems(), BreakSafeController.GetCurrentOfferIndex(),
+            InitScript.waitedPurchaseGems));
+    }
+
+    [Fact]
+    public void Another_product_bought_while_the_safe_waits_for_its_own_leaves_the_safe_alone()
     {
         using var player = Player.AtLevel(6, () => BreakSafeController.SetGems(40));
-        var gems = player.Gems;
-        player.Tap("RightSide/BreakTheSafe").WaitFor(Safe).Wait(1).Tap($"{Safe}/InfoOk").Wait(1);
-        player.Tap($"{Safe}/PurchaseButton").WaitFor("Alert");
-
-        Assert.Equal((40, gems, 0), (BreakSafeController.GetGems(), player.Gems, InitScript.waitedPurchaseGems));
-        Guard.Run(VessaInAppsIntegration.OnPurchaseCompleteWithId, true, BreakSafeController.GetBreakSafeInAppId());
+        OpenSafe(player).Tap($"{Safe}/PurchaseButton").WaitFor("PurchaseSheet");
+        Guard.Run(VessaInAppsIntegration.OnPurchaseCompleteWithId, true, GameIDs.IN_APP_IDs[0]);
         Assert.Equal(40, BreakSafeController.GetGems());
+        Assert.True(player.Sees(Safe));
+    }
+
+    [Fact]
+    public void While_the_store_is_not_ready_the_player_is_told_so_and_the_gems_stay()
+    {
+        using var player = Player.AtLevel(6, () =>
+        {
+            BreakSafeController.SetGems(40);
+            Billing.Stalled = true;
+        });
+        var gems = OpenSafe(player).Gems;
+        Assert.Equal("...", player.TextOf($"{Safe}/PurchaseButton"));
+        player.Tap($"{Safe}/PurchaseButton").WaitFor("Alert");
+        Assert.Equal((40, gems, 0), (BreakSafeController.GetGems(), player.Gems, InitScript.waitedPurchaseGems));
     }
 
     [Fact]

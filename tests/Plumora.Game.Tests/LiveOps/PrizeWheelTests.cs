@@ -75,8 +75,11 @@ public sealed class PrizeWheelTests
     [Fact]
     public void The_wait_grows_with_the_spins_claimed_as_the_settings_say()
     {
-        using var player = Player.AtLevel(26, () => DefaultData.SharedData().spinRefillData =
-            [new(1, false, 2, 0, 0), new(2, false, 4, 0, 0), new(0, true, 8, 30, 0)]);
+        using var player = Player.AtLevel(26, () =>
+        {
+            DefaultData.SharedData().spinRefillData = [new(1, false, 2, 0, 0), new(2, false, 4, 0, 0), new(0, true, 8, 30, 0)];
+            DefaultData.SharedData().PrizeWheelDoublerFrequency = 0;
+        });
         List<TimeSpan> waits = [];
         foreach (var _ in Enumerable.Range(0, 3))
         {
@@ -98,9 +101,7 @@ public sealed class PrizeWheelTests
 
         var options = DefaultData.SharedData().PrizeWheelPrizeModifier!;
         Assert.Equal(gems - options.gemsToPurchaseSpin, player.Gems);
-        var labels = player.Find($"{Wheel}/Segments")!.Children.Where(segment => segment.Name.Contains("Coin", StringComparison.Ordinal))
-            .Select(segment => segment.Find<AwardMultiplier>()?.Multiplier ?? 1);
-        Assert.Equal(options.multipliers, labels);
+        Assert.Equal(options.multipliers, GemSegmentMultipliers(player));
         Assert.Equal(12, Prefs.GetInt(FortuneWheelManager.nextSpinBonusKey));
     }
 
@@ -177,20 +178,41 @@ public sealed class PrizeWheelTests
     }
 
     [Fact]
-    public void The_doubler_offer_answers_only_its_own_product_and_a_failure_buys_nothing()
+    public void The_doubler_offered_at_a_spin_doubles_the_gem_segments_of_that_spin_and_for_good()
     {
-        using var player = Player.AtLevel(26);
-        var offer = PopupManager.SharedManager().CreatePrizeWheelDoublerPopup().Require<PrizeWheelDoublerPopup>();
-        var results = new List<bool>();
-        offer.Init(null);
-        offer.OnPurchaseComplete += (success, _) => results.Add(success);
+        using var player = Player.AtLevel(26, () => DefaultData.SharedData().PrizeWheelDoublerFrequency = 1);
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("RightSide/SpinWheel").WaitFor("PrizeWheelDoublerPopup").Wait(1);
+        Assert.Equal("$4.99", player.TextOf("PrizeWheelDoublerPopup/BuyButton"));
 
+        // A purchase of another product while the offer waits grants nothing.
         Guard.Run(VessaInAppsIntegration.OnPurchaseCompleteWithId, true, GameIDs.IN_APP_IDs[0]);
-        Assert.Empty(results);
-
-        // The store of this build never becomes ready: the player is told so and nothing is bought.
-        player.Wait(1).Tap("PrizeWheelDoublerPopup/BuyButton").WaitFor("Alert");
         Assert.False(PrizeWheelDoublerPopup.IsWheelDoublerPurchased());
-        Assert.Empty(results);
+
+        player.Tap("PrizeWheelDoublerPopup/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("PrizeWheelDoublerPopup", 3);
+        Assert.True(PrizeWheelDoublerPopup.IsWheelDoublerPurchased());
+        Assert.All(GemSegmentMultipliers(player), multiplier => Assert.Equal(2, multiplier));
+        Assert.Empty(App.Service<LocalStoreBilling>().Unconfirmed);
+        player.SpinTheWheel().Tap($"{Wheel}/CloseButton").WaitUntilGone(Wheel);
+
+        player.StayAway(TimeSpan.FromDays(1)).Tap("RightSide/SpinWheel").Wait(1);
+        Assert.False(player.Sees("PrizeWheelDoublerPopup"));
+        Assert.All(GemSegmentMultipliers(player), multiplier => Assert.Equal(2, multiplier));
     }
+
+    [Fact]
+    public void A_failed_doubler_purchase_closes_the_offer_and_the_spin_goes_on_undoubled()
+    {
+        using var player = Player.AtLevel(26, () => DefaultData.SharedData().PrizeWheelDoublerFrequency = 1);
+        App.Service<LocalStoreBilling>().Outcome = ServiceOutcome.Failed;
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("RightSide/SpinWheel").WaitFor("PrizeWheelDoublerPopup").Wait(1);
+        player.Tap("PrizeWheelDoublerPopup/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("PrizeWheelDoublerPopup", 3);
+
+        Assert.False(PrizeWheelDoublerPopup.IsWheelDoublerPurchased());
+        Assert.All(GemSegmentMultipliers(player), multiplier => Assert.Equal(1, multiplier));
+        player.SpinTheWheel();
+    }
+
+    private static IEnumerable<int> GemSegmentMultipliers(Player player) =>
+        player.Find($"{Wheel}/Segments")!.Children.Where(segment => segment.Name.Contains("Coin", StringComparison.Ordinal))
+            .Select(segment => segment.Find<AwardMultiplier>()?.Multiplier ?? 1);
 }

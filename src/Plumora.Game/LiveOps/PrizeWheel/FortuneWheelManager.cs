@@ -840,7 +840,8 @@ public sealed partial class FortuneWheelManager : Component
     public static DateTime? ReadTicks(string key) =>
         long.TryParse(Prefs.GetString(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks)
         && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks
-            ? new DateTime(ticks, DateTimeKind.Local)
+        && new DateTime(ticks, DateTimeKind.Local) is var moment && StoredMoment.IsInRange(moment)
+            ? moment
             : null;
 
     private static void StoreTicks(string key, DateTime moment) =>

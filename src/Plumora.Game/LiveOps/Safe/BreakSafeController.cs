@@ -141,7 +141,7 @@ public static class BreakSafeController
     /// <summary>Starts the 24-hour doubler from now, also when one runs.</summary>
     public static void ActivateBonusMultiplier()
     {
-        Prefs.SetDate(bonusTimeKey, CustomDateTime.Now);
+        StoredMoment.Write(bonusTimeKey, CustomDateTime.Now);
         Prefs.Save();
     }
 
@@ -155,8 +155,7 @@ public static class BreakSafeController
 
     public static DateTime GetBonusMultiplierExpiryTime() => (BonusStart() ?? CustomDateTime.Now).AddSeconds(bonusDuration);
 
-    private static DateTime? BonusStart() =>
-        Prefs.Has(bonusTimeKey) && Prefs.GetDate(bonusTimeKey) is { } start ? DateTime.SpecifyKind(start, DateTimeKind.Local) : null;
+    private static DateTime? BonusStart() => StoredMoment.Read(bonusTimeKey);
 
     /// <summary>Gives the map its safe once the settings switch it on; the map shows it from the safe's level on.</summary>
     public static void OnDefaultDataDownloadComplete()
