@@ -104,6 +104,23 @@ public sealed class GemSafeTests
         Assert.Equal((40, gems, 0), (BreakSafeController.GetGems(), player.Gems, InitScript.waitedPurchaseGems));
     }
 
+    [Theory]
+    [InlineData(30, true)]
+    [InlineData(24, false)]
+    public void At_the_start_of_a_visit_the_safe_shows_itself_once_it_holds_enough(int gems, bool shows)
+    {
+        using var player = Player.AtLevel(12, () => BreakSafeController.SetGems(gems));
+        var settings = DefaultData.SharedData();
+        settings.queuedPopupsPriority = [new(QueuedPopupType.kBreakSafePopup, 0)];
+        settings.queuedPopupsCount = new(5, []);
+        var queue = new QueuedPopupManager { prefabPopupsParent = PopupManager.SharedManager().canvasGlobalTransform };
+        Scene.Add(new Node("Queue", queue));
+        queue.AddTemplate(BreakSafeQueuedPopup.Template);
+
+        Assert.Equal(shows, player.Wait(3).Sees("BreakSafePopup/SavedGems"));
+        if (shows) Assert.Equal($"{gems}", player.TextOf("BreakSafePopup/SavedGems"));
+    }
+
     [Fact]
     public void The_information_panel_opens_by_itself_only_the_first_time()
     {
