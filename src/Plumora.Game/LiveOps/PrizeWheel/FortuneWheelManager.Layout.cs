@@ -78,9 +78,9 @@ public sealed partial class FortuneWheelManager
                 .KeepPart(out Label gemAmount)).Sized(150, 60).At(0, -110).Hidden()).Sized(185, 163).Hidden();
 
         var waiting = Ui.Column("Waiting", Gap.Small,
-            Theme.Paragraph("ComeBack", null, TextStyles.Number.Sized(38) with { Wraps = true }, 400).KeepPart(out Label comeBack).Hidden(),
-            Theme.Paragraph("BuySpinText", null, TextStyles.Number.Sized(30) with { Wraps = true }, 400).Hidden(),
-            Theme.Paragraph("NextFreeTurnText", null, TextStyles.Number.Sized(32) with { Wraps = true }, 400).KeepPart(out Label next).Hidden())
+            Theme.Paragraph("ComeBack", null, TextStyles.Number.Sized(32) with { Wraps = true }, 380).KeepPart(out Label comeBack).Hidden(),
+            Theme.Paragraph("BuySpinText", null, TextStyles.Number.Sized(26) with { Wraps = true }, 360).Hidden(),
+            Theme.Paragraph("NextFreeTurnText", null, TextStyles.Number.Sized(28) with { Wraps = true }, 360).KeepPart(out Label next).Hidden())
             .At(0, 0);
 
         var area = new Node("WheelArea",

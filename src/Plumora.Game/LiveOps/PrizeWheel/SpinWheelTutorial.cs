@@ -39,6 +39,6 @@ public sealed class SpinWheelTutorial : Component
         message.FindDeep("Text")!.Name = "MessageText";
         tutorial.SpinButton = spin;
         tutorial.MessagePopUp = message;
-        return new Node("SpinWheelTutorial", Ui.Fill("Dim", Palette.Dim).Stretch(-Gap.Small), message, spin).Stretch().With(tutorial);
+        return Ui.Fill("SpinWheelTutorial", Palette.Dim, message, spin).Stretch(-Gap.Small).With(tutorial);
     }
 }

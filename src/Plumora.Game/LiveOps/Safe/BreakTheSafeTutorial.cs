@@ -63,7 +63,6 @@ public sealed class BreakTheSafeTutorial : Component
             bubble,
             Theme.Character(Mood.Pointing, 260),
             Theme.Button("OkButton", "BreakSafe_InfoOk", ButtonKind.Go, 300).OnClick(tutorial.OnClickOKBtn)).At(0, -200);
-        return new Node("BreakTheSafeGemTutorial", Ui.Fill("Dim", Palette.Dim).Stretch(-Gap.Small), panel, tutorial.arrow).Stretch()
-            .With(tutorial);
+        return Ui.Fill("BreakTheSafeGemTutorial", Palette.Dim, panel, tutorial.arrow).Stretch(-Gap.Small).With(tutorial);
     }
 }
