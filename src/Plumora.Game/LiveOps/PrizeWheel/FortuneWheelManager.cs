@@ -94,6 +94,7 @@ public sealed partial class FortuneWheelManager : Component
             && button.Get<CheckFreeSpinStatus>() is null)
         {
             button.With(new ButtonAnimations(), new CheckFreeSpinStatus());
+            button.FindDeep("Face")?.Find("Icon")?.Get<Image>()?.Sprite = Sprite.Load("PrizeWheel/wheel");
             button.OnClick(() => Scene.Find<GUIEvents>()?.SpinButtonClick());
             map.AddToList(button);
             button.Active = true;
