@@ -139,7 +139,8 @@ public sealed partial class FortuneWheelManager : Component
     /// <summary>A bonus spin for gems, with the settings' higher gem multipliers.</summary>
     public void OnBuyPressed()
     {
-        if (IsGemFreeSpin || isClosing || Data.PrizeWheelPrizeModifier is not { } options) return;
+        // A spin that is granted or turning is not bought again by a second press.
+        if (IsGemFreeSpin || isClosing || _isStarted || canCheckForSpin || Data.PrizeWheelPrizeModifier is not { } options) return;
         var price = options.gemsToPurchaseSpin;
         if (InitScript.Gems < price)
         {
