@@ -11,6 +11,7 @@ public sealed class WelcomeGiftTests
         player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1)
             .Tap("BreakTheSafeGemTutorial/OkButton").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1);
         Assert.True(player.Sees("FreeCurrencyTutorial/WelcomeMessage"));
+        Assert.True(Scene.FindWithTag(MapLevelIconPlacer.GemsPileTag) is { ActiveInHierarchy: true }, "the gift's level shows its gem pile");
         Assert.True(player.Find("FreeCurrencyTutorial/Gems") is not null, "the gem counter is lifted above the dimmed map");
 
         var gems = player.Gems;
@@ -24,6 +25,7 @@ public sealed class WelcomeGiftTests
         Assert.Equal(gems + Gift, player.Gems);
         Assert.False(player.Sees("FreeCurrencyTutorial/WelcomeMessage"));
         Assert.True(InitScript.Instance.IsFreeCurrencyTutorialShown());
+        Assert.Null(Scene.FindWithTag(MapLevelIconPlacer.GemsPileTag));
     }
 
     [Fact]

@@ -212,6 +212,18 @@ public sealed class PrizeWheelTests
         player.SpinTheWheel();
     }
 
+    [Theory]
+    [InlineData(12, 22, true)]
+    [InlineData(22, 22, false)]
+    [InlineData(22, 42, true)]
+    public void The_map_marks_the_first_level_of_each_map_still_ahead_with_the_wheel(int level, int firstOfMap, bool isMarked)
+    {
+        using var player = Player.AtLevel(level);
+        var node = Shared<LevelsMap>.Current!.GetLevel(firstOfMap)!.Node;
+        var marks = Scene.Root.Descendants().Where(icon => icon.Name == "PrizeWheelIcon" && icon.ActiveInHierarchy);
+        Assert.Equal(isMarked, marks.Any(icon => Vector2.Distance(icon.Position, node.Position) < 1));
+    }
+
     private static IEnumerable<int> GemSegmentMultipliers(Player player) =>
         player.Find($"{Wheel}/Segments")!.Children.Where(segment => segment.Name.Contains("Coin", StringComparison.Ordinal))
             .Select(segment => segment.Find<AwardMultiplier>()?.Multiplier ?? 1);

@@ -10,7 +10,6 @@ public sealed partial class FreeCurrencyTutorial : Component
     public const string CongratsTemplate = "Pell/CongratsPopUp";
     public const string BonusTemplate = "Pell/BonusPopUp";
     private const string GiftGrant = "welcome-gift";
-    private const string GemsPileTag = "GemsPileIcon";
     private const float StartDelay = 0.2f, DestroyDelay = 1;
     private const int SwitchedOffLevel = 9999;
     private static readonly Vector2 PopupOffset = new(0, -56);
@@ -53,22 +52,12 @@ public sealed partial class FreeCurrencyTutorial : Component
 
     private static Node? GemCounter => GemCounterByName();
 
-    /// <summary>Puts the tutorial under the map's tutorial canvas and marks the gift's level on the map, once the settings allow it.</summary>
+    /// <summary>Puts the tutorial under the map's tutorial canvas once the settings allow it.</summary>
     public static void OnDefaultDataDownloadComplete()
     {
         if (!IsAvailable || Shared<InitScript>.Current is not { } game) return;
         if (game.CanvasPell.Find(nameof(FreeCurrencyTutorial)) is null) game.CanvasPell.Add(Templates.Create(Template).Named(Template).Hidden());
-        MarkGiftLevel();
-    }
-
-    /// <summary>The gem-pile on the gift's level, while the gift waits.</summary>
-    public static void MarkGiftLevel()
-    {
-        var level = DefaultData.SharedData().freeCurrencyInfoObj.AppearBeforeLevel;
-        if (InitScript.Instance.IsFreeCurrencyTutorialShown() || Shared<LevelsMap>.Current?.GetLevel(level)?.Node is not { } node) return;
-        if (node.Children.Any(child => child.Tag == GemsPileTag)) return;
-        node.Add(new Node("GemsPile", new SpriteRenderer(Sprite.Load("Icons/gem_pile_small")) { SortingOrder = MapOrders.LevelNumber + 1 })
-            .Tagged(GemsPileTag).Scaled(0.6f).At(0.55f, 0.45f));
+        MapLevelIconPlacer.RefreshAll();
     }
 
     public void OpenStarterPack()
@@ -293,7 +282,7 @@ public sealed partial class FreeCurrencyTutorial : Component
 
     private static void HideGemsPile()
     {
-        foreach (var pile in Scene.FindAllWithTag(GemsPileTag)) pile.Active = false;
+        foreach (var pile in Scene.FindAllWithTag(MapLevelIconPlacer.GemsPileTag)) pile.Active = false;
     }
 
     private static Node? GemCounterByName() => Scene.Find<TopUI>()?.gemsText.Node is { } text ? Above(text, "Gems") : null;

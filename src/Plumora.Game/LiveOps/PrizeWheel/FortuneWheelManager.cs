@@ -101,6 +101,7 @@ public sealed partial class FortuneWheelManager : Component
         }
 
         if (InitScript.Instance.IsSpinWheelGemsAwarded) Shared<LevelsMap>.Current?.PlayAddGemsAnimation();
+        MapLevelIconPlacer.RefreshAll();
     }
 
     /// <summary>The map button's reminder follows the game into the background and out of it.</summary>
