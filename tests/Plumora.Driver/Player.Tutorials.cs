@@ -13,6 +13,13 @@ public sealed partial class Player
         "BoosterUnlockPopup/Continue",
         "MenuPlay/BoosterTutorial/Continue",
         "MenuPlay/GenericInfoCharacterPopup/MainButton",
+        "TreasureHuntTutorial/OkButton",
+
+        // A player who follows the main map's levels goes on past the treasure map that keys unlock.
+        "TreasureMapUnloclkPopup/CloseBtn",
+        "LevelRushPopup/Next",
+        "LiveEventsTutorial/LiveEvents",
+        "LiveEvents/CloseBtn",
     ];
 
     /// <summary>The buttons that the lessons of the map ask for, in the order in which they come: the welcome gift, the safe, the wheel.</summary>
@@ -63,8 +70,11 @@ public sealed partial class Player
             Tap(lesson).Step();
         else if (Find("LuckySpinPopup/Waiting/ComeBack") is not null && Find("LuckySpinPopup/CloseButton") is { } close && IsPressable(close))
             Tap(close).WaitUntilGone("LuckySpinPopup");
-        else if (PopupManager.IsAnyPopupVisible() && TutorialButtons.Select(Find).FirstOrDefault(button => button is not null) is { } button)
-            Tap(button).WaitUntil(() => !button.Exists() || !button.ActiveInHierarchy, what: "the tutorial to close");
+        else if ((PopupManager.IsAnyPopupVisible() || Sees("LiveEventsTutorial")) && TutorialButtons.FirstOrDefault(Sees) is { } path && Find(path) is { } button)
+        {
+            // A button may go, or be put back where it came from, as the events tutorial does with its button.
+            Tap(button).WaitUntil(() => !button.Exists() || !button.ActiveInHierarchy || Find(path) != button, what: "the tutorial to close");
+        }
         else
             return false;
 

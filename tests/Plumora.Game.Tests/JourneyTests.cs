@@ -9,7 +9,7 @@ public class JourneyTests
     private const int MostWheelGems = 10;
 
     /// <summary>What is pressed between two levels, the popup that lies on top first.</summary>
-    private static readonly string[] WaysOn = ["MenuMapChallangePopup/Continue", "MenuPlay/Play"];
+    private static readonly string[] WaysOn = ["AwardsPopup50Per/Claim", "MenuMapChallangePopup/Continue", "MenuPlay/Play"];
 
     [Fact]
     public void A_new_player_gets_from_the_first_start_to_level_25_and_keeps_what_was_earned()
@@ -24,15 +24,22 @@ public class JourneyTests
         var earned = player.Gems;
         player.Restart().WaitForGame().Wait(3);
 
-        // The welcome gift before level 4 comes with a free gem spin; the wheel at the end of the first map and at its
-        // introduction may add gems too, at most ten a spin.
-        Assert.InRange(earned - gems, WelcomeGift + 2, WelcomeGift + 3 * MostWheelGems);
         Assert.DoesNotContain(0, stars);
         Assert.Equal(stars, levels.Select(LevelsMap.GetStars));
+        // Half-way through level rush its first prize was paid, once.
+        var halfWay = DefaultData.SharedData().GetLevelRushInfoAt50Percent()!.lvlRushPrize;
         Assert.Equal((Destination, false, earned), (player.MarkerLevel, player.CanOpen(Destination + 1), player.Gems));
 
-        // Each lesson on the way has left its gift, and has not taken from it; the wheel's prizes come on top.
-        Assert.All(BoosterCatalogue.InLevel, booster => Assert.InRange(player.Stock(booster.boostType), 3, 5));
+        // The welcome gift before level 4 comes with a free gem spin; the wheel at the end of the first map and at its
+        // introduction may add gems too, at most ten a spin.
+        Assert.InRange(earned - gems - halfWay.gemsCount, WelcomeGift + 2, WelcomeGift + 3 * MostWheelGems);
+
+        // Each lesson on the way has left its gift, and has not taken from it; the two turns of the wheel may add one each.
+        Assert.All(BoosterCatalogue.InLevel, booster =>
+        {
+            var given = 3 + halfWay.boostTypeList.Where(prize => prize.boostType == booster.boostType).Sum(prize => prize.boostCount);
+            Assert.InRange(player.Stock(booster.boostType), given, given + 2);
+        });
     }
 
     /// <summary>Plays a level until it is won, and answers with the stars that the player was shown.</summary>
@@ -50,9 +57,12 @@ public class JourneyTests
                 continue;
             }
 
-            player.WaitForWin().Wait(3);
+            player.WaitForWin().Wait(2.5);
             var stars = Enumerable.Range(1, MapLevel.MaxStars).Count(star => player.Sees($"MenuComplete/Star{star}"));
-            player.Tap("MenuComplete/Next").WaitUntilGone("MenuComplete");
+
+            // Half-way through level rush its prize takes the popup's place, and leads on by itself.
+            if (!LevelRushController.SharedInstance().IsLevelRushAwardReady()) player.Tap("MenuComplete/Next");
+            player.WaitUntilGone("MenuComplete");
             return stars;
         }
 

@@ -19,15 +19,15 @@ public sealed class GemSafeTests
     [Fact]
     public void New_stars_fly_into_the_safe_and_a_replay_without_new_stars_adds_nothing()
     {
-        using var player = Player.AtLevel(6, () => DatabaseManager.SetLevelStars(5, 1));
-        player.EnterLevel(5).Win(3).Tap("MenuComplete/Next").WaitFor("MenuPlay").Wait(1);
+        using var player = Player.AtLevel(8, () => DatabaseManager.SetLevelStars(7, 1));
+        player.EnterLevel(7).Win(3).Tap("MenuComplete/Next").WaitFor("MenuPlay").Wait(1);
         Assert.Equal(2, BreakSafeController.GetGems());
 
-        player.Tap("MenuPlay/Close").EnterLevel(6).Win(3).Tap("MenuComplete/Next").WaitFor("MenuPlay").Wait(1);
+        player.Tap("MenuPlay/Close").EnterLevel(8).Win(3).Tap("MenuComplete/Next").WaitFor("MenuPlay").Wait(1);
         Assert.Equal(5, BreakSafeController.GetGems());
         Assert.Equal("5", player.TextOf("RightSide/BreakTheSafe/Count"));
 
-        player.Tap("MenuPlay/Close").EnterLevel(6).Win(3).Tap("MenuComplete/Next").WaitFor("MenuPlay");
+        player.Tap("MenuPlay/Close").EnterLevel(8).Win(3).Tap("MenuComplete/Next").WaitFor("MenuPlay");
         Restart(player.Kill());
         Assert.Equal(5, BreakSafeController.GetGems());
     }
