@@ -28,7 +28,7 @@ public sealed class GemsAnimationController : Component
         Run(Fly(from.Position, Math.Min(count, MostFlyingGems), callback));
     }
 
-    /// <summary>A new session counts from what the safe holds now.</summary>
+    /// <summary>A new visit counts from what the safe holds now.</summary>
     public void ResetGemCountToPreviousSession() => UpdateGemsCounterText();
 
     public void UpdateGemsCounterText() => counter?.Text = BreakSafeController.Invariant(BreakSafeController.GetGems());
