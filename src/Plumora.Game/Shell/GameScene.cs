@@ -85,6 +85,10 @@ internal sealed class GameScene
         PopupQueue.prefabPopupsParent = CanvasGlobal;
         PopupQueue.AddTemplate("Popups/PushNotificationPopup");
 
+        // The offers to connect, and the invitation for players who have.
+        foreach (var template in (string[])["FacebookPopup", "FacebookPopup2", "FacebookPopup3", "InviteFriendsPopup"])
+            PopupQueue.AddTemplate("Popups/" + template);
+
         InitScript.giftBoxPopUpManager = giftBoxes;
         InitScript.livesTimeManager = Managers.Add(new LivesTimeManager());
         InitScript.CanvasPell = CanvasPell;
