@@ -53,14 +53,14 @@ public sealed class FriendsIconPlacer(Node levelsParentTransform) : Component
 public sealed class FriendMarker(SpriteRenderer mySpriteRenderer) : Component
 {
     private const int PictureSize = 58;
-    private const float PictureSide = 0.58f;
-    private const float FrameSide = 0.82f;
+    private const float PictureSide = 0.72f;
+    private const float FrameSide = 1.02f;
     private const float FrameAspect = 102f / 82;
 
     public static Node Build() => new Node("FriendMarker",
         new SpriteRenderer("Map/friend_marker") { Size = new Vector2(FrameSide, FrameSide * FrameAspect), SortingLayer = SortingLayer.UI, SortingOrder = MapOrders.FriendMarker },
         new Node("Picture", new SpriteRenderer { Size = new Vector2(PictureSide), SortingLayer = SortingLayer.UI, SortingOrder = MapOrders.FriendPicture }
-            .Keep(out var picture)).At(0, 0.10f),
+            .Keep(out var picture)).At(0, 0.125f),
         new FriendMarker(picture));
 
     public void Init(string facebookId)

@@ -4,7 +4,7 @@ namespace Plumora.Game.Online;
 internal static class ConnectPictures
 {
     private const float PictureHeight = 250;
-    private const float StateSize = 230;
+    private const float StateSize = 290;
     private const float RaysSize = 360;
 
     /// <summary>"ConnectedImg" (friends linked, under rays) and "NotConnectedImg" (the link broken), one of them showing.</summary>
