@@ -63,8 +63,12 @@ public sealed class FriendMarker(SpriteRenderer mySpriteRenderer) : Component
             .Keep(out var picture)).At(0, 0.125f),
         new FriendMarker(picture));
 
+    /// <summary>Whose picture this is.</summary>
+    public string Id { get; private set; } = "";
+
     public void Init(string facebookId)
     {
+        Id = facebookId;
         Node.Active = false;
         var node = Node;
         ServerController.SharedController().DownloadFBProfilePic(facebookId, PictureSize, PictureSize, picture =>
