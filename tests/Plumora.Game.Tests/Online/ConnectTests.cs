@@ -6,6 +6,9 @@ public sealed class ConnectTests : IDisposable
 {
     private readonly string cloud = Directory.CreateTempSubdirectory("plumora-cloud-").FullName;
 
+    /// <summary>The first level after which the shipped settings ask whether to join the leaderboard.</summary>
+    private const int JoinLevel = 30;
+
     public void Dispose() => Directory.Delete(cloud, recursive: true);
 
     [Fact]
@@ -107,7 +110,7 @@ public sealed class ConnectTests : IDisposable
     public void After_a_lost_level_connecting_pays_the_gems_and_returns_to_the_offer_to_play_on()
     {
         const int Level = 5;
-        using var player = Player.AtLevel(Level, options: new PlayerOptions { CloudFolder = cloud })
+        using var player = Player.AtLevel(Level, Player.ForgetAccountAnswers, new PlayerOptions { CloudFolder = cloud })
             .ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Lose();
         var gems = player.Gems;
         player.WaitFor("PreFailed/GiveUp").Tap("PreFailed/GiveUp");
@@ -128,9 +131,9 @@ public sealed class ConnectTests : IDisposable
     {
         foreach (var answer in (string[])["YesButton", "NoButton"])
         {
-            using var player = Player.AtLevel(10, options: new PlayerOptions());
+            using var player = Player.AtLevel(JoinLevel, Player.ForgetAccountAnswers);
             var answered = 0;
-            LevelManager.THIS.currentLevel = 10;
+            LevelManager.THIS.currentLevel = JoinLevel;
             LevelManager.THIS.LoginAndSubmitPendingStars(() => answered++);
             player.WaitFor("LeaderboardAccountNotifPopup/Panel").Tap($"LeaderboardAccountNotifPopup/Panel/Buttons/{answer}");
             if (answer == "YesButton")
@@ -157,6 +160,7 @@ public sealed class ConnectTests : IDisposable
     /// <summary>The start-up popups that this visit shows are the connect offers and the invitation.</summary>
     private static void ShowStartUpPopups()
     {
+        Player.ForgetAccountAnswers();
         var settings = DefaultData.SharedData();
         QueuedPopupType[] order = [QueuedPopupType.kFacebookPopup1, QueuedPopupType.kFacebookPopup2, QueuedPopupType.kFacebookPopup3,
             QueuedPopupType.kInviteFriendsPopup];

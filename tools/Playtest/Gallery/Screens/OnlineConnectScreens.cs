@@ -22,7 +22,7 @@ internal static class OnlineConnectScreens
     [Gallery]
     private static void Offers(Studio studio)
     {
-        using var player = Player.AtLevel(12);
+        using var player = Player.AtLevel(12, Player.ForgetAccountAnswers);
         InitScript.Instance.CallFBLogin();
         studio.Take(player.WaitFor("FacebookPopup3/Panel").Wait(1), "online-offer-free-gems");
         player.Tap("FacebookPopup3/Panel/CloseButton").WaitFor("FacebookAccountNotifPopup/Panel");
@@ -35,7 +35,7 @@ internal static class OnlineConnectScreens
     private static void OfferAfterALostLevel(Studio studio)
     {
         const int Level = 5;
-        using var player = Player.AtLevel(Level).ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Lose();
+        using var player = Player.AtLevel(Level, Player.ForgetAccountAnswers).ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Lose();
         player.WaitFor("PreFailed/GiveUp").Tap("PreFailed/GiveUp");
         if (player.TryWaitUntil(() => player.Sees("FacebookAccountNotifPopup/Panel"), 3))
             player.Tap("FacebookAccountNotifPopup/Panel/Buttons/YesButton");
@@ -45,12 +45,12 @@ internal static class OnlineConnectScreens
     [Gallery]
     private static void Notices(Studio studio)
     {
-        using var player = Player.AtLevel(12);
+        using var player = Player.AtLevel(12, Player.ForgetAccountAnswers);
         PopupManager.SharedManager().CreateFBLoginFailedPopup();
         studio.Take(player.WaitFor("FBLoginFailed/Panel").Wait(1), "online-login-timed-out");
         player.Tap("FBLoginFailed/Panel/NextButton").WaitUntilGone("FBLoginFailed");
 
-        LevelManager.THIS.currentLevel = 12;
+        LevelManager.THIS.currentLevel = DefaultData.SharedData().MinLevelToInitGoogleLeaderboard;
         LevelManager.THIS.ShowLeaderboardNotifPopup(_ => { });
         studio.Take(player.WaitFor("LeaderboardAccountNotifPopup/Panel").Wait(1), "online-leaderboard-join");
     }
