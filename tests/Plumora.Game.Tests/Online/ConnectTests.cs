@@ -148,6 +148,24 @@ public sealed class ConnectTests : IDisposable
     }
 
     [Fact]
+    public void The_map_offers_the_free_gems_until_the_player_connects_and_then_hides_its_button()
+    {
+        using var player = Player.AtLevel(5, Player.ForgetAccountAnswers, new PlayerOptions { CloudFolder = cloud });
+        player.Tap("MapConnect/ConnectButton").WaitFor("FacebookPopup3/Panel");
+        Assert.Contains(DefaultData.SharedData().FirstFBLoginGems.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            player.TextOf("FacebookPopup3/Panel/FreeGemsText"));
+
+        player.Tap("FacebookPopup3/Panel/FacebookButton").WaitFor("AccountPickerSheet");
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+        player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton");
+        player.WaitUntilGone("FacebookPopup").WaitUntilGone("FacebookPopup3").Wait(1);
+
+        Assert.False(player.Sees("MapConnect/ConnectButton") || player.Sees("FacebookPopup2"));
+        Assert.False(LeaderboardData.IsBackTouchDisable);
+        player.Tap("SettingsButton").WaitFor("Settings/Panel");
+    }
+
+    [Fact]
     public void Stars_won_while_signed_out_add_up_until_the_sign_in()
     {
         using var player = Player.AtLevel(10, options: new PlayerOptions());
