@@ -62,7 +62,8 @@ public sealed class FacebookPopup(Label titleText, Label messageText, Label butt
 
     public void Hide(bool instantHide)
     {
-        SoundController.SharedController().PlaySwishSound();
+        // A popup that passes its turn unseen leaves without a sound.
+        if (Node.ActiveInHierarchy) SoundController.SharedController().PlaySwishSound();
         Game.RePositionLevelUpChallengeBoxes();
         Game.RePositionMiniLvlUpChallengeBoxes();
         Guard.Run(OnHidePopup);
