@@ -1,81 +1,60 @@
 namespace Plumora.Game.Map;
 
 /// <summary>
-/// Puts the icons of running events beside a level's node, such as the free-gems lesson's. Each asks its feature, so an event that
-/// is switched off places nothing.
+/// Puts event icons beside a level's node: where level rush pays its half-way prize and where it ends, and where the free-gems
+/// lesson waits.
 /// </summary>
 public sealed class MapLevelIconPlacer : Component
 {
-    private const float IconScale = 0.8f;
-    private static readonly Vector2 IconOffset = new(0.62f, 0.42f);
+    private const float IconSize = 0.62f;
+    private const int IconOrder = 7;
+    private static readonly Vector2 IconPlace = new(0.5f, 0.32f);
 
-    public readonly List<MapLevelIcon> mapLevelIcons = [];
+    private readonly List<Node> mapLevelIcons = [];
 
     public void RemovePreviousIcons()
     {
-        for (var index = mapLevelIcons.Count - 1; index >= 0; index--) mapLevelIcons[index].Node.OrNull()?.Destroy();
+        for (var index = mapLevelIcons.Count - 1; index >= 0; index--) mapLevelIcons[index].OrNull()?.Destroy();
         mapLevelIcons.Clear();
     }
 
     public void CheckForIconsPlacement()
     {
         if (MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel || Node.Get<MapLevel>() is not { } level) return;
+        CheckForLevelRush(level.Number);
         CheckForFreeGemsTutorial(level.Number);
     }
 
+    public void CheckForLevelRush(int level)
+    {
+        var rush = LevelRushController.SharedInstance();
+        if (rush.CanPlaceMapLevelHalfIcon() && level == rush.HalfWayIconLevel) SetupIcon("RushHalfWay", "Icons/rush_half", ShowLevelRushPopup);
+        else if (rush.CanPlaceMapLevelFullcon() && level == rush.GoalIconLevel) SetupIcon("RushGoal", "Icons/rush_goal", ShowLevelRushPopup);
+    }
+
+    /// <summary>Marks the level before which the free-gems lesson comes, until it has been given.</summary>
     public void CheckForFreeGemsTutorial(int level)
     {
         if (!InitScript.Instance.IsFreeCurrencyTutorialShown() && level == DefaultData.SharedData().freeCurrencyInfoObj.AppearBeforeLevel)
-            SetupIcon(MapLevelIcon.GemsTutorial, null);
+            SetupIcon("GemsTutorial", "Icons/gem_pile_small", null);
     }
 
-    /// <summary>The icon goes beside the node's parent, so that the node's swelling under the pointer leaves it alone.</summary>
-    public MapLevelIcon SetupIcon(Func<Node> template, Action? action)
+    /// <summary>A tap on an icon while the level's popup is open does nothing.</summary>
+    public static void ShowLevelRushPopup()
     {
-        var node = Node.Add(template().At(IconOffset).Scaled(IconScale));
-        var container = Node.Parent?.Parent ?? Node;
-        node.SetParent(container, keepWorldPlacement: true);
-        var icon = node.Require<MapLevelIcon>();
-        icon.Init(action);
+        if (PopupManager.SharedManager().canvasGlobalTransform.Find("MenuPlay") is { Active: true }) return;
+        LevelRushController.SharedInstance().OnClickLevelRushButton();
+    }
+
+    protected override void OnDisabled() => RemovePreviousIcons();
+
+    /// <summary>Hangs the icon beside the node, under the nodes' container, so that the node's press does not scale it.</summary>
+    private void SetupIcon(string name, string picture, Action? onClick)
+    {
+        if (Node.Parent?.Parent is not { } map) return;
+        var icon = new Node(name, new SpriteRenderer(picture) { Size = new Vector2(IconSize), SortingOrder = IconOrder },
+            new Collider(new Vector2(IconSize)), new MapButton(() => Guard.Run(onClick)));
+        map.Add(icon.At(Node.Parent.LocalPosition + Node.LocalPosition + IconPlace));
         mapLevelIcons.Add(icon);
-        return icon;
-    }
-
-    /// <summary>Only informs: the rush's own popup, unless something else holds the screen.</summary>
-    public void ShowLevelRushPopup()
-    {
-        if (LeaderboardData.IsBackTouchDisable || PopupManager.SharedManager().canvasGlobalTransform.Find("LiveEvents") is not null
-            || MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel) return;
-        PopupManager.SharedManager().CreateLevelRushPopup();
-    }
-
-    protected override void OnDisabled()
-    {
-        RemovePreviousIcons();
-        CancelCalls();
-    }
-}
-
-/// <summary>An icon on the map that runs its action when tapped, unless the pre-level popup is open.</summary>
-public sealed class MapLevelIcon : Component
-{
-    public Action? OnClickAction;
-
-    public static Node GemsTutorial() => Build("GemsTutorialIcon", "Icons/gem_pile_small");
-
-    public void Init(Action? action) => OnClickAction = action;
-
-    public void Tapped()
-    {
-        if (OnClickAction is not null && Scene.Find("MenuPlay") is null) OnClickAction();
-    }
-
-    protected override void OnDestroyed() => OnClickAction = null;
-
-    private static Node Build(string name, string picture)
-    {
-        var icon = new MapLevelIcon();
-        return new Node(name, new SpriteRenderer(picture) { Size = new Vector2(0.7f), SortingOrder = MapOrders.LevelStars },
-            new Collider(new Vector2(0.7f)), new MapButton(icon.Tapped), icon);
     }
 }

@@ -1,43 +1,52 @@
+using System.Globalization;
+
 namespace Plumora.Game.Store;
 
 /// <summary>
-/// Offers gems for signing in after a lost level, a few times a day: at most the settings' number of times within a window of
-/// 24 hours, which opens at the start of a visit when none is running.
+/// Offers gems for connecting to Facebook after a lost level, at most a number of times, from the settings, in 24 hours.
+/// The window opens at a start of the game whose settings are read, and a window that runs out is renewed only at the next one.
 /// </summary>
 public sealed class FreeGemsControllerOnLvLFailed
 {
-    public const string startTimePrefs = "fgcOlf%^&*()_";
-    public const string popupShownCountPrefs = "fgcolfpsc%$#@!";
+    public const string PopupTemplate = "Popups/FacebookPopupOnLvLFailed";
     public const int TotalTimeForFBPopup = 86400;
+
+    private const string startTimePrefs = "fgcOlf%^&*()_";
+    private const string popupShownCountPrefs = "fgcolfpsc%$#@!";
+
+    /// <summary>The most popups in one window; 0 when the settings do not give it, which never shows one.</summary>
+    public int TimesToShowPopup { get; private set; }
+
+    /// <summary>The count of this window, as last read.</summary>
+    public int TimesToShownPopup { get; private set; }
 
     public static FreeGemsControllerOnLvLFailed SharedInstance() => App.State<FreeGemsControllerOnLvLFailed>();
 
-    public int TimesToShowPopup { get; private set; }
-
-    public int TimesToShownPopup { get; private set; }
-
     public void OnDefaultDataDownloadedCompleted()
     {
+        if (!DefaultData.SharedData().IsDownloadSuccessful()) return;
         TimesToShowPopup = DefaultData.SharedData().TimesToShowFBPopupOnLvLFail;
         TimesToShownPopup = Prefs.GetInt(popupShownCountPrefs);
         if (GetRemainingSeconds() > 0) return;
         ResetPopupStartTimePrefs();
         ResetPopupShownCount();
+        TimesToShownPopup = 0;
         SetStartTimeAtFirstPopupShown();
     }
 
-    /// <summary>Seconds left in the window, never more than a whole one: a clock set back does not stretch it.</summary>
-    public int GetRemainingSeconds() => StoredMoment.Read(startTimePrefs) is { } start
+    /// <summary>Seconds left in the window, never more than its 24 hours, so a clock set back lengthens nothing.</summary>
+    public int GetRemainingSeconds() => GetLastTime(startTimePrefs) is { } start
         ? StoredMoment.SecondsUntil(StoredMoment.Plus(start, TimeSpan.FromSeconds(TotalTimeForFBPopup)), CustomDateTime.Now, TotalTimeForFBPopup)
         : 0;
 
+    /// <summary>The offer needs its popup, which comes with the sign-in; until then it is never due.</summary>
     public bool CanShowFBPopupOnLvLFailed()
     {
         TimesToShownPopup = Prefs.GetInt(popupShownCountPrefs);
-        return GetRemainingSeconds() >= 1 && TimesToShownPopup < TimesToShowPopup;
+        return Templates.Has(PopupTemplate) && GetRemainingSeconds() >= 1 && TimesToShownPopup < TimesToShowPopup;
     }
 
-    public void ShowFBPopupOnLvLFailed() => PopupManager.SharedManager().CreateFBPopupOnLvLFailed();
+    public void ShowFBPopupOnLvLFailed() => PopupManager.SharedManager().CreateFBPopupOnLvLFailed().Active = true;
 
     public void IncreamentPopupShownCount(int count) => SetPopupShownCount(count);
 
@@ -61,9 +70,22 @@ public sealed class FreeGemsControllerOnLvLFailed
 
     public void SetStartTimeAtFirstPopupShown()
     {
-        StoredMoment.Write(startTimePrefs, CustomDateTime.Now);
+        Prefs.SetString(startTimePrefs, CustomDateTime.Now.ToBinary().ToString(CultureInfo.InvariantCulture));
         Prefs.Save();
     }
 
-    public DateTime? GetLastTime(string key) => StoredMoment.Read(key);
+    /// <summary>The moment stored under the key as a date's 64-bit form; null when it is absent or cannot be read.</summary>
+    public static DateTime? GetLastTime(string key)
+    {
+        if (!long.TryParse(Prefs.GetString(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var binary)) return null;
+        try
+        {
+            var moment = DateTime.FromBinary(binary);
+            return StoredMoment.IsInRange(moment) ? moment : null;
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
 }

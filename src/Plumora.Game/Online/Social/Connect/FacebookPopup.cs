@@ -30,7 +30,13 @@ public sealed class FacebookPopup(Label titleText, Label messageText, Label butt
         normalButton.Active = !showFBButton;
         connectedImg.Active = success;
         NotConnectedImg.Active = !success;
-        if (success) CheckGemsAwardStatus();
+        if (success)
+        {
+            CheckGemsAwardStatus();
+            if (PopupManager.SharedManager().canvasGlobalTransform.Find("LiveEvents") is not null)
+                LiveEventsController.SharedController().DisableSelectedEventObjectFromList();
+        }
+
         buttonText.Text = buttonTxt;
         titleText.Text = title;
         messageText.Text = message;
