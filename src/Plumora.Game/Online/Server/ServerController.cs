@@ -63,7 +63,7 @@ public sealed partial class ServerController
         if (Social.IsLoggedIn && Account.CurrentUserId is null)
             LogoutFacebook();
         else if (Account.CurrentUserId is not null && !Social.IsLoggedIn)
-            Account.SignOut();
+            LogOut(null);
 
         if (!IsLoggedIn())
         {
