@@ -247,6 +247,18 @@ public sealed class SocialTests : IDisposable
         Assert.DoesNotContain("#level", story["description"]!.GetValue<string>());
     }
 
+    [Fact]
+    public void The_connect_button_offline_and_signed_in_says_so_and_leaves_the_map_taking_taps()
+    {
+        using var player = SignedIn("Ann", level: 5);
+        App.Service<Connectivity>().IsReachable = false;
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("WarningPopup/Panel");
+        player.Wait(1).Tap("WarningPopup/Panel/Continue").WaitUntilGone("WarningPopup").Wait(1);
+
+        Assert.False(LeaderboardData.IsBackTouchDisable || player.Sees("Settings/Panel"));
+        player.Tap("Level04").WaitFor("MenuPlay");
+    }
+
     private Player SignedIn(string name, int level = 5)
     {
         var player = Player.AtLevel(level, options: new PlayerOptions { CloudFolder = cloud });
