@@ -70,11 +70,11 @@ public sealed class MapLevelIconPlacer : Component
     protected override void OnDisabled() => RemovePreviousIcons();
 
     /// <summary>Hangs the icon beside the node, under the nodes' container, so that the node's press does not scale it.</summary>
-    private void SetupIcon(string name, string picture, Action onClick)
+    private void SetupIcon(string name, string picture, Action? onClick)
     {
         if (Node.Parent?.Parent is not { } map) return;
         var icon = new Node(name, new SpriteRenderer(picture) { Size = new Vector2(IconSize), SortingOrder = IconOrder },
-            new Collider(new Vector2(IconSize)), new MapButton(onClick));
+            new Collider(new Vector2(IconSize)), new MapButton(() => Guard.Run(onClick)));
         map.Add(icon.At(Node.Parent.LocalPosition + Node.LocalPosition + IconPlace));
         mapLevelIcons.Add(icon);
     }
