@@ -4,6 +4,8 @@ namespace Plumora.Driver;
 public sealed partial class Player
 {
     private const string PlayScene = "Game";
+    private const string AccountAnswerKey = "fppp><:!@#$%^&*()_+";
+    private const string LeaderboardAnswerKey = "LeaderBoardPopupPermissionPrefs";
     private const string LevelRushIntroducedKey = "lrpsp!^@$%()%$#@!";
 
     public int Lives => Read(() => InitScript.lifes);
@@ -20,6 +22,7 @@ public sealed partial class Player
         MarkFirstStartDone();
         PushNotificationPopup.AcceptNotification();
         TakeTodaysDailyBonus();
+        AnswerAccountQuestions();
 
         DatabaseManager.Initialize();
         DatabaseManager.BeginTransaction();
@@ -45,6 +48,23 @@ public sealed partial class Player
         DailyBonusController.IsFirstTimeSpecialAward();
         StoredMoment.Write(DailyBonusController.nextDailyBonusKey, StoredMoment.Plus(CustomDateTime.Now, TimeSpan.FromDays(1)));
         Prefs.Save();
+    }
+
+    /// <summary>
+    /// A returning player has answered, with no, whether they have a social account and whether to join the leaderboard, so that
+    /// neither question comes between them and the level. A test of the questions deletes the answers in its set-up.
+    /// </summary>
+    public static void AnswerAccountQuestions()
+    {
+        Prefs.SetString(AccountAnswerKey, "No");
+        Prefs.SetString(LeaderboardAnswerKey, "No");
+    }
+
+    /// <summary>Forgets both answers, so that the game asks again.</summary>
+    public static void ForgetAccountAnswers()
+    {
+        Prefs.Delete(AccountAnswerKey);
+        Prefs.Delete(LeaderboardAnswerKey);
     }
 
     /// <summary>Waits until the play scene is loaded and has settled on the map or in a level.</summary>

@@ -19,12 +19,8 @@ public sealed class NamedContentTests
         "Popups/GemsStore", "Popups/IAPBonusPopup", "Zub/SpecialOfferPopup",
         "Popups/StarterPackOfferPopup", "Popups/StarterPackAlertPopup", "Popups/StarterPackPopup2", "Popups/Reward",
 
-        // The prize wheel.
-        "Popups/LuckySpinPopup", "Popups/SpinWheelPopUp", "Popups/PrizeWheelDoublerPopup", "Pell/SpinWheelTutorial",
-
-        // The star chest, the gem safe, level rush and live events.
+        // The star chest, level rush and live events.
         "Popups/StarChestPopup", "Popups/StarChestAwardsPopup", "Popups/StarChestWonTutorial",
-        "Popups/BreakSafePopup", "Popups/BreakTheSafeGemTutorial",
         "Popups/LevelRushPopup", "Popups/AwardsPopup50Per", "Popups/AwardGemsBoosterPopup",
         "Popups/LiveEvents", "Popups/LiveEventsInfoPopup", "Popups/LiveEventsTutorial",
 

@@ -49,6 +49,14 @@ internal static class FeatureList
             },
         };
         yield return new("Game volume") { SettingsReady = static () => InitScript.Instance.SetGameVolume() };
+        yield return new("Prize wheel")
+        {
+            SettingsReady = FortuneWheelManager.OnDefaultDataDownloadComplete,
+            Paused = FortuneWheelManager.OnAppPaused,
+            Quit = static () => FortuneWheelManager.OnAppPaused(true),
+        };
+        yield return new("Welcome gift") { SettingsReady = FreeCurrencyTutorial.OnDefaultDataDownloadComplete };
+        yield return new("Gem safe") { SettingsReady = BreakSafeController.OnDefaultDataDownloadComplete };
         yield return new("Comeback award") { Paused = InActiveAwardController.OnPause, Quit = InActiveAwardController.SetLastOpenTime };
         yield return new("Adverts") { SettingsReady = AdController.StartInterstitialNetwork };
         yield return new("Paid surveys") { SettingsReady = static () => PollfishSurveyController.SharedController() };

@@ -106,11 +106,11 @@ public sealed class PollfishSurveyController
 
     public void ShowPollfishRefilLivesOfferPopup() => Offer(SurveyOfferType.RefillLives, () => Popups.CreateLivesShopPopup());
 
-    /// <summary>Calls back once: true when a survey was started for the spin, false otherwise.</summary>
+    /// <summary>Calls back once, never from inside the call: true when a survey was started for the spin, false otherwise.</summary>
     public void ShowPollfishSpinWheelPrizeOfferPopup(Action<bool> callback)
     {
         prizeWheelCallback = callback;
-        Offer(SurveyOfferType.PrizeWheel, () => TellPrizeWheel(false));
+        Offer(SurveyOfferType.PrizeWheel, () => App.Current.Post(() => TellPrizeWheel(false)));
     }
 
     /// <summary>The free-gems video's button: a video, or word that there is none.</summary>
