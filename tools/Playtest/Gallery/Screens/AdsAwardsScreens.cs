@@ -52,9 +52,9 @@ internal static class AdsAwardsScreens
         player.Tap("PollfishSurveyOfferPopup/OK").Tap("PretendSurvey/Answer1").Tap("PretendSurvey/Answer3").WaitFor("PollfishSurveyRewardPopup");
         studio.Take(player.Wait(1), "survey-reward-no-ads");
         player.Tap("PollfishSurveyRewardPopup/OK").WaitUntilGone("PollfishSurveyRewardPopup");
-        surveys.ShowPollfishSpinWheelPrizeOfferPopup(_ => { });
+        surveys.ShowPollfishRewardedVideoOfferPopup();
         player.Tap("PollfishSurveyOfferPopup/OK").Tap("PretendSurvey/Answer1").Tap("PretendSurvey/Answer3").WaitFor("PollfishSurveyRewardPopup");
-        studio.Take(player.Wait(1), "survey-reward-wheel");
+        studio.Take(player.Wait(1), "survey-reward-videos");
     }
 
     [Gallery]
