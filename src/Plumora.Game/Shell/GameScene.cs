@@ -84,6 +84,7 @@ internal sealed class GameScene
         Managers.Add(new Node(nameof(QueuedPopupManager), PopupQueue));
         PopupQueue.prefabPopupsParent = CanvasGlobal;
         PopupQueue.AddTemplate("Popups/PushNotificationPopup");
+        PopupQueue.AddTemplate(BreakSafeQueuedPopup.Template);
 
         // The level-up challenges, level rush and the live events list.
         InitScript.placeGiftBoxes = Managers.Add(new PlaceGiftBoxes());

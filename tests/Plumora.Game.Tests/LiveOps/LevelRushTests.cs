@@ -36,9 +36,12 @@ public sealed class LevelRushTests
         Assert.Equal("x50", player.TextOf("AwardsPopup50Per/GemsText"));
         Assert.True(player.Find("AwardsPopup50Per/TwoBoosterAward")!.Active);
         var point = player.ScreenPointOf(claim);
-        player.TapAt(point).Step().TapAt(point).WaitFor("MenuPlay").Wait(1.5);
+        // Level 21 brings a booster of its own, which is introduced on the way there.
+        player.TapAt(point).Step().TapAt(point).WaitFor("BoosterUnlockPopup/Continue").Wait(1).Tap("BoosterUnlockPopup/Continue")
+            .WaitFor("MenuPlay").Wait(1.5);
 
         Assert.Equal((gems + 50, stripes + 1), (player.Gems, player.Stock(BoostType.Stripes)));
+        Assert.Equal(InGameBoosterUnlockerController.Gift, player.Stock(BoostType.HorizontalRemove));
         Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
         player.Kill().Launch().WaitForGame();
         Assert.Equal((gems + 50, stripes + 1, true), (player.Gems, player.Stock(BoostType.Stripes), Rush.HasAwardedAt50Percent()));
