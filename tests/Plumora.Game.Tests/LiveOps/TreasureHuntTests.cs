@@ -57,6 +57,7 @@ public sealed class TreasureHuntTests
         player.WaitFor("MenuPlay").Wait(1);
 
         Assert.Equal((3, 4, 0), (player.Hunt.GetCurrentLevelNumber(), player.Lives, player.Hunt.GetStarsOnLevel()));
+        Assert.Equal("4", player.TextOf("ChallengeButtonsParent/Lifes/Text"));
     }
 
     [Fact]

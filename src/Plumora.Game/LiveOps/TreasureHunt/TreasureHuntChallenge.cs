@@ -27,7 +27,7 @@ public sealed class TreasureHuntChallenge : ChallengeTimeController
 
     public int CurrentLevel { get; private set; }
 
-    public override IReadOnlyList<int> NotifIDs => Identifiers;
+    public override IReadOnlyList<int> TreasureHuntNotifIDs => Identifiers;
 
     /// <summary>Where the running hunt's start is stored.</summary>
     public const string StartMomentKey = "CSTP:)#$(*:P_*";
