@@ -37,6 +37,18 @@ public sealed class TreasureHuntTests
         Assert.StartsWith("42 : 5", player.TextOf(ButtonCaption));
     }
 
+    [Fact]
+    public void Winning_the_hunts_starting_level_points_at_the_hunt_button_and_puts_it_back()
+    {
+        using var player = Player.AtLevel(4);
+        player.EnterLevel(4).Win(stars: 2).WaitFor("MenuComplete").Wait(1).Tap("MenuComplete/Next").WaitFor("TreasureHuntTutorial").Wait(1);
+        Assert.True(player.Find("TreasureHuntTutorial")!.FindDeep("TreasureHunt")!.ActiveInHierarchy);
+        player.Tap("TreasureHuntTutorial/OkButton").WaitUntilGone("TreasureHuntTutorial").WaitFor("MenuPlay");
+        Assert.True(player.Hunt.HasTutorialShown);
+        Assert.True(player.Sees("LeftSide/TreasureHunt"));
+        Assert.False(LeaderboardData.IsBackTouchDisable);
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(4, true)]
