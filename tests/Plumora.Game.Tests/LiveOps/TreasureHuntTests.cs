@@ -131,6 +131,22 @@ public sealed class TreasureHuntTests
         player.Tap("LeftSide/TreasureHunt").WaitFor("TreasureMapLockPopup");
     }
 
+    [Fact]
+    public void A_hunt_that_runs_out_while_its_chest_is_open_ends_once_and_still_pays()
+    {
+        using var player = Player.InHunt(10, hoursAgo: 48 - 0.05).OpenHuntMap().WinHuntLevel().WaitFor("ChallengeWonPopup").Wait(1);
+        var gems = player.Gems;
+        player.Tap("ChallengeWonPopup/Open").Wait(1).WaitUntil(() => Running!.TotalSeconds < 0, 200).Wait(2);
+        Assert.True(player.Hunt.HasChallengeStarted);
+        player.Tap("ChallengeWonPopup/Claim").WaitFor("ChallengeCongratsPopup").Wait(1).Tap("ChallengeCongratsPopup/Continue")
+            .WaitUntilGone("ChallengeCongratsPopup").Wait(2);
+
+        Assert.Equal(gems + 40, player.Gems);
+        Assert.Equal(("Lagoon", 1), (player.Hunt.CurrentMap, Prefs.GetInt("thmcp+)!%&*()_")));
+        Assert.True(player.Level.LevelsMap.Active);
+        Assert.False(player.Sees("ChallengeMap"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

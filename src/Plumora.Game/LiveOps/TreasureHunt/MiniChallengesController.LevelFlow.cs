@@ -171,6 +171,7 @@ public sealed partial class MiniChallengesController
 
     private void ReachChest()
     {
+        IsAtChest = true;
         IsMapTouchEnable = true;
         SetChallengeHasFinished();
         StopAnimation();

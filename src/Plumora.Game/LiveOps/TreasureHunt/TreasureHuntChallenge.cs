@@ -72,6 +72,9 @@ public sealed class TreasureHuntChallenge : ChallengeTimeController
         }
 
         StopCountdown();
+
+        // A player who reached the chest in time is paid by it; closing its popups ends the hunt.
+        if (Controller.IsAtChest) return;
         ResetChallenge();
         Controller.ChallengeEnd();
         Controller.OnDataDownloadCompleted();
@@ -146,6 +149,6 @@ public sealed class TreasureHuntChallenge : ChallengeTimeController
         if (seconds > 0) return;
 
         StopCountdown();
-        Controller.ChallengeEnd();
+        if (!Controller.IsAtChest) Controller.ChallengeEnd();
     }
 }
