@@ -12,7 +12,8 @@ public sealed class TreasureHuntTests
     [Fact]
     public void Four_wins_with_two_stars_fill_the_bar_and_open_a_two_day_hunt_that_a_restart_takes_up()
     {
-        using var player = Player.AtLevel(5);
+        // The events list introduces itself at level 6; it has its own tests.
+        using var player = Player.AtLevel(5, () => Prefs.SetInt("letsp%^!!_+)!", 1));
         List<string> bar = [];
         for (var level = 5; level <= 8; level++)
         {
@@ -202,10 +203,10 @@ public sealed class TreasureHuntTests
         try
         {
             using var player = Player.InHunt(2, options: new PlayerOptions { CloudFolder = cloud });
-            player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("AccountPickerSheet");
+            player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("FacebookPopup/Panel/FacebookButton");
+            player.Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet");
             player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
-            player.WaitUntil(() => ServerController.SharedController().IsLoggedIn()).Wait(1);
-            if (player.Sees("Settings/Panel")) player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
+            player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
 
             player.OpenHuntMap().Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").Wait(1);
             var picture = player.Find("PlayerIcon/CharacterImage")!;
