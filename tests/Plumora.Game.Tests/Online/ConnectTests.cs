@@ -143,17 +143,23 @@ public sealed class ConnectTests : IDisposable
     [Fact]
     public void The_join_prompt_answers_yes_and_no_and_the_player_goes_on_either_way()
     {
-        foreach (var answer in (string[])["YesButton", "NoButton"])
+        foreach (var (answer, signsIn) in new[] { ("YesButton", true), ("YesButton", false), ("NoButton", false) })
         {
             using var player = Player.AtLevel(JoinLevel, Player.ForgetAccountAnswers);
             var answered = 0;
             LevelManager.THIS.currentLevel = JoinLevel;
             LevelManager.THIS.LoginAndSubmitPendingStars(() => answered++);
             player.WaitFor("LeaderboardAccountNotifPopup/Panel").Tap($"LeaderboardAccountNotifPopup/Panel/Buttons/{answer}");
-            if (answer == "YesButton")
+            if (answer == "YesButton" && signsIn)
                 player.WaitFor("AccountPickerSheet").Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+            else if (answer == "YesButton")
+            {
+                // Continue without a name keeps the sheet, so the player can still type one or cancel.
+                player.WaitFor("AccountPickerSheet").Tap("AccountPickerSheet/Rows/Continue").Wait(0.5);
+                player.Tap("AccountPickerSheet/Rows/Cancel");
+            }
             player.WaitUntil(() => answered == 1).WaitUntilGone("LeaderboardAccountNotifPopup");
-            Assert.Equal(answer == "YesButton", GameCenterAuth.IsSignedIn);
+            Assert.Equal(signsIn, GameCenterAuth.IsSignedIn);
 
             LevelManager.THIS.LoginAndSubmitPendingStars(() => answered++);
             player.Step();

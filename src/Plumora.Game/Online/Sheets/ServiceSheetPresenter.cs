@@ -53,7 +53,13 @@ public static class ServiceSheetPresenter
 
         var field = Ui.Text("Text", Plain with { Wraps = false, Align = TextAlign.Left }).Stretch(new Insets(24, 8));
         var entry = new TextEntry(field.Require<Label>()) { MaxLength = AccountPicker.LongestName };
-        entry.Submitted += name => Answer(() => picker.Choose(name));
+        // A name that cannot be an account leaves the sheet open: closing it would leave the sign-in waiting for ever.
+        void ChooseTyped(string name)
+        {
+            if (AccountPicker.Clean(name) is { } clean) Answer(() => picker.Choose(clean));
+        }
+
+        entry.Submitted += ChooseTyped;
 
         var shown = picker.Accounts.TakeLast((int)MostAccountsShown).ToArray();
         var accounts = shown.Select((name, index) => Surface($"Account{index}", "Sheets/row", Inner, RowHeight,
@@ -70,7 +76,7 @@ public static class ServiceSheetPresenter
             .. accounts,
             Line("NewNameLabel", shown.Length > 0 ? "SignIn_OrNewName" : "SignIn_NewName", Muted, 34),
             Surface("NameField", "Sheets/field", Inner, ButtonHeight, field, entry),
-            SheetButton("Continue", "SignIn_Continue", "Sheets/button_blue", OnBlue).OnClick(() => Answer(() => picker.Choose(entry.Text))),
+            SheetButton("Continue", "SignIn_Continue", "Sheets/button_blue", OnBlue).OnClick(() => ChooseTyped(entry.Text)),
             SheetButton("Cancel", "SignIn_Cancel", "Sheets/button_grey", OnGrey).OnClick(() => Answer(picker.Cancel)),
             Paragraph("NoPassword", "SignIn_NoPassword", Muted),
         ];
