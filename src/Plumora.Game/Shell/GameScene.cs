@@ -85,6 +85,13 @@ internal sealed class GameScene
         PopupQueue.prefabPopupsParent = CanvasGlobal;
         PopupQueue.AddTemplate("Popups/PushNotificationPopup");
 
+        // The gem store and its offers.
+        Managers.Add(new GemsStoreController());
+        Managers.Add(new StarterPackController());
+        Managers.Add(new SpecialOfferWaterfall());
+        PopupQueue.AddTemplate(StarterPackQueuedPopup.Template);
+        PopupQueue.AddTemplate(SpecialOfferQueuedPopup.Template);
+
         InitScript.giftBoxPopUpManager = giftBoxes;
         InitScript.livesTimeManager = Managers.Add(new LivesTimeManager());
         InitScript.CanvasPell = CanvasPell;

@@ -29,4 +29,14 @@ public static class BreakSafeController
     public static void AddGems(int gems, int level) { }
 
     public static void CheckForFreezeStatus() { }
+
+    /// <summary>Starts the safe's 24-hour doubler from now.</summary>
+    public static void ActivateBonusMultiplier()
+    {
+        Prefs.SetDate("Zub_Break_Safe_Bonus_Time", CustomDateTime.Now);
+        Prefs.Save();
+    }
+
+    /// <summary>Makes the safe's largest offer the current one.</summary>
+    public static void UnlockBiggestOffer() { }
 }

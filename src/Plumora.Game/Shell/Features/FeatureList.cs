@@ -15,7 +15,7 @@ internal static class FeatureList
         yield return new("Tutorial character") { SettingsReady = static () => TutorialCharacterDownloader.SharedInstance().OnDefaultDataDownloadCompleted() };
         yield return new("Animation speeds") { SettingsReady = static () => AnimationSpeedController.SharedInstance?.OnDefaultDataDownloadedCompleted() };
         yield return new("Level rush") { SettingsReady = static () => LevelRushController.SharedInstance().OnDefaultDataDownloadCompleted() };
-        yield return new("Special offers") { SettingsReady = static () => SpecialOfferWaterfall.sharedInstance.OnDefaultDataDownloadCompleted() };
+        yield return new("Special offers") { SettingsReady = static () => SpecialOfferWaterfall.sharedInstance?.OnDefaultDataDownloadCompleted() };
         yield return new("Free gems after a lost level") { SettingsReady = static () => FreeGemsControllerOnLvLFailed.SharedInstance().OnDefaultDataDownloadedCompleted() };
         yield return new("Starter pack") { SettingsReady = StarterPackController.OnDefaultDataDownloadCompleted };
         yield return new("Review reward") { SettingsReady = static () => ReviewRewardController.SharedInstance().OnDataDownloadedCompleted() };

@@ -10,6 +10,7 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
     /// <summary>What a purchase in progress pays, kept on disk so that a purchase delivered after a kill still pays it.</summary>
     private const string WaitedGemsKey = "store.waited.gems:";
     private const string WaitedLivesKey = "store.waited.lives:";
+    private const string WaitedGoodsKey = "store.waited.goods:";
 
     private sealed class Statics
     {
@@ -23,6 +24,7 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
         public Action<string, StorePurchaseFailure>? Failed;
         public Action<bool>? Restored;
         public Action<bool, string>? RestoredPurchase;
+        public PurchaseGoods? WaitedGoods;
     }
 
     public static VessaInAppsIntegration? THIS => Shared<VessaInAppsIntegration>.Current;
@@ -43,6 +45,15 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
 
     public static ref Action<bool, string>? OnRestorePurchaseComplete => ref App.State<Statics>().RestoredPurchase;
 
+    /// <summary>
+    /// What the next purchase brings besides <see cref="InitScript.waitedPurchaseGems"/>. A screen sets it right before
+    /// <see cref="BuyProductID"/>, which keeps it on disk under the product and clears it.
+    /// </summary>
+    public static ref PurchaseGoods? waitedGoods => ref App.State<Statics>().WaitedGoods;
+
+    /// <summary>A product of another listing whose price the one-time offer quotes for comparison; it is never sold.</summary>
+    public static string tier4PriceGetInAppId => "com.tavik.plumora.tier4";
+
     /// <summary>The store is ready: it has answered the start with its products.</summary>
     public static bool IsInitialized => App.State<Statics>().Store is not null;
 
@@ -57,7 +68,7 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
         if (IsInitialized)
             return;
         isInitializing = true;
-        Billing.Initialize([.. GameIDs.IN_APP_IDs.Select(id => id.ToLowerInvariant())], this);
+        Billing.Initialize([.. GameIDs.IN_APP_IDs.Select(id => id.ToLowerInvariant()), tier4PriceGetInAppId], this);
     }
 
     public void BuyProductID(string productId)
@@ -66,6 +77,7 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
         if (!IsInitialized)
         {
             Log.Info("BuyProductID FAIL. Not initialized.");
+            ForgetWaiting();
             Fail(id);
             return;
         }
@@ -73,6 +85,7 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
         if (Billing.Find(id) is not { AvailableToPurchase: true } product)
         {
             Log.Info("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
+            ForgetWaiting();
             Fail(id);
             return;
         }
@@ -125,11 +138,13 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
             return PurchaseProcessingResult.Complete;
 
         Log.Info($"ProcessPurchase: PASS. Product: '{id}'");
-        var waitedGems = InitScript.waitedPurchaseGems > 0 ? InitScript.waitedPurchaseGems : Prefs.GetInt(WaitedGemsKey + id);
-        var isAwaited = waitedGems > 0 || OnPurchaseComplete is not null || OnPurchaseCompleteWithId is not null
+        // What was kept at the purchase's start wins: the gems waited for in memory may belong to a purchase of another product.
+        var waitedGems = Prefs.Has(WaitedGemsKey + id) ? Prefs.GetInt(WaitedGemsKey + id) : InitScript.waitedPurchaseGems;
+        var goods = PurchaseGoods.FromText(Prefs.GetString(WaitedGoodsKey + id));
+        var isAwaited = waitedGems > 0 || goods is not null || OnPurchaseComplete is not null || OnPurchaseCompleteWithId is not null
             || OnRestorePurchaseComplete is not null;
         if (isAwaited)
-            Wallet.Credit(purchase.TransactionId, () => PayOut(id, waitedGems));
+            Wallet.Credit(purchase.TransactionId, () => PayOut(id, waitedGems, goods));
         Billing.ConfirmPendingPurchase(purchase);
         return PurchaseProcessingResult.Pending;
     }
@@ -138,8 +153,12 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
     {
         var id = product.StoreSpecificId.ToLowerInvariant();
         Forget(id);
+        var waitedGems = InitScript.waitedPurchaseGems;
+
+        // Left set, the cancelled gems and lives would be paid with the next purchase of anything.
+        ForgetWaiting();
         Fail(id);
-        EventLogger.LogPurchaseFailedEvent("Gems", id, InitScript.waitedPurchaseGems, $"{reason}", LevelsMap.GetMaximumUnlockedLevel());
+        EventLogger.LogPurchaseFailedEvent("Gems", id, waitedGems, $"{reason}", LevelsMap.GetMaximumUnlockedLevel());
         Guard.Run(OnPurchaseFailReasonCallback, id, reason);
     }
 
@@ -163,15 +182,17 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
     }
 
     /// <summary>Everything a purchase brings, in the one write that marks its transaction as paid.</summary>
-    private static void PayOut(string id, int waitedGems)
+    private static void PayOut(string id, int waitedGems, PurchaseGoods? goods)
     {
         var game = Shared<InitScript>.Current;
         if (game is not null)
         {
             if (Prefs.GetInt(WaitedLivesKey + id) > 0) game.IsEligibleForInfiniteLives = true;
             InitScript.waitedPurchaseGems = waitedGems;
+            LogPurchaseSucceeded(id, goods?.Gems ?? waitedGems);
             game.SetFirstIapMade();
             game.PurchaseSucceded();
+            goods?.Pay();
         }
 
         Forget(id);
@@ -183,6 +204,9 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
     {
         Prefs.SetInt(WaitedGemsKey + id, Math.Max(InitScript.waitedPurchaseGems, 0));
         Prefs.SetInt(WaitedLivesKey + id, Shared<InitScript>.Current is { IsEligibleForInfiniteLives: true } ? 1 : 0);
+        if (waitedGoods is { } goods) Prefs.SetString(WaitedGoodsKey + id, goods.ToText());
+        else Prefs.Delete(WaitedGoodsKey + id);
+        waitedGoods = null;
         Prefs.Save();
     }
 
@@ -190,5 +214,27 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
     {
         Prefs.Delete(WaitedGemsKey + id);
         Prefs.Delete(WaitedLivesKey + id);
+        Prefs.Delete(WaitedGoodsKey + id);
+    }
+
+    private static void ForgetWaiting()
+    {
+        InitScript.waitedPurchaseGems = 0;
+        waitedGoods = null;
+        Shared<InitScript>.Current?.IsEligibleForInfiniteLives = false;
+    }
+
+    /// <summary>Only purchases that bring gems are counted as gem sales.</summary>
+    private static void LogPurchaseSucceeded(string id, int gems)
+    {
+        if (gems <= 0) return;
+        var level = LevelManager.THIS;
+        var session = Shared<GameSessionController>.Current;
+        var price = Billing.Find(id)?.LocalizedPrice ?? 0;
+        EventLogger.LogPurchaseSucceededEvent(GemsStoreController.SharedController().PurchasedType ?? "", id, gems,
+            LevelsMap.GetMaximumUnlockedLevel() + 1, price, InitScript.lifes, level.GetLevelFailCount(),
+            level.limitType == LIMIT.TIME ? "Timer" : "Moves", session?.HowManyDaysSinceFirstSessionBeforePurchase() ?? 0,
+            session?.HowManyActualDaysUserPlayedBeforePurchase() ?? 0, session?.MinutesUserPlayBeforePurchase() ?? 0,
+            InitScript.Instance.GetLiveEventNameCurrentlyRunning(), Billing.Find(id)?.IsoCurrencyCode ?? "");
     }
 }
