@@ -62,6 +62,12 @@ internal sealed class KillRound(string folder, int seed, int round)
         if (Directory.GetFiles(folder, "*.damaged*") is [var damaged, ..])
             throw new PlayException($"{Path.GetFileName(damaged)} was set aside.");
 
+        // A purchase charged before the kill is delivered again now: it may pay what was under way, and never more.
+        player.WaitUntil(() => App.Service<LocalStoreBilling>().Unconfirmed.Count == 0, 10, "the store's deliveries");
+        var mostGems = Math.Max(shown.Amounts["Gems"], underWay?.Amounts["Gems"] ?? 0);
+        if (player.Gems > mostGems)
+            throw new PlayException($"After frame {shown.Frame} there are {player.Gems} gems, where at most {mostGems} were due.");
+
         new Wayfinder(player, chance).FindAMove();
     }
 }

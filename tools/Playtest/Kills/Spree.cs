@@ -5,7 +5,7 @@ internal static class Spree
 {
     public const int Frames = 4 * 60 * Time.FramesPerSecond;
 
-    private static readonly string[] Temptations = ["Buy", "OneGem", "LivesPlus"];
+    private static readonly string[] Temptations = ["Buy", "OneGem", "LivesPlus", "GemsPlus", "StarterPackButton", "MoreOffersBtn"];
 
     /// <summary>Each round on a data folder begins after the one before has ended.</summary>
     public static PlayerOptions Options(string folder, int seed, int round)
