@@ -8,7 +8,7 @@ internal static class StoreScreens
     [Gallery]
     private static void GemStore(Studio studio)
     {
-        using var player = Player.AtLevel(Level);
+        using var player = Player.AtLevel(Level, Player.BringOffersBack);
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5);
         studio.Take(player, "store-collapsed");
         ScrollDown(player);
@@ -38,7 +38,7 @@ internal static class StoreScreens
     [Gallery]
     private static void StarterPack(Studio studio)
     {
-        using var player = Player.AtLevel(Level);
+        using var player = Player.AtLevel(Level, Player.BringOffersBack);
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).WaitFor("StarterPackButton").Wait(1);
         studio.Take(player, "starter-pack-button");
         studio.Take(player.Tap("StarterPackButton").WaitFor("StarterPackPopup2").Wait(1), "starter-pack-popup");
@@ -47,7 +47,7 @@ internal static class StoreScreens
     [Gallery]
     private static void SpecialOffer(Studio studio)
     {
-        using var player = Player.AtLevel(Level);
+        using var player = Player.AtLevel(Level, Player.BringOffersBack);
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2);
         PopupManager.SharedManager().canvasGlobalTransform.Add(Templates.Create(SpecialOfferPopup.Template));
         studio.Take(player.Wait(1), "special-offer");
@@ -56,7 +56,7 @@ internal static class StoreScreens
     [Gallery]
     private static void VideoBonus(Studio studio)
     {
-        using var player = Player.AtLevel(Level);
+        using var player = Player.AtLevel(Level, Player.BringOffersBack);
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2);
         PopupManager.SharedManager().CreateIAPBonusPopup().Require<IAPBonusPopup>().Init();
         studio.Take(player.Wait(1), "video-bonus");
