@@ -179,3 +179,18 @@ public sealed class GemStoreTests : IDisposable
     private void OpenStore() =>
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5);
 }
+
+public sealed class ReferencePriceTests
+{
+    [Theory]
+    [InlineData("com.tavik.plumora.prizewheeldoubler", 4.99f, 498)]
+    [InlineData("com.tavik.plumora.legendarypack", 149.99f, 14999)]
+    [InlineData("com.tavik.plumora.150gems", 14.99f, 1499)]
+    [InlineData("com.tavik.plumora.tier4", 0f, 0)]
+    [InlineData("COM.TAVIK.PLUMORA.150GEMS", 0f, 0)]
+    public void Reference_prices_and_their_cents(string id, float usd, int cents)
+    {
+        using var player = Player.OnEmptyStage();
+        Assert.Equal((usd, cents), (VessaInAppsIntegration.GetPriceInAppPurchase(id), VessaInAppsIntegration.ConvertUSDToCents(id)));
+    }
+}

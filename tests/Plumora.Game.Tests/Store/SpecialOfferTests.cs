@@ -15,6 +15,9 @@ public sealed class SpecialOfferTests : IDisposable
     public void The_sale_follows_the_store_once_a_day_and_climbs_after_a_purchase()
     {
         var gems = player.Gems;
+
+        // The shipped settings count as downloaded, so the special-bonus sale runs from the first visit.
+        Assert.InRange(SpecialOfferWaterfall.sharedInstance!.GetRemainingSeconds(), 259000, 259200);
         CloseTheStore();
         Assert.Equal((Localization.Get("Super Sale!"), "20 gems!", "$1.99"),
             (player.TextOf($"{Sale}/Panel/Ribbon/Title"), player.TextOf($"{Sale}/Sale"), player.TextOf($"{Sale}/BuyButton/Face/Text")));
