@@ -13,6 +13,13 @@ public sealed partial class Player
         "BoosterUnlockPopup/Continue",
         "MenuPlay/BoosterTutorial/Continue",
         "MenuPlay/GenericInfoCharacterPopup/MainButton",
+        "TreasureHuntTutorial/OkButton",
+
+        // A player who follows the main map's levels goes on past the treasure map that keys unlock.
+        "TreasureMapUnloclkPopup/CloseBtn",
+        "LevelRushPopup/Next",
+        "LiveEventsTutorial/LiveEvents",
+        "LiveEvents/CloseBtn",
     ];
 
     private TutorialManager Lessons => Level.tutorialManager!;
@@ -42,10 +49,13 @@ public sealed partial class Player
             Tap("GoalTutorial/Continue");
         else if (Lessons.IsLevel9TutorialShowing())
             Tap("MenuButton").Tap("MenuPanel/InfoButton").Tap("TutorialPause/CloseButton").WaitUntilGone("TutorialPause").Tap("MenuPanel/Resume");
-        else if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing())
+        else if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing() && Level.gameStatus == GameState.Playing)
             TryOutBooster();
-        else if (PopupManager.IsAnyPopupVisible() && TutorialButtons.Select(Find).FirstOrDefault(button => button is not null) is { } button)
-            Tap(button).WaitUntil(() => !button.Exists() || !button.ActiveInHierarchy, what: "the tutorial to close");
+        else if ((PopupManager.IsAnyPopupVisible() || Sees("LiveEventsTutorial")) && TutorialButtons.FirstOrDefault(Sees) is { } path && Find(path) is { } button)
+        {
+            // A button may go, or be put back where it came from, as the events tutorial does with its button.
+            Tap(button).WaitUntil(() => !button.Exists() || !button.ActiveInHierarchy || Find(path) != button, what: "the tutorial to close");
+        }
         else
             return false;
 
@@ -82,7 +92,10 @@ public sealed partial class Player
     {
         if (Find("BoosterTutorial/Pointer") is not { } pointer)
         {
-            WaitUntil(() => Level.TakesMoves, BoardPatience).Tap(Scene.FindAll<InGameBoosterUnlocker>().First(booster => booster.IsTeaching).Node);
+            // The last move may lose the level under the panel: then there is nothing left to try the booster on.
+            WaitUntil(() => Level.TakesMoves || Level.gameStatus != GameState.Playing, BoardPatience);
+            if (Level.TakesMoves)
+                Tap(Scene.FindAll<InGameBoosterUnlocker>().First(booster => booster.IsTeaching).Node);
             return;
         }
 

@@ -44,7 +44,9 @@ public sealed class InputLockTests
     public void A_level_rush_prize_does_not_hold_the_buttons_after_a_hunt_level()
     {
         using var player = OnMap();
-        LevelRushController.SharedInstance().DuePrize = "50%";
+        var rush = LevelRushController.SharedInstance();
+        (rush.StartLevel, rush.EndLevel) = (Level - 2, Level + 2);
+        Assert.True(rush.IsLevelRushAwardReady());
         MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel = true;
         Scene.Add(new Node("HuntCamera", new Camera { Layer = "MiniChallenges" }));
         PopupManager.SharedManager().CreateMenuCompletePopup();
@@ -73,5 +75,31 @@ public sealed class InputLockTests
         using var player = OnMap();
         InitScript.Instance.SpendLife(1);
         player.Tap(button).WaitFor(popup).Wait(1).Press(Key.Escape).WaitUntilGone(popup, 1).TapLevel(Level).WaitFor("MenuPlay", 1);
+    }
+
+    [Fact]
+    public void Escape_with_nothing_open_leaves_the_map_as_it_is_and_over_a_page_closes_only_the_page()
+    {
+        using var player = OnMap();
+        player.Press(Key.Escape).Wait(1);
+        Assert.Equal((GameState.Map, false, false), (player.Level.gameStatus, player.App.IsPaused, PopupManager.IsAnyPopupVisible()));
+
+        player.Tap("SettingsButton").WaitFor("Settings").Wait(1).Tap("Settings/Support").WaitFor("PageView/Page/Heading");
+        player.Press(Key.Escape).WaitUntilGone("PageView", 1).Wait(1);
+        Assert.True(player.Sees("Settings/Support"));
+        player.Press(Key.Escape).WaitUntilGone("Settings", 1).TapLevel(Level).WaitFor("MenuPlay", 1);
+    }
+
+    [Fact]
+    public void Escape_leaves_a_lesson_alone_and_its_close_button_closes_it()
+    {
+        using var player = Player.AtLevel(5);
+        player.TapLevel(5).PressPlay().WaitUntil(() => player.ReachableButtons().Any(button => button.Name == "Dismiss"));
+
+        player.Press(Key.Escape).Wait(1);
+        Assert.True(player.Sees("Tutorial/Narrator/Background/Dismiss"));
+        Assert.Equal((GameState.Playing, false), (player.Level.gameStatus, player.App.IsPaused));
+
+        player.Tap("Tutorial/Narrator/Background/Dismiss").WaitUntilGone("Tutorial", 1);
     }
 }

@@ -12,13 +12,23 @@ internal static class SideButtons
         Button(LeftSideUIEnum.LiveEvents, "Icons/bell"),
         Button(LeftSideUIEnum.LevelRush, "Icons/clock"),
         Button(LeftSideUIEnum.StarTournament, "Icons/score"),
-        Button(LeftSideUIEnum.TreasureHunt, "Icons/key")).Add(new LeftVerticalLayoutGroup());
+        HuntButton()).Add(new LeftVerticalLayoutGroup());
 
     public static RightVerticalLayoutGroup Right() => Column("RightSide", Anchor.TopRight,
         Button(RightSideUIEnum.StarChest, "Icons/chest_closed"),
         Button(RightSideUIEnum.SpinWheel, "Icons/gift"),
         Button(RightSideUIEnum.BreakTheSafe, "Icons/gem_pile_medium"),
         Button(RightSideUIEnum.FreeVideos, "Icons/video")).Add(new RightVerticalLayoutGroup());
+
+    /// <summary>The hunt's button carries the bar of keys collected and, while a hunt runs, its countdown in the caption.</summary>
+    private static Node HuntButton()
+    {
+        var button = Button(LeftSideUIEnum.TreasureHunt, "Icons/key");
+        button.Find("Face")!.Add(Theme.ProgressBar("KeysBar", Size + 16, 34)
+            .With(Ui.Text("KeysText", TextStyles.Number.Sized(22)).Stretch(new Insets(6, 1, 6, 1)))
+            .At(Anchor.Bottom, 0, -2).Hidden());
+        return button.With(new KeyAnimationController());
+    }
 
     private static Node Column(string name, Vector2 corner, params ReadOnlySpan<SceneObject?> buttons) =>
         Ui.Column(name, Gap.Large, buttons).Dock(corner, corner == Anchor.TopLeft ? Gap.Small : -Gap.Small, -TopMargin);
