@@ -28,6 +28,17 @@ public sealed class StarterPackTests
     }
 
     [Fact]
+    public void A_visit_opens_with_the_starter_pack_while_its_button_is_on_the_map()
+    {
+        using var player = Player.AtLevel(14, () => Prefs.Delete(StarterPackController.ExpireKey)).WaitFor("StarterPackButton(Clone)");
+        player.Restart().WaitForPlayScene();
+        if (player.Sees("BoosterRefilPopup(Clone)")) player.Tap("BoosterRefilPopup(Clone)/CloseButton");
+        player.WaitFor("StarterPackPopup2(Clone)", 5);
+        player.Tap("StarterPackPopup2(Clone)/CloseButton").WaitUntilGone("StarterPackPopup2(Clone)");
+        Assert.True(player.WaitUntil(player.IsMapFree, 5).Sees("StarterPackButton(Clone)"));
+    }
+
+    [Fact]
     public void Below_its_level_the_button_waits_and_the_window_runs_meanwhile()
     {
         using var player = Player.AtLevel(3, Player.BringOffersBack).Wait(1);
