@@ -207,10 +207,12 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
         {
             if (Prefs.GetInt(WaitedLivesKey + id) > 0) game.IsEligibleForInfiniteLives = true;
             InitScript.waitedPurchaseGems = waitedGems;
-            LogPurchaseSucceeded(id, goods?.Gems ?? waitedGems);
             game.SetFirstIapMade();
             game.PurchaseSucceded();
             goods?.Pay();
+
+            // Analytics come last and alone: a fault in them must not stop a payment half-way.
+            Guard.Run(() => LogPurchaseSucceeded(id, goods?.Gems ?? waitedGems));
         }
 
         Forget(id);
@@ -249,7 +251,7 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
         var level = LevelManager.THIS;
         var session = Shared<GameSessionController>.Current;
         var price = Billing.Find(id)?.LocalizedPrice ?? 0;
-        EventLogger.LogPurchaseSucceededEvent(GemsStoreController.SharedController().PurchasedType ?? "", id, gems,
+        EventLogger.LogPurchaseSucceededEvent(Shared<GemsStoreController>.Current?.PurchasedType ?? "", id, gems,
             LevelsMap.GetMaximumUnlockedLevel() + 1, price, InitScript.lifes, level.GetLevelFailCount(),
             level.limitType == LIMIT.TIME ? "Timer" : "Moves", session?.HowManyDaysSinceFirstSessionBeforePurchase() ?? 0,
             session?.HowManyActualDaysUserPlayedBeforePurchase() ?? 0, session?.MinutesUserPlayBeforePurchase() ?? 0,
