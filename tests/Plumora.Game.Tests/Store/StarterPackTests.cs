@@ -71,6 +71,21 @@ public sealed class StarterPackTests
     }
 
     [Fact]
+    public void A_pack_charged_just_before_a_kill_is_paid_at_the_next_start_with_all_it_brings()
+    {
+        using var player = Player.AtLevel(14, Player.BringOffersBack).WaitFor("StarterPackButton(Clone)");
+        var gems = player.Gems;
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("StarterPackButton(Clone)").WaitFor("StarterPackPopup2").Wait(1)
+            .Tap("StarterPackPopup2/BuyButton").Tap("PurchaseSheet/Buy").WaitUntil(() => Billing.Unconfirmed.Count == 1, 1);
+        Assert.Equal(gems, player.Gems);
+
+        player.Kill().Launch().WaitForGame().WaitUntil(() => Billing.Unconfirmed.Count == 0).Wait(2);
+        Assert.Equal(gems + 50, player.Gems);
+        Assert.True(PackData.IsStarterPackPurchased() && Prefs.Has("Zub_Star_Chest_Bonus_Time"));
+        Assert.False(player.Sees("StarterPackButton(Clone)"));
+    }
+
+    [Fact]
     public void After_its_window_the_pack_is_still_sold_in_the_store_but_starts_no_doubler()
     {
         using var player = Player.AtLevel(12);
