@@ -84,6 +84,11 @@ internal sealed class GameScene
         Managers.Add(new Node(nameof(QueuedPopupManager), PopupQueue));
         PopupQueue.prefabPopupsParent = CanvasGlobal;
         PopupQueue.AddTemplate("Popups/PushNotificationPopup");
+        PopupQueue.AddTemplate(BreakSafeQueuedPopup.Template);
+
+        // The offers to connect, and the invitation for players who have.
+        foreach (var template in (string[])["FacebookPopup", "FacebookPopup2", "FacebookPopup3", "InviteFriendsPopup"])
+            PopupQueue.AddTemplate("Popups/" + template);
 
         // The gem store and its offers.
         Managers.Add(new GemsStoreController());

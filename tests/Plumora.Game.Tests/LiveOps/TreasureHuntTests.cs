@@ -174,10 +174,10 @@ public sealed class TreasureHuntTests
         try
         {
             using var player = Player.InHunt(2, options: new PlayerOptions { CloudFolder = cloud });
-            player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("AccountPickerSheet");
+            player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("FacebookPopup/Panel/FacebookButton");
+            player.Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet");
             player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
-            player.WaitUntil(() => ServerController.SharedController().IsLoggedIn()).Wait(1);
-            if (player.Sees("Settings/Panel")) player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
+            player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
 
             player.OpenHuntMap().Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").Wait(1);
             var picture = player.Find("PlayerIcon/CharacterImage")!;

@@ -161,8 +161,11 @@ public sealed class GemStoreTests : IDisposable
     }
 
     /// <summary>The store closes into the gem sale, which the player turns down.</summary>
-    private void TurnDownTheSale() =>
+    private void TurnDownTheSale()
+    {
+        player.AcceptTheThanks();
         player.WaitFor(SalePopup, 2).Tap($"{SalePopup}/Panel/CloseButton").WaitUntilGone(SalePopup, 2);
+    }
 
     private void ScrollDown(float pixels)
     {

@@ -24,6 +24,7 @@ public sealed class SpecialOfferTests : IDisposable
 
         player.Tap($"{Sale}/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("PurchaseSheet").Wait(1);
         Assert.Equal(gems + 20, player.Gems);
+        gems = player.AcceptTheThanks().Gems;
         Assert.True(player.Sees(Sale));
         player.Tap($"{Sale}/Panel/CloseButton").WaitUntilGone(Sale, 2);
 
@@ -44,11 +45,12 @@ public sealed class SpecialOfferTests : IDisposable
 
         player.Tap("AlertPopup/Panel/Buttons/Button0").WaitFor("PurchaseSheet").Tap("PurchaseSheet/Buy").WaitUntilGone("PurchaseSheet").Wait(1);
         Assert.Equal(gems + 20, player.Gems);
+        gems = player.AcceptTheThanks().Gems;
 
         // After that success the popup no longer hears failures: a cancel now is its own, and the second of the day.
         player.Tap($"{Sale}/BuyButton").Tap("PurchaseSheet/Cancel").WaitUntilGone(Sale, 2);
         Assert.False(player.Sees("AlertPopup"));
-        Assert.Equal(gems + 20, player.Gems);
+        Assert.Equal(gems, player.Gems);
     }
 
     [Fact]
@@ -70,5 +72,25 @@ public sealed class SpecialOfferTests : IDisposable
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5)
             .Tap("GemsStore/Panel/CloseBtn").WaitUntilGone("GemsStore").Wait(1);
         Assert.Equal(expectSale, player.Sees(Sale));
+    }
+}
+
+internal static class PurchaseSteps
+{
+    /// <summary>A purchase is followed by the free gift's thanks and its gem spin, which the player goes through.</summary>
+    public static Player AcceptTheThanks(this Player player)
+    {
+        const int MostSteps = 12;
+        static bool IsGift(Node button) => $"{button}".Contains("FreeCurrencyTutorial", StringComparison.Ordinal)
+            || $"{button}".Contains("GemsLuckySpinPopup", StringComparison.Ordinal);
+        player.Wait(0.5);
+        for (var step = 0; step < MostSteps; step++)
+        {
+            if (player.ReachableButtons().Find(IsGift) is { } button) player.Tap(button).Wait(1);
+            else if (player.Sees("GemsLuckySpinPopup") || player.Sees("FreeCurrencyTutorial/BonusPopUp")) player.Wait(1);
+            else break;
+        }
+
+        return player;
     }
 }

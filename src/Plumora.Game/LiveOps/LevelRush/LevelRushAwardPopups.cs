@@ -38,7 +38,9 @@ public abstract class LevelRushAwardPopup : Component
             if (Stage == LevelRushController.HalfWay) Rush.AwardPrizeAt50Percent();
             else Rush.AwardPrizeAt100Percent();
             LevelManager.THIS.gameStatus = GameState.Map;
-            InitScript.Instance.StartNextLevel(null);
+
+            // The booster that the next level unlocks is introduced on the way, as after any other win.
+            InitScript.Instance.CheckToShowBoosterPopup();
             StopRaysRotation();
             Node.Destroy();
         });

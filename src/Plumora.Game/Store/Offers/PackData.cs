@@ -69,7 +69,7 @@ public sealed class PackData : Component
     public void OnBuyPressed()
     {
         if (isBuying || !Store.IsOpenForInput || ProductId is not { } product) return;
-        (Store.PurchasedType, Store.GemsAmount) = ($"{packType}", data.gems);
+        (GemsStoreController.PurchasedType, GemsStoreController.GemsAmount) = ($"{packType}", data.gems);
         InitScript.waitedPurchaseGems = 0;
         if (!VessaInAppsIntegration.IsInitialized || VessaInAppsIntegration.THIS is not { } service)
         {

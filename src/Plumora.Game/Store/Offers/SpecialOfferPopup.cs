@@ -79,7 +79,7 @@ public sealed class SpecialOfferPopup : Component
         if (isClosing || buying is not null) return;
         if (VessaInAppsIntegration.isInitialized && VessaInAppsIntegration.THIS is { } service)
         {
-            GemsStoreController.SharedController().GemsAmount = gems;
+            GemsStoreController.GemsAmount = gems;
             InitScript.waitedPurchaseGems = gems;
             buying = productId.ToLowerInvariant();
             VessaInAppsIntegration.OnPurchaseCompleteWithId += OnPurchaseComplete;
@@ -116,7 +116,7 @@ public sealed class SpecialOfferPopup : Component
         (inAppIdIndex, gemsToAward) = (offer.inAppIndex, offer.saleGems);
         decoreImage.Sprite = Sprite.TryLoad($"Store/Sale/{offer.saleGems}For{offer.normalGems}Shelter");
         barImage.Sprite = Sprite.TryLoad($"Store/Sale/{offer.saleGems}For{offer.normalGems}Bar");
-        GemsStoreController.SharedController().PurchasedType = "SpecialOffer " + $"{offer.type}"[6..];
+        GemsStoreController.PurchasedType = "SpecialOffer " + $"{offer.type}"[6..];
         ShowPrice(true);
         VessaInAppsIntegration.InAppInitializationComplete += ShowPrice;
     }
@@ -195,7 +195,7 @@ public sealed class SpecialOfferPopup : Component
         if (tag != OneTimeAlert) return;
         Alerts.AlertViewReturned -= OnAlertAnswered;
         if (index != NativeAlerts.Cancel || !Node.Exists()) return;
-        GemsStoreController.SharedController().PurchasedType = "SpecialOffer_20Gems";
+        GemsStoreController.PurchasedType = "SpecialOffer_20Gems";
         PurchaseGems(OneTimeGems, GameIDs.IN_APP_IDs[OneTimeProduct]);
     }
 

@@ -39,7 +39,7 @@ public sealed class StarterPackPopup2 : Component
         isBuying = true;
         VessaInAppsIntegration.OnPurchaseCompleteWithId += VessaInAppsIntegration_OnPurchaseComplete;
         GemsStoreController.Waiting?.Show(Localization.Get("Processing..."));
-        GemsStoreController.SharedController().PurchasedType = "StarterPack";
+        GemsStoreController.PurchasedType = "StarterPack";
         VessaInAppsIntegration.waitedGoods = PurchaseGoods.Of(gemsStoreData);
         service.BuyProductID(ProductId);
     }

@@ -23,7 +23,7 @@ public sealed class GemsPack : Component
     public void OnBuyPressed()
     {
         if (isBuying || !Store.IsOpenForInput) return;
-        (Store.PurchasedType, Store.GemsAmount) = ($"{myGemsPackType}", offerInfo.GemsCount);
+        (GemsStoreController.PurchasedType, GemsStoreController.GemsAmount) = ($"{myGemsPackType}", offerInfo.GemsCount);
         if (!VessaInAppsIntegration.IsInitialized || VessaInAppsIntegration.THIS is not { } service)
         {
             GemsStoreController.ShowNotReadyAlert();

@@ -18,14 +18,9 @@ public sealed class GemsStoreController : Component
     private const float SlideSeconds = 0.2f;
     private const float SlideDelay = 0.15f;
     private const float SlideStep = 0.1f;
-    private const float NoAdsCheckDelay = 0.25f;
 
     public List<Node> allOffersList = [];
 
-    /// <summary>What the purchase under way is for, for the purchase analytics.</summary>
-    public string? PurchasedType;
-
-    public int GemsAmount;
     public int OfferPackCount = CollapsedOfferPacks;
     public int GemsPackCount = CollapsedGemPacks;
 
@@ -53,6 +48,12 @@ public sealed class GemsStoreController : Component
     public bool IsExpandedView;
 
     private bool isClosing;
+
+    /// <summary>The name and the gems of the purchase in progress, for its analytics.</summary>
+    public static ref string PurchasedType => ref App.State<Pending>().Type;
+
+    /// <inheritdoc cref="PurchasedType"/>
+    public static ref int GemsAmount => ref App.State<Pending>().Gems;
 
     public static GemsStoreController SharedController() => Shared<GemsStoreController>.Required;
 
@@ -377,5 +378,11 @@ public sealed class GemsStoreController : Component
         SoundController.SharedController().PlaySwishSound();
         foreach (var (index, row) in allOffersList.Index())
             row.MoveLocalTo(Vector2.Zero, SlideSeconds).Eased(Ease.Linear).Delayed(SlideDelay + SlideStep * index);
+    }
+
+    private sealed class Pending
+    {
+        public string Type = "";
+        public int Gems;
     }
 }

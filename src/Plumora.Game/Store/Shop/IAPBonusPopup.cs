@@ -45,7 +45,7 @@ public sealed class IAPBonusPopup : Component
         }
 
         isBuying = true;
-        (GemsStoreController.SharedController().PurchasedType, GemsStoreController.SharedController().GemsAmount) = ("Rewarded Video Bonus", 0);
+        (GemsStoreController.PurchasedType, GemsStoreController.GemsAmount) = ("Rewarded Video Bonus", 0);
         VessaInAppsIntegration.OnPurchaseCompleteWithId += OnPurchaseComplete;
         GemsStoreController.Waiting?.Show(Localization.Get("Processing..."));
         service.BuyProductID(ProductId);
@@ -65,7 +65,7 @@ public sealed class IAPBonusPopup : Component
         isBuying = false;
         VessaInAppsIntegration.OnPurchaseCompleteWithId -= OnPurchaseComplete;
         GemsStoreController.Waiting?.Hide();
-        if (success) EventLogger.RewardedVideoIAPBonusEvent(GemsStoreController.SharedController().PurchasedType ?? "");
+        if (success) EventLogger.RewardedVideoIAPBonusEvent(GemsStoreController.PurchasedType);
         Leave(success);
     }
 

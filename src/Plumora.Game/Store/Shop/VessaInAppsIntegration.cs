@@ -251,7 +251,7 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
         var level = LevelManager.THIS;
         var session = Shared<GameSessionController>.Current;
         var price = Billing.Find(id)?.LocalizedPrice ?? 0;
-        EventLogger.LogPurchaseSucceededEvent(Shared<GemsStoreController>.Current?.PurchasedType ?? "", id, gems,
+        EventLogger.LogPurchaseSucceededEvent(GemsStoreController.PurchasedType, id, gems,
             LevelsMap.GetMaximumUnlockedLevel() + 1, price, InitScript.lifes, level.GetLevelFailCount(),
             level.limitType == LIMIT.TIME ? "Timer" : "Moves", session?.HowManyDaysSinceFirstSessionBeforePurchase() ?? 0,
             session?.HowManyActualDaysUserPlayedBeforePurchase() ?? 0, session?.MinutesUserPlayBeforePurchase() ?? 0,
