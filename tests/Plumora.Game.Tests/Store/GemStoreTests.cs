@@ -142,6 +142,19 @@ public sealed class GemStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_video_bonus_is_marked_with_its_purchase_even_across_a_kill_and_removes_no_ads()
+    {
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2);
+        PopupManager.SharedManager().CreateIAPBonusPopup();
+        player.Wait(1).Tap("IAPBonusPopup/BuyButton").Tap("PurchaseSheet/Buy").WaitUntil(() => Billing.Unconfirmed.Count == 1, 1);
+        Assert.False(PollfishSurveyController.HasUserPurchasedIAPBonus());
+
+        player.Kill().Launch().WaitForGame().WaitUntil(() => Billing.Unconfirmed.Count == 0);
+        Assert.True(PollfishSurveyController.HasUserPurchasedIAPBonus());
+        Assert.False(Prefs.Has(AdsRemovedKey) || GemsStoreController.HasAnythingPurchased());
+    }
+
+    [Fact]
     public void A_store_on_its_way_out_takes_no_press()
     {
         OpenStore();

@@ -16,11 +16,13 @@ public sealed class IAPBonusPopup : Component
 
     private bool isBuying;
     private bool isClosing;
+    private bool isReady;
 
     private static string ProductId => GameIDs.IN_APP_IDs[inAppIdIndex].ToLowerInvariant();
 
     public void Init()
     {
+        isReady = true;
         Node.Active = true;
         multiplierText.Text = Multiplier;
         OfferText2Text.Text = $"{Multiplier} {Localization.Get("Rewarded Video")}";
@@ -48,10 +50,17 @@ public sealed class IAPBonusPopup : Component
         (GemsStoreController.PurchasedType, GemsStoreController.GemsAmount) = ("Rewarded Video Bonus", 0);
         VessaInAppsIntegration.OnPurchaseCompleteWithId += OnPurchaseComplete;
         GemsStoreController.Waiting?.Show(Localization.Get("Processing..."));
+        VessaInAppsIntegration.waitedGoods = new PurchaseGoods { IsVideoBonus = true };
         service.BuyProductID(ProductId);
     }
 
     public void OnClosePressed() => Leave(false);
+
+    /// <summary>A creator that only makes the popup gets it filled all the same.</summary>
+    protected override void OnEnabled()
+    {
+        if (!isReady) Init();
+    }
 
     protected override void OnDestroyed()
     {
@@ -73,7 +82,12 @@ public sealed class IAPBonusPopup : Component
     {
         if (isClosing) return;
         isClosing = true;
-        PopupHideManager.HidePopupWithAnim(Node, () => Guard.Run(OnIAPBonusDismiss, bought));
+        PopupHideManager.HidePopupWithAnim(Node, () =>
+        {
+            // The mark of the bonus was stored with the purchase; a creator that asked to hear the outcome removes the popup itself.
+            if (OnIAPBonusDismiss is null) Node.Destroy();
+            else Guard.Run(OnIAPBonusDismiss, bought);
+        });
     }
 
     [Template("Popups/IAPBonusPopup")]

@@ -22,6 +22,9 @@ public sealed record PurchaseGoods
     /// <summary>The offer pack bought, or <see cref="PackType.None"/> for a plain gem pack.</summary>
     public PackType Pack { get; init; }
 
+    /// <summary>Rewarded videos pay three times from now on. This purchase alone neither counts as a store purchase nor removes ads.</summary>
+    public bool IsVideoBonus { get; init; }
+
     /// <summary>The pack's booster slots give only the kinds that the settings list.</summary>
     public static PurchaseGoods Of(GemsStoreData pack) => new()
     {
@@ -51,6 +54,12 @@ public sealed record PurchaseGoods
     /// <summary>Everything at once, inside the wallet's credit of the transaction.</summary>
     public void Pay()
     {
+        if (IsVideoBonus)
+        {
+            PollfishSurveyController.SetUserPurchasedIAPBonus();
+            return;
+        }
+
         var game = InitScript.Instance;
         GemsStoreController.SethasAnythingPurchased();
         if (Gems > 0)
