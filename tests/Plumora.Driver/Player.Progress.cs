@@ -36,6 +36,7 @@ public sealed partial class Player
         DefaultData.SharedData().Initialize();
         player.WaitUntil(DefaultData.SharedData().IsDownloadCallbackCalled);
         DefaultData.SharedData().queuedPopupsCount = null;
+        SetOffersAside();
         setUp?.Invoke();
         Scene.Load(PlayScene);
         return player.WaitForPlayScene();
@@ -48,6 +49,35 @@ public sealed partial class Player
         DailyBonusController.IsFirstTimeSpecialAward();
         StoredMoment.Write(DailyBonusController.nextDailyBonusKey, StoredMoment.Plus(CustomDateTime.Now, TimeSpan.FromDays(1)));
         Prefs.Save();
+    }
+
+    /// <summary>
+    /// A player put at a level has seen the starter pack's days go by and today's gem sale, so that their popups stay out of
+    /// the way. <see cref="BringOffersBack"/> undoes it.
+    /// </summary>
+    public static void SetOffersAside()
+    {
+        StarterPackController.ExpireStarterPack();
+        StoredMoment.Write(SpecialOfferPopup.LastShownKey, CustomDateTime.Now);
+        Prefs.SetInt(SpecialOfferPopup.ShownCountKey, int.MaxValue);
+        Prefs.Save();
+    }
+
+    /// <summary>The starter pack and the gem sale as a new player meets them. Pass it to <see cref="AtLevel"/>.</summary>
+    public static void BringOffersBack()
+    {
+        foreach (var key in (string[])[StarterPackController.ExpireKey, SpecialOfferPopup.LastShownKey, SpecialOfferPopup.ShownCountKey])
+            Prefs.Delete(key);
+        Prefs.Save();
+    }
+
+    /// <summary>Closes the popups that greet a visit, as a player who only came to play would.</summary>
+    public Player CloseStartPopups()
+    {
+        const int MostPopups = 6;
+        for (var popup = 0; popup < MostPopups && ReachableButtons().Find(button => button.Name == "CloseButton") is { } close; popup++)
+            Tap(close).Wait(1);
+        return this;
     }
 
     /// <summary>

@@ -92,6 +92,13 @@ internal sealed class GameScene
         foreach (var template in (string[])["FacebookPopup", "FacebookPopup2", "FacebookPopup3", "InviteFriendsPopup"])
             PopupQueue.AddTemplate("Popups/" + template);
 
+        // The gem store and its offers.
+        Managers.Add(new GemsStoreController());
+        Managers.Add(new StarterPackController());
+        Managers.Add(new SpecialOfferWaterfall());
+        PopupQueue.AddTemplate(StarterPackQueuedPopup.Template);
+        PopupQueue.AddTemplate(SpecialOfferQueuedPopup.Template);
+
         // The level-up challenges, level rush and the live events list.
         InitScript.placeGiftBoxes = Managers.Add(new PlaceGiftBoxes());
         Managers.Add(new MiniLevelUpChallenge());

@@ -47,6 +47,9 @@ public sealed class LocalStoreBilling(App app, Connectivity network, string data
         ["legendarypack"] = 149.99m,
         ["unlock.the.safe"] = 2.99m,
         ["open.the.safe"] = 3.99m,
+
+        // Listed only to quote its price beside a cheaper offer.
+        ["tier4"] = 4.99m,
     };
 
     private readonly string file = Path.Combine(dataFolder, FileName);

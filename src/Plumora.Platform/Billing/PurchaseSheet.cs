@@ -29,8 +29,18 @@ internal static partial class PurchaseSheet
                 PretendUi.Text("Price", product.LocalizedPriceString, 44, PretendUi.Ink, FontWeight.Black),
                 PretendUi.Term("NoMoney", "PretendStore_NoMoney", 28, PretendUi.Quiet, height: 84),
                 PretendUi.Button("Buy", "PretendStore_Buy", isMain: true, () => Answer(true)),
-                PretendUi.Button("Cancel", "PretendStore_Cancel", isMain: false, () => Answer(false))));
+                PretendUi.Button("Cancel", "PretendStore_Cancel", isMain: false, () => Answer(false))),
+            new BackKey(() => Answer(false)));
         Scene.Add(screen);
+    }
+
+    /// <summary>The back key closes the sheet as Cancel does, as a phone's back key closes its store's sheet.</summary>
+    private sealed class BackKey(Action cancel) : Component
+    {
+        protected override void OnUpdate()
+        {
+            if (Input.KeyDown(Key.Escape)) cancel();
+        }
     }
 
     /// <summary>"com.tavik.plumora.150gems" reads as "150 gems".</summary>

@@ -150,8 +150,8 @@ public class BoosterTests
         Assert.Equal((3, 25 - 18), (player.Stock(BoostType.Bomb), player.Gems));
         Assert.True(player.Wait(2).Level.Limit < left);
 
-        player.TapBooster(BoostType.Hand).Tap("BoosterPurchasePopup/Buy").Tap("GenericInfoPopup/MainButton")
-            .Tap("BoosterPurchasePopup/CloseButton");
+        player.TapBooster(BoostType.Hand).Tap("BoosterPurchasePopup/Buy").WaitFor("GemsStore").Wait(1).Tap("GemsStore/Panel/CloseBtn")
+            .WaitUntilGone("GemsStore").Tap("BoosterPurchasePopup/CloseButton");
         Assert.Equal((0, 25 - 18), (player.WaitForBoard().Stock(BoostType.Hand), player.Gems));
     }
 

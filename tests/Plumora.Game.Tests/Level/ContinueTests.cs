@@ -34,7 +34,7 @@ public class ContinueTests
         }
 
         Assert.Equal(stocks, BoosterCatalogue.InLevel.Select(booster => player.Stock(booster.boostType)));
-        player.Lose().Tap("PreFailed/Buy").WaitFor("GenericInfoPopup");
+        player.Lose().Tap("PreFailed/Buy").WaitFor("GemsStore");
         Assert.Equal((0, GameState.PreFailed), (player.Gems, player.Level.gameStatus));
     }
 

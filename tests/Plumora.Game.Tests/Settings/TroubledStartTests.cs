@@ -94,7 +94,7 @@ public sealed class TroubledStartTests : IDisposable
                     for (var level = 1; level < 8; level++)
                         DatabaseManager.SetLevelStars(level, 3);
                 });
-                player.WaitForGame().Wait(5).JumpIntoLevel(5 + (round % 3)).WaitForBoard();
+                player.WaitForGame().Wait(5).CloseStartPopups().JumpIntoLevel(5 + (round % 3)).WaitForBoard();
                 for (var move = 0; move < 5 && !player.IsLevelOver; move++)
                     player.PlayMove();
                 player.Wait(5);

@@ -141,7 +141,7 @@ public class LevelMenuTests
         player.TapAt(buy).TapAt(buy).WaitForLevel();
         Assert.Equal((0, 5), (player.Gems, player.Level.Limit));
 
-        player.Lose().Tap("PreFailed/Buy").Tap("GenericInfoPopup/MainButton").WaitUntilGone("GenericInfoPopup", 1);
+        player.Lose().Tap("PreFailed/Buy").WaitFor("GemsStore").Wait(1).Tap("GemsStore/Panel/CloseBtn").WaitUntilGone("GemsStore", 1);
         player.Tap("PreFailed/GiveUp").Tap("MenuFailed/Close").WaitUntilGone("MenuFailed");
         Assert.Equal((0, 4, GameState.Map), (player.Gems, player.Lives, player.Level.gameStatus));
     }

@@ -81,11 +81,11 @@ public sealed class LivesTests
     }
 
     [Fact]
-    public void A_player_without_gems_is_told_so()
+    public void A_player_without_gems_is_sent_to_the_gem_store()
     {
         using var player = With(lives: 0, secondsLeft: 600);
         InitScript.Instance.SpendGems(int.MaxValue);
-        player.Tap(TopBar.livesPlusBtn).Tap("LiveShop/OneGem").WaitFor("GenericInfoPopup");
+        player.Tap(TopBar.livesPlusBtn).Tap("LiveShop/OneGem").WaitFor("GemsStore");
         Assert.Equal((0, 0), (player.Lives, player.Gems));
     }
 

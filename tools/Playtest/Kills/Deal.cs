@@ -11,4 +11,7 @@ internal enum Deal
 
     /// <summary>A life or a booster was spent.</summary>
     Use,
+
+    /// <summary>Gems, and what came with them, were bought on the store's sheet.</summary>
+    StorePurchase,
 }

@@ -37,8 +37,13 @@ internal sealed record Holdings(long Frame, SortedDictionary<string, int> Amount
            select $"{entry.Key} {left} of {entry.Value}",
     ];
 
+    /// <summary>No level, gift or award pays as many gems at once as the smallest pack of the store.</summary>
+    private const int SmallestPack = 10;
+
     public Deal DealSince(Holdings before) =>
-        Amounts["Gems"] < before.Amounts["Gems"] ? Deal.Purchase : MissingFrom(before).Count > 0 ? Deal.Gain : Deal.Use;
+        Amounts["Gems"] < before.Amounts["Gems"] ? Deal.Purchase
+        : Amounts["Gems"] - before.Amounts["Gems"] >= SmallestPack ? Deal.StorePurchase
+        : MissingFrom(before).Count > 0 ? Deal.Gain : Deal.Use;
 
     public override string ToString() => $"{Frame}: {string.Join(", ", Amounts.Select(entry => $"{entry.Key}={entry.Value}"))}";
 

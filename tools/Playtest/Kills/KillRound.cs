@@ -18,7 +18,10 @@ internal sealed class KillRound(string folder, int seed, int round)
         Stock();
         var story = Rehearse();
         var changes = story.Skip(1).Select((after, index) => (Deal: after.DealSince(story[index]), after.Frame)).ToLookup(x => x.Deal);
-        var (deal, frame) = chance.Pick([.. chance.Pick([.. changes])]);
+
+        // A payment on the store's sheet is rare in a spree and the likeliest to be lost or doubled, so half the kills aim at one.
+        var aims = changes.Contains(Deal.StorePurchase) && chance.Happens(0.5) ? changes[Deal.StorePurchase] : chance.Pick([.. changes]);
+        var (deal, frame) = chance.Pick([.. aims]);
 
         // Half the kills aim into the very frame of the change, and the others at the seconds around it.
         var (cue, milliseconds) = chance.Happens(0.5) ? (frame - 1, chance.Spread(0.05, 20)) : (frame + chance.Next(-120, 240), 1);
@@ -61,6 +64,12 @@ internal sealed class KillRound(string folder, int seed, int round)
             throw new PlayException($"Of what was shown at frame {shown.Frame} there is left: {string.Join(", ", missing)}.");
         if (Directory.GetFiles(folder, "*.damaged*") is [var damaged, ..])
             throw new PlayException($"{Path.GetFileName(damaged)} was set aside.");
+
+        // A purchase charged before the kill is delivered again now: it may pay what was under way, and never more.
+        player.WaitUntil(() => App.Service<LocalStoreBilling>().Unconfirmed.Count == 0, 10, "the store's deliveries");
+        var mostGems = Math.Max(shown.Amounts["Gems"], underWay?.Amounts["Gems"] ?? 0);
+        if (player.Gems > mostGems)
+            throw new PlayException($"After frame {shown.Frame} there are {player.Gems} gems, where at most {mostGems} were due.");
 
         new Wayfinder(player, chance).FindAMove();
     }

@@ -5,7 +5,7 @@ internal static class Spree
 {
     public const int Frames = 4 * 60 * Time.FramesPerSecond;
 
-    private static readonly string[] Temptations = ["Buy", "OneGem", "LivesPlus"];
+    private static readonly string[] Temptations = ["Buy", "OneGem", "LivesPlus", "GemsPlus", "StarterPackButton", "MoreOffersBtn"];
 
     /// <summary>Each round on a data folder begins after the one before has ended.</summary>
     public static PlayerOptions Options(string folder, int seed, int round)
@@ -32,7 +32,9 @@ internal static class Spree
         var way = new Wayfinder(player, chance) { IsHurried = true, Spends = true };
         while (player.Frames < Frames)
         {
-            if (chance.Happens(0.2) && player.ReachableButtons().FindAll(IsTempting) is { Count: > 0 } offers)
+            // A player who has opened the store or its sheet mostly goes on to buy.
+            var isShopping = player.Sees("GemsStore") || player.Sees("PurchaseSheet");
+            if (chance.Happens(isShopping ? 0.8 : 0.2) && player.ReachableButtons().FindAll(IsTempting) is { Count: > 0 } offers)
                 player.TapAt(player.ScreenPointOf(chance.Pick(offers))).Wait(1);
             else if (chance.Happens(0.1) && player.Level.TakesMoves)
                 RunOut(player.Level);

@@ -16,6 +16,13 @@ public sealed class StarChestController
 
     public static void SetStars(int stars) { }
 
+    /// <summary>Starts the chest's 24-hour doubler from now.</summary>
+    public static void ActivateBonusMultiplier()
+    {
+        Prefs.SetDate("Zub_Star_Chest_Bonus_Time", CustomDateTime.Now);
+        Prefs.Save();
+    }
+
     public void OnDefaultDataDownloadComplete() { }
 
     public bool IsStarChestActive() => false;

@@ -35,7 +35,7 @@ internal static class FeatureList
             Paused = static paused => LevelRushController.SharedInstance().OnApplicationPause(paused),
             Quit = static () => LevelRushController.SharedInstance().OnApplicationQuit(),
         };
-        yield return new("Special offers") { SettingsReady = static () => SpecialOfferWaterfall.sharedInstance.OnDefaultDataDownloadCompleted() };
+        yield return new("Special offers") { SettingsReady = static () => SpecialOfferWaterfall.sharedInstance?.OnDefaultDataDownloadCompleted() };
         yield return new("Free gems after a lost level") { SettingsReady = static () => FreeGemsControllerOnLvLFailed.SharedInstance().OnDefaultDataDownloadedCompleted() };
         yield return new("Starter pack") { SettingsReady = StarterPackController.OnDefaultDataDownloadCompleted };
         yield return new("Review reward") { SettingsReady = static () => ReviewRewardController.SharedInstance().OnDataDownloadedCompleted() };

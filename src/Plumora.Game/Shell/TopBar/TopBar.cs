@@ -51,9 +51,6 @@ internal static class TopBar
         var sparkles = Theme.Sparkles(150, 150, 24).Hidden();
         var icon = Theme.Icon("GemIcon", "Icons/gem", IconSize).At(Anchor.Left, 16, 0)
             .With(sparkles, new AnimatedGemIcon(sparkles, lifted));
-        if (!GemsStoreController.IsAvailable)
-            return new Node("Gems", PillFace(250, Readout("Text", Gap.Large), icon)).Sized(250, PillHeight);
-
         return Pill("Gems", 250, Readout("Text", 56), icon,
             Plus("GemsPlus").OnClick((TopUI bar) => WhenUnlocked(bar.OnGemPlusButtonPressed)))
             .OnClick((TopUI bar) => WhenUnlocked(bar.OnGemImageButtonPressed));

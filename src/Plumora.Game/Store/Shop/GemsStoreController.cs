@@ -1,10 +1,53 @@
 namespace Plumora.Game.Store;
 
-/// <summary>The gem store. It is switched off: a player who is sent here for want of gems is told so.</summary>
-public sealed class GemsStoreController
+/// <summary>
+/// The gem store: offer packs, plain gem packs and a button that shows all of them. It waits for the store to start, with a
+/// question when that takes long, holds what the purchase under way is for, and may hand over to the special offer as it closes.
+/// </summary>
+public sealed class GemsStoreController : Component
 {
-    /// <summary>Buttons that only lead to the store stay hidden while this is false.</summary>
-    public static bool IsAvailable => false;
+    public const string hasAnythingPurchasedPrefs = "happ+_+_!@#$%^&*()";
+
+    private const int NotReadyAlert = 11223344;
+    private const int StoreErrorAlert = 112233;
+    private const int SlowStartAlert = 3212;
+    private const float DefaultTimeOut = 7;
+    private const int CollapsedOfferPacks = 2;
+    private const int CollapsedGemPacks = 3;
+    private const float SlideStart = 800;
+    private const float SlideSeconds = 0.2f;
+    private const float SlideDelay = 0.15f;
+    private const float SlideStep = 0.1f;
+
+    public List<Node> allOffersList = [];
+
+    public int OfferPackCount = CollapsedOfferPacks;
+    public int GemsPackCount = CollapsedGemPacks;
+
+    public List<GemsPackOffers> gemsPackOffersList =
+    [
+        new(GemsPackType.Gems10, 0, 10),
+        new(GemsPackType.Gems50, 1, 50),
+        new(GemsPackType.Gems150, 2, 150),
+        new(GemsPackType.Gems325, 3, 325),
+        new(GemsPackType.Gems900, 4, 900),
+        new(GemsPackType.Gems2000, 5, 2000),
+    ];
+
+    public List<PacksImagesInfo> packsImagesInfoList =
+    [
+        Look(PackType.StarterPack, "green", showTimer: true, "GemsStore_Ribbon_StarterPack"),
+        Look(PackType.ProPack, "blue", showTimer: false, null),
+        Look(PackType.SuperPack, "plum", showTimer: false, "GemsStore_Ribbon_Popular"),
+        Look(PackType.MasterPack, "gold", showTimer: false, "GemsStore_Ribbon_Doubler"),
+        Look(PackType.ChampionPack, "red", showTimer: false, "GemsStore_Ribbon_Doubler"),
+        Look(PackType.LegendaryPack, "teal", showTimer: false, "GemsStore_Ribbon_BestValue"),
+    ];
+
+    public Node? gemStorePopup;
+    public bool IsExpandedView;
+
+    private bool isClosing;
 
     /// <summary>The name and the gems of the purchase in progress, for its analytics.</summary>
     public static ref string PurchasedType => ref App.State<Pending>().Type;
@@ -12,16 +55,329 @@ public sealed class GemsStoreController
     /// <inheritdoc cref="PurchasedType"/>
     public static ref int GemsAmount => ref App.State<Pending>().Gems;
 
-    public static GemsStoreController SharedController() => App.State<GemsStoreController>();
+    public static GemsStoreController SharedController() => Shared<GemsStoreController>.Required;
+
+    public static void SethasAnythingPurchased()
+    {
+        Prefs.SetInt(hasAnythingPurchasedPrefs, 1);
+        Prefs.Save();
+    }
+
+    public static bool HasAnythingPurchased() => Prefs.GetInt(hasAnythingPurchasedPrefs) == 1;
+
+    /// <summary>The menus' loading panel, which lies over every popup.</summary>
+    internal static LoadingPanel? Waiting => Shared<InitScript>.Current?.loadingPanel.OrNull();
+
+    private static VessaInAppsIntegration? Service => VessaInAppsIntegration.THIS;
+
+    private static ZubAlertView Alerts => ZubAlertView.sharedInstance;
 
     public void OpenGemsStore()
     {
-        var popup = PopupManager.SharedManager().CreateGenericInfoPopup();
-        InitScript.AddCanvasAndRaycaster(popup, SortingOrders.TopPopup);
-        var notice = popup.Require<GenericInfoPopup>();
-        notice.Init(
-            Localization.Get("GemStore_ClosedTitle"), Localization.Get("GemStore_ClosedMessage"), Localization.Get("GemStore_ClosedButton"),
-            notice.DismissPopup, null);
+        if (gemStorePopup.Exists()) return;
+        var isTutorialRunning = IsFreeCurrencyTutorialRunning();
+        if (Waiting is { } panel && !VessaInAppsIntegration.IsInitialized && !isTutorialRunning)
+        {
+            if (VessaInAppsIntegration.isInitializing && ServerController.IsInternetAvailable())
+            {
+                panel.Show(Localization.Get("Initializing..."));
+                BlockBackKey(true);
+                TimeOutWaitAction();
+                VessaInAppsIntegration.InAppInitializationComplete -= OnInitializationComplete;
+                VessaInAppsIntegration.InAppInitializationComplete += OnInitializationComplete;
+            }
+            else
+            {
+                ShowErrorPopupAndCloseMenu(true);
+            }
+        }
+        else if (!isTutorialRunning && VessaInAppsIntegration.IsInitialized)
+        {
+            BlockBackKey(true);
+            ShowFeaturedIAPGemsStore();
+        }
+
+        if (isTutorialRunning) BlockBackKey(true);
+    }
+
+    public void OnClosePressed()
+    {
+        if (gemStorePopup.OrNull() is not { } popup || isClosing) return;
+        isClosing = true;
+        SoundController.SharedController().PlayButtonClickSound();
+        PopupHideManager.HidePopupWithAnim(popup, () =>
+        {
+            BlockBackKey(false);
+            SoundController.SharedController().PlaySwishSound();
+            CheckTreasureHuntChallenge(isHuntActive =>
+            {
+                if (!isHuntActive) ShowSpecialOfferPopup();
+            });
+            ClearAllOffersList();
+            popup.Destroy();
+            (gemStorePopup, isClosing) = (null, false);
+        });
+    }
+
+    public void onPurchaseSuccess()
+    {
+        UpdateGemsOnGemStore();
+        OnClosePressed();
+    }
+
+    public void UpdateGemsOnGemStore()
+    {
+        if (gemStorePopup.OrNull()?.FindDeep("GemsText")?.Get<Label>() is { } label) label.Text = $"{InitScript.Gems}";
+    }
+
+    /// <summary>The store's gem shakes and glows, and shows the new balance once it is still again.</summary>
+    public void PlayGemsAddAnimation(int gemsToAdd)
+    {
+        if (gemStorePopup.OrNull()?.FindDeep("GemImage") is not { } gem) return;
+        var buff = gemStorePopup!.FindDeep("Buff");
+        After(1, () =>
+        {
+            if (!gem.Exists()) return;
+            SoundController.SharedController().PlayCoinGainSound();
+            buff?.Active = true;
+            gem.Shake(1.2f, 1.2f).Eased(Ease.InOutBack).OnComplete(() =>
+            {
+                UpdateGemsOnGemStore();
+                gem.Scale = Vector2.One;
+                if (buff.Exists()) buff!.Active = false;
+            });
+        });
+    }
+
+    public void ShowSpecialOfferPopup()
+    {
+        if (!VessaInAppsIntegration.IsInitialized || !SpecialOfferPopup.IsRightTimeForShowingPopup()) return;
+        var popups = PopupManager.SharedManager();
+        var canvas = MiniChallengesController.SharedController().status == MiniChallengeStatus.MAP
+            ? popups.canvasMiniChallengeTransfrom : popups.canvasGlobalTransform;
+        var offer = Templates.Create(SpecialOfferPopup.Template);
+        offer.Require<SpecialOfferPopup>().loadingPanel = Waiting;
+        canvas.Add(offer);
+        SoundController.SharedController().PlaySwishSound();
+    }
+
+    /// <summary>The last look of that type, or an empty one.</summary>
+    public GemsPackOffers GetMyGemsPackOffer(GemsPackType type) => gemsPackOffersList.FindLast(pack => pack.gemsPackType == type) ?? new();
+
+    public PacksImagesInfo GetMyPackImagesInfo(PackType type) => packsImagesInfoList.FindLast(look => look.myPackType == type) ?? new();
+
+    public bool IsTreasureHuntMapActive()
+    {
+        var hunt = MiniChallengesController.SharedController();
+        return hunt.IsMiniWorldMapChallengeLevel && hunt.status == MiniChallengeStatus.MAP
+            && PopupManager.SharedManager().canvasMiniChallengeTransfrom.FindDeep("MenuPlay") is null;
+    }
+
+    public void CheckTreasureHuntChallenge(Action<bool> callback)
+    {
+        var isActive = IsTreasureHuntMapActive();
+        if (isActive) MiniChallengesController.SharedController().StartAnimation(true);
+        Guard.Run(callback, isActive);
+    }
+
+    /// <summary>The purchase service's alert for a purchase pressed before the store was ready.</summary>
+    internal static void ShowNotReadyAlert() => Alerts.ShowAlertViewCSAndroid(Localization.Get("AlertView_ConnectionError"),
+        Localization.Get("AlertView_ErrorIniatializingMessage"), Localization.Get("OK"), "", NotReadyAlert);
+
+    /// <summary>The collapsed store: a few offer packs, the smaller gem packs and a way to see all.</summary>
+    internal void ShowFeaturedIAPGemsStore()
+    {
+        (allOffersList, IsExpandedView, OfferPackCount, GemsPackCount) = ([], false, CollapsedOfferPacks, CollapsedGemPacks);
+        if (!VessaInAppsIntegration.IsInitialized) Service?.InitializePurchasing();
+        var popup = gemStorePopup = PopupManager.SharedManager().CreateGemStorePopup();
+        if (Scene.Find<KeyAnimation>() is not null) InitScript.AddCanvasAndRaycaster(popup, SortingOrders.LiftedPopup);
+        else if (Scene.Find<NoAdsInfoPopup>() is not null || Scene.Find<BoostShop>() is not null)
+            InitScript.AddCanvasAndRaycaster(popup, SortingOrders.LiftedPopup + 1);
+        if (IsTreasureHuntMapActive()) popup.Find("Panel")!.Scale = new Vector2(0.95f, 1);
+        UpdateGemsOnGemStore();
+        CreateMultiOfferPacks();
+        CreateGemsOfferPacks();
+        CreateMoreOfferButton();
+        StartAnimateOffersPack();
+    }
+
+    /// <summary>Every pack, with no more-offers button.</summary>
+    internal void ShowExpandedGemsStore()
+    {
+        IsExpandedView = true;
+        CreateMultiOfferPacks();
+        CreateGemsOfferPacks();
+        if (ContentList?.FindAbove<ScrollList>() is { } scroll) scroll.Offset = 0;
+        StartAnimateOffersPack();
+    }
+
+    internal void OnMoreOffersPressed(Node button)
+    {
+        if (isClosing) return;
+        SoundController.SharedController().PlayButtonClickSound();
+        button.FindAbove<GemsStoreRow>()?.Node.Destroy();
+        ClearAllOffersList();
+        ShowExpandedGemsStore();
+        EventLogger.LogGemStoreMoreOffersPressed();
+    }
+
+    /// <summary>The store takes input while it is open and not on its way out.</summary>
+    internal bool IsOpenForInput => gemStorePopup.Exists() && !isClosing;
+
+    /// <summary>
+    /// The packs in the order of the view in use. A pack with no place in that view goes last, and a short list shows what it has.
+    /// </summary>
+    internal static List<GemsStoreData> SortStoreData(List<GemsStoreData> packs, bool isExpanded)
+    {
+        var view = (ViewStack)((HasAnythingPurchased() ? (int)ViewStack.AfterPurExpView : 0) + (isExpanded ? 0 : 1));
+        int Key(GemsStoreData pack) =>
+            pack.ordertoShowList.FirstOrDefault(order => order.viewStack == view)?.viewValue ?? int.MaxValue;
+
+        var sorted = packs.Index().OrderBy(entry => Key(entry.Item)).ThenBy(entry => entry.Index).Select(entry => entry.Item).ToList();
+        packs.Clear();
+        packs.AddRange(sorted);
+        return packs;
+    }
+
+    protected override void OnCreated() => Shared<GemsStoreController>.Register(this);
+
+    protected override void OnEnabled()
+    {
+        if (!VessaInAppsIntegration.IsInitialized) Service?.InitializePurchasing();
+    }
+
+    protected override void OnDestroyed()
+    {
+        CancelCalls();
+        Alerts.AlertViewReturned -= AlertViewReturned;
+        VessaInAppsIntegration.InAppInitializationComplete -= OnInitializationComplete;
+    }
+
+    private static PacksImagesInfo Look(PackType type, string hue, bool showTimer, string? ribbon) => new(type,
+        $"GemsStore_{type}", $"Store/pack_bg_{hue}", $"Store/pack_{type}", $"Kit/button_{(hue == "gold" ? "green" : "gold")}",
+        type == PackType.StarterPack ? "Store/pack_StarterPack_expired" : null, showTimer, ribbon);
+
+    private static bool IsFreeCurrencyTutorialRunning() =>
+        PopupManager.SharedManager().canvasGlobalTransform.FindDeep("FreeCurrencyTutorial")?.Get<FreeCurrencyTutorial>()
+            is { IsFreeCurrencyTutorialActive: true };
+
+    /// <summary>While the store is up, the map and the level ignore the back key and taps behind it.</summary>
+    private static void BlockBackKey(bool isBlocked) => LeaderboardData.IsBackTouchDisable = isBlocked;
+
+    private Node? ContentList => gemStorePopup.OrNull()?.FindDeep("ContentList");
+
+    private void ShowErrorPopupAndCloseMenu(bool showErrorPopup)
+    {
+        if (showErrorPopup)
+            Alerts.ShowAlertViewCSAndroid(Localization.Get("AlertView_ConnectionError"),
+                Localization.Get("AlertView_ErrorIniatializingMessage"), Localization.Get("OK"), "", StoreErrorAlert);
+        Service?.InitializePurchasing();
+    }
+
+    private void TimeOutWaitAction()
+    {
+        var seconds = DefaultData.SharedData().InAppInitializingTimeOut;
+        CancelCalls(TimeOut);
+        After(seconds > 0 ? seconds : DefaultTimeOut, TimeOut);
+    }
+
+    private void TimeOut()
+    {
+        if (!VessaInAppsIntegration.isInitializing) return;
+        Alerts.AlertViewReturned -= AlertViewReturned;
+        Alerts.AlertViewReturned += AlertViewReturned;
+        Alerts.ShowAlertViewCSAndroid(Localization.Get("InApp Purchase"), Localization.Get("GemStoreController_ErrorMessage"),
+            Localization.Get("Stop"), Localization.Get("Wait"), SlowStartAlert);
+        EventLogger.LogTimeoutErrorFetchingInApp();
+    }
+
+    private void AlertViewReturned(int alertTag, int clickedIndex)
+    {
+        Alerts.AlertViewReturned -= AlertViewReturned;
+        if (alertTag != SlowStartAlert) return;
+        if (clickedIndex == NativeAlerts.Positive) TimeOutWaitAction();
+        else if (clickedIndex == NativeAlerts.Negative && VessaInAppsIntegration.isInitializing)
+        {
+            Waiting?.Hide();
+            BlockBackKey(false);
+            ShowErrorPopupAndCloseMenu(false);
+        }
+    }
+
+    private void OnInitializationComplete(bool isSuccessful)
+    {
+        CancelCalls(TimeOut);
+        VessaInAppsIntegration.InAppInitializationComplete -= OnInitializationComplete;
+        if (Waiting is { } panel && !gemStorePopup.Exists())
+        {
+            BlockBackKey(true);
+            panel.Hide();
+            ShowFeaturedIAPGemsStore();
+        }
+
+        if (!isSuccessful) ShowErrorPopupAndCloseMenu(true);
+    }
+
+    private void CreateMultiOfferPacks()
+    {
+        var packs = SortStoreData(DefaultData.SharedData().GetGemsStoreDataList(), IsExpandedView);
+        if (IsExpandedView) ClearAllOffersList();
+        var count = IsExpandedView ? packs.Count : OfferPackCount;
+        AddSpacer();
+        for (var index = 0; index < count && index < packs.Count; index++)
+        {
+            var pack = packs[index];
+            if (pack.packType == PackType.StarterPack && PackData.IsStarterPackPurchased())
+            {
+                if (!IsExpandedView) count = OfferPackCount + 1;
+                continue;
+            }
+
+            if (pack.packType == PackType.None) continue;
+            AddRow("Pell/EmptyParentOfferPack", "Pell/OfferPack", $"{pack.packType}", cell => cell.Require<PackData>().packType = pack.packType);
+        }
+    }
+
+    private void CreateGemsOfferPacks()
+    {
+        var count = IsExpandedView ? gemsPackOffersList.Count : GemsPackCount;
+        for (var index = 0; index < count && index < gemsPackOffersList.Count; index++)
+        {
+            var type = gemsPackOffersList[index].gemsPackType;
+            AddRow("Pell/EmptyParentGemsPack", "Pell/GemsPack", $"{type}", cell => cell.Require<GemsPack>().myGemsPackType = type);
+        }
+    }
+
+    private void CreateMoreOfferButton() => AddRow("Pell/EmptyParentMoreOffer", "Pell/MoreOffersBtn", "MoreOffersBtn", null);
+
+    private void AddRow(string parentTemplate, string cellTemplate, string name, Action<Node>? setUp)
+    {
+        if (ContentList is not { } list) return;
+        var parent = Templates.Create(parentTemplate);
+        parent.Name = name;
+        var cell = Templates.Create(cellTemplate).Hidden();
+        cell.LocalPosition = new Vector2(SlideStart, 0);
+        setUp?.Invoke(cell);
+        list.Add(parent.With(cell));
+        allOffersList.Add(cell);
+        cell.Active = true;
+        AddSpacer();
+    }
+
+    private void AddSpacer() => ContentList?.Add(Templates.Create("Pell/EmptySpace"));
+
+    private void ClearAllOffersList()
+    {
+        foreach (var row in allOffersList.Where(row => row.Exists())) row.Parent?.Destroy();
+        foreach (var spacer in ContentList?.Children.Where(child => child.Tag == "EmptySpace") ?? []) spacer.Destroy();
+        allOffersList = [];
+    }
+
+    private void StartAnimateOffersPack()
+    {
+        SoundController.SharedController().PlaySwishSound();
+        foreach (var (index, row) in allOffersList.Index())
+            row.MoveLocalTo(Vector2.Zero, SlideSeconds).Eased(Ease.Linear).Delayed(SlideDelay + SlideStep * index);
     }
 
     private sealed class Pending

@@ -10,6 +10,7 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
     /// <summary>What a purchase in progress pays, kept on disk so that a purchase delivered after a kill still pays it.</summary>
     private const string WaitedGemsKey = "store.waited.gems:";
     private const string WaitedLivesKey = "store.waited.lives:";
+    private const string WaitedGoodsKey = "store.waited.goods:";
 
     private sealed class Statics
     {
@@ -23,6 +24,7 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
         public Action<string, StorePurchaseFailure>? Failed;
         public Action<bool>? Restored;
         public Action<bool, string>? RestoredPurchase;
+        public PurchaseGoods? WaitedGoods;
     }
 
     public static VessaInAppsIntegration? THIS => Shared<VessaInAppsIntegration>.Current;
@@ -43,10 +45,37 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
 
     public static ref Action<bool, string>? OnRestorePurchaseComplete => ref App.State<Statics>().RestoredPurchase;
 
+    /// <summary>
+    /// What the next purchase brings besides <see cref="InitScript.waitedPurchaseGems"/>. A screen sets it right before
+    /// <see cref="BuyProductID"/>, which keeps it on disk under the product and clears it.
+    /// </summary>
+    public static ref PurchaseGoods? waitedGoods => ref App.State<Statics>().WaitedGoods;
+
+    /// <summary>A product of another listing whose price the one-time offer quotes for comparison; it is never sold.</summary>
+    public static string tier4PriceGetInAppId => "com.tavik.plumora.tier4";
+
     /// <summary>The store is ready: it has answered the start with its products.</summary>
     public static bool IsInitialized => App.State<Statics>().Store is not null;
 
     private static IStoreBilling Billing => App.Service<IStoreBilling>();
+
+    /// <summary>What each product costs in US dollars, for the purchase analytics; the player sees the store's own price.</summary>
+    private static readonly (string Suffix, double Usd)[] ReferencePrices =
+    [
+        ("10gems", 1.99), ("50gems", 7.99), ("150gems", 14.99), ("325gems", 29.99), ("900gems", 54.99), ("2000gems", 99.99),
+        ("SpinWheelPrize", 0.99), ("specialoffer", 9.99), ("specialoffer01", 0.99), ("specialoffer20gems", 1.99),
+        ("specialoffer100gems", 7.99), ("specialoffer300gems", 14.99), ("specialoffer650gems", 29.99), ("specialoffer1800gems", 54.99),
+        ("starterpackoffer", 3.99), ("breakthesafe", 7.99), ("rewardedvideobonus", 2.99), ("prizewheeldoubler", 4.99),
+        ("propack", 9.99), ("superpack", 19.99), ("masterpack", 39.99), ("championpack", 79.99), ("legendarypack", 149.99),
+        ("unlock.the.safe", 2.99), ("open.the.safe", 3.99),
+    ];
+
+    /// <summary>The reference price in US dollars of a catalogue id in lower case; 0 for any other id.</summary>
+    public static float GetPriceInAppPurchase(string productId) =>
+        (float)ReferencePrices.FirstOrDefault(entry => $"{GameIDs.PackageName}.{entry.Suffix}".ToLowerInvariant() == productId).Usd;
+
+    /// <summary>Whole cents as single precision gives them: 4.99 comes out as 498, as the analytics have always had it.</summary>
+    public static int ConvertUSDToCents(string id) => (int)(GetPriceInAppPurchase(id) * 100.0f);
 
     /// <summary>The price as the store shows it, or the empty text before the store is ready.</summary>
     public static string GetLocalizedPrice(string productId) =>
@@ -57,7 +86,7 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
         if (IsInitialized)
             return;
         isInitializing = true;
-        Billing.Initialize([.. GameIDs.IN_APP_IDs.Select(id => id.ToLowerInvariant())], this);
+        Billing.Initialize([.. GameIDs.IN_APP_IDs.Select(id => id.ToLowerInvariant()), tier4PriceGetInAppId], this);
     }
 
     public void BuyProductID(string productId)
@@ -66,6 +95,7 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
         if (!IsInitialized)
         {
             Log.Info("BuyProductID FAIL. Not initialized.");
+            ForgetWaiting();
             Fail(id);
             return;
         }
@@ -73,6 +103,7 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
         if (Billing.Find(id) is not { AvailableToPurchase: true } product)
         {
             Log.Info("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
+            ForgetWaiting();
             Fail(id);
             return;
         }
@@ -125,11 +156,13 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
             return PurchaseProcessingResult.Complete;
 
         Log.Info($"ProcessPurchase: PASS. Product: '{id}'");
-        var waitedGems = InitScript.waitedPurchaseGems > 0 ? InitScript.waitedPurchaseGems : Prefs.GetInt(WaitedGemsKey + id);
-        var isAwaited = waitedGems > 0 || OnPurchaseComplete is not null || OnPurchaseCompleteWithId is not null
+        // What was kept at the purchase's start wins: the gems waited for in memory may belong to a purchase of another product.
+        var waitedGems = Prefs.Has(WaitedGemsKey + id) ? Prefs.GetInt(WaitedGemsKey + id) : InitScript.waitedPurchaseGems;
+        var goods = PurchaseGoods.FromText(Prefs.GetString(WaitedGoodsKey + id));
+        var isAwaited = waitedGems > 0 || goods is not null || OnPurchaseComplete is not null || OnPurchaseCompleteWithId is not null
             || OnRestorePurchaseComplete is not null;
         if (isAwaited)
-            Wallet.Credit(purchase.TransactionId, () => PayOut(id, waitedGems));
+            Wallet.Credit(purchase.TransactionId, () => PayOut(id, waitedGems, goods));
         Billing.ConfirmPendingPurchase(purchase);
         return PurchaseProcessingResult.Pending;
     }
@@ -138,8 +171,12 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
     {
         var id = product.StoreSpecificId.ToLowerInvariant();
         Forget(id);
+        var waitedGems = InitScript.waitedPurchaseGems;
+
+        // Left set, the cancelled gems and lives would be paid with the next purchase of anything.
+        ForgetWaiting();
         Fail(id);
-        EventLogger.LogPurchaseFailedEvent("Gems", id, InitScript.waitedPurchaseGems, $"{reason}", LevelsMap.GetMaximumUnlockedLevel());
+        EventLogger.LogPurchaseFailedEvent("Gems", id, waitedGems, $"{reason}", LevelsMap.GetMaximumUnlockedLevel());
         Guard.Run(OnPurchaseFailReasonCallback, id, reason);
     }
 
@@ -163,7 +200,7 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
     }
 
     /// <summary>Everything a purchase brings, in the one write that marks its transaction as paid.</summary>
-    private static void PayOut(string id, int waitedGems)
+    private static void PayOut(string id, int waitedGems, PurchaseGoods? goods)
     {
         var game = Shared<InitScript>.Current;
         if (game is not null)
@@ -172,6 +209,10 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
             InitScript.waitedPurchaseGems = waitedGems;
             game.SetFirstIapMade();
             game.PurchaseSucceded();
+            goods?.Pay();
+
+            // Analytics come last and alone: a fault in them must not stop a payment half-way.
+            Guard.Run(() => LogPurchaseSucceeded(id, goods?.Gems ?? waitedGems));
         }
 
         Forget(id);
@@ -183,6 +224,9 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
     {
         Prefs.SetInt(WaitedGemsKey + id, Math.Max(InitScript.waitedPurchaseGems, 0));
         Prefs.SetInt(WaitedLivesKey + id, Shared<InitScript>.Current is { IsEligibleForInfiniteLives: true } ? 1 : 0);
+        if (waitedGoods is { } goods) Prefs.SetString(WaitedGoodsKey + id, goods.ToText());
+        else Prefs.Delete(WaitedGoodsKey + id);
+        waitedGoods = null;
         Prefs.Save();
     }
 
@@ -190,5 +234,27 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
     {
         Prefs.Delete(WaitedGemsKey + id);
         Prefs.Delete(WaitedLivesKey + id);
+        Prefs.Delete(WaitedGoodsKey + id);
+    }
+
+    private static void ForgetWaiting()
+    {
+        InitScript.waitedPurchaseGems = 0;
+        waitedGoods = null;
+        Shared<InitScript>.Current?.IsEligibleForInfiniteLives = false;
+    }
+
+    /// <summary>Only purchases that bring gems are counted as gem sales.</summary>
+    private static void LogPurchaseSucceeded(string id, int gems)
+    {
+        if (gems <= 0) return;
+        var level = LevelManager.THIS;
+        var session = Shared<GameSessionController>.Current;
+        var price = Billing.Find(id)?.LocalizedPrice ?? 0;
+        EventLogger.LogPurchaseSucceededEvent(GemsStoreController.PurchasedType, id, gems,
+            LevelsMap.GetMaximumUnlockedLevel() + 1, price, InitScript.lifes, level.GetLevelFailCount(),
+            level.limitType == LIMIT.TIME ? "Timer" : "Moves", session?.HowManyDaysSinceFirstSessionBeforePurchase() ?? 0,
+            session?.HowManyActualDaysUserPlayedBeforePurchase() ?? 0, session?.MinutesUserPlayBeforePurchase() ?? 0,
+            InitScript.Instance.GetLiveEventNameCurrentlyRunning(), Billing.Find(id)?.IsoCurrencyCode ?? "");
     }
 }

@@ -1,0 +1,84 @@
+namespace Plumora.Game.Store;
+
+/// <summary>The starter pack's button on the map, with the time left; it goes, and the offer ends, when the time is up.</summary>
+public sealed class StarterPackButton : Component
+{
+    public const string Template = "StarterPackButton";
+
+    private const float Size = 104;
+
+    public Label timerText = null!;
+    public Action? OnButtonCallback;
+    public int remainingSeconds;
+    public string timerString = "";
+
+    private bool isLeaving;
+
+    /// <summary>"71 : 05 : 09".</summary>
+    public static string Format(int seconds, string separator)
+    {
+        var left = Math.Max(seconds, 0);
+        return string.Join(separator, $"{left / 3600:00}", $"{left / 60 % 60:00}", $"{left % 60:00}");
+    }
+
+    public void Init(Action buttonCallback) => OnButtonCallback = buttonCallback;
+
+    public void OnClick()
+    {
+        if (!LeaderboardData.IsBackTouchDisable) Guard.Run(OnButtonCallback);
+    }
+
+    protected override void OnEnabled() => Restart();
+
+    protected override void OnDisabled() => CancelCalls();
+
+    /// <summary>The wall clock may have moved while the game was away.</summary>
+    protected override void OnPause(bool isPaused)
+    {
+        if (!isPaused) Restart();
+    }
+
+    private void Restart()
+    {
+        remainingSeconds = StarterPackController.GetRemainingSeconds();
+        CancelCalls(Tick);
+        if (remainingSeconds <= 0) Remove();
+        else Every(0, 1, Tick);
+    }
+
+    private void Tick()
+    {
+        remainingSeconds--;
+        timerText.Text = timerString = Format(remainingSeconds, " : ");
+        if (remainingSeconds <= 0) Remove();
+    }
+
+    private void Remove()
+    {
+        if (isLeaving) return;
+        isLeaving = true;
+        CancelCalls();
+        Run(RemoveAtEndOfFrame());
+    }
+
+    private static Routine RemoveAtEndOfFrame()
+    {
+        yield return Wait.EndOfFrame;
+        StarterPackController.RemoveStarterPackButton();
+        StarterPackController.DeleteStarterPackTime();
+        StarterPackController.ExpireStarterPack();
+    }
+
+    [Template(Template)]
+    private static Node Build()
+    {
+        var button = new StarterPackButton();
+        return Theme.Pressable("StarterPackButton", Ui.Surface("Face", "Kit/round_gold",
+                    Theme.Icon("Icon", "Store/starter_button", 84).At(0, 8),
+                    Ui.Surface("Caption", "Kit/pill",
+                            Ui.Text("Text", TextStyles.Number.Sized(22)).Stretch(new Insets(8, 2, 8, 2)).KeepPart(out button.timerText))
+                        .Sized(Size + 44, 38).At(Anchor.Bottom, 0, -4))
+                .Sized(Size))
+            .OnClick(button.OnClick).With(button);
+    }
+}

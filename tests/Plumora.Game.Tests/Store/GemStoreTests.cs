@@ -1,0 +1,212 @@
+namespace Plumora.Game.Tests.Store;
+
+/// <summary>The gem store opened from the top bar and bought from on the pretend sheet.</summary>
+public sealed class GemStoreTests : IDisposable
+{
+    private const string AdsRemovedKey = ">:)f:{_)ubj(*5)";
+
+    private readonly Player player = Player.AtLevel(12, Player.BringOffersBack);
+
+    public void Dispose() => player.Dispose();
+
+    private const string SalePopup = "SpecialOfferPopup(Clone)";
+
+    private static LocalStoreBilling Billing => App.Service<LocalStoreBilling>();
+
+    private string StoreFile => Path.Combine(player.DataFolder, LocalStoreBilling.FileName);
+
+    private List<string> Rows => [.. player.Find("GemsStore/Panel/Offers/ContentList")!.Children
+        .Where(row => row.Active && !row.IsDestroyed && row.Tag != "EmptySpace").Select(row => row.Name)];
+
+    [Fact]
+    public void The_store_opens_collapsed_and_shows_every_pack_when_expanded()
+    {
+        OpenStore();
+        Assert.Equal(["StarterPack", "ProPack", "Gems10", "Gems50", "Gems150", "MoreOffersBtn"], Rows);
+        Assert.Equal("$14.99", player.TextOf("Gems150/GemsPack(Clone)/BuyButton/Face/Text"));
+
+        ShowAllOffers();
+        Assert.Equal(["StarterPack", "ProPack", "SuperPack", "MasterPack", "ChampionPack", "LegendaryPack",
+            "Gems10", "Gems50", "Gems150", "Gems325", "Gems900", "Gems2000"], Rows);
+    }
+
+    [Fact]
+    public void Buying_150_gems_pays_them_once_closes_the_store_and_turns_ads_off_for_good()
+    {
+        var gems = player.Gems;
+        OpenStore();
+        var buy = player.Find("Gems150/GemsPack(Clone)/BuyButton")!;
+        player.Tap(buy).WaitFor("PurchaseSheet");
+        Assert.Equal("$14.99", player.TextOf("PurchaseSheet/Price"));
+        var sheetBuy = player.Find("PurchaseSheet/Buy")!;
+        player.TapAt(player.ScreenPointOf(sheetBuy)).TapAt(player.ScreenPointOf(sheetBuy)).WaitUntilGone("GemsStore", 3);
+        Assert.Equal(gems + 150, player.Gems);
+        Assert.Empty(Billing.Unconfirmed);
+        Assert.False(player.Sees("LoadingPanel"));
+        player.Restart().WaitForPlayScene();
+        Assert.Equal((gems + 150, 1), (player.Gems, Prefs.GetInt(AdsRemovedKey)));
+    }
+
+    [Theory]
+    [InlineData(ServiceOutcome.Cancelled)]
+    [InlineData(ServiceOutcome.Failed)]
+    public void A_purchase_that_does_not_go_through_pays_nothing_and_the_next_one_pays_once(ServiceOutcome outcome)
+    {
+        var gems = player.Gems;
+        OpenStore();
+        Billing.AsksThePlayer = false;
+        Billing.Outcome = outcome;
+        player.Tap("Gems50/GemsPack(Clone)/BuyButton").Wait(1);
+        Assert.Equal(gems, player.Gems);
+        Assert.True(player.Sees("GemsStore") && !player.Sees("LoadingPanel"));
+
+        Billing.Outcome = ServiceOutcome.Succeeded;
+        player.Tap("Gems10/GemsPack(Clone)/BuyButton").WaitUntilGone("GemsStore", 3);
+        Assert.Equal(gems + 10, player.Gems);
+    }
+
+    [Fact]
+    public void Gems_of_a_cancelled_purchase_in_the_gem_shop_are_not_paid_with_the_next_purchase()
+    {
+        var gems = player.Gems;
+        Billing.AsksThePlayer = false;
+        Billing.Outcome = ServiceOutcome.Cancelled;
+        PopupManager.SharedManager().CreateGemsShopPopup();
+        player.Wait(1).Tap("Pack3/Button").WaitUntilGone("GemsShop", 3);
+        TurnDownTheSale();
+
+        Billing.Outcome = ServiceOutcome.Succeeded;
+        OpenStore();
+        player.Tap("Gems10/GemsPack(Clone)/BuyButton").WaitUntilGone("GemsStore", 3);
+        Assert.Equal(gems + 10, player.Gems);
+    }
+
+    [Fact]
+    public void An_offer_pack_charged_just_before_a_kill_is_paid_at_the_next_start_and_never_again()
+    {
+        var (gems, hands) = (player.Gems, player.Stock(BoostType.Hand));
+        OpenStore();
+        ShowAllOffers();
+        player.Tap("SuperPack/OfferPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntil(() => Billing.Unconfirmed.Count == 1, 1);
+        var charged = File.ReadAllText(StoreFile);
+        Assert.Equal(gems, player.Gems);
+
+        player.Kill().Launch().WaitForGame().WaitUntil(() => Billing.Unconfirmed.Count == 0);
+        Assert.Equal((gems + 250, hands + 2), (player.Gems, player.Stock(BoostType.Hand)));
+        player.Wait(1.5);
+        Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
+
+        player.Kill();
+        File.WriteAllText(StoreFile, charged);
+        player.Launch().WaitForGame().WaitUntil(() => Billing.Unconfirmed.Count == 0);
+        Assert.Equal((gems + 250, hands + 2), (player.Gems, player.Stock(BoostType.Hand)));
+    }
+
+    [Fact]
+    public void The_legendary_pack_starts_both_doublers_and_the_super_pack_does_not()
+    {
+        OpenStore();
+        ShowAllOffers();
+        player.Tap("SuperPack/OfferPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        Assert.False(Prefs.Has("Zub_Break_Safe_Bonus_Time") || Prefs.Has("Zub_Star_Chest_Bonus_Time"));
+
+        TurnDownTheSale();
+        OpenStore();
+        ShowAllOffers();
+        ScrollDown(700);
+        player.Tap("LegendaryPack/OfferPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        Assert.True(Prefs.Has("Zub_Break_Safe_Bonus_Time") && Prefs.Has("Zub_Star_Chest_Bonus_Time"));
+    }
+
+    [Fact]
+    public void The_first_purchase_switches_the_store_to_its_after_purchase_order()
+    {
+        OpenStore();
+        player.Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        TurnDownTheSale();
+        OpenStore();
+        Assert.Equal(["StarterPack", "SuperPack"], Rows.Take(2));
+    }
+
+    [Fact]
+    public void The_back_key_cancels_the_sheet_and_then_closes_the_store()
+    {
+        var gems = player.Gems;
+        OpenStore();
+        player.Tap("Gems10/GemsPack(Clone)/BuyButton").WaitFor("PurchaseSheet").Press(Key.Escape).WaitUntilGone("PurchaseSheet");
+        player.WaitUntil(() => !player.Sees("LoadingPanel"), 1);
+        Assert.True(player.Sees("GemsStore"));
+        player.Press(Key.Escape).WaitUntilGone("GemsStore", 2);
+        Assert.Equal(gems, player.Gems);
+        Assert.False(LeaderboardData.IsBackTouchDisable);
+    }
+
+    [Fact]
+    public void The_video_bonus_is_marked_with_its_purchase_even_across_a_kill_and_removes_no_ads()
+    {
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2);
+        PopupManager.SharedManager().CreateIAPBonusPopup();
+        player.Wait(1).Tap("IAPBonusPopup/BuyButton").Tap("PurchaseSheet/Buy").WaitUntil(() => Billing.Unconfirmed.Count == 1, 1);
+        Assert.False(PollfishSurveyController.HasUserPurchasedIAPBonus());
+
+        player.Kill().Launch().WaitForGame().WaitUntil(() => Billing.Unconfirmed.Count == 0);
+        Assert.True(PollfishSurveyController.HasUserPurchasedIAPBonus());
+        Assert.False(Prefs.Has(AdsRemovedKey) || GemsStoreController.HasAnythingPurchased());
+    }
+
+    [Fact]
+    public void A_store_on_its_way_out_takes_no_press()
+    {
+        OpenStore();
+        var buy = player.ScreenPointOf(player.Find("Gems10/GemsPack(Clone)/BuyButton")!);
+        player.Tap("GemsStore/Panel/CloseBtn").TapAt(buy).Wait(1);
+        Assert.False(player.Sees("GemsStore") || player.Sees("PurchaseSheet"));
+    }
+
+    [Fact]
+    public void Offline_the_store_says_so_and_stays_shut()
+    {
+        player.Kill();
+        player.Launch(() => App.Service<Connectivity>().IsReachable = false).WaitForGame();
+        player.Wait(3).CloseStartPopups().Tap("GemsPlus").WaitFor("AlertPopup");
+        Assert.Equal(Localization.Get("AlertView_ErrorIniatializingMessage"), player.TextOf("AlertPopup/Panel/Message"));
+        Assert.False(player.Sees("GemsStore"));
+    }
+
+    /// <summary>The store closes into the gem sale, which the player turns down.</summary>
+    private void TurnDownTheSale()
+    {
+        player.AcceptTheThanks();
+        player.WaitFor(SalePopup, 2).Tap($"{SalePopup}/Panel/CloseButton").WaitUntilGone(SalePopup, 2);
+    }
+
+    private void ScrollDown(float pixels)
+    {
+        var middle = player.ScreenPointOf(player.Find("GemsStore/Panel/Offers")!);
+        player.Drag(middle, middle + new Vector2(0, pixels), frames: 20).Wait(1.5);
+    }
+
+    private void ShowAllOffers()
+    {
+        ScrollDown(400);
+        player.Tap("MoreOffersBtn/MoreOffersBtn(Clone)").Wait(1.5);
+    }
+
+    private void OpenStore() =>
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5);
+}
+
+public sealed class ReferencePriceTests
+{
+    [Theory]
+    [InlineData("com.tavik.plumora.prizewheeldoubler", 4.99f, 498)]
+    [InlineData("com.tavik.plumora.legendarypack", 149.99f, 14999)]
+    [InlineData("com.tavik.plumora.150gems", 14.99f, 1499)]
+    [InlineData("com.tavik.plumora.tier4", 0f, 0)]
+    [InlineData("COM.TAVIK.PLUMORA.150GEMS", 0f, 0)]
+    public void Reference_prices_and_their_cents(string id, float usd, int cents)
+    {
+        using var player = Player.OnEmptyStage();
+        Assert.Equal((usd, cents), (VessaInAppsIntegration.GetPriceInAppPurchase(id), VessaInAppsIntegration.ConvertUSDToCents(id)));
+    }
+}

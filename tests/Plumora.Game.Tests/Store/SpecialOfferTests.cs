@@ -1,0 +1,96 @@
+namespace Plumora.Game.Tests.Store;
+
+/// <summary>The gem sale that follows the store: when it shows, what it sells, and how the ladder of packs moves.</summary>
+public sealed class SpecialOfferTests : IDisposable
+{
+    private const string Sale = "SpecialOfferPopup(Clone)";
+
+    private readonly Player player = Player.AtLevel(12, Player.BringOffersBack);
+
+    public void Dispose() => player.Dispose();
+
+    private static LocalStoreBilling Billing => App.Service<LocalStoreBilling>();
+
+    [Fact]
+    public void The_sale_follows_the_store_once_a_day_and_climbs_after_a_purchase()
+    {
+        var gems = player.Gems;
+
+        // The shipped settings count as downloaded, so the special-bonus sale runs from the first visit.
+        Assert.InRange(SpecialOfferWaterfall.sharedInstance!.GetRemainingSeconds(), 259000, 259200);
+        CloseTheStore();
+        Assert.Equal((Localization.Get("Super Sale!"), "20 gems!", "$1.99"),
+            (player.TextOf($"{Sale}/Panel/Ribbon/Title"), player.TextOf($"{Sale}/Sale"), player.TextOf($"{Sale}/BuyButton/Face/Text")));
+
+        player.Tap($"{Sale}/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("PurchaseSheet").Wait(1);
+        Assert.Equal(gems + 20, player.Gems);
+        gems = player.AcceptTheThanks().Gems;
+        Assert.True(player.Sees(Sale));
+        player.Tap($"{Sale}/Panel/CloseButton").WaitUntilGone(Sale, 2);
+
+        CloseTheStore(expectSale: false);
+        player.StayAway(TimeSpan.FromHours(80));
+        CloseTheStore();
+        Assert.Equal("100 gems!", player.TextOf($"{Sale}/Sale"));
+    }
+
+    [Fact]
+    public void A_cancelled_sale_brings_the_one_time_offer_once_a_day()
+    {
+        var gems = player.Gems;
+        CloseTheStore();
+        player.Tap($"{Sale}/BuyButton").Tap("PurchaseSheet/Cancel").WaitFor("AlertPopup", 2);
+        Assert.Contains("$0.99", player.TextOf("AlertPopup/Panel/Message"));
+        Assert.Contains("$4.99", player.TextOf("AlertPopup/Panel/Message"));
+
+        player.Tap("AlertPopup/Panel/Buttons/Button0").WaitFor("PurchaseSheet").Tap("PurchaseSheet/Buy").WaitUntilGone("PurchaseSheet").Wait(1);
+        Assert.Equal(gems + 20, player.Gems);
+        gems = player.AcceptTheThanks().Gems;
+
+        // After that success the popup no longer hears failures: a cancel now is its own, and the second of the day.
+        player.Tap($"{Sale}/BuyButton").Tap("PurchaseSheet/Cancel").WaitUntilGone(Sale, 2);
+        Assert.False(player.Sees("AlertPopup"));
+        Assert.Equal(gems, player.Gems);
+    }
+
+    [Fact]
+    public void A_declined_sale_pays_nothing_and_its_gems_are_not_paid_by_the_next_purchase()
+    {
+        var gems = player.Gems;
+        DefaultData.SharedData().CanShowNewOfferOnSpecialOfferCancel = false;
+        CloseTheStore();
+        player.Tap($"{Sale}/BuyButton").Tap("PurchaseSheet/Cancel").WaitUntilGone(Sale, 2);
+        Assert.Equal(0, InitScript.waitedPurchaseGems);
+
+        player.Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5).Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy")
+            .WaitUntilGone("GemsStore", 3);
+        Assert.Equal(gems + 10, player.Gems);
+    }
+
+    private void CloseTheStore(bool expectSale = true)
+    {
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5)
+            .Tap("GemsStore/Panel/CloseBtn").WaitUntilGone("GemsStore").Wait(1);
+        Assert.Equal(expectSale, player.Sees(Sale));
+    }
+}
+
+internal static class PurchaseSteps
+{
+    /// <summary>A purchase is followed by the free gift's thanks and its gem spin, which the player goes through.</summary>
+    public static Player AcceptTheThanks(this Player player)
+    {
+        const int MostSteps = 12;
+        static bool IsGift(Node button) => $"{button}".Contains("FreeCurrencyTutorial", StringComparison.Ordinal)
+            || $"{button}".Contains("GemsLuckySpinPopup", StringComparison.Ordinal);
+        player.Wait(0.5);
+        for (var step = 0; step < MostSteps; step++)
+        {
+            if (player.ReachableButtons().Find(IsGift) is { } button) player.Tap(button).Wait(1);
+            else if (player.Sees("GemsLuckySpinPopup") || player.Sees("FreeCurrencyTutorial/BonusPopUp")) player.Wait(1);
+            else break;
+        }
+
+        return player;
+    }
+}

@@ -1,0 +1,64 @@
+namespace Plumora.Playtest;
+
+/// <summary>The gem store collapsed and expanded, the starter pack, the gem sale and the video bonus.</summary>
+internal static class StoreScreens
+{
+    private const int Level = 12;
+
+    [Gallery]
+    private static void GemStore(Studio studio)
+    {
+        using var player = Player.AtLevel(Level, Player.BringOffersBack);
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5);
+        studio.Take(player, "store-collapsed");
+        ScrollDown(player);
+        studio.Take(player, "store-collapsed-end");
+        studio.Take(player.Tap("MoreOffersBtn/MoreOffersBtn(Clone)").Wait(1.5), "store-expanded");
+        ScrollDown(player);
+        studio.Take(player, "store-expanded-end");
+        player.Tap("GemsStore/Panel/CloseBtn").WaitUntilGone("GemsStore");
+    }
+
+    private static void ScrollDown(Player player)
+    {
+        var list = player.Find("GemsStore/Panel/Offers")!;
+        var middle = player.ScreenPointOf(list);
+        player.Drag(middle - new Vector2(0, 300), middle + new Vector2(0, 500), frames: 20).Wait(1.5);
+    }
+
+    [Gallery]
+    private static void StoreWaiting(Studio studio)
+    {
+        using var player = Player.AtLevel(Level, () => App.Service<LocalStoreBilling>().Stalled = true);
+        player.Wait(1).Tap("GemsPlus").Wait(0.5);
+        studio.Take(player, "store-initializing");
+        studio.Take(player.Wait(7.5), "store-slow-question");
+    }
+
+    [Gallery]
+    private static void StarterPack(Studio studio)
+    {
+        using var player = Player.AtLevel(Level, Player.BringOffersBack);
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).WaitFor("StarterPackButton").Wait(1);
+        studio.Take(player, "starter-pack-button");
+        studio.Take(player.Tap("StarterPackButton").WaitFor("StarterPackPopup2").Wait(1), "starter-pack-popup");
+    }
+
+    [Gallery]
+    private static void SpecialOffer(Studio studio)
+    {
+        using var player = Player.AtLevel(Level, Player.BringOffersBack);
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2);
+        PopupManager.SharedManager().canvasGlobalTransform.Add(Templates.Create(SpecialOfferPopup.Template));
+        studio.Take(player.Wait(1), "special-offer");
+    }
+
+    [Gallery]
+    private static void VideoBonus(Studio studio)
+    {
+        using var player = Player.AtLevel(Level, Player.BringOffersBack);
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2);
+        PopupManager.SharedManager().CreateIAPBonusPopup().Require<IAPBonusPopup>().Init();
+        studio.Take(player.Wait(1), "video-bonus");
+    }
+}
