@@ -20,6 +20,7 @@ internal static class MapScreen
 
         var (left, right) = (SideButtons.Left(), SideButtons.Right());
         var controller = new MapUIController { leftUIGroup = left, rightUIGroup = right };
+        scene.LevelManager.breakTheSafeIcon = right.ButtonOf(RightSideUIEnum.BreakTheSafe);
         scene.CanvasMap.With(controller, left.Node, right.Node, returnButton, TestingTools.Build());
         foreach (var buttons in (Node[])[left.Node, right.Node, returnButton]) controller.AddToList(buttons);
     }

@@ -29,4 +29,7 @@ public static class BreakSafeController
     public static void AddGems(int gems, int level) { }
 
     public static void CheckForFreezeStatus() { }
+
+    /// <summary>The safe holds all it can and takes no more gems.</summary>
+    public static bool IsSafeFreezed() => false;
 }

@@ -11,14 +11,23 @@ internal static class SideButtons
     public static LeftVerticalLayoutGroup Left() => Column("LeftSide", Anchor.TopLeft,
         Button(LeftSideUIEnum.LiveEvents, "Icons/bell"),
         Button(LeftSideUIEnum.LevelRush, "Icons/clock"),
-        Button(LeftSideUIEnum.StarTournament, "Icons/score"),
+        TournamentTrophy.Build($"{LeftSideUIEnum.StarTournament}"),
         Button(LeftSideUIEnum.TreasureHunt, "Icons/key")).Add(new LeftVerticalLayoutGroup());
 
     public static RightVerticalLayoutGroup Right() => Column("RightSide", Anchor.TopRight,
-        Button(RightSideUIEnum.StarChest, "Icons/chest_closed"),
+        StarChestIcon.Build($"{RightSideUIEnum.StarChest}"),
         Button(RightSideUIEnum.SpinWheel, "Icons/gift"),
-        Button(RightSideUIEnum.BreakTheSafe, "Icons/gem_pile_medium"),
+        SafeButton(),
         Button(RightSideUIEnum.FreeVideos, "Icons/video")).Add(new RightVerticalLayoutGroup());
+
+    /// <summary>The gem safe's button counts the gems in it, and the won gems fly into it.</summary>
+    private static Node SafeButton()
+    {
+        var button = Button(RightSideUIEnum.BreakTheSafe, "Icons/gem_pile_medium");
+        var caption = button.FindDeep("Caption/Text")!;
+        caption.Get<LocalizedLabel>()?.Destroy();
+        return button.With(new GemsAnimationController(caption.Require<Label>(), button.FindDeep("Face/Icon")!.Require<Image>()));
+    }
 
     private static Node Column(string name, Vector2 corner, params ReadOnlySpan<SceneObject?> buttons) =>
         Ui.Column(name, Gap.Large, buttons).Dock(corner, corner == Anchor.TopLeft ? Gap.Small : -Gap.Small, -TopMargin);

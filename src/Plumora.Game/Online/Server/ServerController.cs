@@ -41,6 +41,12 @@ public sealed class ServerController
 
     public void UpdateCurrentLevel(int level) { }
 
+    /// <summary>Writes the player's tournament stars; answers whether the write succeeded.</summary>
+    public void SubmitMyStars(int stars, Action<bool> callback) => App.Current.Post(() => callback(false));
+
+    /// <summary>Makes the player's tournament record with these stars unless there is one.</summary>
+    public void SavePlayerIntialStars(int stars, Action<bool> callback) => App.Current.Post(() => callback(false));
+
     public void AddTransactionToHistory(int value) { }
 
     public void UploadUserGemsData(int gems) { }

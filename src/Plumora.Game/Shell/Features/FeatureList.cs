@@ -10,7 +10,13 @@ internal static class FeatureList
     {
         yield return new("Treasure hunt") { SettingsReady = static () => MiniChallengesController.SharedController().OnDataDownloadCompleted() };
         yield return new("Mini level-up challenge") { SettingsReady = static () => MiniLevelUpChallenge.SharedController().OnDataDownloadCompleted() };
-        yield return new("Star tournament") { SettingsReady = static () => StarTournamentController.instance.Init() };
+        yield return new("Star tournament")
+        {
+            SettingsReady = static () => StarTournamentController.instance.Init(),
+            Second = static () => StarTournamentController.instance.OnSecond(),
+            Paused = static paused => StarTournamentController.instance.OnPause(paused),
+            Quit = static () => StarTournamentController.instance.OnQuit(),
+        };
         yield return new("Gift boxes") { SettingsReady = static () => InitScript.Instance.giftBoxPopUpManager.Initialize() };
         yield return new("Tutorial character") { SettingsReady = static () => TutorialCharacterDownloader.SharedInstance().OnDefaultDataDownloadCompleted() };
         yield return new("Animation speeds") { SettingsReady = static () => AnimationSpeedController.SharedInstance?.OnDefaultDataDownloadedCompleted() };
