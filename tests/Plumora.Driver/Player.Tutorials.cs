@@ -17,6 +17,16 @@ public sealed partial class Player
 
     private TutorialManager Lessons => Level.tutorialManager!;
 
+    /// <summary>The gems that the star chests opened on the way have paid.</summary>
+    public int ChestGems { get; private set; }
+
+    /// <summary>The boosters that the star chests opened on the way have paid.</summary>
+    public Dictionary<BoostType, int> ChestBoosters { get; } = [];
+
+    /// <summary>A full star chest stops the walk to the next level until it is opened.</summary>
+    private bool IsChestWaiting => Scene.Find<StarChestWonTutorial>() is not null
+        || (StarChestController.SharedController().IsHoldingWalk && Level.gameStatus == GameState.Map && !PopupManager.IsAnyPopupVisible());
+
     /// <summary>A scripted tutorial holds the board for a step that is open or still to come.</summary>
     private bool IsScriptRunning => LevelManager.Hunt is null && Level.currentLevel is (>= 1 and <= 5) or 7 && !Lessons.showed;
 
@@ -44,12 +54,26 @@ public sealed partial class Player
             Tap("MenuButton").Tap("MenuPanel/InfoButton").Tap("TutorialPause/CloseButton").WaitUntilGone("TutorialPause").Tap("MenuPanel/Resume");
         else if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing())
             TryOutBooster();
+        else if (IsChestWaiting)
+            OpenStarChest();
         else if (PopupManager.IsAnyPopupVisible() && TutorialButtons.Select(Find).FirstOrDefault(button => button is not null) is { } button)
             Tap(button).WaitUntil(() => !button.Exists() || !button.ActiveInHierarchy, what: "the tutorial to close");
         else
             return false;
 
         return true;
+    }
+
+    /// <summary>Opens the full star chest from its button on the map and claims its prizes.</summary>
+    public Player OpenStarChest()
+    {
+        var (prize, _) = Read(() => StarChestController.SharedController().PeekPrize());
+        Tap("CanvasMap/StarChest").WaitFor("StarChestPopup/GreenButton").Wait(0.5).Tap("StarChestPopup/GreenButton")
+            .WaitFor("AwardsPopup/Claim").Wait(1.5).Tap("AwardsPopup/Claim").WaitUntilGone("StarChestPopup");
+        ChestGems += prize?.gems ?? 0;
+        foreach (var booster in prize?.boostersList ?? [])
+            ChestBoosters[booster.boostType] = ChestBoosters.GetValueOrDefault(booster.boostType) + booster.boostCount;
+        return this;
     }
 
     /// <summary>Waits for something, and follows any tutorial that comes meanwhile.</summary>

@@ -22,10 +22,11 @@ public class JourneyTests
         player.Restart().WaitForGame().Wait(3);
         Assert.DoesNotContain(0, stars);
         Assert.Equal(stars, levels.Select(LevelsMap.GetStars));
-        Assert.Equal((Destination, false, gems), (player.MarkerLevel, player.CanOpen(Destination + 1), player.Gems));
+        Assert.Equal((Destination, false, gems + player.ChestGems), (player.MarkerLevel, player.CanOpen(Destination + 1), player.Gems));
 
-        // Each lesson on the way has left its gift, and has not taken from it.
-        Assert.All(BoosterCatalogue.InLevel, booster => Assert.Equal(3, player.Stock(booster.boostType)));
+        // Each lesson on the way has left its gift, and has not taken from it; the star chests have added theirs.
+        Assert.All(BoosterCatalogue.InLevel,
+            booster => Assert.Equal(3 + player.ChestBoosters.GetValueOrDefault(booster.boostType), player.Stock(booster.boostType)));
     }
 
     /// <summary>Plays a level until it is won, and answers with the stars that the player was shown.</summary>

@@ -85,7 +85,7 @@ internal sealed class GameScene
         PopupQueue.prefabPopupsParent = CanvasGlobal;
         PopupQueue.AddTemplate("Popups/PushNotificationPopup");
         PopupQueue.AddTemplate(MiniLeaderboardQueuedPopup.Template);
-        CanvasGlobal.Add(new Node("StarsAlert", new StarsPopup()).Stretch());
+        CanvasGlobal.Add(new Node("StarsAlert", new StarsPopup()).Stretch().Hidden());
 
         InitScript.giftBoxPopUpManager = giftBoxes;
         InitScript.livesTimeManager = Managers.Add(new LivesTimeManager());

@@ -31,6 +31,9 @@ public sealed class StarChestController
     private int lastStars = -1;
     private int target = DefaultTarget;
 
+    /// <summary>A full chest stopped the walk to the next level, which goes on once the chest is opened.</summary>
+    public bool IsHoldingWalk;
+
     /// <summary>The chest's settings; null until the settings are read, and without a block the chest is off.</summary>
     public StarChestInfo? infoObject;
 
@@ -239,6 +242,21 @@ public sealed class StarChestController
         if (LeaderboardData.IsBackTouchDisable && Scene.Find<StarChestWonTutorial>() is null) return;
         SoundController.SharedController().PlaySwishSound();
         StarChestPopup.Open(GetProgress() >= 1 ? StarChestPopupType.Won : StarChestPopupType.Info);
+    }
+
+    /// <summary>A full chest stops the walk to the next level; the first time, the heroine points at it.</summary>
+    public void HoldWalk()
+    {
+        IsHoldingWalk = true;
+        if (!HasChestTutorialShown()) ShowChestWonTutorial();
+    }
+
+    /// <summary>Once the chest that held the walk is open, the next level's popup comes as the walk would have brought it.</summary>
+    internal void ReleaseWalk()
+    {
+        if (!IsHoldingWalk) return;
+        IsHoldingWalk = false;
+        if (LevelManager.THIS.OrNull() is { gameStatus: GameState.Map }) InitScript.Instance.StartLevel(Prefs.GetInt(InitScript.OpenLevelKey));
     }
 
     /// <summary>Points at the full chest, the first time one stops the walk to the next level.</summary>

@@ -149,10 +149,12 @@ public sealed class StarChestPopup : Component
     {
         if (isLeaving) return;
         isLeaving = true;
+        var isOpened = awards.Node.Active;
         PopupHideManager.HidePopupWithAnim(Node, () =>
         {
             PopupManager.SharedManager().RemoveStarChestPopup();
             Node.Destroy();
+            if (isOpened) StarChestController.SharedController().ReleaseWalk();
         });
     }
 

@@ -178,9 +178,14 @@ public abstract partial class LeaderboardData
         myPlayerData.Clear();
     }
 
-    public void DeleteMyPlayerDataFile() => File.Delete(MyFile);
+    public void DeleteMyPlayerDataFile() => DeleteFile(MyFile);
 
-    public void DeletePlayerGroupDataFile(int group) => File.Delete(GroupFile(group));
+    public void DeletePlayerGroupDataFile(int group) => DeleteFile(GroupFile(group));
+
+    private static void DeleteFile(string file)
+    {
+        if (File.Exists(file)) File.Delete(file);
+    }
 
     /// <summary>One in five is a numbered player; no name is drawn twice.</summary>
     private string GenerateRandomName()

@@ -30,7 +30,7 @@ public abstract partial class LeaderboardData
     {
         var now = Now;
         var isValid = IsValidDataDownloadFromServer();
-        if (isValid && !Prefs.Has(Key(TournamentStartTimePrefs)))
+        if (isValid && StoredMoment.Read(Key(TournamentStartTimePrefs)) is null)
         {
             var day = GetDayOfWeek(StartingDayOnServer!);
             var first = now.DayOfWeek == day && now.Hour < StartingHourOnServer ? now : GetNextWeekday(day);

@@ -227,7 +227,8 @@ public sealed class StarTournamentController
         var popup = hide.Node.Parent ?? hide.Node;
         hide.Hide(popup, () =>
         {
-            popup.Destroy();
+            if (popup.Parent?.Get<StarsPopup>() is { } host) host.OnAlertClosed(popup);
+            else popup.Destroy();
             LeaderboardData.IsCalledFromMiniLeaderboardClass = true;
             InGameBoosterUnlockerController.SharedController().InitBoosters();
             LeaderboardData.IsBackTouchDisable = false;

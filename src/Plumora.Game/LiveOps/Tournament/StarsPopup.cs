@@ -36,6 +36,7 @@ public sealed class StarsPopup : Component
     public void ShowStarAlertPopUp(int stars)
     {
         LeaderboardData.IsBackTouchDisable = true;
+        Node.Active = true;
         var alert = Node.Add(Templates.Create(Template).Hidden());
         alert.Stretch(new Insets(-2));
         StarsAlertPopUp = alert;
@@ -49,6 +50,13 @@ public sealed class StarsPopup : Component
         var slots = Enumerable.Range(1, 3).Select(index => alert.FindDeep($"Star{index}")!).ToArray();
         foreach (var slot in slots) slot.Active = false;
         Run(ShowStars(slots, stars));
+    }
+
+    /// <summary>The host covers the map only while an alert is up.</summary>
+    public void OnAlertClosed(Node alert)
+    {
+        alert.Destroy();
+        Node.Active = Node.Children.Any(child => child != alert);
     }
 
     public void SetTextForStarAlertPopUp(int stars)

@@ -31,8 +31,6 @@ public sealed class TournamentLeaderboard : Component
     public required Label timerText;
     public required WinningCelebration WinningPanelGobj;
 
-    private float lastOffset = float.NaN;
-
     /// <summary>The row of the player in the list, while the list is built.</summary>
     public Node? myMainListplayerTrans { get; private set; }
 
@@ -100,8 +98,6 @@ public sealed class TournamentLeaderboard : Component
             myMainListplayerTrans = row.Node;
             EnableMyPlayer(player, rank);
         }
-
-        lastOffset = float.NaN;
     }
 
     /// <summary>The pinned copy of the own row; from rank 7 down it shows while the own row is out of view.</summary>
@@ -158,10 +154,9 @@ public sealed class TournamentLeaderboard : Component
             : string.Format(Localization.Get("StarTournament_TimeLeft") ?? "{0}", tournament.timerString);
     }
 
+    /// <summary>The list moves by scrolling and by its own layout, so the pinned row is checked every frame.</summary>
     protected override void OnLateUpdate()
     {
-        if (scroll.Offset == lastOffset || !PinnedArea.Exists()) return;
-        lastOffset = scroll.Offset;
-        if (myPlayer.Node.Active || PinnedArea.Active) OnScrollListValueChanged();
+        if (myPlayer.Node.Active) OnScrollListValueChanged();
     }
 }
