@@ -112,6 +112,23 @@ public sealed class StarChestController
         });
     }
 
+    /// <summary>Stars won on a level that are still to fly in are not shown yet: the flight counts them in.</summary>
+    public void ShowCountBeforeFlight()
+    {
+        var pending = lastStars > 0 ? lastStars : 0;
+        if (Icon is not { } icon || pending == 0)
+        {
+            UpdateProgress(null);
+            CheckStarChestStatus(null);
+            return;
+        }
+
+        var shown = Math.Max(0, GetStars() - pending);
+        icon.SetReady(shown >= target);
+        icon.progressImage.FillAmount = Math.Min(1, (float)shown / Math.Max(1, target));
+        icon.progressText.Text = shown >= target ? Localization.Get("Open") ?? "" : $"{shown}/{target}";
+    }
+
     /// <summary>A full chest beats and reads "Open"; the callback is told whether it is full.</summary>
     public void CheckStarChestStatus(Action<bool>? callback)
     {

@@ -54,8 +54,7 @@ public sealed class StarChestIcon : Component
         var chest = StarChestController.SharedController();
         if (chest.infoObject is null) return;
         chest.SetChestImageOnMap();
-        chest.UpdateProgress(null);
-        chest.CheckStarChestStatus(null);
+        chest.ShowCountBeforeFlight();
     }
 
     protected override void OnDisabled() => Localization.LanguageChanged -= UpdateMapText;
