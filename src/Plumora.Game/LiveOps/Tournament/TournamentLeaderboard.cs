@@ -18,7 +18,7 @@ public sealed class TournamentLeaderboard : Component
     /// <summary>A pinned row is needed from this rank down: above it the own row is in view when the list opens.</summary>
     private const int LastRankInView = 6;
 
-    private const float ListHeight = 780;
+    private const float ListHeight = 760;
 
     public required Node PlayerList;
     public required Node listContents;
@@ -44,12 +44,12 @@ public sealed class TournamentLeaderboard : Component
         var content = Ui.Column("Content", Gap.Small).Sized(ScrolRectListDeltaSize.X, 0).Keep(out var contentNode);
         var scrollNode = Ui.Scroll("ScrollView", content).Sized(ScrolRectListDeltaSize.X, ScrolRectListDeltaSize.Y);
         var frame = Ui.Surface("BG", "Kit/inset",
-            new Node("ListArea", scrollNode).Sized(ScrolRectListDeltaSize.X, ListHeight)).Sized(680, ListHeight + 20).At(0, -70);
+            new Node("ListArea", scrollNode).Sized(ScrolRectListDeltaSize.X, ListHeight)).Sized(680, ListHeight + 20).At(0, -80);
         var pinned = new Node("PinnedArea",
                 new Node("PinnedHolder", PlayerInfo.Build().Named("MyPlayer").Keep(out var mine)).Sized(620, 116))
-            .Sized(680, 130).At(Anchor.Bottom, 0, 150).Hidden();
-        var panel = Theme.Panel("PlayerList", Theme.PanelWidth, 1180,
-            new PopupShow(), new PopupHide(),
+            .Sized(680, 130).At(Anchor.Bottom, 0, 110).Hidden();
+        var panel = Theme.Panel("PlayerList", Theme.PanelWidth, 1120,
+            new ShrinkToScreen(), new PopupShow(), new PopupHide(),
             Theme.Ribbon("Ribbon", "StarTournament_Title").At(Anchor.Top, 0, -24),
             Ui.Text("Message", TextStyles.Body with { Align = TextAlign.Center }).Sized(600, 56).At(Anchor.Top, 0, -138).Keep(out var message),
             Ui.Surface("TimerPill", "Kit/pill",
@@ -60,7 +60,7 @@ public sealed class TournamentLeaderboard : Component
             Ui.Text("LoadingText", TextStyles.Body).Sized(500, 60).At(0, -70).Hidden().With(new LocalizedLabel { Term = "Loading" })
                 .Keep(out var loading),
             pinned,
-            Theme.Button("ClaimButton", "StarTournament_Claim").At(Anchor.Bottom, 0, 88).Hidden()
+            Theme.Button("ClaimButton", "StarTournament_Claim").At(Anchor.Bottom, 0, 200).Hidden()
                 .OnClick(static () => StarTournamentController.instance.OnClickClaimButton()).Keep(out var claim),
             Theme.CloseButton().At(Anchor.TopRight, -20, -20)
                 .OnClick((TournamentLeaderboard board) => StarTournamentController.instance.OnClickCrossButton(board)));

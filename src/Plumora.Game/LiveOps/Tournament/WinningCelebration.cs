@@ -27,15 +27,16 @@ public sealed class WinningCelebration : Component
     public required Node controlPointTrans1;
     public required Node controlPointTrans2;
 
-    /// <summary>Recorded once, from the layout: each opening starts from the same places.</summary>
-    private Vector2 targetPosForCongratsImg;
+    /// <summary>The resting places of the banner and the ribbon, fixed: each opening starts from the same places.</summary>
+    private static readonly Vector2 targetPosForCongratsImg = new(0, 430);
 
-    private Vector2 targetPosForRibonImg;
+    private static readonly Vector2 targetPosForRibonImg = new(0, -190);
     private readonly List<Node> gems = [];
 
     private static SoundController Sounds => SoundController.SharedController();
 
     public static Node Build() => new Node("WinningPanel",
+        Ui.Fill("Backdrop", Palette.Dim).Stretch(-Gap.Small),
         Theme.Rays(760).Named("CircleBeam").At(0, 60).Keep(out var beam),
         Theme.Sparkles(620, 520, 10).Keep(out var sparkles),
         new Node("CircularLight", new Particles("Effects/glow")
@@ -49,29 +50,26 @@ public sealed class WinningCelebration : Component
         Ui.Picture("WinningCup", "Tournament/winning_cup_gold").Sized(210).At(0, 80).Keep(out var cup),
         Ui.Surface("Ribbon", "Kit/ribbon",
                 Theme.Text("Title", "StarTournament_Congratulations", TextStyles.Title).Stretch(new Insets(96, 17, 96, 33)))
-            .Sized(640, 130).At(0, -180).Keep(out var ribbon),
+            .Sized(640, 130).At(targetPosForRibonImg).Keep(out var ribbon),
         Ui.Picture("RankBadge", "Tournament/rank_1").Sized(130).At(0, -330).Keep(out var badge),
         Ui.Picture("Banner", "Tournament/banner",
                 Theme.Text("Text", "StarTournament_YouWon", TextStyles.Headline.Sized(64)).Stretch(new Insets(60, 30, 60, 50)))
-            .Sized(620, 190).At(0, 420).Keep(out var banner),
+            .Sized(620, 190).At(targetPosForCongratsImg).Keep(out var banner),
         new Node("Gems").Keep(out var gemsParent),
         new Node("Control1").At(-260, 420).Keep(out var control1),
         new Node("Control2").At(220, -120).Keep(out var control2)).Stretch().Hidden().With(new WinningCelebration
-    {
-        WinningCupImg = cup,
-        CongratsImg = banner,
-        CircleBeamImg = beam,
-        RibonImg = ribbon,
-        WinningRankImg = badge,
-        winningSparkles = sparkles,
-        circularLight = light,
-        gemsParentTrans = gemsParent,
-        controlPointTrans1 = control1,
-        controlPointTrans2 = control2,
-    });
-
-    protected override void OnCreated() =>
-        (targetPosForCongratsImg, targetPosForRibonImg) = (CongratsImg.AnchoredPosition, RibonImg.AnchoredPosition);
+        {
+            WinningCupImg = cup,
+            CongratsImg = banner,
+            CircleBeamImg = beam,
+            RibonImg = ribbon,
+            WinningRankImg = badge,
+            winningSparkles = sparkles,
+            circularLight = light,
+            gemsParentTrans = gemsParent,
+            controlPointTrans1 = control1,
+            controlPointTrans2 = control2,
+        });
 
     /// <summary>Puts every part out of sight, ready to come in.</summary>
     public void ResetWinningAnimtions()
