@@ -8,6 +8,10 @@ internal sealed record LaunchOptions(string DataFolder, int Seed, bool Offline)
 {
     /// <summary>Lets the benchmark time the launch.</summary>
     public Action? OnFirstPicture { get; init; }
+
+    public string? CloudFolder { get; init; }
+
+    public string? StartLink { get; init; }
 }
 
 /// <summary>Puts the window, the data folder and the game together.</summary>
@@ -49,6 +53,8 @@ internal static class Launcher
             {
                 DataFolder = options.DataFolder,
                 Offline = options.Offline,
+                CloudFolder = options.CloudFolder,
+                StartLink = options.StartLink,
                 OpenLink = SystemBrowser.Open,
                 MoveToBackground = window.Minimise,
             });

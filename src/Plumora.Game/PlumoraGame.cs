@@ -18,6 +18,7 @@ public static class PlumoraGame
         var app = new App(options with { GameAssembly = typeof(PlumoraGame).Assembly });
         PlatformServices.Install(app, platform);
         AlertPresenter.Install();
+        ServiceSheetPresenter.Install();
         return app;
     }
 

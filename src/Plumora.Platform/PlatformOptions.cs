@@ -11,6 +11,19 @@ public sealed record PlatformOptions
 
     public bool Offline { get; init; }
 
+    /// <summary>
+    /// The pretend cloud: one folder for every data folder of a user, apart from any of them. Without one, the game keeps it
+    /// inside its data folder, so that a host that forgets to choose never shares a cloud by accident.
+    /// </summary>
+    public string? CloudFolder { get; init; }
+
+    /// <summary>The link the game was opened with, such as "plumora://deeplink1", handed to the game once.</summary>
+    public string? StartLink { get; init; }
+
+    /// <summary>Where a desktop keeps the cloud of a data folder: beside it, so the default data folders share one.</summary>
+    public static string CloudBeside(string dataFolder) =>
+        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(dataFolder).TrimEnd(Path.DirectorySeparatorChar)) ?? ".", "Plumora Cloud");
+
     /// <summary>Shows a link that passed the checks of <see cref="Links"/>. The window passes <see cref="SystemBrowser.Open"/>.</summary>
     public Action<Uri>? OpenLink { get; init; }
 

@@ -10,6 +10,7 @@ public static class PlatformServices
             DataFolder = Directory.CreateDirectory(options.DataFolder).FullName,
             ShippedFolder = Path.GetFullPath(options.ShippedFolder),
         };
+        options = options with { CloudFolder = Path.GetFullPath(options.CloudFolder ?? Path.Combine(options.DataFolder, "cloud")) };
         var network = new Connectivity { IsReachable = !options.Offline };
         var prefs = new PrefsStore(Path.Combine(options.DataFolder, PrefsStore.FileName));
         app.Stepped += prefs.SaveIfDue;
@@ -33,6 +34,22 @@ public static class PlatformServices
         app.ProvideLocal<ICloudStorage, LocalCloudStorage>(new(app, network, Path.Combine(options.ShippedFolder, "settings")));
         app.ProvideLocal<IRemoteConfig, LocalRemoteConfig>(new(app, network, prefs, options.ShippedFolder));
         app.ProvideLocal<IPushService, LocalPushService>(new(app, network, prefs));
+
+        app.ProvideLocal<IStoreBilling, LocalStoreBilling>(new(app, network, options.DataFolder));
+        app.ProvideLocal<IVessaAds, LocalVessaAds>(new(app, network));
+        app.ProvideLocal<ICachedAds, LocalCachedAds>(new(app, network));
+        app.ProvideLocal<ISurveys, LocalSurveys>(new(app, network));
+
+        var cloud = CloudTree.OpenOrForget(options.CloudFolder!);
+        var sheets = new ServiceSheets(app);
+        var socialLogin = new LocalSocialLogin(app, network, prefs, cloud, sheets);
+        app.Provide(cloud);
+        app.Provide(sheets);
+        app.ProvideLocal<ISocialLogin, LocalSocialLogin>(socialLogin);
+        app.ProvideLocal<IAccountSignIn, LocalAccountSignIn>(new(app, network, prefs, cloud));
+        app.ProvideLocal<IOnlineDatabase, LocalOnlineDatabase>(new(app, network, cloud));
+        app.ProvideLocal<ISocialGraph, LocalSocialGraph>(new(app, network, cloud, socialLogin, options.StartLink));
+        app.ProvideLocal<IGameServices, LocalGameServices>(new(app, network, prefs, cloud, sheets));
     }
 
     /// <summary>The game asks for the interface; tests ask for the local class, to make it fail or stall.</summary>

@@ -23,6 +23,7 @@ public sealed partial class Player : IDisposable
         Options = options;
         Clock = new VirtualClock(options.StartTime);
         DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("plumora-").FullName;
+        CloudFolder = options.CloudFolder ?? Directory.CreateTempSubdirectory("plumora-cloud-").FullName;
     }
 
     /// <summary>Raised after every frame.</summary>
@@ -36,6 +37,8 @@ public sealed partial class Player : IDisposable
     public VirtualClock Clock { get; }
 
     public string DataFolder { get; }
+
+    public string CloudFolder { get; }
 
     public RecordedLog Log { get; } = new();
 
@@ -146,11 +149,20 @@ public sealed partial class Player : IDisposable
         Kill();
         if (Options.DataFolder is null)
             Directory.Delete(DataFolder, recursive: true);
+        if (Options.CloudFolder is null)
+            Directory.Delete(CloudFolder, recursive: true);
     }
 
     private Player Boot()
     {
-        var platform = new PlatformOptions { DataFolder = DataFolder, Offline = Options.Offline, OpenLink = OpenedLinks.Add };
+        var platform = new PlatformOptions
+        {
+            DataFolder = DataFolder,
+            CloudFolder = CloudFolder,
+            StartLink = launches == 0 ? Options.StartLink : null,
+            Offline = Options.Offline,
+            OpenLink = OpenedLinks.Add,
+        };
         var options = new AppOptions { Seed = Options.Seed + launches, Clock = Clock, Logger = Log, Audio = Audio = new RecordedAudio() };
         app = PlumoraGame.Create(options, Options.Platform?.Invoke(platform) ?? platform);
         if (launches++ == 0 && Options.Language is { } language)

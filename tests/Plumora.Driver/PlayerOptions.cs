@@ -23,6 +23,12 @@ public sealed record PlayerOptions
     /// <summary>A folder that is kept. Without one the player gets a temporary folder.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>A pretend cloud to share with other players. Without one the player gets a temporary cloud of its own.</summary>
+    public string? CloudFolder { get; init; }
+
+    /// <summary>The link the game is opened with, as a desktop passes it on.</summary>
+    public string? StartLink { get; init; }
+
     /// <summary>Changes what the platform is installed with, on every launch.</summary>
     public Func<PlatformOptions, PlatformOptions>? Platform { get; init; }
 }

@@ -6,11 +6,22 @@ namespace Plumora.Testing;
 /// <summary>An App with the platform installed on temporary folders, and no game.</summary>
 public sealed class Phone : TimeProvider, ILogger, IDisposable
 {
-    public Phone() => App = Start();
+    /// <param name="cloud">A cloud folder to share with another phone; by default one of its own.</param>
+    /// <param name="startLink">The link the game is opened with.</param>
+    public Phone(string? cloud = null, string? startLink = null)
+    {
+        Cloud = cloud ?? Path.Combine(Root, "cloud");
+        StartLink = startLink;
+        App = Start();
+    }
 
     public string Root { get; } = Directory.CreateTempSubdirectory("plumora-").FullName;
 
     public string Data => Path.Combine(Root, "data");
+
+    public string Cloud { get; }
+
+    private string? StartLink { get; }
 
     public App App { get; private set; }
 
@@ -59,7 +70,7 @@ public sealed class Phone : TimeProvider, ILogger, IDisposable
     {
         App.Dispose();
         Directory.Delete(Root, recursive: true);
-        Assert.Empty(Errors);
+        Assert.True(Errors.Count == 0, string.Join("\n", Errors));
     }
 
     IDisposable? ILogger.BeginScope<TState>(TState state) => null;
@@ -80,7 +91,7 @@ public sealed class Phone : TimeProvider, ILogger, IDisposable
         Shipped = fresh;
 
         var app = new App(new AppOptions { Clock = this, Logger = this });
-        PlatformServices.Install(app, new PlatformOptions { DataFolder = Data, ShippedFolder = Shipped, OpenLink = OpenedLinks.Add });
+        PlatformServices.Install(app, new PlatformOptions { DataFolder = Data, CloudFolder = Cloud, StartLink = StartLink, ShippedFolder = Shipped, OpenLink = OpenedLinks.Add });
         return app;
     }
 }

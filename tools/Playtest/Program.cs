@@ -10,4 +10,5 @@ return new RootCommand("Plays Plumora without a window, for its developers.")
     SoakCommand.Create(),
     KillsCommand.Create(),
     Victim.Create(),
+    CodeCommand.Create(),
 }.Parse(args).Invoke();

@@ -14,9 +14,11 @@ internal sealed class LocalNotificationScheduler(PrefsStore prefs, TimeProvider 
     public void Schedule(int id, TimeSpan delay, string title, string message)
     {
         pending.RemoveAll(other => other.Id == id);
-        if (delay > TimeSpan.Zero)
+        // A reminder due after the end of the calendar would never come.
+        var now = clock.GetUtcNow();
+        if (delay > TimeSpan.Zero && delay < DateTimeOffset.MaxValue - now)
         {
-            var due = clock.GetUtcNow() + delay;
+            var due = now + delay;
             pending.Insert(pending.Count(other => other.Due <= due), new ScheduledNotification(id, due, title, message));
         }
 

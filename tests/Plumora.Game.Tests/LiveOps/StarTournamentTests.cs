@@ -132,7 +132,7 @@ public sealed class StarTournamentTests
         player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard");
 
         // A start in another form is scheduled afresh, as if there were none: Monday has begun, so next Monday.
-        Prefs.SetString("TST:)#$(*:P_)hw_)$%(*rtu(*" + Tournament.GetAppendStr(), "3/4/2030 10:00:00 AM");
+        Prefs.SetString("TST:)#$(*:P_)hw_)$%(*rtu(*" + Tournament.GetAppendStr(), "the fourth of March");
         player.StayAway(TimeSpan.FromMinutes(1));
         Assert.Equal(new DateTime(2030, 3, 11, 10, 0, 0), Tournament.GetStartTime());
     }

@@ -108,7 +108,32 @@ public sealed class ProgressDatabaseTests : IDisposable
 
         Assert.Empty(online);
         phone.Kill();
-        Assert.Equal([0, 3000, 1500, 8], new[] { 0, 1, 2, int.MaxValue }.Select(DatabaseManager.GetLevelScore));
+        Assert.Equal([0, 3000, 1500, 0], new[] { 0, 1, 2, int.MaxValue }.Select(DatabaseManager.GetLevelScore));
+    }
+
+    [Theory]
+    [InlineData("99999999999, 3")]
+    [InlineData("4294967309, 3")]
+    [InlineData("40, 'three'")]
+    [InlineData("40, 7")]
+    [InlineData("40, -1")]
+    [InlineData("40, 2.5")]
+    [InlineData("-5, 3")]
+    public void A_row_that_is_no_level_of_this_game_opens_nothing(string row)
+    {
+        using var player = Player.AtLevel(12);
+        player.Kill();
+        using (var file = SqliteFile.Open(Path.Combine(player.DataFolder, DatabaseManager.FileName), _ => { }))
+            file.Execute($"INSERT INTO StarsData (levelNumber, stars) VALUES ({row})");
+        player.Launch().WaitForPlayScene();
+
+        Assert.Equal(11, DatabaseManager.GetMaximumUnlockedLevel());
+        Assert.True(player.CanOpen(12) && !player.CanOpen(13) && !player.CanOpen(41));
+        Assert.Equal(0, Enumerable.Range(12, 30).Sum(DatabaseManager.GetLevelStars));
+
+        var online = new Dictionary<string, object?> { ["Level_99999999"] = 3, ["Level_30"] = 9, ["Level_11"] = "3" };
+        DatabaseManager.SaveServerStars(online);
+        Assert.Equal((11, 0), (DatabaseManager.GetMaximumUnlockedLevel(), DatabaseManager.GetLevelStars(30)));
     }
 
     [Theory]

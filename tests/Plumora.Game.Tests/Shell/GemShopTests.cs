@@ -2,7 +2,8 @@ namespace Plumora.Game.Tests.Shell;
 
 public sealed class GemShopTests : IDisposable
 {
-    private readonly Player player = Player.AtLevel(27);
+    // A store that never answers its start, so that the shop meets it not yet ready.
+    private readonly Player player = Player.AtLevel(27, () => App.Service<LocalStoreBilling>().Stalled = true);
 
     public void Dispose() => player.Dispose();
 

@@ -15,7 +15,7 @@ public sealed class LivesTests
     [InlineData(1850, 2, "00:50")]
     [InlineData(2000, 3, "28:20")]
     [InlineData(7 * 24 * 3600, 5, "Full")]
-    [InlineData(-3600, 1, "30:00")]
+    [InlineData(-3600, 1, "01:40")]
     public void Time_away_gives_the_lives_that_the_countdown_would_have(int secondsAway, int lives, string timer)
     {
         using var player = With(lives: 1, secondsLeft: 100);

@@ -6,6 +6,7 @@ public sealed class RewardedVideoForExtraMoves(Node cryingCharacter) : Component
 {
     private const string DismissCountKey = "Wex_ExtraMovesPopupDismissedCountPrefs";
     private const string NextShowKey = "Wex_ExtraMovesTimesPrefs";
+    private const int MaxCoolDownHours = 24 * 365;
 
     private sealed class Statics
     {
@@ -22,10 +23,16 @@ public sealed class RewardedVideoForExtraMoves(Node cryingCharacter) : Component
 
     private static int LevelNumber => LevelManager.THIS.currentLevel;
 
+    private static TimeSpan CoolDown => TimeSpan.FromHours(Math.Clamp(Rules.CoolDownHours, 0, MaxCoolDownHours));
+
+    /// <summary>A stored end further ahead than one cool-down was written before the clock went back, and counts as one cool-down.</summary>
+    private static bool IsCoolingDown =>
+        StoredMoment.Read(NextShowKey) is { } next && StoredMoment.SecondsUntil(next, CustomDateTime.Now, (int)CoolDown.TotalSeconds) > 0;
+
     private static bool IsDue =>
         Rules.IsActive && !(Rules.CheckForIAP && InitScript.IsAnyIapMadeStatic()) && !LevelManager.hasUserQuitGame
         && LevelsModifier.IsLevelIncludedInTheListToAddMoves(LevelNumber) && LevelsModifier.IsValidToAddMoves(LevelNumber)
-        && !(CustomDateTime.Now <= Prefs.GetDate(NextShowKey)) && !ExtraMovesController.IsAwardedMovesOnLevel(LevelNumber);
+        && !IsCoolingDown && !ExtraMovesController.IsAwardedMovesOnLevel(LevelNumber);
 
     /// <param name="coolDownTime">Hours that the offer stays away after being closed <paramref name="cancelCount"/> times.</param>
     /// <param name="checkForIAP">Players who have ever paid do not get the offer.</param>
@@ -86,7 +93,7 @@ public sealed class RewardedVideoForExtraMoves(Node cryingCharacter) : Component
         var dismissals = Prefs.GetInt(DismissCountKey + LevelNumber) + 1;
         if (dismissals >= Rules.CancelCount)
         {
-            Prefs.SetDate(NextShowKey, CustomDateTime.Now.AddHours(Rules.CoolDownHours));
+            StoredMoment.Write(NextShowKey, StoredMoment.Plus(CustomDateTime.Now, CoolDown));
             dismissals = 0;
         }
 

@@ -237,13 +237,13 @@ public sealed class StarChestController
         SetStars(stars % Math.Max(1, target));
     }
 
-    public static void ActivateBonusMultiplier() => StoredMoment.Write(bonusTimeKey, CustomDateTime.Now);
+    public static void ActivateBonusMultiplier() => TournamentMoment.Write(bonusTimeKey, CustomDateTime.Now);
 
     /// <summary>From the start through the next 24 hours; a start in the future counts as none.</summary>
     public static bool IsBonusMultiplierActive() =>
-        StoredMoment.Read(bonusTimeKey) is { } start && (int)(CustomDateTime.Now - start).TotalSeconds is >= 0 and <= bonusDuration;
+        TournamentMoment.Read(bonusTimeKey) is { } start && (int)(CustomDateTime.Now - start).TotalSeconds is >= 0 and <= bonusDuration;
 
-    public static DateTime GetBonusMultiplierExpiryTime() => (StoredMoment.Read(bonusTimeKey) ?? CustomDateTime.Now).AddSeconds(bonusDuration);
+    public static DateTime GetBonusMultiplierExpiryTime() => Store.StoredMoment.Plus(TournamentMoment.Read(bonusTimeKey) ?? CustomDateTime.Now, TimeSpan.FromSeconds(bonusDuration));
 
     public bool HasChestTutorialShown() => Prefs.GetInt(chestWonTutorialPrefs) == 1;
 

@@ -26,7 +26,7 @@ public abstract partial class LeaderboardData
     public bool IsValidLevelToStartStarTournament()
     {
         currentLevel = LevelsMap.GetMaximumUnlockedLevel() + 1;
-        if (StoredMoment.ReadBinary(Key(OpenGameDaysDiffPrefs)) is { } lastOpen)
+        if (TournamentMoment.ReadBinary(Key(OpenGameDaysDiffPrefs)) is { } lastOpen)
             HowManyDaysUserDidNotPlayGame = Math.Max(0, (int)(Now - lastOpen).TotalDays);
 
         var byLevel = isStarTournamentEnable && HasClearedXXLevels >= 1 && currentLevel > HasClearedXXLevels;
@@ -209,7 +209,7 @@ public abstract partial class LeaderboardData
         if (!IsUnsettled() || IsUserClaimedStarTournamentAward() || rank is < 1 or > PrizeRanks) return false;
 
         var gems = rank <= PrizeGems.Length ? PrizeGems[rank - 1] : 0;
-        var grant = $"{PrizeGrantPrefix}{GetAppendStr()}:{GetStartTime().ToString(StoredMoment.Format, CultureInfo.InvariantCulture)}";
+        var grant = $"{PrizeGrantPrefix}{GetAppendStr()}:{GetStartTime().ToString(TournamentMoment.Format, CultureInfo.InvariantCulture)}";
         var paid = gems > 0
             ? Wallet.Credit(grant, gems)
             : Wallet.Credit(grant, 0, new Dictionary<BoostType, int> { [PrizeBooster] = 1 });
@@ -266,5 +266,5 @@ public abstract partial class LeaderboardData
         ResetAIPlayersData();
     }
 
-    private void WriteLastOpenStamp() => StoredMoment.WriteBinary(Key(OpenGameDaysDiffPrefs), Now);
+    private void WriteLastOpenStamp() => TournamentMoment.WriteBinary(Key(OpenGameDaysDiffPrefs), Now);
 }

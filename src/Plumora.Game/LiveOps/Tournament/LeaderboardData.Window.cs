@@ -30,12 +30,12 @@ public abstract partial class LeaderboardData
     {
         var now = Now;
         var isValid = IsValidDataDownloadFromServer();
-        if (isValid && StoredMoment.Read(Key(TournamentStartTimePrefs)) is null)
+        if (isValid && TournamentMoment.Read(Key(TournamentStartTimePrefs)) is null)
         {
             var day = GetDayOfWeek(StartingDayOnServer!);
             var first = now.DayOfWeek == day && now.Hour < StartingHourOnServer ? now : GetNextWeekday(day);
             var start = AtStartHour(first);
-            StoredMoment.Write(Key(TournamentStartTimePrefs), start);
+            TournamentMoment.Write(Key(TournamentStartTimePrefs), start);
             SetNotificationStartTime(start);
             SaveDayTimeHoursDuration();
             CheckStatusStarTournamentNotification();
@@ -92,8 +92,8 @@ public abstract partial class LeaderboardData
     /// <summary>The next such weekday strictly after today, at the present time of day.</summary>
     public static DateTime GetNextWeekday(DayOfWeek day)
     {
-        var date = Now.AddDays(1);
-        while (date.DayOfWeek != day) date = date.AddDays(1);
+        var date = Later(Now, TimeSpan.FromDays(1));
+        while (date.DayOfWeek != day && date < Store.StoredMoment.Latest) date = Later(date, TimeSpan.FromDays(1));
         return date;
     }
 
@@ -110,7 +110,7 @@ public abstract partial class LeaderboardData
     {
         if (Now.DayOfWeek != GetDayOfWeek(StartingDayOnServer ?? "")) return;
         var start = AtStartHour(Now);
-        StoredMoment.Write(Key(TournamentStartTimePrefs), start);
+        TournamentMoment.Write(Key(TournamentStartTimePrefs), start);
         SetNotificationStartTime(start);
         SaveDayTimeHoursDuration();
         CheckStatusStarTournamentNotification();
@@ -120,7 +120,7 @@ public abstract partial class LeaderboardData
     public void SetUpdatedDateTimeStarTournament()
     {
         var start = MakeDateByDay(StartingDayOnServer ?? "", StartingHourOnServer);
-        StoredMoment.Write(Key(TournamentStartTimePrefs), start);
+        TournamentMoment.Write(Key(TournamentStartTimePrefs), start);
         ResetStarTournamentPrefs();
         SetNotificationStartTime(start);
         SaveDayTimeHoursDuration();
@@ -133,7 +133,7 @@ public abstract partial class LeaderboardData
     public void SetNotificationStartTime(DateTime start)
     {
         SetInt(NotificationForStarTournamentPref, 0);
-        StoredMoment.Write(Key(NotificationStartTimePrefs), start);
+        TournamentMoment.Write(Key(NotificationStartTimePrefs), start);
     }
 
     public void SaveDayTimeHoursDuration()
@@ -148,25 +148,25 @@ public abstract partial class LeaderboardData
     {
         if (IsValidLevelToStartStarTournament()) ScheduleNotificationForStarTournament();
         var announced = GetRegisteredNotifTime() ?? Now;
-        StoredMoment.Write(Key(StarTournamentEndTimePrefs), announced.AddHours(GetInt(HoursDurationPrefs)));
+        TournamentMoment.Write(Key(StarTournamentEndTimePrefs), Later(announced, TimeSpan.FromHours(GetInt(HoursDurationPrefs))));
     }
 
     /// <summary>The announced start becomes the start.</summary>
     public void SetupStarTournamentNotifPrefs()
     {
-        if (GetRegisteredNotifTime() is { } announced) StoredMoment.Write(Key(TournamentStartTimePrefs), announced);
+        if (GetRegisteredNotifTime() is { } announced) TournamentMoment.Write(Key(TournamentStartTimePrefs), announced);
     }
 
     /// <summary>The stored start, or now when there is none.</summary>
-    public DateTime GetStartTime() => StoredMoment.Read(Key(TournamentStartTimePrefs)) ?? Now;
+    public DateTime GetStartTime() => TournamentMoment.Read(Key(TournamentStartTimePrefs)) ?? Now;
 
     /// <summary>The start plus the frozen length while a window runs, else plus the present length.</summary>
     public DateTime GetEndTimeStarTournament() =>
-        GetStartTime().AddHours(HasStarTournamentStarted() ? GetInt(HoursDurationAtTournamentStartPrefs) : GetInt(HoursDurationPrefs));
+        Later(GetStartTime(), TimeSpan.FromHours(HasStarTournamentStarted() ? GetInt(HoursDurationAtTournamentStartPrefs) : GetInt(HoursDurationPrefs)));
 
-    public DateTime? GetEndTimeNotifStarTournament() => StoredMoment.Read(Key(StarTournamentEndTimePrefs));
+    public DateTime? GetEndTimeNotifStarTournament() => TournamentMoment.Read(Key(StarTournamentEndTimePrefs));
 
-    public DateTime? GetRegisteredNotifTime() => StoredMoment.Read(Key(NotificationStartTimePrefs));
+    public DateTime? GetRegisteredNotifTime() => TournamentMoment.Read(Key(NotificationStartTimePrefs));
 
     public int GetPassedSecondsFromTournamentStarted() => (int)(Now - GetStartTime()).TotalSeconds;
 
@@ -197,5 +197,8 @@ public abstract partial class LeaderboardData
     /// <summary>Finished and neither claimed nor looked at enough: it waits for the player before the next window.</summary>
     public bool IsUnsettled() => WasStarTournamentStarted() && IsStarTournamentFinished();
 
-    private DateTime AtStartHour(DateTime day) => day.Date.AddHours(StartingHourOnServer);
+    private DateTime AtStartHour(DateTime day) => Later(day.Date, TimeSpan.FromHours(StartingHourOnServer));
+
+    /// <summary>A later moment that stays inside the calendar, however far the clock was set.</summary>
+    private static DateTime Later(DateTime moment, TimeSpan span) => Store.StoredMoment.Plus(moment, span);
 }

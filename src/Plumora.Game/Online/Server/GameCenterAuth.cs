@@ -1,13 +1,48 @@
 namespace Plumora.Game.Online;
 
-/// <summary>Signs in to the platform's game services. They are switched off, so signing in fails.</summary>
+/// <summary>Signs in to the platform's game services, whose global leaderboard holds the players' star totals.</summary>
 public static class GameCenterAuth
 {
-    public static bool IsSignedIn => false;
+    public const string gameServicesAuthKey = "Zub_Game_Services_Auth_Key";
 
-    public static void ShowLeaderboard() { }
+    /// <summary>The one board the game reports to.</summary>
+    public const string StarsLeaderboard = "Stars";
 
-    public static void LoginGooglePlayServices(Action<bool>? callback) => App.Current.Post(() => Guard.Run(callback, false));
+    private const int ShownMarker = 1212;
 
-    public static void PersistGameServicesShown() { }
+    private static IGameServices Services => App.Service<IGameServices>();
+
+    public static bool IsSignedIn => Services.IsAuthenticated;
+
+    public static void ShowLeaderboard() => Services.ShowLeaderboard(StarsLeaderboard);
+
+    /// <summary>Signs in with the sign-in sheet allowed; the callback gets whether it worked.</summary>
+    public static void LoginGooglePlayServices(Action<bool>? callback) => Services.Authenticate(silent: false, outcome =>
+    {
+        // A new member of the board appears on it with the stars they already have.
+        if (outcome == ServiceOutcome.Succeeded) SubmitStars(TotalStars());
+        Guard.Run(callback, outcome == ServiceOutcome.Succeeded);
+    });
+
+    /// <summary>Reports the player's star total; the board keeps the best one.</summary>
+    public static void SubmitStars(int stars, Action<bool>? callback = null)
+    {
+        if (!IsSignedIn)
+        {
+            App.Current.Post(() => Guard.Run(callback, false));
+            return;
+        }
+
+        Services.SubmitScore(StarsLeaderboard, stars, outcome => Guard.Run(callback, outcome == ServiceOutcome.Succeeded));
+    }
+
+    public static int TotalStars() => Enumerable.Range(1, Math.Max(0, DatabaseManager.GetMaximumUnlockedLevel())).Sum(DatabaseManager.GetLevelStars);
+
+    public static void PersistGameServicesShown()
+    {
+        Prefs.SetInt(gameServicesAuthKey, ShownMarker);
+        Prefs.Save();
+    }
+
+    public static bool IsGameServicesAuthShown() => Prefs.GetInt(gameServicesAuthKey) != 0;
 }

@@ -1,16 +1,30 @@
 namespace Plumora.Game.Settings;
 
-/// <summary>A table of the progress database that holds one number for each level or map. A missing row reads as 0.</summary>
-internal sealed class NumberTable(SqliteFile file, string table, string keyColumn, string valueColumn)
+/// <summary>
+/// A table of the progress database that holds one number for each level or map. A missing row reads as 0, and so does a row
+/// that is no level of this game: a key or a value that is not a whole number, or that lies outside its range.
+/// </summary>
+internal sealed class NumberTable(SqliteFile file, string table, string keyColumn, string valueColumn, int highestValue = int.MaxValue)
 {
-    private readonly string read = $"SELECT {valueColumn} FROM {table} WHERE {keyColumn} = $1 LIMIT 1";
-    private readonly string write = $"INSERT OR REPLACE INTO {table} ({keyColumn},{valueColumn}) VALUES ($1,$2)";
+    /// <summary>The highest level or map number that the game counts; level numbers have four digits at most.</summary>
+    public const int HighestKeyNumber = 9_999;
+
+    private readonly string sound =
+        $"typeof({keyColumn}) = 'integer' AND {keyColumn} BETWEEN 1 AND {HighestKeyNumber} "
+        + $"AND typeof({valueColumn}) = 'integer' AND {valueColumn} BETWEEN 0 AND {highestValue}";
+
+    private string Read => $"SELECT {valueColumn} FROM {table} WHERE {keyColumn} = $1 AND {sound} LIMIT 1";
+
+    private string Write => $"INSERT OR REPLACE INTO {table} ({keyColumn},{valueColumn}) VALUES ($1,$2)";
 
     public int this[int key]
     {
         get => Find(key) ?? 0;
-        set => file.Execute(write, key, value);
+        set => file.Execute(Write, key, value);
     }
+
+    /// <summary>Whether a stored number for the key would be one of this game's.</summary>
+    public bool Holds(int key, int value) => key is >= 1 and <= HighestKeyNumber && value >= 0 && value <= highestValue;
 
     public void Create()
     {
@@ -20,14 +34,14 @@ internal sealed class NumberTable(SqliteFile file, string table, string keyColum
         Find(0);
     }
 
-    public int? Find(int key) => file.Query(read, row => Number(row[0]), key) is [var value] ? value : null;
+    public int? Find(int key) => file.Query(Read, row => Number(row[0]), key) is [var value] ? value : null;
 
     public void Delete(int key) => file.Execute($"DELETE FROM {table} WHERE {keyColumn} = $1", key);
 
-    public int HighestKey() => file.Query($"SELECT max({keyColumn}) FROM {table}", row => Number(row[0]))[0];
+    public int HighestKey() => file.Query($"SELECT max({keyColumn}) FROM {table} WHERE {sound}", row => Number(row[0]))[0];
 
     public Dictionary<int, int> ReadAll() =>
-        file.Query($"SELECT {keyColumn},{valueColumn} FROM {table}", row => (Number(row[0]), Number(row[1]))).ToDictionary();
+        file.Query($"SELECT {keyColumn},{valueColumn} FROM {table} WHERE {sound}", row => (Number(row[0]), Number(row[1]))).ToDictionary();
 
     private static int Number(object cell) => cell is long number ? (int)number : 0;
 }

@@ -14,8 +14,8 @@ internal static class OnlineProgressMerge
         var server = new Dictionary<int, int>();
         foreach (var (key, value) in online)
         {
-            if (Parse(key.Replace("Level_", "")) is { } level)
-                server.TryAdd(level, Parse(value) ?? Malformed);
+            if (Parse(key.Replace("Level_", "")) is { } level && table.Holds(level, 0))
+                server.TryAdd(level, Parse(value) is { } number && table.Holds(level, number) ? number : Malformed);
         }
 
         var local = table.ReadAll();

@@ -37,7 +37,7 @@ internal sealed class ProgressDatabase : IDisposable
 
     private static NumberTable[] NumberTables(SqliteFile file) =>
     [
-        new(file, "StarsData", "levelNumber", "stars"),
+        new(file, "StarsData", "levelNumber", "stars", Map.MapLevel.MaxStars),
         new(file, "ScoresData", "levelNumber", "score"),
         new(file, "LevelVersionData", "levelNumber", "version"),
         new(file, "MapVersionData", "mapNumber", "version"),

@@ -95,6 +95,7 @@ public sealed partial class InitScript : Component
         // The last run may have ended with a chest on the screen.
         MapCompletionAwardsController.AddAwardsIntoInventory();
         After(GemsUploadDelay, UploadGemsData);
+        CallFBInit();
     }
 
     protected override void OnUpdate()

@@ -32,12 +32,13 @@ public sealed class GiftCodeDialog(TextEntry entry) : Component
         Close();
         var panel = Scene.Find<MapCamera>(includeInactive: true)?.loadingPanel;
         panel?.Show(Localization.Get("Checking your code..."));
-        ServerController.SharedController().CheckForCodeValidation(entry.Text, (_, gems) =>
+        var code = entry.Text;
+        ServerController.SharedController().CheckForCodeValidation(code, (_, gems) =>
         {
             panel?.Hide();
-            if (gems <= 0) return;
-            InitScript.Instance.AddGems(gems, playEffect: true, isFromCheatCode: false);
-            EventLogger.ResourceEventAsSource(gems, "GemsAward", "Code Validation Success Award");
+            // A code is used up online after it is paid; should that removal be lost, the code still pays only once here.
+            if (gems > 0 && Wallet.Credit("giftcode:" + code, gems))
+                EventLogger.ResourceEventAsSource(gems, "GemsAward", "Code Validation Success Award");
         });
     }
 }

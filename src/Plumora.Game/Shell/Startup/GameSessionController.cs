@@ -19,11 +19,12 @@ public sealed class GameSessionController : Component
     protected override void OnCreated()
     {
         Shared<GameSessionController>.Register(this);
-        if (Prefs.GetDate(VeryFirstPlayKey) is null) Prefs.SetDate(VeryFirstPlayKey, CustomDateTime.Now);
+        if (StoredMoment.Read(VeryFirstPlayKey) is null) StoredMoment.Write(VeryFirstPlayKey, CustomDateTime.Now);
         if (!Prefs.Has(OpenCountKey) || Since(LastOpenKey).TotalDays >= 1) Prefs.SetInt(OpenCountKey, Prefs.GetInt(OpenCountKey) + 1);
-        Prefs.SetDate(LastOpenKey, CustomDateTime.Now);
+        StoredMoment.Write(LastOpenKey, CustomDateTime.Now);
         Prefs.Save();
     }
 
-    private static TimeSpan Since(string key) => CustomDateTime.Now - Prefs.GetDate(key) ?? TimeSpan.Zero;
+    private static TimeSpan Since(string key) =>
+        TimeSpan.FromSeconds(StoredMoment.Read(key) is { } moment ? StoredMoment.SecondsSince(moment, CustomDateTime.Now) : 0);
 }

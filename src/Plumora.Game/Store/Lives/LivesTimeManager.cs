@@ -93,12 +93,10 @@ public sealed class LivesTimeManager : Component
 
     public void LoadTimerValue()
     {
-        var secondsLeft = Prefs.GetInt(timerSavedKey, None);
-        var savedAt = Prefs.GetDate(dateTimeSavedKey);
-
-        // A moment in the future means that the clock was set back: the countdown starts over.
-        timerStartDateTime = savedAt is { } moment && SecondsSince(moment) >= 0 ? moment : null;
-        lastTimerValue = IsCounting && secondsLeft != None ? secondsLeft : maxRefillTime;
+        // A moment in the future means that the clock was set back since: the countdown goes on from where it stood.
+        timerStartDateTime = StoredMoment.ReadPast(dateTimeSavedKey, CustomDateTime.Now);
+        var secondsLeft = StoredMoment.Countdown(Prefs.GetInt(timerSavedKey, None), maxRefillTime);
+        lastTimerValue = IsCounting && secondsLeft is { } left ? left : maxRefillTime;
         if (!AwardTimeSpentLives()) UpdateTimer();
         if (MissingLives <= 0) RefillPeriod.SaveRefillValues();
     }
@@ -119,8 +117,7 @@ public sealed class LivesTimeManager : Component
 
     protected override void OnDestroyed() => DefaultData.OnDefaultDataDownloadingCompleted -= OnSettingsReady;
 
-    private static int SecondsSince(DateTime moment) =>
-        (int)Math.Clamp((CustomDateTime.Now - moment).TotalSeconds, int.MinValue / 2, int.MaxValue / 2);
+    private static int SecondsSince(DateTime moment) => StoredMoment.SecondsSince(moment, CustomDateTime.Now);
 
     private void OnSettingsReady(bool success)
     {
@@ -139,10 +136,11 @@ public sealed class LivesTimeManager : Component
     /// <summary>Grants exactly the lives that a ticking countdown would have granted by now; true when there were any.</summary>
     private bool AwardTimeSpentLives()
     {
+        HoldAgainstABackwardClock();
         var overdue = -SecondsLeft;
         if (initScript is null || !IsCounting || overdue <= 0 || MissingLives <= 0) return false;
 
-        var wholePeriods = (overdue - 1) / maxRefillTime;
+        var wholePeriods = (int)((overdue - 1L) / maxRefillTime);
         timerStartDateTime = null;
         lastTimerValue = maxRefillTime - (overdue - wholePeriods * maxRefillTime);
         initScript.AddLife(Math.Min(1 + wholePeriods, MissingLives));
@@ -189,11 +187,23 @@ public sealed class LivesTimeManager : Component
         // Until the stored countdown has been read there is nothing to save, and saving would wipe it.
         if (initScript is null) return None;
 
+        HoldAgainstABackwardClock();
         var secondsLeft = IsCounting ? Math.Max(SecondsLeft, 0) : None;
         Prefs.SetInt(timerSavedKey, secondsLeft);
         if (IsCounting) Prefs.SetDate(dateTimeSavedKey, CustomDateTime.Now);
         else Prefs.SetString(dateTimeSavedKey, "");
         Prefs.Save();
         return secondsLeft;
+    }
+
+    /// <summary>
+    /// A clock set back while counting neither lengthens the countdown nor stops it until the clock has caught up: it goes on from
+    /// what the tick last showed, or else from where it stood.
+    /// </summary>
+    private void HoldAgainstABackwardClock()
+    {
+        if (!(timerStartDateTime > CustomDateTime.Now)) return;
+        if (currentTimer > 0) lastTimerValue = Math.Min(currentTimer, lastTimerValue);
+        timerStartDateTime = CustomDateTime.Now;
     }
 }

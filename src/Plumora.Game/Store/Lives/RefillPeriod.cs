@@ -7,16 +7,21 @@ internal static class RefillPeriod
     private const string savedMinsKey = "ZubTimerSavedMins";
     private const string savedSecsKey = "ZubTimerSavedSecs";
 
+    /// <summary>The longest wait for one life that the game accepts, from a stored copy or from downloaded settings.</summary>
+    public const int LongestSeconds = 24 * 3600;
+
+    /// <summary>The stored copy in seconds; a copy out of range gives way to the settings, and these are held to a second to a day.</summary>
     public static int Seconds
     {
         get
         {
             var settings = DefaultData.SharedData();
-            var period = new TimeSpan(
+            var setting = Total(settings.LivesTimerHours, settings.LivesTimerMinutes, settings.LivesTimerSeconds);
+            var stored = Total(
                 Prefs.GetInt(savedHoursKey, settings.LivesTimerHours),
                 Prefs.GetInt(savedMinsKey, settings.LivesTimerMinutes),
                 Prefs.GetInt(savedSecsKey, settings.LivesTimerSeconds));
-            return Math.Max(1, (int)period.TotalSeconds);
+            return (int)Math.Clamp(stored is >= 1 and <= LongestSeconds ? stored : setting, 1, LongestSeconds);
         }
     }
 
@@ -29,4 +34,6 @@ internal static class RefillPeriod
         Prefs.SetInt(savedSecsKey, settings.LivesTimerSeconds);
         Prefs.Save();
     }
+
+    private static long Total(int hours, int minutes, int seconds) => hours * 3600L + minutes * 60L + seconds;
 }

@@ -1,0 +1,46 @@
+using System.Text.RegularExpressions;
+
+namespace Plumora.Platform;
+
+/// <summary>The pretend store's own sheet: the product, its price, that no money is charged, and Buy or Cancel.</summary>
+internal static partial class PurchaseSheet
+{
+    public const string Name = "PurchaseSheet";
+
+    /// <param name="decided">Told once: true for Buy, false for Cancel or the back key.</param>
+    public static void Show(App app, StoreProduct product, Action<bool> decided)
+    {
+        Node? screen = null;
+        void Answer(bool bought)
+        {
+            if (screen is null)
+                return;
+            screen.Destroy();
+            screen = null;
+            app.Post(() => Guard.Run(decided, bought));
+        }
+
+        screen = PretendUi.Screen(Name, PretendUi.Dim,
+            PretendUi.Sheet(
+                PretendUi.Term("Store", "PretendStore_Title", 26, PretendUi.Quiet, FontWeight.Bold),
+                PretendUi.Text("Product", Title(product.Id), 38, PretendUi.Ink, FontWeight.Bold),
+                PretendUi.Text("ProductId", product.StoreSpecificId, 24, PretendUi.Quiet),
+                PretendUi.Divider(),
+                PretendUi.Text("Price", product.LocalizedPriceString, 44, PretendUi.Ink, FontWeight.Black),
+                PretendUi.Term("NoMoney", "PretendStore_NoMoney", 28, PretendUi.Quiet, height: 84),
+                PretendUi.Button("Buy", "PretendStore_Buy", isMain: true, () => Answer(true)),
+                PretendUi.Button("Cancel", "PretendStore_Cancel", isMain: false, () => Answer(false))));
+        Scene.Add(screen);
+    }
+
+    /// <summary>"com.tavik.plumora.150gems" reads as "150 gems".</summary>
+    internal static string Title(string id)
+    {
+        var name = id[(id.LastIndexOf("plumora.", StringComparison.OrdinalIgnoreCase) is var at and >= 0 ? at + 8 : 0)..];
+        var spaced = Boundary().Replace(name.Replace('.', ' '), " ");
+        return spaced.Length == 0 ? id : char.ToUpperInvariant(spaced[0]) + spaced[1..];
+    }
+
+    [GeneratedRegex(@"(?<=\d)(?=\p{L})|(?<=\p{L})(?=\d)|(?<=\p{Ll})(?=\p{Lu})")]
+    private static partial Regex Boundary();
+}

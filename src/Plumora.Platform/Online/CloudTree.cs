@@ -1,0 +1,179 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Plumora.Platform;
+
+/// <summary>
+/// The pretend cloud: one SQLite file in the cloud folder that every game of one user of the computer opens, whatever its data
+/// folder. It keeps the online database as a tree whose leaves are rows, the local accounts, and the game services' scores.
+/// Each write is one transaction, so a kill leaves the old value or the new one. Values reach it as parameters only.
+/// </summary>
+public sealed class CloudTree : IDisposable
+{
+    public const string FileName = "cloud.db";
+
+    // A path's descendants sort between "path/" and "path0", since '0' follows '/'.
+    private const char AfterSlash = '0';
+
+    private readonly SqliteFile file;
+
+    private CloudTree(string path) => file = SqliteFile.Open(path, Prepare);
+
+    public static CloudTree Open(string folder) => new(Path.Combine(Directory.CreateDirectory(folder).FullName, FileName));
+
+    /// <summary>As <see cref="Open"/>; a folder that cannot be used gives a cloud that lasts this run only.</summary>
+    public static CloudTree OpenOrForget(string folder)
+    {
+        try
+        {
+            return Open(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            Log.Warning($"The cloud folder {folder} cannot be used, so what is done online lasts this run only: {error.Message}");
+            return new CloudTree(":memory:");
+        }
+    }
+
+    /// <summary>The value at the path, or null when nothing is there.</summary>
+    public JsonNode? Read(IReadOnlyList<string> keys)
+    {
+        var path = OnlinePath.Join(keys);
+        var rows = path.Length == 0
+            ? file.Query("SELECT path, value FROM nodes", Row)
+            : file.Query("SELECT path, value FROM nodes WHERE path = $1 OR (path > $2 AND path < $3)", Row,
+                path, path + "/", path + AfterSlash);
+        if (rows.Count == 1 && rows[0].Path == path)
+            return JsonNode.Parse(rows[0].Value);
+
+        var root = new JsonObject();
+        foreach (var (leafPath, value) in rows)
+        {
+            var below = path.Length == 0 ? leafPath : leafPath[(path.Length + 1)..];
+            var names = below.Split('/');
+            var parent = root;
+            foreach (var name in names[..^1])
+                parent = parent[name] as JsonObject ?? (JsonObject)(parent[name] = new JsonObject());
+            parent[names[^1]] = JsonNode.Parse(value);
+        }
+
+        return rows.Count == 0 ? null : AsArrays(root);
+    }
+
+    /// <summary>Replaces the value at the path; null or an empty object removes it.</summary>
+    public void Write(IReadOnlyList<string> keys, JsonNode? value)
+    {
+        var path = OnlinePath.Join(keys);
+        var leaves = new List<(string, string)>();
+        Flatten(path, value, leaves);
+        file.InTransaction(() =>
+        {
+            if (path.Length == 0)
+                file.Execute("DELETE FROM nodes");
+            else
+                file.Execute("DELETE FROM nodes WHERE path = $1 OR (path > $2 AND path < $3)", path, path + "/", path + AfterSlash);
+
+            // A value under a leaf turns the leaf into an object.
+            for (var count = 1; count < keys.Count && leaves.Count > 0; count++)
+                file.Execute("DELETE FROM nodes WHERE path = $1", OnlinePath.Join(keys.Take(count)));
+            foreach (var (leafPath, leaf) in leaves)
+                file.Execute("INSERT INTO nodes (path, value) VALUES ($1, $2)", leafPath, leaf);
+        });
+    }
+
+    /// <summary>The account of that name, made when there is none. Names match whatever their case.</summary>
+    public LocalAccount Account(string name)
+    {
+        name = name.Trim();
+        var key = name.ToUpperInvariant();
+        var id = LocalAccount.IdOf(key);
+        file.InTransaction(() => file.Execute(
+            "INSERT OR IGNORE INTO accounts (social_id, name, name_key, user_id) VALUES ($1, $2, $3, $4)",
+            id, name, key, LocalAccount.UserIdOf(id)));
+        return Accounts().First(account => account.SocialId == id);
+    }
+
+    /// <summary>Every account of the cloud folder, oldest first.</summary>
+    public List<LocalAccount> Accounts() =>
+        file.Query("SELECT social_id, name, user_id FROM accounts ORDER BY rowid", row => new LocalAccount(row.GetString(0), row.GetString(1), row.GetString(2)));
+
+    public void Post(string kind, string sender, string body) => file.InTransaction(() =>
+        file.Execute("INSERT INTO posts (kind, sender, body) VALUES ($1, $2, $3)", kind, sender, body));
+
+    /// <summary>What was posted of one kind, oldest first: requests sent and stories shared.</summary>
+    public List<(string Sender, string Body)> Posts(string kind) =>
+        file.Query("SELECT sender, body FROM posts WHERE kind = $1 ORDER BY id", row => (row.GetString(0), row.GetString(1)), kind);
+
+    /// <summary>Keeps a player's score on a board; a lower score does not replace a higher one.</summary>
+    public void Submit(string board, string player, string name, long score) => file.InTransaction(() => file.Execute(
+        "INSERT INTO scores (board, player, name, score) VALUES ($1, $2, $3, $4) " +
+        "ON CONFLICT (board, player) DO UPDATE SET name = excluded.name, score = max(score, excluded.score)",
+        board, player, name, score));
+
+    public List<(string Player, string Name, long Score)> Scores(string board) =>
+        file.Query("SELECT player, name, score FROM scores WHERE board = $1 ORDER BY score DESC, name",
+            row => (row.GetString(0), row.GetString(1), row.GetInt64(2)), board);
+
+    public void Dispose() => file.Dispose();
+
+    private static void Prepare(SqliteFile file)
+    {
+        file.Execute("CREATE TABLE IF NOT EXISTS nodes (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID");
+        file.Execute("CREATE TABLE IF NOT EXISTS accounts (social_id TEXT PRIMARY KEY, name TEXT NOT NULL, name_key TEXT NOT NULL UNIQUE, user_id TEXT NOT NULL)");
+        file.Execute("CREATE TABLE IF NOT EXISTS posts (id INTEGER PRIMARY KEY, kind TEXT NOT NULL, sender TEXT NOT NULL, body TEXT NOT NULL)");
+        file.Execute("CREATE TABLE IF NOT EXISTS scores (board TEXT NOT NULL, player TEXT NOT NULL, name TEXT NOT NULL, score INTEGER NOT NULL, PRIMARY KEY (board, player))");
+        file.InTransaction(() => Neighbours.Seed(file));
+    }
+
+    private static (string Path, string Value) Row(Microsoft.Data.Sqlite.SqliteDataReader row) => (row.GetString(0), row.GetString(1));
+
+    private static void Flatten(string path, JsonNode? value, List<(string, string)> leaves)
+    {
+        switch (value)
+        {
+            case null:
+                return;
+            case JsonObject branch:
+                foreach (var (key, child) in branch)
+                    Flatten(path.Length == 0 ? key : $"{path}/{key}", child, leaves);
+                return;
+            case JsonArray list:
+                for (var index = 0; index < list.Count; index++)
+                    Flatten($"{path}/{index.ToString(CultureInfo.InvariantCulture)}", list[index], leaves);
+                return;
+            default:
+                if (path.Length == 0)
+                    throw new ArgumentException("The root holds branches, not a value.");
+                leaves.Add((path, value.ToJsonString()));
+                return;
+        }
+    }
+
+    /// <summary>A branch whose keys are 0, 1, 2... was written as a list, and is read back as one.</summary>
+    private static JsonNode AsArrays(JsonObject branch)
+    {
+        foreach (var key in branch.Select(pair => pair.Key).ToArray())
+        {
+            if (branch[key] is JsonObject child)
+                branch[key] = AsArrays(child);
+        }
+
+        var isList = branch.Count > 0 && branch.Select((pair, index) => pair.Key == index.ToString(CultureInfo.InvariantCulture)).All(same => same);
+        if (!isList)
+            return branch;
+        var items = branch.Select(pair => pair.Value).ToArray();
+        branch.Clear();
+        return new JsonArray(items);
+    }
+}
+
+/// <summary>A name that plays on this computer. Its ids follow from its name, so they are the same in every data folder.</summary>
+public sealed record LocalAccount(string SocialId, string Name, string UserId)
+{
+    internal static string IdOf(string nameKey) =>
+        "10" + (System.IO.Hashing.XxHash64.HashToUInt64(System.Text.Encoding.UTF8.GetBytes(nameKey)) % 10_000_000_000_000UL)
+            .ToString("D13", CultureInfo.InvariantCulture);
+
+    internal static string UserIdOf(string socialId) =>
+        System.IO.Hashing.XxHash64.HashToUInt64(System.Text.Encoding.UTF8.GetBytes("user:" + socialId)).ToString("x16", CultureInfo.InvariantCulture);
+}

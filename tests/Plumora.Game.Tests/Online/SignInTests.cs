@@ -1,0 +1,191 @@
+using System.Text.Json.Nodes;
+
+namespace Plumora.Game.Tests.Online;
+
+public sealed class SignInTests : IDisposable
+{
+    private readonly string cloud = Directory.CreateTempSubdirectory("plumora-cloud-").FullName;
+
+    public void Dispose() => Directory.Delete(cloud, recursive: true);
+
+    [Fact]
+    public void A_player_signs_in_from_the_settings_by_name_and_stays_signed_in_after_a_kill()
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
+        Assert.False(Server(player).IsLoggedIn());
+
+        SignIn(player, "Quentin");
+        player.Kill().Launch().WaitForGame();
+
+        Assert.True(Server(player).IsLoggedIn());
+        using var tree = CloudTree.Open(cloud);
+        var record = tree.Read(["Users", Server(player).GetMyId()])!;
+        Assert.Equal(("Quentin", 5), (record["PlayerName"]!.GetValue<string>(), record["CurrentLevel"]!.GetValue<int>()));
+    }
+
+    [Fact]
+    public void Signing_out_from_the_settings_ends_both_sign_ins_until_the_player_chooses_again()
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
+        SignIn(player, "Quentin");
+
+        OpenSettings(player).Tap("Settings/Facebook").WaitFor("FBAlertPopUP").Tap("FBAlertPopUP/Panel/SignOut");
+        player.WaitUntil(() => !Server(player).IsLoggedIn()).Wait(1);
+        player.Kill().Launch().WaitForGame().Wait(1);
+
+        Assert.False(Server(player).IsLoggedIn() || App.Service<ISocialLogin>().IsLoggedIn || Server(player).IsFirebaseUserSignedIn());
+        Assert.False(player.Sees("AccountPickerSheet"));
+    }
+
+    [Theory]
+    [InlineData("login fails")]
+    [InlineData("login empty")]
+    [InlineData("cloud refuses")]
+    [InlineData("cloud offline")]
+    [InlineData("player gave up")]
+    public void A_sign_in_that_fails_at_any_step_leaves_both_sign_ins_ended_and_answers_false_once(string fault)
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
+        var answers = new List<bool>();
+        App.Service<LocalSocialLogin>().Outcome = fault == "login fails" ? ServiceOutcome.Failed : ServiceOutcome.Succeeded;
+        App.Service<LocalSocialLogin>().AnswersEmpty = fault == "login empty";
+        App.Service<LocalAccountSignIn>().Outcome = fault == "cloud refuses" ? ServiceOutcome.Failed : ServiceOutcome.Succeeded;
+        App.Service<LocalOnlineDatabase>().Outcome = fault == "cloud offline" ? ServiceOutcome.Failed : ServiceOutcome.Succeeded;
+
+        InitScript.Instance.LoginWithReadPermissions(answers.Add);
+        if (player.TryWaitUntil(() => player.Sees("AccountPickerSheet"), 2))
+        {
+            player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+
+            // Giving up while the cloud's sign-in is still on its way ends the attempt at its next step.
+            if (fault == "player gave up")
+                player.WaitUntil(() => App.Service<ISocialLogin>().IsLoggedIn).App.MakeCurrent();
+            ServerController.IsTimeOut = fault == "player gave up";
+        }
+
+        player.Wait(2);
+        Assert.Equal(fault == "login empty" ? [] : [false], answers);
+        Assert.False(Server(player).IsLoggedIn() || Server(player).IsFirebaseUserSignedIn() || App.Service<ISocialLogin>().IsLoggedIn);
+    }
+
+    [Fact]
+    public void Pictures_come_at_the_sizes_asked_and_an_empty_id_answers_at_once_with_none()
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
+        var server = ServerController.SharedController();
+        var sizes = new List<Vector2?>();
+        foreach (var side in (int[])[58, 62, 86, 90])
+            server.DownloadFBProfilePic(Neighbours.All[0].SocialId, side, side, picture => sizes.Add(picture?.Size));
+        server.DownloadFBProfilePic("", 62, 62, picture => sizes.Add(picture?.Size));
+        Assert.Equal([null], sizes);
+
+        player.Wait(0.2);
+        Assert.Equal([null, new(58, 58), new(62, 62), new(86, 86), new(90, 90)], sizes);
+    }
+
+    [Fact]
+    public void Cancelling_the_sheet_leaves_the_player_signed_out_and_the_map_free()
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
+
+        OpenSettings(player).Tap("Settings/Facebook").WaitFor("AccountPickerSheet").Tap("AccountPickerSheet/Rows/Cancel");
+
+        player.WaitUntilGone("AccountPickerSheet").Wait(0.5);
+        Assert.False(Server(player).IsLoggedIn());
+        using var tree = CloudTree.Open(cloud);
+        Assert.Empty(tree.Accounts());
+    }
+
+    [Fact]
+    public void Two_data_folders_signed_in_on_one_cloud_are_friends_and_progress_follows_the_account()
+    {
+        using var ann = Player.AtLevel(8, options: new PlayerOptions { CloudFolder = cloud });
+        SignIn(ann, "Ann");
+        using var ben = Player.AtLevel(3, options: new PlayerOptions { CloudFolder = cloud });
+        SignIn(ben, "Ben");
+        ben.WaitUntil(() => Server(ben).IsFriendsDataFetched());
+
+        Assert.Contains(Server(ben).GetFriendsLevelData(), friend => friend is { name: "Ann", level: 8 });
+        Assert.Contains(Server(ben).GetFriendsLevelData(), friend => Neighbours.Find(friend.facebookId) is not null);
+        ann.Restart().WaitForGame().WaitUntil(() => Server(ann).IsFriendsDataFetched());
+        Assert.Contains(Server(ann).GetFriendsLevelData(), friend => friend is { name: "Ben", level: 3 });
+
+        // Ann on a fresh data folder finds her levels open again.
+        using var annElsewhere = Player.AtLevel(1, options: new PlayerOptions { CloudFolder = cloud });
+        Assert.False(annElsewhere.CanOpen(7));
+        SignIn(annElsewhere, "ann");
+        Assert.True(annElsewhere.CanOpen(7));
+    }
+
+    [Fact]
+    public void A_minted_gift_code_pays_once_through_the_settings()
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
+        using (var minted = CloudTree.Open(cloud))
+            minted.Write(["Codes", "SPRING25"], 25);
+        var gems = player.Gems;
+
+        Redeem(player, "SPRING25");
+        Redeem(player, "SPRING25");
+        Redeem(player, "../Users");
+
+        Assert.Equal(gems + 25, player.Gems);
+        using var tree = CloudTree.Open(cloud);
+        Assert.Null(tree.Read(["Codes", "SPRING25"]));
+    }
+
+    [Fact]
+    public void The_leaderboard_signs_in_once_and_shows_the_player_among_the_neighbours()
+    {
+        using var player = Player.AtLevel(12, options: new PlayerOptions { CloudFolder = cloud });
+        OpenSettings(player).Tap("Settings/Leaderboard").WaitFor("AccountPickerSheet");
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+
+        player.WaitFor("LeaderboardSheet");
+        var names = Enumerable.Range(1, Neighbours.All.Count + 1).Select(rank => player.TextOf($"LeaderboardSheet/Rows/List/Entries/Entry{rank}/Name"));
+        Assert.Equal([.. Neighbours.All.Select(neighbour => neighbour.Name).Append("Quentin").Order()], names.Order());
+        player.Tap("LeaderboardSheet/Rows/Close").WaitUntilGone("LeaderboardSheet");
+
+        OpenSettings(player.Wait(1).Press(Key.Escape).Wait(1)).Tap("Settings/Leaderboard").WaitFor("LeaderboardSheet");
+        Assert.False(player.Sees("AccountPickerSheet"));
+    }
+
+    [Fact]
+    public void A_link_on_the_command_line_offers_its_gems_once_and_the_claim_is_paid_once()
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud, StartLink = "plumora://deeplink2" });
+        var gems = player.Gems;
+        player.WaitFor("DeepLinkPopup");
+        Assert.Equal("Free Gems", player.TextOf("DeepLinkPopup/Panel/Ribbon/Title"));
+
+        player.Tap("DeepLinkPopup/Panel/ClaimButton").WaitUntilGone("DeepLinkPopup");
+        player.StayAway(TimeSpan.FromMinutes(1)).Wait(2);
+        player.Kill().Launch().WaitForGame().Wait(2);
+
+        Assert.Equal(gems + DefaultData.SharedData().GetDeepLinkGems("deeplink2"), player.Gems);
+        Assert.False(player.Sees("DeepLinkPopup"));
+    }
+
+    private static ServerController Server(Player player)
+    {
+        player.App.MakeCurrent();
+        return ServerController.SharedController();
+    }
+
+    private static Player OpenSettings(Player player) => player.Tap("SettingsButton").WaitFor("Settings/Panel");
+
+    private static void SignIn(Player player, string name)
+    {
+        OpenSettings(player).Tap("Settings/Facebook").WaitFor("AccountPickerSheet");
+        player.Tap("AccountPickerSheet/Rows/NameField").Type(name).Tap("AccountPickerSheet/Rows/Continue");
+        player.WaitUntil(() => Server(player).IsLoggedIn()).Wait(1);
+        if (player.Sees("Settings/Panel")) player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
+    }
+
+    private static void Redeem(Player player, string code)
+    {
+        OpenSettings(player).Tap("Settings/Redeem").WaitFor("PasswordCanvas");
+        player.Step().Type(code).Tap("OkButton").WaitUntilGone("PasswordCanvas").Wait(1);
+        if (player.Sees("Settings/Panel")) player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
+    }
+}

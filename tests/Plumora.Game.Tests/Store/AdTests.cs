@@ -1,0 +1,70 @@
+namespace Plumora.Game.Tests.Store;
+
+public sealed class AdTests : IDisposable
+{
+    private readonly Player player = Player.AtLevel(27);
+
+    public void Dispose() => player.Dispose();
+
+    [Theory]
+    [InlineData(RewardedVideoType.Vessa, "Close", AdStatus.Completed)]
+    [InlineData(RewardedVideoType.Vessa, "Skip", AdStatus.Failed)]
+    [InlineData(RewardedVideoType.Chartboost, "Close", AdStatus.Completed)]
+    [InlineData(RewardedVideoType.Chartboost, "Skip", AdStatus.Failed)]
+    public void A_rewarded_video_completes_only_when_watched_to_its_end_on_either_network(
+        RewardedVideoType network, string press, AdStatus expected)
+    {
+        DefaultData.SharedData().rewardedVideoPriorities = [new(network, 1), new(RewardedVideoType.Applovin, 2)];
+        var ads = AdController.SharedController();
+        var outcomes = new List<AdStatus>();
+        player.WaitUntil(ads.IsRewardedVideoAvailable, 4);
+        Assert.Equal(network, ads.availableRewardedVideoType);
+
+        AdController.onRewardedVideoAd += (status, _) => outcomes.Add(status);
+        ads.ShowRewardedVideo();
+        player.WaitFor("SampleAdvert");
+        Assert.Equal("Sample advert", player.TextOf("SampleAdvert/Badge"));
+        if (press == "Close")
+            player.Wait(SampleAdvertSeconds);
+        var button = player.Find($"SampleAdvert/{press}")!;
+        player.TapAt(player.ScreenPointOf(button)).TapAt(player.ScreenPointOf(button)).WaitUntilGone("SampleAdvert").Wait(0.2);
+
+        Assert.Equal([expected], outcomes);
+    }
+
+    [Theory]
+    [InlineData(RewardedVideoType.Vessa, true)]
+    [InlineData(RewardedVideoType.Chartboost, false)]
+    public void An_interstitial_is_used_up_by_showing_it_and_only_the_first_network_fills_itself_again(
+        RewardedVideoType network, bool refillsItself)
+    {
+        DefaultData.SharedData().interstitalPriorities = [new(network, 1)];
+        var ads = AdController.SharedController();
+        player.WaitUntil(ads.IsInterstitalAvailable, 4);
+
+        ads.ShowInterstital();
+        player.Tap("SampleAdvert/Skip").WaitUntilGone("SampleAdvert").Wait(1);
+        Assert.Equal(refillsItself, ads.IsInterstitalAvailable());
+
+        // Asking to show one that is not there is what asks the second network for the next.
+        if (refillsItself) return;
+        ads.ShowInterstital();
+        Assert.False(player.Wait(0.5).Sees("SampleAdvert"));
+        player.WaitUntil(ads.IsInterstitalAvailable, 1);
+    }
+
+    [Fact]
+    public void Settings_that_switch_every_network_off_leave_no_advert_to_show()
+    {
+        DefaultData.SharedData().rewardedVideoPriorities = [new(RewardedVideoType.Vessa, 0), new(RewardedVideoType.Chartboost, -1)];
+        DefaultData.SharedData().interstitalPriorities = [new(RewardedVideoType.None, 1)];
+        var ads = AdController.SharedController();
+        player.Wait(4);
+        Assert.Equal((false, false), (ads.IsRewardedVideoAvailable(), ads.IsInterstitalAvailable()));
+        ads.ShowRewardedVideo();
+        ads.ShowInterstital();
+        Assert.False(player.Wait(1).Sees("SampleAdvert"));
+    }
+
+    private const double SampleAdvertSeconds = 5.1;
+}

@@ -1,0 +1,77 @@
+namespace Plumora.Game.Tests.Store;
+
+public sealed class PurchaseTests : IDisposable
+{
+    private const int Pack = 2;
+
+    private readonly Player player = Player.AtLevel(27);
+
+    public void Dispose() => player.Dispose();
+
+    private static LocalStoreBilling Billing => App.Service<LocalStoreBilling>();
+
+    private static int PackGems => LevelManager.THIS.gemsProducts[Pack].count;
+
+    [Theory]
+    [InlineData("Buy", ServiceOutcome.Succeeded, true)]
+    [InlineData("Cancel", ServiceOutcome.Succeeded, false)]
+    [InlineData("Buy", ServiceOutcome.Failed, false)]
+    public void The_sheet_decides_a_purchase_and_only_a_bought_one_pays_its_gems_once(string press, ServiceOutcome store, bool pays)
+    {
+        OpenShop();
+        Billing.Outcome = store;
+        var (gems, outcomes) = (player.Gems, new List<bool>());
+        VessaInAppsIntegration.OnPurchaseCompleteWithId += (success, _) => outcomes.Add(success);
+
+        player.Tap($"Pack{Pack + 1}/Button").WaitFor("PurchaseSheet");
+        Assert.Equal(("$14.99", "No money is charged"), (player.TextOf("PurchaseSheet/Price"), player.TextOf("PurchaseSheet/NoMoney")));
+        var button = player.Find($"PurchaseSheet/{press}")!;
+        player.TapAt(player.ScreenPointOf(button)).TapAt(player.ScreenPointOf(button)).WaitUntilGone("GemsShop", 3);
+
+        Assert.Equal(gems + (pays ? PackGems : 0), player.Gems);
+        Assert.Equal([pays], outcomes);
+        Assert.Empty(Billing.Unconfirmed);
+        Assert.False(player.Sees("LoadingPanel"));
+    }
+
+    [Fact]
+    public void Gems_are_bought_again_and_each_purchase_pays_once()
+    {
+        var gems = player.Gems;
+        for (var round = 0; round < 2; round++)
+        {
+            OpenShop();
+            player.Tap($"Pack{Pack + 1}/Button").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsShop", 3);
+        }
+
+        Assert.Equal(gems + 2 * PackGems, player.Gems);
+    }
+
+    [Fact]
+    public void A_purchase_charged_before_a_kill_is_paid_at_the_next_start_and_never_again()
+    {
+        var gems = player.Gems;
+        OpenShop();
+        player.Tap($"Pack{Pack + 1}/Button").Tap("PurchaseSheet/Buy").WaitUntil(() => Billing.Unconfirmed.Count == 1, 1);
+        var charged = File.ReadAllText(StoreFile);
+        Assert.Equal(gems, player.Gems);
+
+        player.Kill().Launch().WaitForGame().WaitUntil(() => Billing.Unconfirmed.Count == 0);
+        Assert.Equal(gems + PackGems, player.Gems);
+
+        // The store forgets that it was told, and delivers the same purchase once more.
+        player.Kill();
+        File.WriteAllText(StoreFile, charged);
+        player.Launch().WaitForGame().WaitUntil(() => Billing.Unconfirmed.Count == 0);
+        Assert.Equal(gems + PackGems, player.Gems);
+    }
+
+    private string StoreFile => Path.Combine(player.DataFolder, LocalStoreBilling.FileName);
+
+    private void OpenShop()
+    {
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2);
+        PopupManager.SharedManager().CreateGemsShopPopup();
+        player.Wait(1);
+    }
+}

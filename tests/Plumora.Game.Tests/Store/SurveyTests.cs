@@ -1,0 +1,43 @@
+namespace Plumora.Game.Tests.Store;
+
+public sealed class SurveyTests : IDisposable
+{
+    private readonly Player player = Player.AtLevel(27);
+
+    public void Dispose() => player.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_survey_answered_to_its_end_reports_its_answers_and_one_closed_early_reports_none(bool answersAll)
+    {
+        var surveys = PollfishSurveyController.SharedController();
+        player.WaitUntil(() => surveys.IsSurveyAvailable, 1);
+        Assert.True(surveys.StartSurvey(SurveyOfferType.RefillLives));
+        Assert.False(surveys.StartSurvey(SurveyOfferType.RefillLives));
+
+        player.Tap("PretendSurvey/Answer1");
+        if (answersAll)
+            player.Tap("PretendSurvey/Answer3");
+        else
+            player.Tap("PretendSurvey/Close");
+        player.WaitUntilGone("PretendSurvey").Wait(0.2);
+
+        Assert.Equal(answersAll, surveys.LastCompletion?.Contains("PretendSurvey_Answer2c") ?? false);
+        var sent = App.Service<AnalyticsLog>().Recent;
+        var (opened, closed) = (sent.Count(line => line.Contains("PollfishSurveyOpened")), sent.Count(line => line.Contains("PollfishSurveyClosed")));
+        Assert.True(opened > 0 && opened == closed);
+        Assert.Equal(answersAll ? opened : 0, sent.Count(line => line.Contains("PollfishSurveyCompleted")));
+    }
+
+    [Fact]
+    public void Without_a_survey_for_the_player_none_starts_and_the_lives_offer_is_the_lives_shop()
+    {
+        player.Kill().Launch(() => App.Service<LocalSurveys>().NoSurvey = true).WaitForGame();
+        var surveys = PollfishSurveyController.SharedController();
+        player.Wait(1);
+        Assert.False(surveys.IsSurveyAvailable || surveys.StartSurvey(SurveyOfferType.RefillLives));
+        surveys.ShowPollfishRefilLivesOfferPopup();
+        player.WaitFor("LiveShop");
+    }
+}

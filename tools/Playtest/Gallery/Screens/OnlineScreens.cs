@@ -1,0 +1,38 @@
+namespace Plumora.Playtest;
+
+internal static class OnlineScreens
+{
+    [Gallery]
+    private static void SignInAndLeaderboard(Studio studio)
+    {
+        using var player = Player.AtLevel(12);
+        using (var tree = CloudTree.Open(player.CloudFolder))
+        {
+            tree.Account("Hazel");
+            tree.Account("Quentin");
+        }
+
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("AccountPickerSheet");
+        studio.Take(player.Wait(0.5), "online-signin-picker");
+
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Juniper Ashgrove");
+        studio.Take(player.Wait(0.2), "online-signin-typed");
+        player.Tap("AccountPickerSheet/Rows/Continue").WaitUntil(() => ServerController.SharedController().IsLoggedIn()).Wait(1);
+
+        if (player.Sees("Settings/Panel")) player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Leaderboard").WaitFor("AccountPickerSheet");
+        player.Tap("AccountPickerSheet/Rows/Account2").WaitFor("LeaderboardSheet");
+        studio.Take(player.Wait(0.5), "online-leaderboard");
+    }
+
+    [Gallery]
+    private static void FriendsScores(Studio studio)
+    {
+        const int Level = 5;
+        using var player = Player.AtLevel(Level).ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Win(stars: 3).Wait(3);
+        player.Tap("MenuComplete/Image/ScoresBar (1)/Plate/FacebookPanel/Button").WaitFor("AccountPickerSheet");
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+        player.WaitUntil(() => ServerController.SharedController().IsLoggedIn());
+        studio.Take(player.Wait(2), "online-friends-scores");
+    }
+}
