@@ -6,6 +6,7 @@ public sealed class GemsAnimationController(Label gemsCounterText, Image icon) :
     private const string FlightPlayedKey = "gaddAnimP_$%^&*(";
     private const string CountKey = "scp$@#^&*()_+";
 
+    /// <summary>A full safe says so in red; the count is in the light figures of the other side buttons.</summary>
     private static readonly Color FullColour = Color.Bytes(254, 8, 0);
 
     /// <summary>The number on the counter, kept apart from its text, which a full safe replaces with a word.</summary>
@@ -85,6 +86,6 @@ public sealed class GemsAnimationController(Label gemsCounterText, Image icon) :
         shownGems = Math.Max(0, gems);
         var isFull = BreakSafeController.IsSafeFreezed();
         gemsCounterText.Text = isFull ? Localization.Get("FULL") ?? "" : $"{gemsCounterTextPrefix}{shownGems}";
-        gemsCounterText.Style = gemsCounterText.Style with { Color = isFull ? FullColour : Palette.Ink };
+        gemsCounterText.Style = gemsCounterText.Style with { Color = isFull ? FullColour : Color.White };
     }
 }

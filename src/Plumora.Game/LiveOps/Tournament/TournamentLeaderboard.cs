@@ -48,7 +48,7 @@ public sealed class TournamentLeaderboard : Component
         var pinned = new Node("PinnedArea",
                 new Node("PinnedHolder", PlayerInfo.Build().Named("MyPlayer").Keep(out var mine)).Sized(620, 116))
             .Sized(680, 130).At(Anchor.Bottom, 0, 110).Hidden();
-        var panel = Theme.Panel("PlayerList", Theme.PanelWidth, 1120,
+        var panel = Theme.Panel("PlayerList", Theme.PanelWidth, 1100,
             new ShrinkToScreen(), new PopupShow(), new PopupHide(),
             Theme.Ribbon("Ribbon", "StarTournament_Title").At(Anchor.Top, 0, -24),
             Ui.Text("Message", TextStyles.Body with { Align = TextAlign.Center }).Sized(600, 56).At(Anchor.Top, 0, -138).Keep(out var message),

@@ -16,10 +16,10 @@ public sealed class TournamentTrophy : Component
     {
         var face = Ui.Surface("Face", "Kit/round_gold",
                 Theme.Icon("Icon", "Tournament/trophy", 80).At(0, 10).Keep(out var icon),
-                Ui.Surface("Rank", "Kit/badge", Ui.Text("Text", TextStyles.Number.Sized(24)).Stretch(new Insets(6, 2, 6, 4)).Keep(out var rank))
+                Ui.Surface("Rank", "Kit/badge", Ui.Text("Text", TextStyles.Number.Sized(24)).Stretch(new Insets(6, 2, 6, 4)).Keep(out var rank)).Hidden()
                     .Sized(70, 40).At(Anchor.TopRight, 14, 6),
                 Ui.Surface("Caption", "Kit/pill", Ui.Text("Timer", TextStyles.Number.Sized(22)).Stretch(new Insets(8, 2, 8, 2)).Keep(out var timer))
-                    .Sized(Size + 40, 38).At(Anchor.Bottom, 0, 0))
+                    .Sized(Size + 16, 38).At(Anchor.Bottom, 0, 0))
             .Sized(Size);
         return Theme.Pressable(name, face).OnClick(static () => StarTournamentController.instance.OnClickTrophy()).Hidden()
             .With(new TournamentTrophy { timer = timer.Require<Label>(), rank = rank.Require<Label>(), icon = icon });
@@ -29,6 +29,9 @@ public sealed class TournamentTrophy : Component
     {
         timer.Text = time;
         rank.Text = rankText;
+
+        // Before the standings are first built there is no rank to show.
+        rank.Node.Parent!.Active = rankText is not ("" or "#0");
     }
 
     /// <summary>The trophy takes a star: it glows and beats once.</summary>
