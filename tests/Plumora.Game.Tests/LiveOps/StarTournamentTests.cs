@@ -69,6 +69,23 @@ public sealed class StarTournamentTests
         Assert.Equal("#1", player.TextOf("StarTournament/Rank/Text"));
     }
 
+    [Fact]
+    public void A_replay_counts_the_stars_it_adds_and_the_next_level_opened_by_the_walk_counts_all_of_its_own()
+    {
+        using var player = InTheTournament();
+        DatabaseManager.SetLevelStars(Level - 1, 1);
+        Shared<LevelsMap>.Current!.UpdateMapLevels();
+        player.WaitUntil(player.IsMapFree).TapLevel(Level - 1).WaitFor("StarsAlert/GreenButton").Wait(0.5);
+        Assert.Equal("Win 2 more stars on this level for the tournament!", player.TextOf("StarsAlert/Message"));
+
+        player.Tap("StarsAlert/GreenButton").WaitUntilGone("StarsAlert").PressPlay().WaitForLevel().Win(3);
+        Assert.Equal(2, Tournament.myPlayerData[0].totalStars);
+
+        player.Tap("MenuComplete/Next").WaitUntil(() => !player.FollowTutorialStep() && player.Sees("MenuPlay/Play"), 40);
+        player.PressPlay().WaitForLevel().Win(3);
+        Assert.Equal(5, Tournament.myPlayerData[0].totalStars);
+    }
+
     [Theory]
     [InlineData(6, 7, true)]
     [InlineData(5, 6, false)]
