@@ -7,6 +7,7 @@ public sealed class PlayerInfo : Component
     private const float RowHeight = 116;
     private const float BadgeSize = 88;
     private const float PrizeSize = 76;
+    private const float PictureRoom = 70;
 
     private static readonly TextStyle NameStyle = TextStyles.Heading.Sized(32) with { Wraps = false, Align = TextAlign.Left, MinScale = 0.6f };
     private static readonly TextStyle LevelStyle = TextStyles.Small with { Wraps = false, Align = TextAlign.Left };
@@ -28,7 +29,7 @@ public sealed class PlayerInfo : Component
         var row = Theme.ListRow("PlayerData",
                 Ui.Picture("Badge", "Tournament/medal_gold").Sized(BadgeSize).At(Anchor.Left, 58, 0).Keep(out var badge),
                 Theme.Number("Rank", "", 40).At(Anchor.Left, 58, 0).Keep(out var rank),
-                Ui.Picture("ProfilePic", (Sprite?)null).Sized(58).At(Anchor.Left, 140, 0).Hidden(),
+                Ui.Picture("ProfilePic", (Sprite?)null).Sized(58).At(Anchor.Left, 142, 0).Hidden(),
                 Ui.Text("Name", NameStyle).Sized(250, 44).Pivoted(Anchor.Left).At(Anchor.Left, 112, 18).Keep(out var name),
                 Ui.Text("Level", LevelStyle).Sized(250, 36).Pivoted(Anchor.Left).At(Anchor.Left, 112, -24).Keep(out var level),
                 Theme.Icon("StarIcon", "Icons/star", 46).At(Anchor.Right, -212, 0),
@@ -68,6 +69,16 @@ public sealed class PlayerInfo : Component
         playerNameText.Text = player.name == LeaderboardData.MyName ? Localization.Get("StarTournament_You") ?? player.name : player.name;
         playerCurrentLevelText.Text = $"{Localization.Get("Level")} {player.currentLevel}";
         playerStarsText.Text = $"{player.totalStars}";
+    }
+
+    /// <summary>The signed-in player's own picture beside the name.</summary>
+    public void ShowPicture(Sprite picture)
+    {
+        if (Node.Find("ProfilePic") is not { } frame) return;
+        frame.Require<Image>().Sprite = picture;
+        frame.Active = true;
+        playerNameText.Node.LocalX += PictureRoom;
+        playerCurrentLevelText.Node.LocalX += PictureRoom;
     }
 
     public void MarkAsMine()

@@ -96,8 +96,20 @@ public sealed class TournamentLeaderboard : Component
             tournament.myPlayerRank = tournament.myFinalRankAttournamentEnd = rank;
             row.MarkAsMine();
             myMainListplayerTrans = row.Node;
+            ShowOwnPicture(row);
             EnableMyPlayer(player, rank);
         }
+    }
+
+    /// <summary>A signed-in player sees their own picture; a failed download leaves the row as it is.</summary>
+    private static void ShowOwnPicture(PlayerInfo row)
+    {
+        var server = ServerController.SharedController();
+        if (!server.IsLoggedIn() || server.MyFacebookId() is not { Length: > 0 } id) return;
+        server.DownloadFBProfilePicture(id, picture =>
+        {
+            if (picture is not null && row.Exists()) row.ShowPicture(picture);
+        });
     }
 
     /// <summary>The pinned copy of the own row; from rank 7 down it shows while the own row is out of view.</summary>
