@@ -13,9 +13,14 @@ fi
 
 install_missing() {
   command -v dpkg-query >/dev/null || return 0
-  local package missing=() as_root=()
+  local status package missing=() as_root=()
+  local -A installed=()
+  # One query for all of them: ./play asks at every start, and a query each would take longer than the game takes to appear.
+  while read -r status package; do
+    [[ $status == installed ]] && installed[$package]=1
+  done < <(dpkg-query -W -f='${db:Status-Status} ${Package}\n' "$@" 2>/dev/null)
   for package in "$@"; do
-    [[ $(dpkg-query -W -f='${db:Status-Status}' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+    [[ -v installed[$package] ]] || missing+=("$package")
   done
   ((${#missing[@]})) || return 0
 
@@ -29,4 +34,13 @@ install_missing() {
 build_quietly() {
   local output
   output=$(dotnet build "$1" -c Release -v quiet 2>&1) || { echo "$output" >&2; return 1; }
+}
+
+# is_built_since STAMP PATH...: true when STAMP exists and nothing under the paths (bin and obj aside) has changed after it.
+# Folders count too, so a file that was deleted or renamed is noticed.
+is_built_since() {
+  [[ -f $1 ]] || return 1
+  local stamp=$1
+  shift
+  [[ -z $(find "$@" \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit 2>/dev/null) ]]
 }

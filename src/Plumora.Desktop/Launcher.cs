@@ -56,7 +56,6 @@ internal static class Launcher
                 CloudFolder = options.CloudFolder,
                 StartLink = options.StartLink,
                 OpenLink = SystemBrowser.Open,
-                MoveToBackground = window.Minimise,
             });
         Log.Info($"Started with seed {options.Seed}{(sound is null ? ", without a sound device" : "")}.");
         PlumoraGame.Start();

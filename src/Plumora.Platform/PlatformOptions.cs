@@ -24,12 +24,12 @@ public sealed record PlatformOptions
     public static string CloudBeside(string dataFolder) =>
         Path.Combine(Path.GetDirectoryName(Path.GetFullPath(dataFolder).TrimEnd(Path.DirectorySeparatorChar)) ?? ".", "Plumora Cloud");
 
-    /// <summary>Shows a link that passed the checks of <see cref="Links"/>. The window passes <see cref="SystemBrowser.Open"/>.</summary>
-    public Action<Uri>? OpenLink { get; init; }
+    /// <summary>
+    /// Shows a web link that passed the checks of <see cref="Links"/>, and tells whether a browser could be started. The window
+    /// passes <see cref="SystemBrowser.Open"/>.
+    /// </summary>
+    public Func<Uri, bool>? OpenLink { get; init; }
 
     /// <summary>Replaces the network below the HTTP client. The caller keeps ownership of it.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
-
-    /// <summary>Minimises the window.</summary>
-    public Action? MoveToBackground { get; init; }
 }

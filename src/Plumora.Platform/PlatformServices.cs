@@ -34,6 +34,7 @@ public static class PlatformServices
         app.ProvideLocal<ICloudStorage, LocalCloudStorage>(new(app, network, Path.Combine(options.ShippedFolder, "settings")));
         app.ProvideLocal<IRemoteConfig, LocalRemoteConfig>(new(app, network, prefs, options.ShippedFolder));
         app.ProvideLocal<IPushService, LocalPushService>(new(app, network, prefs));
+        app.ProvideLocal<IWebView, LocalWebView>(new(app, options));
 
         app.ProvideLocal<IStoreBilling, LocalStoreBilling>(new(app, network, options.DataFolder));
         app.ProvideLocal<IVessaAds, LocalVessaAds>(new(app, network));

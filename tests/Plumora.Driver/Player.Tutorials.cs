@@ -52,7 +52,7 @@ public sealed partial class Player
             Tap("GoalTutorial/Continue");
         else if (Lessons.IsLevel9TutorialShowing())
             Tap("MenuButton").Tap("MenuPanel/InfoButton").Tap("TutorialPause/CloseButton").WaitUntilGone("TutorialPause").Tap("MenuPanel/Resume");
-        else if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing())
+        else if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing() && Level.gameStatus == GameState.Playing)
             TryOutBooster();
         else if (IsChestWaiting)
             OpenStarChest();
@@ -106,7 +106,10 @@ public sealed partial class Player
     {
         if (Find("BoosterTutorial/Pointer") is not { } pointer)
         {
-            WaitUntil(() => Level.TakesMoves, BoardPatience).Tap(Scene.FindAll<InGameBoosterUnlocker>().First(booster => booster.IsTeaching).Node);
+            // The last move may lose the level under the panel: then there is nothing left to try the booster on.
+            WaitUntil(() => Level.TakesMoves || Level.gameStatus != GameState.Playing, BoardPatience);
+            if (Level.TakesMoves)
+                Tap(Scene.FindAll<InGameBoosterUnlocker>().First(booster => booster.IsTeaching).Node);
             return;
         }
 

@@ -45,7 +45,11 @@ public sealed partial class Player : IDisposable
     /// <summary>The sound of the present launch.</summary>
     public RecordedAudio Audio { get; private set; } = new();
 
+    /// <summary>The links handed to the system browser.</summary>
     public List<Uri> OpenedLinks { get; } = [];
+
+    /// <summary>Whether a system browser starts when the game hands it a link.</summary>
+    public bool HasBrowser { get; set; } = true;
 
     public bool IsRunning => app is not null;
 
@@ -161,13 +165,19 @@ public sealed partial class Player : IDisposable
             CloudFolder = CloudFolder,
             StartLink = launches == 0 ? Options.StartLink : null,
             Offline = Options.Offline,
-            OpenLink = OpenedLinks.Add,
+            OpenLink = OpenInBrowser,
         };
         var options = new AppOptions { Seed = Options.Seed + launches, Clock = Clock, Logger = Log, Audio = Audio = new RecordedAudio() };
         app = PlumoraGame.Create(options, Options.Platform?.Invoke(platform) ?? platform);
         if (launches++ == 0 && Options.Language is { } language)
             Localization.CurrentLanguage = language;
         return this;
+    }
+
+    private bool OpenInBrowser(Uri link)
+    {
+        OpenedLinks.Add(link);
+        return HasBrowser;
     }
 
     /// <summary>

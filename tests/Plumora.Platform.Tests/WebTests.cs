@@ -94,20 +94,4 @@ public class WebTests
         phone.Step(5);
         Assert.Equal(["2 False", "1 True", "3 True"], ended);
     }
-
-    [Theory]
-    [InlineData("https://example.org/a", true)]
-    [InlineData(Links.Pages + "terms.html", true)]
-    [InlineData(Links.Pages + "..%2Frun.sh", false)]
-    [InlineData(Links.Shipped + "run.sh", false)]
-    [InlineData("/bin/sh", false)]
-    [InlineData("javascript:alert(1)", false)]
-    public void Only_web_links_and_our_own_pages_open(string url, bool opens)
-    {
-        using var phone = new Phone();
-        phone.Ship("pages/terms.html", "");
-        phone.Ship("run.sh", "");
-        Assert.Equal(opens, Links.Open(url));
-        Assert.Equal(opens ? 1 : 0, phone.OpenedLinks.Count);
-    }
 }

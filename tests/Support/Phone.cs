@@ -29,7 +29,11 @@ public sealed class Phone : TimeProvider, ILogger, IDisposable
 
     public List<string> Warnings { get; } = [];
 
+    /// <summary>The links handed to the system browser.</summary>
     public List<Uri> OpenedLinks { get; } = [];
+
+    /// <summary>Whether a system browser starts; without one, web links are refused as on a computer that has none.</summary>
+    public bool HasBrowser { get; set; } = true;
 
     /// <summary>Any left at the end fail the test, so a test that expects one takes it out.</summary>
     public List<string> Errors { get; } = [];
@@ -83,6 +87,12 @@ public sealed class Phone : TimeProvider, ILogger, IDisposable
             (level == LogLevel.Warning ? Warnings : Errors).Add($"{format(state, error)} {error}");
     }
 
+    private bool OpenInBrowser(Uri link)
+    {
+        OpenedLinks.Add(link);
+        return HasBrowser;
+    }
+
     private App Start()
     {
         var fresh = Path.Combine(Root, $"shipped-{Path.GetRandomFileName()}");
@@ -91,7 +101,7 @@ public sealed class Phone : TimeProvider, ILogger, IDisposable
         Shipped = fresh;
 
         var app = new App(new AppOptions { Clock = this, Logger = this });
-        PlatformServices.Install(app, new PlatformOptions { DataFolder = Data, CloudFolder = Cloud, StartLink = StartLink, ShippedFolder = Shipped, OpenLink = OpenedLinks.Add });
+        PlatformServices.Install(app, new PlatformOptions { DataFolder = Data, CloudFolder = Cloud, StartLink = StartLink, ShippedFolder = Shipped, OpenLink = OpenInBrowser });
         return app;
     }
 }

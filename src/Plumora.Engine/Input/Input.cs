@@ -29,12 +29,34 @@ public static class Input
     /// <summary>Notches turned in this frame; positive is away from the player.</summary>
     public static float Wheel => Queue.Wheel;
 
-    public static string TypedText => Queue.Text;
+    public static string TypedText => Queue.KeyHolder is null ? Queue.Text : "";
 
     private static InputQueue Queue => App.Current.Input;
 
-    /// <summary>Pressed in this frame.</summary>
-    public static bool KeyDown(Key key) => (Queue.Keys & (1UL << (int)key)) != 0;
+    /// <summary>Pressed in this frame, and the keyboard is not held by a screen above the game.</summary>
+    public static bool KeyDown(Key key) => Queue.KeyHolder is null && IsPressed(key);
+
+    /// <summary>Pressed in this frame, for the holder of the keyboard or while nobody holds it.</summary>
+    public static bool KeyDown(Key key, object holder) => (Queue.KeyHolder is null || Queue.KeyHolder == holder) && IsPressed(key);
+
+    /// <summary>Keeps the keys from everyone else, as a screen laid over the whole game does.</summary>
+    public static void HoldKeys(object holder) => Queue.KeyHolder = holder;
+
+    /// <summary>
+    /// Lets the keys go. This frame's presses are spent, so that the Escape that closed a screen does not close the one below too.
+    /// </summary>
+    public static void ReleaseKeys(object holder)
+    {
+        if (Queue.KeyHolder != holder)
+            return;
+        Queue.KeyHolder = null;
+        Queue.SpendKeys();
+    }
+
+    /// <summary>Where the pointer is in a node's own space: the reverse of <see cref="ScreenPointOf"/>.</summary>
+    public static Vector2 PointerIn(Node node) => node.ToLocal(Vector2.Transform(PointerPosition, Camera.FromScreen(Camera.Showing(node))));
+
+    private static bool IsPressed(Key key) => (Queue.Keys & (1UL << (int)key)) != 0;
 
     /// <summary>The front-most graphic that catches a touch at a point of the screen.</summary>
     public static Graphic? GraphicAt(Vector2 screen) => App.Current.Pointer.HitTest(screen);

@@ -30,6 +30,8 @@ public sealed class InputQueue
 
     internal string Text { get; private set; } = "";
 
+    internal object? KeyHolder { get; set; }
+
     public void Move(Vector2 position) => pointerEvents.Enqueue((position, null, false));
 
     public void Press(Vector2 position) => Enqueue(position, true, false);
@@ -55,6 +57,8 @@ public sealed class InputQueue
     public void PressKey(Key key) => nextKeys |= 1UL << (int)key;
 
     public void Type(string text) => nextText += text;
+
+    internal void SpendKeys() => (Keys, Text) = (0, "");
 
     internal void BeginFrame()
     {

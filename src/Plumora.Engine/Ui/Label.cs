@@ -61,6 +61,23 @@ public sealed class Label(TextStyle style, string? text = null) : Graphic(catche
         }
     }
 
+    /// <summary>The link of the text at a point of the node's own space (see the <c>link</c> tag), or null.</summary>
+    public string? LinkAt(Vector2 local)
+    {
+        if (Text.Length == 0)
+            return null;
+
+        var text = Layout;
+        var area = Node.Rect;
+        var left = Style.Align switch
+        {
+            TextAlign.Left => area.Min.X,
+            TextAlign.Right => area.Max.X - text.Size.X,
+            _ => area.Center.X - text.Size.X / 2,
+        };
+        return text.LinkAt(new Vector2(local.X - left, area.Center.Y + text.Size.Y / 2 - local.Y));
+    }
+
     public void FitContent()
     {
         if (FitsWidth)

@@ -12,7 +12,4 @@ public static class Device
     public static int VersionCode => (AppVersion.Major * 100 + AppVersion.Minor) * 100 + AppVersion.Build;
 
     public static bool IsNetworkReachable => Web.IsReachable;
-
-    /// <summary>Puts the game out of sight without quitting it.</summary>
-    public static void MoveToBackground() => Guard.Run(App.Service<PlatformOptions>().MoveToBackground);
 }

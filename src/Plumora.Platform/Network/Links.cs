@@ -19,23 +19,42 @@ public static class Links
     internal const string OwnScheme = "plumora";
     internal const string ShippedHost = "shipped";
     private const string RemoteHost = "content";
-    private const string PagesHost = "pages";
+    internal const string PagesHost = "pages";
 
-    /// <summary>Shows an http(s) link or one of our pages in the browser. Anything else could start a program, and is refused.</summary>
+    /// <summary>
+    /// Shows one of our pages in the page view, or an http(s) link in the system browser; where no browser starts, the page view
+    /// says so. Anything else could start a program, and is refused.
+    /// </summary>
     public static bool Open(string? url)
     {
         var options = App.Service<PlatformOptions>();
-        var target = !Uri.TryCreate(url, UriKind.Absolute, out var link) ? null
-            : IsWebLink(link) ? link
-            : link is { Scheme: OwnScheme, Host: PagesHost } && FileOf(link, options.ShippedFolder) is { } page ? new Uri(page)
-            : null;
-
-        if (target is null)
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var link) || !(IsWebLink(link) || IsPage(link, options.ShippedFolder)))
+        {
             Log.Warning($"Refused to open the link \"{url}\"");
-        else
-            Guard.Run(options.OpenLink, target);
-        return target is not null;
+            return false;
+        }
+
+        if (IsWebLink(link) && options.OpenLink?.Invoke(link) == true)
+            return true;
+
+        var view = App.Service<IWebView>();
+        view.Load(link.AbsoluteUri);
+        view.Show();
+        return true;
     }
+
+    internal static bool IsPage(Uri link, string shippedFolder) => PageFile(link, shippedFolder) is not null;
+
+    /// <summary>
+    /// The file of one of our pages, or null. Our pages were once HTML, and a copy of the settings kept from then may still name
+    /// them so.
+    /// </summary>
+    internal static string? PageFile(Uri link, string shippedFolder) =>
+        link is not { Scheme: OwnScheme, Host: PagesHost } ? null
+        : FileOf(link, shippedFolder)
+        ?? (link.AbsolutePath.EndsWith(".html", StringComparison.OrdinalIgnoreCase)
+            ? FileOf(new Uri(link, Path.ChangeExtension(link.Segments[^1], ".md")), shippedFolder)
+            : null);
 
     internal static bool IsWebLink(Uri link) => link.Scheme is "http" or "https";
 

@@ -6,15 +6,18 @@ namespace Plumora.Platform;
 /// <summary>The player's own browser.</summary>
 public static class SystemBrowser
 {
-    public static void Open(Uri link)
+    /// <summary>False where no browser could be started.</summary>
+    public static bool Open(Uri link)
     {
         try
         {
             Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            return true;
         }
         catch (Win32Exception error)
         {
             Log.Warning($"No browser could open {link}: {error.Message}");
+            return false;
         }
     }
 }

@@ -73,7 +73,7 @@ public class GoalTests
 
     [Theory]
     [InlineData("MODE 0\nLIMIT 0/40", "Score 600 points")]
-    [InlineData("MODE 1\nLIMIT 1/200\nCOLLECT COUNT 6/6\nCOLLECT ITEMS 1/3", "Collect the friends")]
+    [InlineData("MODE 1\nLIMIT 1/200\nCOLLECT COUNT 6/6\nCOLLECT ITEMS 1/3", "Collect the gems")]
     [InlineData("MODE 2\nLIMIT 0/200\nCOLLECT COUNT 1/1\nCOLLECT ITEMS 1/2", "Save your friends!")]
     [InlineData("MODE 3\nLIMIT 1/600\n10 10 10 10 10 10\n10 10 10 10 10 10\n10 10 20 50 10 10", "Break all the glass")]
     public void Every_goal_is_played_from_the_map_to_a_stored_win(string rules, string banner)
@@ -88,5 +88,23 @@ public class GoalTests
         Assert.Equal((player.Level.stars, LevelManager.Score),
             (DatabaseManager.GetLevelStars(Number), DatabaseManager.GetLevelScore(Number)));
         Assert.Equal((5, 0, true), (player.Lives, player.Level.Limit, player.CanOpen(Number + 1)));
+    }
+
+    [Fact]
+    public void A_gem_level_speaks_of_gems_in_its_goal_information_its_banner_and_its_failed_popup()
+    {
+        const int Number = 18;
+        using var player = Player.AtLevel(Number)
+            .ReplaceLevel(Number, "MODE 1\nSIZE 6/6\nLIMIT 0/3\nCOLOR LIMIT 5\nSTARS 600/2000/3000\nCOLLECT COUNT 60/60\nCOLLECT ITEMS 1/3");
+
+        player.TapLevel(Number).WaitFor("MenuPlay").Tap("MenuPlay/GoalInfoButton").WaitFor("GoalInfoText");
+        var said = new List<string> { player.TextOf("MenuPlay/TargetDescription1"), player.TextOf("GoalInfoText") };
+        player.Tap("InfoBoostersGoals/GotIt").WaitUntilGone("InfoBoostersGoals").Tap("MenuPlay/Play").WaitFor("PrePlay");
+        said.Add(player.TextOf("PrePlay/TargetDescription1"));
+        player.Lose().Tap("PreFailed/GiveUp").WaitFor("MenuFailed").Wait(1);
+        said.Add(player.TextOf("MenuFailed/TargetDescription1"));
+
+        Assert.All(said, text => Assert.DoesNotContain("friend", text, StringComparison.OrdinalIgnoreCase));
+        Assert.All(said, text => Assert.Contains("gems", text, StringComparison.Ordinal));
     }
 }

@@ -40,6 +40,20 @@ public class MapInputTests
         Assert.Equal(-6.4f, Camera.Main!.View.Min.Y, 0.001f);
     }
 
+    [Theory]
+    [InlineData(400)]
+    [InlineData(1400)]
+    public void However_fast_the_drag_a_fling_carries_the_map_at_most_about_a_maps_height(int pixels)
+    {
+        using var player = Player.AtLevel(90);
+        var start = Middle with { Y = 1500 };
+        var released = player.Drag(start, start with { Y = 1500 - pixels }, frames: 1).MapHeightInView;
+
+        var glided = player.Wait(3).MapHeightInView - released;
+
+        Assert.InRange(glided, MapLevelInfoPicker.MapHeight / 2, MapLevelInfoPicker.MapHeight * 1.05f);
+    }
+
     [Fact]
     public void A_drag_that_starts_on_the_top_bar_leaves_the_map_where_it_is()
     {

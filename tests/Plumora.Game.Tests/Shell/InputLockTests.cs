@@ -74,4 +74,30 @@ public sealed class InputLockTests
         InitScript.Instance.SpendLife(1);
         player.Tap(button).WaitFor(popup).Wait(1).Press(Key.Escape).WaitUntilGone(popup, 1).TapLevel(Level).WaitFor("MenuPlay", 1);
     }
+
+    [Fact]
+    public void Escape_with_nothing_open_leaves_the_map_as_it_is_and_over_a_page_closes_only_the_page()
+    {
+        using var player = OnMap();
+        player.Press(Key.Escape).Wait(1);
+        Assert.Equal((GameState.Map, false, false), (player.Level.gameStatus, player.App.IsPaused, PopupManager.IsAnyPopupVisible()));
+
+        player.Tap("SettingsButton").WaitFor("Settings").Wait(1).Tap("Settings/Support").WaitFor("PageView/Page/Heading");
+        player.Press(Key.Escape).WaitUntilGone("PageView", 1).Wait(1);
+        Assert.True(player.Sees("Settings/Support"));
+        player.Press(Key.Escape).WaitUntilGone("Settings", 1).TapLevel(Level).WaitFor("MenuPlay", 1);
+    }
+
+    [Fact]
+    public void Escape_leaves_a_lesson_alone_and_its_close_button_closes_it()
+    {
+        using var player = Player.AtLevel(5);
+        player.TapLevel(5).Tap("MenuPlay/Play").WaitUntil(() => player.ReachableButtons().Any(button => button.Name == "Dismiss"));
+
+        player.Press(Key.Escape).Wait(1);
+        Assert.True(player.Sees("Tutorial/Narrator/Background/Dismiss"));
+        Assert.Equal((GameState.Playing, false), (player.Level.gameStatus, player.App.IsPaused));
+
+        player.Tap("Tutorial/Narrator/Background/Dismiss").WaitUntilGone("Tutorial", 1);
+    }
 }

@@ -146,7 +146,7 @@ public class LevelMenuTests
         using var player = OnMap();
         InitScript.Instance.ShowRate();
         player.Tap("Panel/Rate").WaitFor("MenuPlay");
-        Assert.Equal((1, 1), (Prefs.GetInt("Rated"), player.OpenedLinks.Count));
+        Assert.Equal((1, true), (Prefs.GetInt("Rated"), player.Sees("PageView")));
         Assert.False(InitScript.Instance.isRatePopUpActive);
     }
 

@@ -44,14 +44,14 @@ public sealed class NextLevelWalkTests
     }
 
     [Theory]
-    [InlineData("Rate/Panel/Rate", 1)]
-    [InlineData("Rate/CloseButton", 0)]
-    public void Either_answer_to_the_rating_request_leads_on(string button, int linksOpened)
+    [InlineData("Rate/Panel/Rate", true)]
+    [InlineData("Rate/CloseButton", false)]
+    public void Either_answer_to_the_rating_request_leads_on(string button, bool opensPage)
     {
         using var player = Player.AtLevel(Level).ReplaceLevel(Level, SampleLevels.Score);
         InitScript.Instance.ShowRate();
         player.Tap(button).WaitFor("MenuPlay");
-        Assert.Equal((Level, linksOpened), (player.Level.currentLevel, player.OpenedLinks.Count));
+        Assert.Equal((Level, opensPage), (player.Level.currentLevel, player.Sees("PageView")));
     }
 
     private static Player Won(int level)

@@ -34,16 +34,17 @@ public sealed class SettingsPopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData("https://example.org/help", "help")]
-    [InlineData("", "support.html")]
-    [InlineData("file:///bin/sh", null)]
-    public void Support_opens_only_web_pages_and_our_own(string address, string? opened)
+    [InlineData("https://example.org/help", "help", false)]
+    [InlineData("", null, true)]
+    [InlineData("file:///bin/sh", null, false)]
+    public void Support_opens_only_web_pages_in_the_browser_and_our_own_in_the_window(string address, string? browsed, bool inWindow)
     {
         DefaultData.SharedData().AppSupportUrl = address;
 
-        Open().Tap("Settings/Support");
+        Open().Tap("Settings/Support").Wait(0.5);
 
-        Assert.Equal(opened, player.OpenedLinks.SingleOrDefault()?.Segments[^1]);
+        Assert.Equal(browsed, player.OpenedLinks.SingleOrDefault()?.Segments[^1]);
+        Assert.Equal(inWindow ? "Support" : null, player.Sees("PageView/Page") ? player.TextOf("PageView/Title") : null);
     }
 
     [Fact]

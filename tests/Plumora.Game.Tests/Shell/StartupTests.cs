@@ -5,8 +5,13 @@ public class StartupTests
     [Fact]
     public void The_first_start_asks_everything_once_and_leads_into_level_1()
     {
-        using var player = Player.Start().Tap("German").Tap("OkayButton").Tap("TermsOfUse").Tap("PrivacyPolicy").Wait(5);
-        Assert.Equal(["terms.html", "privacy.html"], player.OpenedLinks.Select(link => link.Segments[^1]));
+        // Our own pages open in the window, whether or not a browser would start.
+        using var player = Player.Start().Tap("German").Tap("OkayButton").Tap("TermsOfUse").WaitFor("PageView/Page/Heading");
+        Assert.Equal("Terms of use", player.TextOf("PageView/Title"));
+        player.Tap("PageView/Close").Tap("PrivacyPolicy").WaitFor("PageView/Page/Heading");
+        Assert.Equal("Privacy policy", player.TextOf("PageView/Title"));
+        player.Tap("PageView/Close").WaitUntilGone("PageView");
+        Assert.Empty(player.OpenedLinks);
         Assert.Equal("Akzeptieren", player.TextOf("Accept"));
 
         player.Tap("Accept").Tap("LanguageSelectPopup/CloseButton").WaitFor("BackStoryBackground").Wait(1);
@@ -102,16 +107,25 @@ public class StartupTests
     }
 
     [Fact]
+    public void The_loading_scene_follows_the_choice_of_language_a_fifth_of_a_second_after_the_press()
+    {
+        using var player = Player.Start().WaitFor("OkayButton").Wait(1).Tap("OkayButton");
+        var frames = 0;
+        for (; Scene.Name != MainScene.Name; frames++) player.Step();
+        Assert.InRange(frames, 0.2 * Time.FramesPerSecond - 1, 0.2 * Time.FramesPerSecond + 1);
+    }
+
+    [Fact]
     public void The_update_alert_comes_back_until_it_is_put_off()
     {
         using var player = Player.Start().Tap("OkayButton").WaitFor("Accept");
         DefaultData.SharedData().updatePopupInfo = new UpdatePopupInfo(isEnabled: true);
 
-        player.Tap("Accept").Tap("Alert/Button-1").Wait(5);
-        Assert.Equal("update.html", Assert.Single(player.OpenedLinks).Segments[^1]);
+        player.Tap("Accept").Tap("Alert/Button-1").WaitFor("PageView/Page/Heading");
+        Assert.Equal("Updating Plumora", player.TextOf("PageView/Title"));
         Assert.False(player.Sees("LanguageSelectPopup"));
 
-        player.Tap("Alert/Button-2").WaitFor("LanguageSelectPopup");
+        player.Tap("Alert/Button-2").Tap("PageView/Close").WaitFor("LanguageSelectPopup");
     }
 
     [Fact]

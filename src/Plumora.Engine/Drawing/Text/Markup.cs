@@ -4,10 +4,11 @@ using SkiaSharp;
 
 namespace Plumora.Engine;
 
-/// <summary>A stretch of text in one look. A null size or colour is the label's own.</summary>
-internal readonly record struct TextSpan(string Text, bool Bold = false, bool Italic = false, float? Size = null, SKColor? Color = null);
+/// <summary>A stretch of text in one look. A null size or colour is the label's own; a link names what a click on it opens.</summary>
+internal readonly record struct TextSpan(
+    string Text, bool Bold = false, bool Italic = false, float? Size = null, SKColor? Color = null, string? Link = null);
 
-/// <summary>Reads the <c>b</c>, <c>i</c>, <c>size</c> and <c>color</c> tags. Anything else is text.</summary>
+/// <summary>Reads the <c>b</c>, <c>i</c>, <c>size</c>, <c>color</c> and <c>link</c> tags. Anything else is text.</summary>
 internal static partial class Markup
 {
     public static List<TextSpan> Parse(string text)
@@ -40,6 +41,7 @@ internal static partial class Markup
         "size" when float.TryParse(value, CultureInfo.InvariantCulture, out var size) && size is > 0 and < 1000 =>
             look with { Size = size },
         "color" => look with { Color = ReadColor(value) },
+        "link" => look with { Link = value },
         _ => look,
     };
 
@@ -53,6 +55,6 @@ internal static partial class Markup
         return SKColor.TryParse(value.Length == LengthWithAlpha ? value[^2..] + value[1..^2] : value, out var color) ? color : null;
     }
 
-    [GeneratedRegex("""<(?<end>/)?(?<name>b|i|size|color)(="?(?<value>[^">]*)"?)?>""", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("""<(?<end>/)?(?<name>b|i|size|color|link)(="?(?<value>[^">]*)"?)?>""", RegexOptions.IgnoreCase)]
     private static partial Regex Tag();
 }

@@ -13,7 +13,12 @@ internal sealed class TextLayout
 
     private readonly TextStyle style;
     private readonly List<GlyphRun> runs = [];
+    private readonly List<float> lineShifts = [];
     private readonly float scale = 1;
+    private readonly TextBlock shaped;
+
+    /// <summary>Where each span ends in the shaped text, in code points, with the link it carries.</summary>
+    private readonly List<(int End, string? Link)> links = [];
 
     /// <param name="box">The room for the text; either side may be infinite.</param>
     public TextLayout(string text, bool richText, TextStyle style, Vector2 box)
@@ -35,6 +40,10 @@ internal sealed class TextLayout
             Size = new Vector2(block.MeasuredWidth, block.MeasuredHeight);
             foreach (var line in block.Lines)
                 Keep(line);
+            shaped = block;
+            var end = 0;
+            foreach (var span in spans)
+                links.Add((end += span.Text.EnumerateRunes().Count(), span.Link));
         }
     }
 
@@ -44,6 +53,22 @@ internal sealed class TextLayout
 
     /// <summary>How far outline, shadow and tall marks may reach beyond <see cref="Size"/>.</summary>
     public float Margin => MathF.Ceiling(style.OutlineWidth + style.ShadowOffset.Length() + style.Size * scale / 4);
+
+    /// <summary>The link of the text at a point, measured from the text's top left corner downwards; null where there is none.</summary>
+    public string? LinkAt(Vector2 point)
+    {
+        lock (Shaping)
+        {
+            var line = shaped.HitTest(point.X, point.Y).ClosestLine;
+            if (line < 0 || line >= lineShifts.Count)
+                return null;
+
+            var hit = shaped.HitTest(point.X - lineShifts[line], point.Y);
+            if (hit.OverLine < 0 || hit.OverCodePointIndex < 0)
+                return null;
+            return links.FirstOrDefault(span => hit.OverCodePointIndex < span.End).Link;
+        }
+    }
 
     /// <summary>Paints with the text's top left corner at the origin.</summary>
     public void Paint(SKCanvas canvas)
@@ -120,6 +145,7 @@ internal sealed class TextLayout
     {
         var slack = Size.X - line.Runs.Where(run => run.RunKind == FontRunKind.Normal).Sum(run => run.Width);
         var shift = new SKPoint(style.Align switch { TextAlign.Left => 0, TextAlign.Right => slack, _ => slack / 2 }, 0);
+        lineShifts.Add(shift.X);
         foreach (var run in line.Runs.Where(run => run.RunKind == FontRunKind.Normal && run.Glyphs.Length > 0))
         {
             using var font =

@@ -67,7 +67,7 @@ public sealed class BoostIcon(BoostType type = BoostType.None) : Component
     private void ActivateBoost()
     {
         var inLevel = Unlocker is not null;
-        if (inLevel && (Level.gameStatus != GameState.Playing || Level.areItemsFallingDown || Level.IsTeaching))
+        if (inLevel && (Level.gameStatus != GameState.Playing || Level.areItemsFallingDown || Level.IsTeaching || Unlocker!.IsTutorialPending))
             return;
 
         if (Level.ActivatedBoost == this)

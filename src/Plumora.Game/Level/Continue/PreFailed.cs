@@ -119,6 +119,7 @@ public sealed class PreFailed : Component
             targets.Add(TargetCell("Blocks", goals.BlockPicture, Level.TargetBlocks));
         foreach (var slot in Enumerable.Range(0, 2).Where(slot => goals.IconOf(slot).Active))
             targets.Add(TargetCell($"Goal{slot + 1}", goals.IconOf(slot).Require<Image>().Sprite, Level.ingrCountTarget[slot]));
-        targets.Add(TargetCell("FirstStar", Sprite.Load("Icons/star"), Level.star1 - LevelManager.Score));
+        // The score still missing, under the trophy that stands for the target score on every other screen.
+        targets.Add(TargetCell("FirstStar", Sprite.Load("Icons/score"), Level.star1 - LevelManager.Score));
     }
 }

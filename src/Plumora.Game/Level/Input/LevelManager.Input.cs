@@ -38,9 +38,8 @@ public sealed partial class LevelManager
 
     protected override void OnUpdate()
     {
-        // Over a popup, the back key is the popup's.
-        if (Input.KeyDown(Key.Escape) && !IsInputHeld && !PopupManager.IsAnyPopupVisible())
-            AndroidMinimzer.Minimize();
+        // Escape is the back key, which belongs to what is open. With nothing open it does nothing: on a desktop, sending the
+        // game out of sight as a phone does would look like a crash.
         if (GameStatus == GameState.Playing && DefaultData.SharedData().IsTestingMode() && !IsInputHeld)
             DeveloperKeys.Read(this);
         if (Input.PointerDown && TakesTouches && Collider.At(Input.PointerWorldPosition) is { } touched)

@@ -6,6 +6,11 @@ public sealed class PrePlayAnimations(Node bannerRt, Node cloudRt, Node descript
     private const float AnimDuration = 1.5f;
     private const float Away = 1000;
     private const float CloudY = -42, DescriptionY = 96, CharacterY = 270;
+
+    /// <summary>She stands off the middle, where the moves counter hangs just above the banner.</summary>
+    private const float CharacterX = -200;
+
+    private const float DuckSeconds = 0.15f;
     private const float LeaveSeconds = 0.3f;
     private const float TimerTutorialDelay = 1;
 
@@ -34,7 +39,7 @@ public sealed class PrePlayAnimations(Node bannerRt, Node cloudRt, Node descript
         bannerRt.At(0, Away);
         cloudRt.At(-Away, CloudY);
         descriptionRt.At(Away, DescriptionY);
-        characterObj.At(0, 0);
+        characterObj.At(CharacterX, 0);
 
         menu.SwishSound();
         yield return Wait.For(bannerRt.MoveLocalYTo(0, 0.4f).Eased(Ease.OutBack));
@@ -44,6 +49,8 @@ public sealed class PrePlayAnimations(Node bannerRt, Node cloudRt, Node descript
         yield return Wait.For(descriptionRt.MoveLocalXTo(0, 0.2f));
         yield return Wait.Seconds(AnimDuration);
 
+        // She ducks behind the band before it leaves, or she would be drawn over the counters as it passes them.
+        yield return Wait.For(characterObj.MoveLocalYTo(0, DuckSeconds).Eased(Ease.InQuad));
         menu.SwishSound();
         Leave(bannerRt);
         Leave(cloudRt);

@@ -7,8 +7,11 @@ internal sealed class LevelMarker : Component
     private const float RingTurnSeconds = 12;
     private const float RingPulseSeconds = 0.9f;
 
-    /// <summary>From a node to the marker over it.</summary>
+    /// <summary>From a node to the marker over it, at the end of a walk.</summary>
     public static readonly Vector2 Hover = new(0, 1.22f);
+
+    /// <summary>From a node to the marker placed over it without a walk, a little higher than where a walk ends.</summary>
+    public static readonly Vector2 PlacedHover = new(0, 1.25f);
 
     private readonly WaypointsMover mover = new();
     private readonly LevelMarkerMoveUpDown bobbing = new();
@@ -38,7 +41,7 @@ internal sealed class LevelMarker : Component
     {
         mover.Finish();
         pin.Active = true;
-        Settle(level);
+        Settle(level, PlacedHover);
     }
 
     /// <summary>Walks over the nodes from the first to the last, and calls back when the ring shows there.</summary>
@@ -49,7 +52,7 @@ internal sealed class LevelMarker : Component
         HideRing();
         mover.Move([.. way.Select(level => level.Node.Position + Hover)], () =>
         {
-            Settle(way[^1]);
+            Settle(way[^1], Hover);
             if (arrived is not null) After(SettleSeconds, arrived);
         });
     }
@@ -75,12 +78,12 @@ internal sealed class LevelMarker : Component
             SortingOrder = MapOrders.LevelStars,
         }));
 
-    private void Settle(MapLevel level)
+    private void Settle(MapLevel level, Vector2 hover)
     {
         bobbing.Stop();
         HideRing();
         Level = level;
-        (ring.Position, pin.Position) = (level.Node.Position, level.Node.Position + Hover);
+        (ring.Position, pin.Position) = (level.Node.Position, level.Node.Position + hover);
         bobbing.Animate(pin.LocalY);
         After(SettleSeconds, ShowRing);
     }

@@ -9,6 +9,13 @@ public sealed class MapCamera : Component
     /// <summary>Screen pixels of the last drag step for each world unit of a glide step.</summary>
     private const float GlidePixelsPerUnit = 30;
 
+    /// <summary>
+    /// The fastest start of a glide: one that, slowed by the friction frame by frame, carries the map one map's height in all.
+    /// However fast the drag, a fling never throws the player dozens of levels away.
+    /// </summary>
+    private const float FastestGlide =
+        MapLevelInfoPicker.MapHeight * GlidePixelsPerUnit * GlideFriction * Time.Delta / (1 - GlideFriction * Time.Delta);
+
     /// <summary>A pointer that has rested this long is let go without a glide.</summary>
     private const float RestSeconds = 0.1f;
 
@@ -128,7 +135,7 @@ public sealed class MapCamera : Component
     private float Drag()
     {
         var pixels = -Input.PointerDelta.Y;
-        if (pixels != 0) (glide, lastMoveTime) = (pixels, Time.Now);
+        if (pixels != 0) (glide, lastMoveTime) = (Math.Clamp(pixels, -FastestGlide, FastestGlide), Time.Now);
         else if (Time.Now - lastMoveTime > RestSeconds) glide = 0;
         return pixels * 2 * Camera.OrthographicSize / Screen.Height;
     }

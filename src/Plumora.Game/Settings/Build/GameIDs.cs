@@ -11,10 +11,10 @@ public static class GameIDs
     public const string channelDescription = "This is for delivering local notifications";
 
     public const string TermOfUseKey = "TermsOfUseUrl";
-    public const string TermsOfUseValue = Links.Pages + "terms.html";
+    public const string TermsOfUseValue = Links.Pages + "terms.md";
     public const string PrivacyPolicyKey = "PrivacyPolicyUrl";
-    public const string PrivacyPolicyValue = Links.Pages + "privacy.html";
-    public const string AppSupportURl = Links.Pages + "support.html";
+    public const string PrivacyPolicyValue = Links.Pages + "privacy.md";
+    public const string AppSupportURl = Links.Pages + "support.md";
 
     /// <summary>Where the rating prompt leads. A desktop build is in no store, so that is the support page.</summary>
     public const string StorePageUrl = AppSupportURl;

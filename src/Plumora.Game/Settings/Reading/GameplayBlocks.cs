@@ -78,7 +78,8 @@ internal static class GameplayBlocks
     public static void ReadTryAgainSwitch(DefaultData data, Setting value)
     {
         data.IsTryAgainEnabledAtLevelComplete = value.Bool;
-        Log.Warning("IsLevelCompleteTryAgain: " + data.IsTryAgainEnabledAtLevelComplete);
+        // A plain note of the switch: it is read at every start and warns of nothing.
+        Log.Info("IsLevelCompleteTryAgain: " + data.IsTryAgainEnabledAtLevelComplete);
     }
 
     public static LevelMovesRudectionInfo MovesReduction(Setting v) =>

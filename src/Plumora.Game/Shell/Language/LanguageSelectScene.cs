@@ -19,11 +19,13 @@ public sealed class LanguageSelectScene : Component
         var logo = Node.Add(TitleArt.Logo());
         var popup = Node.Add(TitleArt.BelowLogo(LangugageSelectPanel.Build()));
         popup.FindDeep("CloseButton")!.Active = false;
-        popup.Require<LangugageSelectPanel>().Closed = () =>
-        {
-            logo.MoveLocalBy(TitleArt.LogoDrop, LeaveDelay).Eased(Ease.InQuad);
-            Node.Add(new GoToScene { sceneDelay = LeaveDelay });
-        };
+        // The loading scene follows the press after the delay: the panel slides out within it, and the scene changes once it
+        // has gone, so that no popup is cut off halfway and left counted as shown.
+        foreach (var slide in popup.FindAll<PopupHide>())
+            slide.animTime = LeaveDelay;
+        var panel = popup.Require<LangugageSelectPanel>();
+        panel.Closing = () => logo.MoveLocalBy(TitleArt.LogoDrop, LeaveDelay).Eased(Ease.InQuad);
+        panel.Closed = () => Node.Add(new GoToScene { sceneDelay = 0 });
         Prefs.SetInt(LanguagePopupShownOnStart, 1);
     }
 

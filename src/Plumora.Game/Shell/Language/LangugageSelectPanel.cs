@@ -3,6 +3,9 @@ namespace Plumora.Game.Shell;
 /// <summary>The choice of language, the same in the first scene, on the first start and from the settings.</summary>
 public sealed class LangugageSelectPanel : Component
 {
+    /// <summary>Runs as the panel begins to slide out.</summary>
+    public Action? Closing;
+
     /// <summary>Runs once the panel has slid out.</summary>
     public Action? Closed;
 
@@ -14,9 +17,13 @@ public sealed class LangugageSelectPanel : Component
             .WithClose((LangugageSelectPanel panel) => panel.OnClickClose())
             .With(new LangugageSelectPanel());
 
-    private void OnClickClose() => PopupHideManager.HidePopupWithAnim(Node, () =>
+    private void OnClickClose()
     {
-        Node.Destroy();
-        Guard.Run(Closed);
-    });
+        Guard.Run(Closing);
+        PopupHideManager.HidePopupWithAnim(Node, () =>
+        {
+            Node.Destroy();
+            Guard.Run(Closed);
+        });
+    }
 }

@@ -4,7 +4,7 @@ namespace Plumora.Game.Shell;
 internal sealed class UpdateAlert
 {
     private const int updateGamePopupTag = 21212;
-    private const string StorePage = Links.Pages + "update.html";
+    private const string StorePage = Links.Pages + "update.md";
 
     private Action? GameUpdatePopupCallback;
 

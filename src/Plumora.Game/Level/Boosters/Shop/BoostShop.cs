@@ -49,10 +49,17 @@ public sealed class BoostShop : Component
             .With(shop, new AnimationManager());
     }
 
-    private Node PackRow(int index) => Theme.ListRow($"MultiplierBox_{index + 1}",
-        Ui.Picture("Picture", (Sprite?)null).Sized(88).Dock(Anchor.Left, Gap.Medium).KeepPart(out packs[index].Picture),
-        Theme.Number("Count", null, 52).Dock(Anchor.Left, 150).KeepPart(out packs[index].Count),
-        Theme.PriceButton($"BuyBoost{index + 1}", null, 0, 230).Dock(Anchor.Right, -Gap.Small).KeepPart(out packs[index].Price)
-            .OnClick((AnimationManager menu) => menu.BuyBoost(product.boostType, product.GemPrices[index], product.count[index])))
-        .Sized(Theme.ContentWidth, 128);
+    private Node PackRow(int index)
+    {
+        var row = Theme.ListRow($"MultiplierBox_{index + 1}",
+                Ui.Picture("Picture", (Sprite?)null).Sized(88).Dock(Anchor.Left, Gap.Medium).KeepPart(out packs[index].Picture),
+                Theme.Number("Count", null, 52).Dock(Anchor.Left, 150).KeepPart(out packs[index].Count),
+                Theme.PriceButton($"BuyBoost{index + 1}", null, 0, 230).Dock(Anchor.Right, -Gap.Small).KeepPart(out packs[index].Price)
+                    .OnClick((AnimationManager menu) => menu.BuyBoost(product.boostType, product.GemPrices[index], product.count[index])))
+            .Sized(Theme.ContentWidth, 128);
+
+        // A longer count grows away from the picture, never into it.
+        packs[index].Count.Style = packs[index].Count.Style with { Align = TextAlign.Left };
+        return row;
+    }
 }

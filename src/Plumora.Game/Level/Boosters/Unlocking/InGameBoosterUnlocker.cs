@@ -22,12 +22,18 @@ public sealed class InGameBoosterUnlocker(BoostIcon myBoostIcon, BoosterUnlockDa
 
     public static string ShownKey(BoostType type) => $"{boostShownTutorialKey}_{type}";
 
-    /// <summary>A booster whose tutorial is due stays locked until that starts, which on a treasure hunt's level it never does.</summary>
+    /// <summary>Its tutorial starts in a moment. Until then the booster shows as the gift it is, but waits for the tutorial.</summary>
+    public bool IsTutorialPending => secondsToTutorial is not null;
+
+    /// <summary>
+    /// A booster whose tutorial is due shows unlocked, with the gift that came with it, and is used first in its tutorial. On a
+    /// treasure hunt's level, where the tutorial never starts, it stays locked.
+    /// </summary>
     public void Init()
     {
         var isUnlocked = BoosterCatalogue.IsUnlocked(booster.boostType);
-        myBoostIcon.Tile.IsLocked = !isUnlocked || IsTutorialDue;
         secondsToTutorial = isUnlocked && IsTutorialDue && LevelManager.Hunt is null ? SecondsOfPlayBeforeTutorial : null;
+        myBoostIcon.Tile.IsLocked = !isUnlocked || (IsTutorialDue && !IsTutorialPending);
     }
 
     protected override void OnCreated() => myBoostIcon.OnActivateBooster += _ => OnActivateBoost();
