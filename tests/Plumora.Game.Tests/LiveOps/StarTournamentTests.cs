@@ -119,6 +119,20 @@ public sealed class StarTournamentTests
     }
 
     [Fact]
+    public void A_clock_set_back_keeps_the_player_s_tournament_and_its_stars()
+    {
+        using var player = InTheTournament();
+        StarTournamentController.instance.UpdateMyPlayerData(4);
+        player.StayAway(TimeSpan.FromDays(-3)).Wait(1.1);
+        Assert.True(Tournament.HasStarTournamentStarted());
+        Assert.Equal(4, Tournament.myPlayerData[0].totalStars);
+
+        player.StayAway(TimeSpan.FromDays(3)).Wait(1.1);
+        Assert.Equal(4, Tournament.myPlayerData[0].totalStars);
+        Assert.StartsWith("46 : 59 : 5", player.TextOf("StarTournament/Caption/Timer"));
+    }
+
+    [Fact]
     public void A_place_below_the_prizes_is_settled_by_looking_at_the_result_twice()
     {
         using var player = InTheTournament();

@@ -83,7 +83,9 @@ public abstract partial class LeaderboardData
             return;
         }
 
-        if (isValid && now < startTime && !IsLeaderboardOpen) SetUpdatedDateTimeStarTournament();
+        // A clock set back to before a window that has begun must not reset the player's tournament.
+        if (isValid && now < startTime && !IsLeaderboardOpen && !HasStarTournamentStarted() && !IsUnsettled())
+            SetUpdatedDateTimeStarTournament();
     }
 
     /// <summary>A weekday by its English name; an unknown name counts as Monday.</summary>
