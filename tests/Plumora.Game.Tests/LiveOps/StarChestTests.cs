@@ -83,4 +83,21 @@ public sealed class StarChestTests
         player.WaitUntilGone("RewardFlight", 10).Wait(0.5);
         Assert.Equal("6/20", player.TextOf("StarChest/Bar/Text"));
     }
+
+    [Fact]
+    public void The_double_stars_bonus_doubles_new_stars_for_exactly_a_day_and_its_popup_counts_down()
+    {
+        using var player = WithChest(0);
+        StarChestController.ActivateBonusMultiplier();
+        player.JumpClock(TimeSpan.FromHours(23) + TimeSpan.FromMinutes(54) + TimeSpan.FromSeconds(51));
+        player.WaitUntil(player.IsMapFree).Tap("RightSide/StarChest").WaitFor("StarChestPopup/GreenButton").Wait(0.1);
+        Assert.Matches(@"^<color=#FFD201>00 : 05 : 0[89]</color>\n", player.TextOf("StarChestPopup/GreenButton"));
+        player.Tap("StarChestPopup/CloseButton").WaitUntilGone("StarChestPopup");
+
+        player.EnterLevel(Level).Win(3).Tap("MenuComplete/Next").WaitUntil(() => !player.FollowTutorialStep() && player.Sees("MenuPlay"), 40);
+        Assert.Equal(6, Chest.GetStars());
+
+        player.JumpClock(TimeSpan.FromMinutes(6));
+        Assert.False(StarChestController.IsBonusMultiplierActive());
+    }
 }

@@ -62,4 +62,12 @@ internal static class TournamentScreens
         studio.Take(player.Tap("CanvasMap/StarChest").Wait(1.5), "chest-won");
         studio.Take(player.Tap("StarChestPopup/GreenButton").Wait(2), "chest-awards");
     }
+
+    [Gallery]
+    private static void ChestBonus(Studio studio)
+    {
+        using var player = Player.AtLevel(Level, () => StarChestController.SetStars(7));
+        StarChestController.ActivateBonusMultiplier();
+        studio.Take(player.Tap("RightSide/StarChest").Wait(1.5), "chest-info-bonus");
+    }
 }
