@@ -246,6 +246,8 @@ public sealed class StarTournamentController
                 return;
             }
 
+            // The walk brings the next level's own popup; the one put aside for the picked level must not be played meanwhile.
+            PopupManager.SharedManager().RemoveMenuPlayPopup();
             LeaderboardData.StarsOnCurrentLevel = 0;
             InGameBoosterUnlockerController.SharedController().isLevelSelected = false;
             menu.StartNextLevel();
