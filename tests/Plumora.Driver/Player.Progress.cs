@@ -4,6 +4,7 @@ namespace Plumora.Driver;
 public sealed partial class Player
 {
     private const string PlayScene = "Game";
+    private const string LevelRushIntroducedKey = "lrpsp!^@$%()%$#@!";
 
     public int Lives => Read(() => InitScript.lifes);
 
@@ -24,6 +25,9 @@ public sealed partial class Player
         for (var won = 1; won < level; won++)
             DatabaseManager.SetLevelStars(won, 3);
         DatabaseManager.EndTransaction();
+
+        // Someone who has won levels has been told about level rush, which introduces itself after the first walk.
+        if (level > 2) Prefs.SetInt(LevelRushIntroducedKey, 1);
 
         DefaultData.SharedData().Initialize();
         player.WaitUntil(DefaultData.SharedData().IsDownloadCallbackCalled);

@@ -13,6 +13,13 @@ public sealed partial class Player
         "BoosterUnlockPopup/Continue",
         "MenuPlay/BoosterTutorial/Continue",
         "MenuPlay/GenericInfoCharacterPopup/MainButton",
+        "TreasureHuntTutorial/OkButton",
+
+        // A player who follows the main map's levels goes on past the treasure map that keys unlock.
+        "TreasureMapUnloclkPopup/CloseBtn",
+        "LevelRushPopup/Next",
+        "LiveEventsTutorial/LiveEvents",
+        "LiveEvents/CloseBtn",
     ];
 
     private TutorialManager Lessons => Level.tutorialManager!;
@@ -56,8 +63,11 @@ public sealed partial class Player
             TryOutBooster();
         else if (IsChestWaiting)
             OpenStarChest();
-        else if (PopupManager.IsAnyPopupVisible() && TutorialButtons.Select(Find).FirstOrDefault(button => button is not null) is { } button)
-            Tap(button).WaitUntil(() => !button.Exists() || !button.ActiveInHierarchy, what: "the tutorial to close");
+        else if ((PopupManager.IsAnyPopupVisible() || Sees("LiveEventsTutorial") || Sees("TreasureHuntTutorial")) && TutorialButtons.FirstOrDefault(Sees) is { } path && Find(path) is { } button)
+        {
+            // A button may go, or be put back where it came from, as the events tutorial does with its button.
+            Tap(button).WaitUntil(() => !button.Exists() || !button.ActiveInHierarchy || Find(path) != button, what: "the tutorial to close");
+        }
         else
             return false;
 

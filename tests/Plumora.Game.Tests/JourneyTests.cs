@@ -7,7 +7,7 @@ public class JourneyTests
     private const int MostAttempts = 30;
 
     /// <summary>What is pressed between two levels, the popup that lies on top first.</summary>
-    private static readonly string[] WaysOn = ["MenuMapChallangePopup/Continue", "MenuPlay/Play"];
+    private static readonly string[] WaysOn = ["AwardsPopup50Per/Claim", "MenuMapChallangePopup/Continue", "MenuPlay/Play"];
 
     [Fact]
     public void A_new_player_gets_from_the_first_start_to_level_25_and_keeps_what_was_earned()
@@ -22,11 +22,16 @@ public class JourneyTests
         player.Restart().WaitForGame().Wait(3);
         Assert.DoesNotContain(0, stars);
         Assert.Equal(stars, levels.Select(LevelsMap.GetStars));
-        Assert.Equal((Destination, false, gems + player.ChestGems), (player.MarkerLevel, player.CanOpen(Destination + 1), player.Gems));
+        // Half-way through level rush its first prize was paid, once; the star chests on the way have added theirs.
+        var halfWay = DefaultData.SharedData().GetLevelRushInfoAt50Percent()!.lvlRushPrize;
+        Assert.Equal((Destination, false, gems + halfWay.gemsCount + player.ChestGems),
+            (player.MarkerLevel, player.CanOpen(Destination + 1), player.Gems));
 
-        // Each lesson on the way has left its gift, and has not taken from it; the star chests have added theirs.
-        Assert.All(BoosterCatalogue.InLevel,
-            booster => Assert.Equal(3 + player.ChestBoosters.GetValueOrDefault(booster.boostType), player.Stock(booster.boostType)));
+        // Each lesson on the way has left its gift, and has not taken from it.
+        Assert.All(BoosterCatalogue.InLevel, booster => Assert.Equal(
+            3 + halfWay.boostTypeList.Where(prize => prize.boostType == booster.boostType).Sum(prize => prize.boostCount)
+                + player.ChestBoosters.GetValueOrDefault(booster.boostType),
+            player.Stock(booster.boostType)));
     }
 
     /// <summary>Plays a level until it is won, and answers with the stars that the player was shown.</summary>
@@ -44,9 +49,12 @@ public class JourneyTests
                 continue;
             }
 
-            player.WaitForWin().Wait(3);
+            player.WaitForWin().Wait(2.5);
             var stars = Enumerable.Range(1, MapLevel.MaxStars).Count(star => player.Sees($"MenuComplete/Star{star}"));
-            player.Tap("MenuComplete/Next").WaitUntilGone("MenuComplete");
+
+            // Half-way through level rush its prize takes the popup's place, and leads on by itself.
+            if (!LevelRushController.SharedInstance().IsLevelRushAwardReady()) player.Tap("MenuComplete/Next");
+            player.WaitUntilGone("MenuComplete");
             return stars;
         }
 

@@ -15,6 +15,15 @@ for (var map = 1; map <= worlds.Length; map++)
     Save($"{folder}/map_background_{map:00}.svg", Scene.Paint(worlds[map - 1]));
 }
 
+// The treasure hunt's maps, each with the places of its ten levels and its chest.
+(string Name, World World)[] hunts = [("Orchard", new Orchard()), ("Lagoon", new Lagoon())];
+foreach (var (name, world) in hunts)
+{
+    Save($"art/MiniMapChallengeSprites/TreasureHunt/{name}/map_background.svg", Scene.Paint(world));
+}
+
+Save("maps/hunts.json", HuntFile.Write(hunts.Select(hunt => (hunt.Name, hunt.World.Road))));
+
 // The map recognises the cover by "Cloudcover" in the picture's name.
 Save("art/Map/Cloudcover.svg", CloudCover.Paint());
 Save("maps/roads.json", RoadFile.Write(worlds.Select(world => world.Road)));

@@ -13,7 +13,7 @@ public sealed partial class LevelManager
         if (Hunt is { } hunt)
         {
             SetInGameOrthographicSize();
-            return LoadMiniWorldLevelData(hunt.GetCurrentLevelNumber(), hunt.CurrentChallangeName, hunt.CurrentMap);
+            return LoadMiniWorldLevelData(hunt.PlayingLevelNumber, hunt.CurrentChallangeName, hunt.CurrentMap);
         }
 
         currentLevel = PickedFromLeaderboard() ? LeaderboardData.selectedLevelNumber : Math.Max(1, Prefs.GetInt(InitScript.OpenLevelKey));

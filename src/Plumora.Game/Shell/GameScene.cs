@@ -87,6 +87,13 @@ internal sealed class GameScene
         PopupQueue.AddTemplate(MiniLeaderboardQueuedPopup.Template);
         CanvasGlobal.Add(new Node("StarsAlert", new StarsPopup()).Stretch().Hidden());
 
+        // The level-up challenges, level rush and the live events list.
+        InitScript.placeGiftBoxes = Managers.Add(new PlaceGiftBoxes());
+        Managers.Add(new MiniLevelUpChallenge());
+        Managers.Add(new LevelRushController());
+        Managers.Add(new LiveEventsController());
+        PopupQueue.AddTemplate(GiftBoxPopUpManager.StartPopupTemplate);
+
         InitScript.giftBoxPopUpManager = giftBoxes;
         InitScript.livesTimeManager = Managers.Add(new LivesTimeManager());
         InitScript.CanvasPell = CanvasPell;
@@ -104,6 +111,7 @@ internal sealed class GameScene
     private void AddMap()
     {
         MapScreen.Build(this);
+        TreasureHuntScene.Build(this);
         InitScript.LevelsTransform = LevelsMap.Require<LevelsUpdater>().levelsParentTransform;
         InitScript.giftBoxPopUpManager.topUI = CanvasMap.Require<MapUIController>().topUI = TopBar.Build(this);
         Managers.Require<InGameBoosterUnlockerController>().levelsMap = LevelsMap.Require<LevelsMap>();

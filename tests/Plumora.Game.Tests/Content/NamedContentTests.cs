@@ -31,9 +31,8 @@ public sealed class NamedContentTests
         "Popups/LevelRushPopup", "Popups/AwardsPopup50Per", "Popups/AwardGemsBoosterPopup",
         "Popups/LiveEvents", "Popups/LiveEventsInfoPopup", "Popups/LiveEventsTutorial",
 
-        // The treasure hunt.
-        "Popups/ChallengeInfoPopup", "Popups/ChallengeWonPopup", "Popups/ChallengePrizesPopup", "Popups/ChallengeCongratsPopup",
-        "Popups/TreasureMapLockPopup", "Popups/TreasureMapUnloclkPopup", "Popups/TreasureHuntTutorial",
+        // The treasure hunt's prize list, which nothing opens.
+        "Popups/ChallengePrizesPopup",
 
         // Signing in, friends, reviews and promotion.
         "Popups/FacebookPopup", "Popups/FacebookPopup2", "Popups/FacebookPopup3", "Popups/FacebookPopupOnLvLFailed",

@@ -121,6 +121,24 @@ public sealed class ShippedLevelTests : IDisposable
         where goals < 4 || timed is 0 || timed > map.Count() / 5
         select $"Map {map.Key} has {goals} goals and {timed} timed levels");
 
+    [Fact]
+    public void Every_hunt_level_keeps_the_rules_and_repeats_no_board()
+    {
+        var hunts = (from map in ShippedLevels.HuntMaps
+                     from number in ShippedLevels.HuntLevels(map)
+                     select (Name: $"{map} {number}", Design: new Design(number, ShippedLevels.TextOfHunt(map, number)))).ToList();
+        Assert.Equal(2 * 10, hunts.Count);
+        var boards = levels.Select(BoardOf).ToHashSet();
+        ContentCheck.AssertNone(
+            (from hunt in hunts
+             from rule in RulesOf(hunt.Design).Concat(GoalRulesOf(hunt.Design))
+             where !rule.Holds
+             select $"Hunt level {hunt.Name} must {rule.Demand}")
+            .Concat(from hunt in hunts where !boards.Add(BoardOf(hunt.Design)) select $"Hunt level {hunt.Name} repeats a board"));
+    }
+
+    private static string BoardOf(Design level) => $"{level.Grid.Columns} {string.Concat(level.Grid.Cells)}";
+
     private IEnumerable<int> MapsWith(Func<Design, bool> feature) =>
         levels.Where(feature).Select(level => ShippedLevels.MapOf(level.Number)).Distinct();
 
@@ -159,11 +177,12 @@ public sealed class ShippedLevelTests : IDisposable
     }
 
     /// <summary>A level, and its board as it is once everything that can break has broken.</summary>
-    private sealed class Design(int number)
+    /// <param name="source">The text, when it is not that of the main map's level <paramref name="number"/>.</param>
+    private sealed class Design(int number, string? source = null)
     {
         public int Number => number;
 
-        public string Source { get; } = ShippedLevels.TextOf(number);
+        public string Source { get; } = source ?? ShippedLevels.TextOf(number);
 
         public LevelText Text => field ??= LevelTextReader.Read(Source);
 

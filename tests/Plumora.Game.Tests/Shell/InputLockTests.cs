@@ -44,7 +44,9 @@ public sealed class InputLockTests
     public void A_level_rush_prize_does_not_hold_the_buttons_after_a_hunt_level()
     {
         using var player = OnMap();
-        LevelRushController.SharedInstance().DuePrize = "50%";
+        var rush = LevelRushController.SharedInstance();
+        (rush.StartLevel, rush.EndLevel) = (Level - 2, Level + 2);
+        Assert.True(rush.IsLevelRushAwardReady());
         MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel = true;
         Scene.Add(new Node("HuntCamera", new Camera { Layer = "MiniChallenges" }));
         PopupManager.SharedManager().CreateMenuCompletePopup();
@@ -92,7 +94,7 @@ public sealed class InputLockTests
     public void Escape_leaves_a_lesson_alone_and_its_close_button_closes_it()
     {
         using var player = Player.AtLevel(5);
-        player.TapLevel(5).Tap("MenuPlay/Play").WaitUntil(() => player.ReachableButtons().Any(button => button.Name == "Dismiss"));
+        player.TapLevel(5).PressPlay().WaitUntil(() => player.ReachableButtons().Any(button => button.Name == "Dismiss"));
 
         player.Press(Key.Escape).Wait(1);
         Assert.True(player.Sees("Tutorial/Narrator/Background/Dismiss"));

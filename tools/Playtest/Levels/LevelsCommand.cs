@@ -13,6 +13,7 @@ internal static class LevelsCommand
         var plays = Number("--plays", "Plays of each level.", 40);
         var seed = Number("--seed", "The seed of each level's first play; the others count up from it.", 1);
         var untilWon = new Option<bool>("--until-won") { Description = "Leave a level at its first win, and fail if its plays bring none." };
+        var hunt = new Option<string?>("--hunt") { Description = "Play the ten levels of this treasure-hunt map instead." };
         var curve = new Option<string>("--curve")
         {
             Description = "Where the picture of the difficulty curve goes.",
@@ -24,19 +25,21 @@ internal static class LevelsCommand
                 given.AddError("--plays must be at least 1.");
         });
 
-        var command = new Command("levels", "Plays the levels like a sensible player.") { from, to, plays, seed, untilWon, curve };
+        var command = new Command("levels", "Plays the levels like a sensible player.") { from, to, plays, seed, untilWon, hunt, curve };
         command.SetAction(given =>
         {
-            var levels = ShippedLevels.Files.Keys.Where(level => level >= given.GetValue(from) && level <= given.GetValue(to));
+            var map = given.GetValue(hunt);
+            var all = map is null ? ShippedLevels.Files.Keys : ShippedLevels.HuntLevels(map);
+            var levels = all.Where(level => level >= given.GetValue(from) && level <= given.GetValue(to));
             var seeds = Enumerable.Range(given.GetValue(seed), given.GetValue(plays));
-            return given.GetValue(untilWon) ? WinEach(levels, seeds) : Measure(levels, seeds, given.GetRequiredValue(curve));
+            return given.GetValue(untilWon) ? WinEach(levels, seeds, map) : Measure(levels, seeds, given.GetRequiredValue(curve), map);
         });
         return command;
     }
 
-    private static int Measure(IEnumerable<int> levels, IEnumerable<int> seeds, string curveFile)
+    private static int Measure(IEnumerable<int> levels, IEnumerable<int> seeds, string curveFile, string? hunt)
     {
-        var records = Tabulate(levels, level => [.. InParallel(seeds).Select(seed => Play.Run(level, seed))]);
+        var records = Tabulate(levels, level => [.. InParallel(seeds).Select(seed => Play.Run(level, seed, hunt))], hunt);
         if (records.Count > 0)
             DifficultyCurve.Write(curveFile, records);
 
@@ -48,30 +51,30 @@ internal static class LevelsCommand
     private static string Levels(IEnumerable<LevelRecord> records) =>
         string.Join(", ", records.Select(record => $"{record.Level}").DefaultIfEmpty("none"));
 
-    private static int WinEach(IEnumerable<int> levels, IEnumerable<int> seeds)
+    private static int WinEach(IEnumerable<int> levels, IEnumerable<int> seeds, string? hunt)
     {
-        var plays = InParallel(levels).Select(level => KeyValuePair.Create(level, PlayUntilWon(level, seeds))).ToDictionary();
-        var records = Tabulate(levels, level => plays[level]);
+        var plays = InParallel(levels).Select(level => KeyValuePair.Create(level, PlayUntilWon(level, seeds, hunt))).ToDictionary();
+        var records = Tabulate(levels, level => plays[level], hunt);
         return Conclude(records, records.Where(record => record.WinRate == 0).Select(record => $"Level {record.Level} was never won."));
     }
 
-    private static List<Play> PlayUntilWon(int level, IEnumerable<int> seeds)
+    private static List<Play> PlayUntilWon(int level, IEnumerable<int> seeds, string? hunt)
     {
         List<Play> plays = [];
         foreach (var seed in seeds.TakeWhile(_ => plays is not [.., { IsWon: true } or { Fault: not null }]))
-            plays.Add(Play.Run(level, seed));
+            plays.Add(Play.Run(level, seed, hunt));
         return plays;
     }
 
     /// <summary>Prints each level's row as soon as its plays are in.</summary>
-    private static List<LevelRecord> Tabulate(IEnumerable<int> levels, Func<int, List<Play>> play)
+    private static List<LevelRecord> Tabulate(IEnumerable<int> levels, Func<int, List<Play>> play, string? hunt)
     {
-        var hardLevels = HardLevels();
+        var hardLevels = hunt is null ? HardLevels() : [];
         List<LevelRecord> records = [];
         Console.WriteLine(LevelRecord.Heading);
         foreach (var level in levels)
         {
-            records.Add(new LevelRecord(level, hardLevels.Contains(level), play(level)));
+            records.Add(new LevelRecord(level, hardLevels.Contains(level), play(level), hunt));
             Console.WriteLine(records[^1]);
         }
 

@@ -14,7 +14,7 @@ internal sealed class Wayfinder(Player player, Random chance)
     private static readonly string[] Furniture = ["TopBar", "CanvasMap", "BoosterBar", "MenuButton", "GoalPanel", "TopPanel"];
 
     private static readonly string[] WaysOn =
-        ["Play", "Next", "Continue", "Accept", "OkayButton", "LetsGo", "Claim", "OpenChest", "GotIt", "Resume", "KeepPlaying", "TryAgain"];
+        ["Play", "Next", "Continue", "Accept", "OkayButton", "LetsGo", "Claim", "OpenChest", "GotIt", "Resume", "KeepPlaying", "TryAgain", "GreenButton", "OkButton", "Open", "Go"];
 
     private long lastDeed;
 

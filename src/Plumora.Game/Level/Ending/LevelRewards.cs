@@ -25,8 +25,12 @@ internal static class LevelRewards
         server.UpdateCurrentLevel(level.currentLevel + 1);
     }
 
+    /// <summary>A hunt level pays none of this: its number is not the main map's level, which keeps the last one played there.</summary>
     public static void AddGemsAndStarsAndKeys(LevelManager level)
     {
+        if (LevelManager.Hunt is not null)
+            return;
+
         var gained = Math.Max(0, level.stars - level.starsAtLevelStart);
         level.SubmitStarsToLeaderboard(gained);
         CheckAndAddGemsToSafe(level.currentLevel, gained);

@@ -23,6 +23,12 @@ public abstract partial class LeaderboardData
 
     private readonly List<PlayerData>[] playerDataGroups = [[], [], []];
 
+    /// <summary>
+    /// The rivals' own chance, seeded by the tournament and its window: the same week plays out the same way, and the rivals
+    /// take nothing from the chance that the board and the other features draw on.
+    /// </summary>
+    private Random? rivalChance;
+
     /// <summary>The new growth rounds of the catch-up under way.</summary>
     public int timeDiff;
 
@@ -43,7 +49,7 @@ public abstract partial class LeaderboardData
     {
         ResetAIPlayersData();
         while (AIPlayersNameList.Count < RivalCount) AIPlayersNameList.Add(GenerateRandomName());
-        while (AIPlayersLevel.Count < RivalCount) AIPlayersLevel.Add(Rng.Range(LowestRivalLevel, RivalLevelsAbove));
+        while (AIPlayersLevel.Count < RivalCount) AIPlayersLevel.Add(Draw(LowestRivalLevel, RivalLevelsAbove));
         for (var group = 1; group <= GroupCount; group++) BuildGroup(group);
         SetInt(IsPlayersDataFileCreatedPref, 1);
     }
@@ -71,7 +77,7 @@ public abstract partial class LeaderboardData
 
         Log.Warning($"The rivals of group {group} could not be read and are made anew");
         while (AIPlayersNameList.Count < RivalCount) AIPlayersNameList.Add(GenerateRandomName());
-        while (AIPlayersLevel.Count < RivalCount) AIPlayersLevel.Add(Rng.Range(LowestRivalLevel, RivalLevelsAbove));
+        while (AIPlayersLevel.Count < RivalCount) AIPlayersLevel.Add(Draw(LowestRivalLevel, RivalLevelsAbove));
         BuildGroup(group);
     }
 
@@ -151,18 +157,18 @@ public abstract partial class LeaderboardData
     }
 
     /// <summary>One round for one rival: the stars it wins, from the counts that its group allows.</summary>
-    public static int AwardStars(float chance, IReadOnlyDictionary<string, string> awardTable)
+    public int AwardStars(float chance, IReadOnlyDictionary<string, string> awardTable)
     {
-        var draw = Rng.Range(1, 11);
+        var draw = Draw(1, 11);
         if (10 - chance * 10 > draw) return 0;
         var allowed = awardTable.Where(entry => entry.Value == "True").Select(entry => entry.Key).ToList();
         if (allowed.Count == 0) return 0;
-        return int.TryParse(allowed[Rng.Range(0, allowed.Count)], NumberStyles.Integer, CultureInfo.InvariantCulture, out var stars)
+        return int.TryParse(allowed[Draw(0, allowed.Count)], NumberStyles.Integer, CultureInfo.InvariantCulture, out var stars)
             ? Math.Max(0, stars)
             : 0;
     }
 
-    public static bool CanAwardStars(float chance) => Rng.Range(1, 11) >= 10 - (int)(chance * 10);
+    public bool CanAwardStars(float chance) => Draw(1, 11) >= 10 - (int)(chance * 10);
 
     /// <summary>Forgets the rivals and the player's entry; the names and levels stay for a next generation.</summary>
     public void ResetAIPlayersData()
@@ -192,11 +198,18 @@ public abstract partial class LeaderboardData
     {
         while (true)
         {
-            var name = Rng.Range(0, 10) < 2
-                ? $"Player{Rng.Range(1000, 10000):00000}"
-                : RivalNames.All[Rng.Range(0, RivalNames.All.Length)];
+            var name = Draw(0, 10) < 2
+                ? $"Player{Draw(1000, 10000):00000}"
+                : RivalNames.All[Draw(0, RivalNames.All.Length)];
             if (!AIPlayersNameList.Contains(name)) return name;
         }
+    }
+
+    /// <summary>A uniform whole number from <paramref name="min"/> up to, not including, <paramref name="max"/>.</summary>
+    private int Draw(int min, int max)
+    {
+        rivalChance ??= new Random(GetAppendStr().Aggregate(unchecked((int)GetStartTime().Ticks), (seed, letter) => unchecked(seed * 31 + letter)));
+        return rivalChance.Next(min, max);
     }
 
     private void BuildGroup(int group)

@@ -1,73 +1,287 @@
 namespace Plumora.Game.LiveOps;
 
-/// <summary>The treasure hunt. It is switched off: the controller exists, but no hunt ever starts.</summary>
-public sealed class MiniChallengesController
+/// <summary>
+/// The treasure hunt: keys earned on won levels fill a chest, and a full chest opens a hunt of ten levels on a map of its own for
+/// some hours, with a prize at its end. This is the hub that level play, the popups and the map ask about the hunt.
+/// </summary>
+public sealed partial class MiniChallengesController : Component
 {
+    public const string NodeName = "MiniChallengesController";
+
+    private const string StartedKey = "CH@r_)bu(uw_+<Kbj";
+    private const string FinishedKey = "Ch@r%*Ofutbj";
+    private const string TargetKeysKey = "thtkcp)(*&!@#$^(!)";
+    private const string EnteredEventKey = "mcelp_)(*&";
+    private const string TutorialShownKey = "thtsp)(!@^&#*()_";
+    private const string NameKey = "chnp%^@###@@@###";
+    private const string TitleKey = "Treasure Hunt";
+    private const int FirstTargetWhenUnset = 30;
+    private const float MapDestroyDelay = 1;
+
+    private sealed class Statics
+    {
+        public bool IsAvailable;
+        public int LastPlayedLevel = -1;
+        public bool IsValidLevelToShowKey;
+        public MiniChallengesController? Offstage;
+    }
+
     public MiniChallengeStatus status;
+    public MiniChallenges challenegs = null!;
     public TreasureHuntKeysController? keysController;
     public Label? mapLivesTimer;
-    private bool isAvailable;
-    private int lastPlayed;
-    private bool isValidLevelToShowKey;
+    public bool IsDataDownloaded;
+    public bool isTimedOut;
+    public bool IsMapTouchEnable = true;
 
-    /// <summary>Keys, their hints and their tutorial stay hidden while this is false.</summary>
-    public static ref bool IsAvailable => ref SharedController().isAvailable;
+    /// <summary>Set by the scene: the hunt's own camera and canvas, which lie over the regular map.</summary>
+    public Node? MiniChallangesCamera;
+    public Node? MiniChallengesCanvas;
 
-    public static ref int lastPlayedLevel => ref SharedController().lastPlayed;
+    private LevelOrigin origin;
+
+    /// <summary>Keys, their hints and their tutorial stay hidden until the settings are ready.</summary>
+    public static ref bool IsAvailable => ref App.State<Statics>().IsAvailable;
+
+    /// <summary>The regular level last won above the hunt's starting level.</summary>
+    public static ref int lastPlayedLevel => ref App.State<Statics>().LastPlayedLevel;
 
     /// <summary>The level about to be played can still earn its key.</summary>
-    public static ref bool IsValidLevelToShowKey => ref SharedController().isValidLevelToShowKey;
+    public static ref bool IsValidLevelToShowKey => ref App.State<Statics>().IsValidLevelToShowKey;
 
-    /// <summary>The level in play belongs to a hunt.</summary>
-    public bool IsMiniWorldMapChallengeLevel { get; set; }
+    /// <summary>Where the level in play comes from; <see cref="IsMiniWorldMapChallengeLevel"/> is its front door.</summary>
+    public LevelOrigin Origin => origin;
 
-    public bool IsMiniChallengeActive => false;
+    /// <summary>From the moment a hunt level is chosen until the player leaves the hunt map or the hunt ends.</summary>
+    public bool IsMiniWorldMapChallengeLevel
+    {
+        get => origin.IsHunt;
+        set => origin = value ? LevelOrigin.Hunt(CurrentMap, origin.HuntLevel) : LevelOrigin.MainMap;
+    }
 
-    public bool HasChallengeStarted => false;
+    /// <summary>The hunt level being played, 1 to 10.</summary>
+    public int PlayingLevelNumber
+    {
+        get => origin.HuntLevel;
+        set => origin = origin with { HuntLevel = value };
+    }
 
-    public bool HasTutorialShown => true;
+    public bool IsMiniChallengeActive { get; private set; }
 
     public bool IsChallengeLevelCompleted { get; set; }
 
     public bool HasLevelUpdated { get; set; }
 
-    public int PlayingLevelNumber { get; set; }
-
     public int MiniChallengeStars { get; set; }
 
     public int EarnedStars { get; set; }
 
-    public string CurrentChallangeName { get; set; } = "";
+    public string CurrentChallangeName { get; set; } = TreasureHuntChallenge.HuntName;
 
     public string CurrentMap { get; set; } = "";
 
-    public static MiniChallengesController SharedController() => App.State<MiniChallengesController>();
+    public bool HasChallengeStarted => Prefs.GetInt(StartedKey) == 1;
 
-    public int GetCurrentLevelNumber() => PlayingLevelNumber;
+    public bool HasChallengeFinished => Prefs.GetInt(FinishedKey) == 1;
 
-    public int GetMapsCounter() => 0;
+    public bool HasTutorialShown => Prefs.GetInt(TutorialShownKey) == 1;
 
-    public int GetStarsOnLevel() => 0;
+    private static ChallengesInfo Info => DefaultData.SharedData().challengesInfo;
 
-    public void OnDataDownloadCompleted() { }
+    /// <summary>The play scene's controller; outside it, one that holds the flags but shows nothing.</summary>
+    public static MiniChallengesController SharedController() =>
+        Shared<MiniChallengesController>.Current ?? (App.State<Statics>().Offstage ??= new MiniChallengesController());
 
-    public void CheckToDownloadAssets(Action? callback) => Guard.Run(callback);
+    /// <summary>The settings are ready: keys count from now on, and a started hunt is taken up.</summary>
+    public void OnSettingsReady()
+    {
+        IsAvailable = true;
+        WireButton();
+        OnDataDownloadCompleted();
+    }
 
-    public void OnClickMiniChallengeBtn() { }
+    public void OnApplicationPause(bool paused)
+    {
+        challenegs.OrNull()?.OnApplicationPause(paused);
 
-    public Node? ShowTreasureHuntTutorial() => null;
+        // A hunt whose chest was paid and then left before it closed ends on the way back.
+        if (!paused) EndIfPaid();
+    }
 
-    public void EnableMiniChallengeMap() { }
+    public void OnApplicationQuit() => challenegs.OrNull()?.StopCountdown();
 
-    public void DisableMiniChallengeMap() { }
+    public int GetCurrentLevelNumber() => challenegs.OrNull()?.GetCurrentLevel() ?? 0;
 
-    public void EnableLoading() { }
+    public MiniChallenges? GetChallengesObject() => challenegs.OrNull();
 
-    public void DisableLoading() { }
+    public void StartChallenge(string? name) => challenegs.OrNull()?.StartChallenge();
 
-    public void SetCameraCanvas(bool visible) { }
+    /// <summary>Step 1 of the activation check: the maps are looked at, and each one's completion may start or take up a hunt.</summary>
+    public void OnDataDownloadCompleted()
+    {
+        if (!IsAvailable) return;
+        CheckToDownloadAssets(InitTreasureHuntChallenge);
+        CurrentMap = GetMapName(GetMapsCounter());
+    }
 
-    public void StartAnimation(bool fromCloseMenuPlay) { }
+    public void InitTreasureHuntChallenge()
+    {
+        if (HasChallengeStarted)
+        {
+            keysController?.SetUIElements(false);
+            Init();
+        }
+        else
+        {
+            SetTargetKeysCount();
+            if (keysController is { TotalKeysToOpenChest: > 0 } keys)
+                keys.UpdateProgress(() => keys.CheckTreasureChestStatus(full =>
+                {
+                    if (!full) return;
+                    keys.SetUIElements(false);
+                    keys.ResetKeysCount();
+                    SetChallengeHasStarted();
+                    Init();
+                }));
+        }
 
-    public void StopAnimation() { }
+        IsMiniChallengeActive = HasChallengeStarted;
+        EndIfPaid();
+        RefreshButton();
+    }
+
+    public void SetTargetKeysCount()
+    {
+        if (!Prefs.Has(TargetKeysKey))
+        {
+            Prefs.SetInt(TargetKeysKey, Info.hasClearedXXLevels > 0 ? Info.hasClearedXXLevels : FirstTargetWhenUnset);
+            Prefs.Save();
+        }
+
+        keysController?.TotalKeysToOpenChest = Prefs.GetInt(TargetKeysKey);
+    }
+
+    /// <summary>A hunt taken up after a restart never set the target, so it is set before it grows.</summary>
+    public void IncreamentTargetKeysToOpenChest(int keysToAdd)
+    {
+        SetTargetKeysCount();
+        Prefs.SetInt(TargetKeysKey, Math.Min(Prefs.GetInt(TargetKeysKey) + keysToAdd, Info.maxTargetKeys));
+        Prefs.Save();
+        SetTargetKeysCount();
+    }
+
+    /// <summary>The settings' texts are translated here, as the hunt hands them to its popups and reminders.</summary>
+    public void Init() => challenegs.SetTreasureHunt(GetChallengeName(), Info.startingDay, Info.startingHour, Info.hoursDuration,
+        LocalizationController.GetTranslation(Info.notification), LocalizationController.GetTranslation(Info.reminderNotification),
+        LocalizationController.GetTranslation(Info.challangeMessage), Info.challengPrize);
+
+    /// <summary>The hunt has ended, by time or by its chest: the next map is chosen and collecting keys goes on.</summary>
+    public void ChallengeEnd()
+    {
+        var wasShowing = status != MiniChallengeStatus.None || IsMiniWorldMapChallengeLevel;
+        IncreamentMapCounter();
+        CurrentMap = GetMapName(GetMapsCounter());
+
+        keysController?.SetUIElements(true);
+        ResetLevelsInfo();
+        challenegs.OrNull()?.ResetCurrentLevelPrefs();
+
+        IsMiniWorldMapChallengeLevel = false;
+        IsMiniChallengeActive = false;
+        DisableMiniChallengeMap();
+        Prefs.Delete(NameKey);
+        challenegs.OrNull()?.ResetChallenge();
+        challenegs.OrNull()?.StopCountdown();
+
+        OnDataDownloadCompleted();
+        DestroyMapAfter(MapDestroyDelay);
+        RefreshButton();
+
+        // A hunt that ends while the player is elsewhere leaves the screen as it is.
+        if (!wasShowing) return;
+        LevelManager.THIS.gameStatus = GameState.Map;
+        LevelManager.THIS.LevelsMap.Active = true;
+        Shared<LevelsMap>.Current?.PlaceCharacterToLastUnlockedLevel();
+        LevelManager.THIS.EnableMap(true);
+        ResetMainCamera();
+        LeaderboardData.IsBackTouchDisable = false;
+    }
+
+    public void ResetLevelsInfo()
+    {
+        if (!map.Exists()) return;
+        for (var level = 1; level <= HuntMapTemplates.Levels; level++)
+            GetLevelTransfrom(level)?.Get<LevelInfo>()?.SetStarsCount(0);
+    }
+
+    public string? GetChallengeName() => LocalizationController.GetTranslation(Info.challengeName);
+
+    public static string? GetChallengeTitle() => LocalizationController.GetTranslation(TitleKey);
+
+    public string? GetChallengeMessage() => challenegs.OrNull()?.GetChallengeMessage(CurrentChallangeName);
+
+    public string? GetTutorialText() => LocalizationController.GetTranslation(Info.tutorialText);
+
+    public void GetChallengeRemainingTime(Action<int, bool, bool> callback) =>
+        challenegs.OrNull()?.GetDaysLeftToFinishChallenge(CurrentChallangeName, callback);
+
+    public void SetChallengeHasStarted() => Store(StartedKey, 1);
+
+    public void ResetChallengeHasStarted()
+    {
+        Prefs.Delete(StartedKey);
+        Store(StartedKey, 0);
+    }
+
+    public void SetChallengeHasFinished() => Store(FinishedKey, 1);
+
+    public bool IsEventLogged() => Prefs.GetInt(EnteredEventKey) == 1;
+
+    public void SetEventLogged() => Store(EnteredEventKey, 1);
+
+    public void SetTreasureHuntTutorialShown() => Store(TutorialShownKey, 1);
+
+    public void ResetChallengeNamePref() => Prefs.Delete(NameKey);
+
+    /// <summary>The countdown's tick: on the hunt button of the regular map and on the hunt map.</summary>
+    public void UpdateChallengeText(string text)
+    {
+        keysController?.ShowCountdown(text);
+        ChallengeMapTimerText.OrNull()?.Text = text;
+    }
+
+    public Node? ShowTreasureHuntTutorial() => PopupManager.SharedManager().CreateTreasureHuntTutorial();
+
+    protected override void OnCreated()
+    {
+        Shared<MiniChallengesController>.Register(this);
+        challenegs = Node.Require<MiniChallenges>();
+        keysController = Node.Get<TreasureHuntKeysController>();
+        (IsMiniWorldMapChallengeLevel, IsChallengeLevelCompleted, status) = (false, false, MiniChallengeStatus.None);
+        if (Prefs.Has(NameKey)) CurrentChallangeName = Prefs.GetString(NameKey);
+    }
+
+    private static void Store(string key, int value)
+    {
+        Prefs.SetInt(key, value);
+        Prefs.Save();
+    }
+
+    /// <summary>The hunt button opens the hunt map, or says that none runs; it carries the countdown while one does.</summary>
+    private void WireButton()
+    {
+        if (keysController?.Button is not { } button || button.Get<HuntButton>() is not null) return;
+        button.Add(new HuntButton());
+        button.Require<Button>().Clicked += OnClickMiniChallengeBtn;
+    }
+
+    private void RefreshButton() => MapUIController.SharedController()?.leftUIGroup.CheckStatusTreasureHuntIcon();
+
+    private void EndIfPaid()
+    {
+        if (HasChallengeStarted && IsChestPaid) ChallengeEnd();
+    }
+
+    /// <summary>Marks the hunt button so that it is wired once.</summary>
+    private sealed class HuntButton : Component;
 }

@@ -22,7 +22,8 @@ public sealed class LeftVerticalLayoutGroup : SideButtonColumn<LeftSideUIEnum>
     public void CheckStatusTreasureHuntIcon()
     {
         var settings = DefaultData.SharedData();
-        var isDue = LevelManager.THIS.currentLevel >= settings.challengesInfo.startingLevel
+        var reached = Math.Max(LevelManager.THIS.currentLevel, LevelsMap.GetMaximumUnlockedLevel() + 1);
+        var isDue = reached >= settings.challengesInfo.startingLevel
             || MiniChallengesController.SharedController().HasChallengeStarted;
         ButtonOf(LeftSideUIEnum.TreasureHunt)?.Active = MiniChallengesController.IsAvailable && settings.IsDownloadSuccessful() && isDue;
     }

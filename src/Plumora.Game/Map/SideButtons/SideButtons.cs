@@ -12,7 +12,7 @@ internal static class SideButtons
         Button(LeftSideUIEnum.LiveEvents, "Icons/bell"),
         Button(LeftSideUIEnum.LevelRush, "Icons/clock"),
         TournamentTrophy.Build($"{LeftSideUIEnum.StarTournament}"),
-        Button(LeftSideUIEnum.TreasureHunt, "Icons/key")).Add(new LeftVerticalLayoutGroup());
+        HuntButton()).Add(new LeftVerticalLayoutGroup());
 
     public static RightVerticalLayoutGroup Right() => Column("RightSide", Anchor.TopRight,
         StarChestIcon.Build($"{RightSideUIEnum.StarChest}"),
@@ -27,6 +27,16 @@ internal static class SideButtons
         var caption = button.FindDeep("Caption/Text")!;
         caption.Get<LocalizedLabel>()?.Destroy();
         return button.With(new GemsAnimationController(caption.Require<Label>(), button.FindDeep("Face/Icon")!.Require<Image>()));
+    }
+
+    /// <summary>The hunt's button carries the bar of keys collected and, while a hunt runs, its countdown in the caption.</summary>
+    private static Node HuntButton()
+    {
+        var button = Button(LeftSideUIEnum.TreasureHunt, "Icons/key");
+        button.Find("Face")!.Add(Theme.ProgressBar("KeysBar", Size + 16, 34)
+            .With(Ui.Text("KeysText", TextStyles.Number.Sized(22)).Stretch(new Insets(6, 1, 6, 1)))
+            .At(Anchor.Bottom, 0, -2).Hidden());
+        return button.With(new KeyAnimationController());
     }
 
     private static Node Column(string name, Vector2 corner, params ReadOnlySpan<SceneObject?> buttons) =>

@@ -24,7 +24,7 @@ public sealed partial class InitScript : Component
     }
 
     public GiftBoxPopUpManager giftBoxPopUpManager = null!;
-    public PlaceGiftBoxes placeGiftBoxes = new();
+    public PlaceGiftBoxes placeGiftBoxes = null!;
     public LivesTimeManager livesTimeManager = null!;
     public LoadingPanel? loadingPanel;
     public Node? moreToExploreMapBtn;

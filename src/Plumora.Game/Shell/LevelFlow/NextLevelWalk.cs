@@ -71,11 +71,13 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
         Wire("GreenButton", MiniChallengesController.SharedController().OnClickMiniChallengeBtn);
         Wire("CloseBtn", declined);
 
+        // The popup itself is removed: once the hunt map opens, removal by name would look on the hunt's canvas.
         void Wire(string button, Action next) => popup.FindDeep(button)?.Require<Button>().Clicked += () =>
-        {
-            PopupHideManager.HidePopupWithAnim(popup, popups.RemoveTreasureMapUnloclkPopup);
-            next();
-        };
+            PopupHideManager.HidePopupWithAnim(popup, () =>
+            {
+                popups.RemovePopup(popup);
+                next();
+            });
     }
 
     private void HandleWalkComplete(int level)

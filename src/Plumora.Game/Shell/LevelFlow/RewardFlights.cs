@@ -8,10 +8,11 @@ internal sealed class RewardFlights(Action<bool> done)
 
     public void Start()
     {
+        // Without the safe's flight the stars and the key still fly.
         if (GemFlight is not { } gems)
         {
             LevelManager.THIS.pendingStarsForTryAgain = 0;
-            Finish(unlockedTreasureMap: false);
+            FlyStars();
             return;
         }
 

@@ -25,7 +25,8 @@ internal sealed class KeyHint(AnimationManager menu)
 
     public void Show(int level, int starsHeld)
     {
-        var hasEnoughStars = starsHeld >= TreasureHuntKeysController.GetTargetStarsForKey(level);
+        // A hunt's own levels give no key.
+        var hasEnoughStars = LevelManager.Hunt is not null || starsHeld >= TreasureHuntKeysController.GetTargetStarsForKey(level);
         if (hasEnoughStars) MiniChallengesController.IsValidLevelToShowKey = false;
         if (hasEnoughStars || level <= StartingLevel || TreasureHuntKeysController.HasKeyEarnedOnLevel(level))
         {

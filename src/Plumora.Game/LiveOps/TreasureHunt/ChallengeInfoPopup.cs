@@ -1,0 +1,68 @@
+namespace Plumora.Game.LiveOps;
+
+/// <summary>The hunt's news at the start of a visit: what the chest holds, how long is left, and the way to the hunt map.</summary>
+public sealed class ChallengeInfoPopup : Component
+{
+    private static MiniChallengesController Hunt => MiniChallengesController.SharedController();
+
+    public void Show()
+    {
+        if (!Hunt.HasChallengeStarted)
+        {
+            OnClickCrossButton(true);
+            return;
+        }
+
+        Hunt.SetPrizes(Node);
+        SetText();
+        Node.FindDeep("Go")?.Require<Button>().Clicked += OnClickGoButton;
+        Node.FindDeep("Close")?.Require<Button>().Clicked += () => OnClickCrossButton(false);
+        Node.Active = true;
+        SoundController.SharedController().PlaySwishSound();
+    }
+
+    public void SetText()
+    {
+        Node.FindDeep("MessageText")?.Get<Label>()?.Text = Hunt.GetChallengeMessage();
+        Node.FindDeep("timerText")?.Get<Label>()?.Text = MiniChallengesController.RemainingTimeText();
+    }
+
+    public void OnClickCrossButton(bool isInstant) => PopupHideManager.HidePopupWithAnim(Node, () =>
+    {
+        Node.Get<ChallengeQueuedPopup>()?.Dismiss(isInstant);
+        Node.Destroy();
+    });
+
+    public void OnClickGoButton() => PopupHideManager.HidePopupWithAnim(Node, () =>
+    {
+        InitScript.Instance.giftBoxPopUpManager.Initialize();
+        Hunt.OnClickMiniChallengeBtn();
+        Scene.Find<QueuedPopupManager>()?.IsQueuedPopUpShowing = false;
+        Node.Destroy();
+    });
+}
+
+/// <summary>Gives the hunt's news its turn among the popups at the start of a visit.</summary>
+public sealed class ChallengeQueuedPopup : QueuedPopup
+{
+    private const float ShowDelay = 0.4f;
+
+    public override void ShowPopup()
+    {
+        if (MiniChallengesController.SharedController().IsMiniChallengeActive)
+            After(ShowDelay, () => Node.Require<ChallengeInfoPopup>().Show());
+        else
+            Dismiss(true);
+    }
+
+    public override void Dismiss(bool isInstant)
+    {
+        OnDismiss(isInstant);
+        if (isInstant) Node.Destroy();
+    }
+
+    public override QueuedPopupType MyType() => QueuedPopupType.kMiniChallengePopup;
+}
+
+/// <summary>Marks the opened-chest popup; the controller sets it up and pays it.</summary>
+public sealed class ChallengeWonPopup : Component;

@@ -1,0 +1,232 @@
+using System.Globalization;
+
+namespace Plumora.Game.Tests.LiveOps;
+
+public sealed class TreasureHuntTests
+{
+    private const string KeysText = "LeftSide/TreasureHunt/Face/KeysBar/KeysText";
+    private const string ButtonCaption = "LeftSide/TreasureHunt/Face/Caption/Text";
+
+    private static TreasureHuntChallenge? Running => MiniChallengesController.SharedController().challenegs.treasureHuntChallenge.OrNull();
+
+    [Fact]
+    public void Four_wins_with_two_stars_fill_the_bar_and_open_a_two_day_hunt_that_a_restart_takes_up()
+    {
+        // The events list introduces itself at level 6; it has its own tests.
+        using var player = Player.AtLevel(5, () => Prefs.SetInt("letsp%^!!_+)!", 1));
+        List<string> bar = [];
+        for (var level = 5; level <= 8; level++)
+        {
+            player.EnterLevel(level).Win(stars: 2).WaitFor("MenuComplete").Wait(1).Tap("MenuComplete/Next");
+            if (level == 8) break;
+            player.WaitFor("MenuPlay").Wait(1).Tap("MenuPlay/Close").WaitUntilGone("MenuPlay");
+            bar.Add(player.TextOf(KeysText));
+        }
+
+        player.WaitFor("TreasureMapUnloclkPopup").Wait(1);
+        Assert.Equal(["1/4", "2/4", "3/4"], bar);
+        Assert.True(player.Hunt.HasChallengeStarted);
+        Assert.Equal(0, TreasureHuntKeysController.GetKeys());
+        Assert.InRange(Running!.TotalSeconds, 48 * 3600 - 30, 48 * 3600 - 1);
+        player.Tap("TreasureMapUnloclkPopup/CloseBtn").WaitFor("MenuPlay").Wait(1).Tap("MenuPlay/Close").WaitUntilGone("MenuPlay");
+
+        // A replay of a keyed level gives no second key.
+        player.EnterLevel(6).Win(stars: 3).WaitFor("MenuComplete").Wait(1).Tap("MenuComplete/Next").WaitFor("MenuPlay");
+        Assert.Equal(0, TreasureHuntKeysController.GetKeys());
+
+        player.Quit().JumpClock(TimeSpan.FromHours(5)).Launch().WaitForGame().Wait(2);
+        Assert.StartsWith("42 : 5", player.TextOf(ButtonCaption));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(4, true)]
+    public void The_hunt_map_offers_its_current_level_by_itself_after_the_first(int current, bool opensByItself)
+    {
+        using var player = Player.InHunt(current).OpenHuntMap();
+        Assert.Equal(opensByItself, player.Sees("MenuPlay"));
+        if (!opensByItself) player.Tap($"Level_{current:00}").WaitFor("MenuPlay");
+    }
+
+    [Fact]
+    public void A_lost_level_is_offered_again_and_gives_no_life_back()
+    {
+        using var player = Player.InHunt(3).OpenHuntMap().WaitFor("MenuPlay").Wait(1).PressPlay().WaitForLevel().Lose();
+        player.FollowTutorial().WaitFor("PreFailed").Wait(1).Tap("PreFailed/GiveUp").Wait(2);
+        if (player.Sees("PreFailed/GiveUp")) player.Tap("PreFailed/GiveUp");
+        player.WaitFor("MenuFailed").Wait(1).Tap("MenuFailed/Close");
+        player.WaitFor("MenuPlay").Wait(1);
+
+        Assert.Equal((3, 4, 0), (player.Hunt.GetCurrentLevelNumber(), player.Lives, player.Hunt.GetStarsOnLevel()));
+    }
+
+    [Fact]
+    public void Winning_level_nine_gives_the_life_back_and_opens_level_ten()
+    {
+        using var player = Player.InHunt(9).OpenHuntMap().WinHuntLevel();
+        Assert.Equal((10, 5), (player.Hunt.GetCurrentLevelNumber(), player.Lives));
+        Assert.True(player.Sees("MenuPlay"));
+
+        // The way back may come twice; the level is counted once, and the chest waits for level ten.
+        player.Press(Key.Escape).WaitUntilGone("MenuPlay");
+        player.Hunt.EnableMiniChallengeMap();
+        player.Wait(3);
+        Assert.Equal((10, 0), (player.Hunt.GetCurrentLevelNumber(), player.Hunt.GetStarsOnLevel()));
+        Assert.False(player.Sees("ChallengeWonPopup"));
+    }
+
+    [Fact]
+    public void Leaving_the_hunt_map_and_coming_back_builds_it_anew_with_marker_ring_and_stars()
+    {
+        using var player = Player.InHunt(4).OpenHuntMap().Wait(1).Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").Wait(2);
+        var first = player.Find("ChallengeMap")!;
+        player.Tap("GoBackBtn").Wait(1);
+        Assert.False(first.Exists());
+        Assert.Equal(MiniChallengeStatus.None, player.Hunt.status);
+
+        player.OpenHuntMap().Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").Wait(2);
+        var (node, ring, marker) = (player.Find("Level_04")!, player.Find("ChallengeMap/RingEffect")!, player.Find("PlayerIcon")!);
+        Assert.Equal(node.Position, ring.Position);
+        Assert.InRange(marker.Position.Y - node.Position.Y, 0.1f, 2);
+        Assert.Equal([2, 2, 2, 0], Enumerable.Range(1, 4).Select(level => player.Find($"Level_{level:00}")!.Require<LevelInfo>().MyStarsCount));
+    }
+
+    [Fact]
+    public void A_hunt_level_pays_no_key_gems_or_stars_of_the_main_map()
+    {
+        using var player = Player.InHunt(1, mapLevel: 12).OpenHuntMap().Tap("Level_01").WinHuntLevel(stars: 3);
+        Assert.Equal((0, 0, false), (DatabaseManager.GetLevelStars(12), DatabaseManager.GetLevelStars(1) - 3,
+            TreasureHuntKeysController.HasKeyEarnedOnLevel(12)));
+        Assert.Equal(2, player.Hunt.GetCurrentLevelNumber());
+    }
+
+    [Fact]
+    public void The_chest_pays_once_through_a_double_click_and_a_kill_and_the_next_hunt_takes_the_other_map()
+    {
+        using var player = Player.InHunt(10).OpenHuntMap().WinHuntLevel().WaitFor("ChallengeWonPopup").Wait(1);
+        var (gems, bombs) = (player.Gems, player.Stock(BoostType.Bomb));
+        player.Tap("ChallengeWonPopup/Open").Wait(1);
+        var claim = player.ScreenPointOf(player.Find("ChallengeWonPopup/Claim")!);
+        player.TapAt(claim).TapAt(claim).WaitFor("ChallengeCongratsPopup");
+        Assert.Equal((gems + 40, bombs + 2), (player.Gems, player.Stock(BoostType.Bomb)));
+
+        // Gone before the congratulations were closed: the paid hunt ends at the next start, and pays nothing more.
+        player.Kill().Launch().WaitForGame().Wait(2);
+        Assert.Equal((gems + 40, bombs + 2), (player.Gems, player.Stock(BoostType.Bomb)));
+        Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
+        Assert.False(player.Hunt.HasChallengeStarted);
+        Assert.Equal(("Lagoon", 9), (player.Hunt.CurrentMap, Prefs.GetInt("thtkcp)(*&!@#$^(!)")));
+        player.Tap("LeftSide/TreasureHunt").WaitFor("TreasureMapLockPopup");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hunt_that_runs_out_moves_only_a_player_who_is_on_its_map(bool onHuntMap)
+    {
+        using var player = Player.InHunt(2, hoursAgo: 48 - 0.01);
+        if (onHuntMap) player.OpenHuntMap().Tap("MenuPlay/Close").WaitUntilGone("MenuPlay");
+        else player.EnterLevel(9);
+
+        player.Wait(40);
+        Assert.False(player.Hunt.HasChallengeStarted);
+        Assert.Equal((onHuntMap, !onHuntMap), (player.Level.LevelsMap.Active, player.Level.gameStatus == GameState.Playing));
+        Assert.Equal(MiniChallengeStatus.None, player.Hunt.status);
+        Assert.False(player.Sees("ChallengeMap"));
+    }
+
+    [Fact]
+    public void A_pause_stops_the_countdown_and_only_a_running_hunt_counts_again_on_resume()
+    {
+        using var player = Player.InHunt(2).Wait(2);
+        player.Pause().Wait(5);
+        var paused = Running!.TotalSeconds;
+        player.Wait(3);
+        Assert.Equal(paused, Running!.TotalSeconds);
+        player.Resume().Wait(2);
+        Assert.InRange(Running!.TotalSeconds, 48 * 3600 - 20, 48 * 3600 - 5);
+
+        player.StayAway(TimeSpan.FromHours(49)).Wait(2);
+        Assert.False(player.Hunt.HasChallengeStarted);
+        player.StayAway(TimeSpan.FromMinutes(1)).Wait(3);
+        var after = Running!.TotalSeconds;
+        Assert.Equal(after, player.Wait(3).Hunt.challenegs.treasureHuntChallenge!.TotalSeconds);
+    }
+
+    [Theory]
+    [InlineData(47.975, "1 Minute Left")]
+    [InlineData(47.5, "29 Minutes Left")]
+    [InlineData(46.99, "1 Hour Left")]
+    [InlineData(29.99, "18 Hours Left")]
+    [InlineData(18, "2 Days Left")]
+    [InlineData(-5, "3 Days Left")]
+    public void The_time_left_reads_in_minutes_hours_or_days_and_a_clock_set_back_costs_nothing(double hoursAgo, string text)
+    {
+        using var player = Player.InHunt(2, hoursAgo: hoursAgo);
+        Assert.Equal(text, MiniChallengesController.RemainingTimeText());
+        Assert.InRange(Running!.GetRemainingSecondsToEndChallenge(), int.MinValue, 48 * 3600);
+    }
+
+    [Fact]
+    public void A_signed_in_player_sees_their_own_picture_in_the_marker()
+    {
+        var cloud = Directory.CreateTempSubdirectory("plumora-cloud-").FullName;
+        try
+        {
+            using var player = Player.InHunt(2, options: new PlayerOptions { CloudFolder = cloud });
+            player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("AccountPickerSheet");
+            player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+            player.WaitUntil(() => ServerController.SharedController().IsLoggedIn()).Wait(1);
+            if (player.Sees("Settings/Panel")) player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
+
+            player.OpenHuntMap().Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").Wait(1);
+            var picture = player.Find("PlayerIcon/CharacterImage")!;
+            Assert.True(picture.ActiveInHierarchy);
+            Assert.DoesNotContain("Heroine", picture.Require<Image>().Sprite!.Name, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(cloud, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_prize_without_a_booster_shows_no_booster_picture()
+    {
+        using var player = Player.InHunt(3);
+        var settings = DefaultData.SharedData();
+        settings.challengesInfo = settings.challengesInfo with { challengPrize = new ChallengePrize(40, 2, []) };
+        MiniChallengesController.SharedController().Init();
+        player.OpenHuntMap().Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").Wait(1).Tap("TreasureChestBoxEnd").WaitFor("ChallengeInfoPopup");
+        Assert.False(player.Find("ChallengeInfoPopup")!.FindDeep("BoosterImage")!.Active);
+        Assert.True(player.Sees("ChallengeInfoPopup/Panel/Prizes/GemsCountText"));
+    }
+
+    [Theory]
+    [InlineData("29.12.2029 10:00:00")]
+    [InlineData("0001-01-01 00:00:00")]
+    [InlineData("")]
+    public void A_start_that_cannot_be_read_counts_as_none_and_a_new_hunt_opens(string stored)
+    {
+        using var player = Player.AtLevel(9, () =>
+        {
+            Prefs.SetInt("CH@r_)bu(uw_+<Kbj", 1);
+            Prefs.SetString(TreasureHuntChallenge.StartMomentKey, stored);
+        });
+        Assert.True(player.Hunt.HasChallengeStarted);
+        Assert.InRange(Running!.TotalSeconds, 48 * 3600 - 30, 48 * 3600 - 1);
+        var start = CustomDateTime.Now.AddSeconds(-Running.GetPassedSecondsFromChallengeStarted());
+        Assert.Equal(start.ToString(ChallengeTimeController.MomentFormat, CultureInfo.InvariantCulture),
+            Prefs.GetString(TreasureHuntChallenge.StartMomentKey));
+    }
+
+    [Fact]
+    public void A_new_hunt_reminds_at_a_day_and_an_hour_before_its_end()
+    {
+        using var player = Player.AtLevel(8, () => TreasureHuntKeysController.SetHardCodedKeys(3));
+        player.EnterLevel(8).Win(stars: 2).WaitFor("MenuComplete").Wait(1).Tap("MenuComplete/Next").WaitFor("TreasureMapUnloclkPopup");
+        var reminders = App.Service<INotificationScheduler>().Pending.Where(reminder => reminder.Id is >= 3001 and <= 3004)
+            .Select(reminder => (reminder.Id, Hours: (int)Math.Round((reminder.Due - player.Clock.GetUtcNow()).TotalHours)));
+        Assert.Equal([(3002, 24), (3003, 47)], reminders.OrderBy(reminder => reminder.Id));
+    }
+}
