@@ -36,7 +36,8 @@ public sealed class LevelRushTests
         Assert.Equal("x50", player.TextOf("AwardsPopup50Per/GemsText"));
         Assert.True(player.Find("AwardsPopup50Per/TwoBoosterAward")!.Active);
         var point = player.ScreenPointOf(claim);
-        player.TapAt(point).Step().TapAt(point).WaitFor("MenuPlay").Wait(1.5);
+        // The next level's booster lesson still comes on the way.
+        player.TapAt(point).Step().TapAt(point).WaitUntil(() => !player.FollowTutorialStep() && player.Sees("MenuPlay")).Wait(1.5);
 
         Assert.Equal((gems + 50, stripes + 1), (player.Gems, player.Stock(BoostType.Stripes)));
         Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);

@@ -38,7 +38,9 @@ public abstract class LevelRushAwardPopup : Component
             if (Stage == LevelRushController.HalfWay) Rush.AwardPrizeAt50Percent();
             else Rush.AwardPrizeAt100Percent();
             LevelManager.THIS.gameStatus = GameState.Map;
-            InitScript.Instance.StartNextLevel(null);
+
+            // The way on after a win, with the booster that the next level unlocks.
+            InitScript.Instance.StartNextLevelAfterStarsAnimations(null);
             StopRaysRotation();
             Node.Destroy();
         });
