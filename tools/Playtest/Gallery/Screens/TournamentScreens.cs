@@ -19,7 +19,14 @@ internal static class TournamentScreens
     {
         using var player = InTournament();
         studio.Take(player, "tournament-trophy");
-        player.Quit().Launch().WaitForGame().WaitFor("StarTournamentStartPopup/Play");
+        player.Quit().Launch().WaitForGame();
+
+        // The start-up popups that come before the tournament's are closed as a player would.
+        for (var popup = 0; popup < 4 && !player.TryWaitUntil(() => player.Sees("StarTournamentStartPopup/Play"), 3); popup++)
+        {
+            if (player.ReachableButtons().FirstOrDefault(button => button.Name == "CloseButton") is { } close) player.Tap(close);
+        }
+
         studio.Take(player.Wait(1), "tournament-start");
         studio.Take(player.Tap("StarTournamentStartPopup/Play").WaitFor("StarTournamentLeaderboard/Content").Wait(1.5), "tournament-leaderboard");
         player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard").Wait(1);
