@@ -22,6 +22,21 @@ public sealed partial class Player
         "LiveEvents/CloseBtn",
     ];
 
+    /// <summary>The buttons that the lessons of the map ask for, in the order in which they come: the welcome gift, the safe, the wheel.</summary>
+    private static readonly string[] MapLessonButtons =
+    [
+        "FreeCurrencyTutorial/GemsButton",
+        "FreeStarter/ClaimButton",
+        "CongratsPopUp/GreenButton",
+        "BonusPopUp/GreenButton",
+        "GemsLuckySpinPopup/FreeTurnButton",
+        "VisitStorePopUp/OkButton",
+        "BreakTheSafeGemTutorial/OkButton",
+        "SpinWheelTutorial/SpinButton",
+        "PrizeWheelDoublerPopup/CloseButton",
+        "LuckySpinPopup/FreeTurnButton",
+    ];
+
     private TutorialManager Lessons => Level.tutorialManager!;
 
     /// <summary>The gems that the star chests opened on the way have paid.</summary>
@@ -63,7 +78,11 @@ public sealed partial class Player
             TryOutBooster();
         else if (IsChestWaiting)
             OpenStarChest();
-        else if ((PopupManager.IsAnyPopupVisible() || Sees("LiveEventsTutorial") || Sees("TreasureHuntTutorial")) && TutorialButtons.FirstOrDefault(Sees) is { } path && Find(path) is { } button)
+        else if (MapLessonButtons.Select(Find).FirstOrDefault(IsPressable) is { } lesson)
+            Tap(lesson).Step();
+        else if (Find("LuckySpinPopup/Waiting/ComeBack") is not null && Find("LuckySpinPopup/CloseButton") is { } close && IsPressable(close))
+            Tap(close).WaitUntilGone("LuckySpinPopup");
+        else if ((PopupManager.IsAnyPopupVisible() || Sees("LiveEventsTutorial")) && TutorialButtons.FirstOrDefault(Sees) is { } path && Find(path) is { } button)
         {
             // A button may go, or be put back where it came from, as the events tutorial does with its button.
             Tap(button).WaitUntil(() => !button.Exists() || !button.ActiveInHierarchy || Find(path) != button, what: "the tutorial to close");
@@ -85,6 +104,9 @@ public sealed partial class Player
             ChestBoosters[booster.boostType] = ChestBoosters.GetValueOrDefault(booster.boostType) + booster.boostCount;
         return this;
     }
+
+    private bool IsPressable(Node? button) => button is { ActiveInHierarchy: true, Interactable: true } && button.Get<Button>() is { Interactable: true }
+        && button.FindAbove<PopupHide>() is not { IsClosing: true } && CanTap(button);
 
     /// <summary>Waits for something, and follows any tutorial that comes meanwhile.</summary>
     private Player FollowTutorialsUntil(Func<bool> condition, double seconds, string what)

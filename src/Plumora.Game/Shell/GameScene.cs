@@ -86,6 +86,11 @@ internal sealed class GameScene
         PopupQueue.AddTemplate("Popups/PushNotificationPopup");
         PopupQueue.AddTemplate(MiniLeaderboardQueuedPopup.Template);
         CanvasGlobal.Add(new Node("StarsAlert", new StarsPopup()).Stretch().Hidden());
+        PopupQueue.AddTemplate(BreakSafeQueuedPopup.Template);
+
+        // The offers to connect, and the invitation for players who have.
+        foreach (var template in (string[])["FacebookPopup", "FacebookPopup2", "FacebookPopup3", "InviteFriendsPopup"])
+            PopupQueue.AddTemplate("Popups/" + template);
 
         // The level-up challenges, level rush and the live events list.
         InitScript.placeGiftBoxes = Managers.Add(new PlaceGiftBoxes());

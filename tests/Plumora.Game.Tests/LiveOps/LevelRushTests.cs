@@ -36,13 +36,26 @@ public sealed class LevelRushTests
         Assert.Equal("x50", player.TextOf("AwardsPopup50Per/GemsText"));
         Assert.True(player.Find("AwardsPopup50Per/TwoBoosterAward")!.Active);
         var point = player.ScreenPointOf(claim);
-        // The next level's booster lesson still comes on the way.
-        player.TapAt(point).Step().TapAt(point).WaitUntil(() => !player.FollowTutorialStep() && player.Sees("MenuPlay")).Wait(1.5);
+        // Level 21 brings a booster of its own, which is introduced on the way there.
+        player.TapAt(point).Step().TapAt(point).WaitFor("BoosterUnlockPopup/Continue").Wait(1).Tap("BoosterUnlockPopup/Continue")
+            .WaitFor("MenuPlay").Wait(1.5);
 
         Assert.Equal((gems + 50, stripes + 1), (player.Gems, player.Stock(BoostType.Stripes)));
+        Assert.Equal(InGameBoosterUnlockerController.Gift, player.Stock(BoostType.HorizontalRemove));
         Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
         player.Kill().Launch().WaitForGame();
         Assert.Equal((gems + 50, stripes + 1, true), (player.Gems, player.Stock(BoostType.Stripes), Rush.HasAwardedAt50Percent()));
+    }
+
+    [Fact]
+    public void A_hunt_level_won_while_the_half_way_prize_waits_goes_back_to_the_hunt_map()
+    {
+        // The main map stands on the half-way level, whose prize waits for a main level: the hunt's popup must not wait for it.
+        using var player = Player.InHunt(2, mapLevel: 21);
+        Assert.True(Rush.IsLevelRushAwardReady());
+        player.OpenHuntMap().WinHuntLevel();
+        Assert.Equal(3, player.Hunt.GetCurrentLevelNumber());
+        Assert.False(Rush.HasAwardedAt50Percent());
     }
 
     [Fact]

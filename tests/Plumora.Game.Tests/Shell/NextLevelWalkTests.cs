@@ -27,8 +27,7 @@ public sealed class NextLevelWalkTests
     public void A_walk_that_has_gems_but_no_key_to_fly_still_ends()
     {
         using var player = Won(Level);
-        var (counter, icon) = (new Label(TextStyles.Body), new Image());
-        player.Level.breakTheSafeIcon = new Node("Safe", icon, new Node("Counter", counter), new GemsAnimationController(counter, icon));
+        player.Level.breakTheSafeIcon = new Node("Safe", new GemsAnimationController());
         MiniChallengesController.lastPlayedLevel = DefaultData.SharedData().challengesInfo.startingLevel + 1;
         player.Tap("MenuComplete/Next").WaitFor("MenuPlay");
         Assert.False(LeaderboardData.IsBackTouchDisable || InitScript.areAwardingAnimationsPlaying);

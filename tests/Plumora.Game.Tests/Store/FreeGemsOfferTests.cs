@@ -18,7 +18,8 @@ public sealed class FreeGemsOfferTests
         Assert.InRange(Offer.GetRemainingSeconds(), 86000, 86400);
         Assert.Equal(0, Offer.TimesToShownPopup);
 
-        // The popup comes with the sign-in's screens; until they ship the offer is never due.
+        Assert.True(Offer.CanShowFBPopupOnLvLFailed());
+        Offer.IncreamentPopupShownCount(2);
         Assert.False(Offer.CanShowFBPopupOnLvLFailed());
     }
 }

@@ -1,91 +1,107 @@
 namespace Plumora.Game.Level;
 
-/// <summary>Flies the gems that a level put into the gem safe to the safe's icon, and keeps the icon's counter and picture.</summary>
-public sealed class GemsAnimationController(Label gemsCounterText, Image icon) : Component
+/// <summary>
+/// The safe on the map: its picture, normal or frozen, the count of its gems, and the flight of a won level's gems into it.
+/// Gems that reach a full safe bounce off and fall away.
+/// </summary>
+public sealed class GemsAnimationController : Component
 {
-    private const string FlightPlayedKey = "gaddAnimP_$%^&*(";
-    private const string CountKey = "scp$@#^&*()_+";
+    private const int MostFlyingGems = 6;
+    private const float FlightSeconds = 0.7f, GemInterval = 0.12f, FallSeconds = 0.6f, FallDistance = 260;
+    private const float GemSize = 56, BadgeSize = 52;
 
-    /// <summary>A full safe says so in red; the count is in the light figures of the other side buttons.</summary>
-    private static readonly Color FullColour = Color.Bytes(254, 8, 0);
+    private Image? icon;
+    private Label? counter;
 
-    /// <summary>The number on the counter, kept apart from its text, which a full safe replaces with a word.</summary>
-    private int shownGems;
+    public static string SafePicture(bool frozen) => frozen ? "Safe/safe_frozen" : "Safe/safe";
 
-    private string gemsCounterTextPrefix = "";
-
-    public void PlayGemsAnimationFromLevelToSafeIcon(int levelNumber, int count, Action callback)
+    public void PlayGemsAnimationFromLevelToSafeIcon(int level, int count, Action callback)
     {
-        if (!icon.Enabled || !icon.Node.ActiveInHierarchy || !BreakSafeController.IsBreakTheSafeActive())
+        var from = Shared<LevelsMap>.Current?.GetLevel(level)?.Node;
+        if (count <= 0 || from is null || !Node.ActiveInHierarchy)
         {
+            UpdateGemsCounterText();
             Guard.Run(callback);
             return;
         }
 
-        var gems = Math.Max(0, count) + Math.Max(0, LevelManager.THIS.pendingStarsForTryAgain);
-        if (gems < 1)
-        {
-            UpdateSafeIcon();
-            Guard.Run(callback);
-            return;
-        }
-
-        var settings = DefaultData.SharedData();
-        RewardFlight.Start(new RewardFlight
-        {
-            Template = "Pell/AnimatedGem",
-            Level = levelNumber,
-            Count = gems,
-            Icon = Node,
-            SpeedMultiplier = settings.GemsSpeedMultiplier,
-            DelayMultiplier = settings.GemsDelayMultiplier,
-            FallsOff = BreakSafeController.shouldPlayFallDownAnim,
-            OnEach = IncrementGemText,
-            OnDone = () =>
-            {
-                Prefs.SetInt(FlightPlayedKey + levelNumber, 1);
-                Prefs.SetInt(CountKey + levelNumber, gems);
-                Prefs.Save();
-                UpdateSafeIcon();
-                Guard.Run(callback);
-            },
-        });
+        Run(Fly(from.Position, Math.Min(count, MostFlyingGems), callback));
     }
 
-    [Template("Pell/AnimatedGem")]
-    private static Node BuildGem() => Ui.Picture("AnimatedGem", "Icons/gem").Sized(60).Untouchable();
+    /// <summary>A new visit counts from what the safe holds now.</summary>
+    public void ResetGemCountToPreviousSession() => UpdateGemsCounterText();
 
-    public void UpdateGemsCounterText() => ShowCount(BreakSafeController.GetGems());
+    public void UpdateGemsCounterText() => counter?.Text = BreakSafeController.Invariant(BreakSafeController.GetGems());
 
-    public void ResetGemCountToPreviousSession() => ShowCount(BreakSafeController.GetGems() - BreakSafeController.lastEarnedGems);
-
-    public void IncrementGemText() => IncrementProgressText(1);
-
-    public void IncrementProgressText(int increment) => ShowCount(shownGems + increment);
-
-    public void UpdateSafeIcon() => icon.Sprite = Sprite.Load(BreakSafeController.IsSafeFreezed() ? "Icons/gem_pile_large" : "Icons/gem_pile_medium");
-
-    public void UpdateGemsTextLocalized()
+    public void UpdateSafeIcon()
     {
-        gemsCounterTextPrefix = Localization.Get("Safe:") ?? "";
-        ShowCount(shownGems);
+        if (BreakSafeController.canButtonOnMapUpdateOnEnable) icon?.Sprite = Sprite.Load(SafePicture(BreakSafeController.IsSafeFreezed()));
+    }
+
+    /// <summary>The safe opens its popup with what it holds.</summary>
+    public void OnSafeTapped()
+    {
+        if (LeaderboardData.IsBackTouchDisable) return;
+        var popup = PopupManager.SharedManager().CreateBreakSafePopup();
+        SoundController.SharedController().PlaySwishSound();
+        popup.Require<BreakSafePopup>().Init(BreakSafeController.GetGems());
+    }
+
+    /// <summary>Gives the map's safe button its picture and its count.</summary>
+    public static GemsAnimationController Attach(Node button)
+    {
+        var controller = new GemsAnimationController();
+        var face = button.FindDeep("Face")!;
+        var picture = face.Find("Icon")!;
+        picture.Require<Image>().Sprite = Sprite.Load(SafePicture(false));
+        controller.icon = picture.Require<Image>();
+        var badge = face.Add(Theme.Badge("Count", "0").At(Anchor.TopRight, -BadgeSize / 4, -BadgeSize / 4).Floats());
+        controller.counter = badge.Find("Text")!.Require<Label>();
+        button.With(controller);
+        button.OnClick(controller.OnSafeTapped);
+        return controller;
     }
 
     protected override void OnEnabled()
     {
-        Localization.LanguageChanged += UpdateGemsTextLocalized;
-        gemsCounterTextPrefix = Localization.Get("Safe:") ?? "";
         UpdateGemsCounterText();
         UpdateSafeIcon();
     }
 
-    protected override void OnDisabled() => Localization.LanguageChanged -= UpdateGemsTextLocalized;
-
-    private void ShowCount(int gems)
+    private Routine Fly(Vector2 from, int gems, Action callback)
     {
-        shownGems = Math.Max(0, gems);
-        var isFull = BreakSafeController.IsSafeFreezed();
-        gemsCounterText.Text = isFull ? Localization.Get("FULL") ?? "" : $"{gemsCounterTextPrefix}{shownGems}";
-        gemsCounterText.Style = gemsCounterText.Style with { Color = isFull ? FullColour : Color.White };
+        var falls = BreakSafeController.shouldPlayFallDownAnim;
+        var canvas = Node.FindAbove<Canvas>()?.Node ?? Node;
+        for (var index = 0; index < gems; index++)
+        {
+            var gem = canvas.Add(Theme.Icon("FlyingGem", "Icons/gem", GemSize).Untouchable());
+            gem.Position = from;
+            var target = Node.Position;
+            if (falls)
+            {
+                gem.MoveTo(target, FlightSeconds).Eased(Ease.InQuad).OnComplete(() =>
+                    gem.MoveTo(target - new Vector2(0, FallDistance), FallSeconds).Eased(Ease.InQuad).OnComplete(() => gem.Destroy()));
+            }
+            else
+            {
+                gem.MoveTo(target, FlightSeconds).Eased(Ease.InQuad).OnComplete(() =>
+                {
+                    gem.Destroy();
+                    Node.Punch(0.15f, 0.2f);
+                    SoundController.SharedController().PlayCoinGainSound();
+                });
+            }
+
+            yield return Wait.Seconds(GemInterval);
+        }
+
+        yield return Wait.Seconds(FlightSeconds + (falls ? FallSeconds : 0));
+        if (BreakSafeController.IsSafeFreezed() && !BreakSafeController.canButtonOnMapUpdateOnEnable)
+            SoundController.SharedController().PlayTempSource(SoundController.SharedController().freezedSafeClip);
+        BreakSafeController.canButtonOnMapUpdateOnEnable = true;
+        BreakSafeController.shouldPlayFallDownAnim = false;
+        UpdateGemsCounterText();
+        UpdateSafeIcon();
+        Guard.Run(callback);
     }
 }

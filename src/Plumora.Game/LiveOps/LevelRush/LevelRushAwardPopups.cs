@@ -39,8 +39,8 @@ public abstract class LevelRushAwardPopup : Component
             else Rush.AwardPrizeAt100Percent();
             LevelManager.THIS.gameStatus = GameState.Map;
 
-            // The way on after a win, with the booster that the next level unlocks.
-            InitScript.Instance.StartNextLevelAfterStarsAnimations(null);
+            // The booster that the next level unlocks is introduced on the way, as after any other win.
+            InitScript.Instance.CheckToShowBoosterPopup();
             StopRaysRotation();
             Node.Destroy();
         });

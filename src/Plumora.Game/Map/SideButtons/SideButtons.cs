@@ -17,17 +17,8 @@ internal static class SideButtons
     public static RightVerticalLayoutGroup Right() => Column("RightSide", Anchor.TopRight,
         StarChestIcon.Build($"{RightSideUIEnum.StarChest}"),
         Button(RightSideUIEnum.SpinWheel, "Icons/gift"),
-        SafeButton(),
+        Button(RightSideUIEnum.BreakTheSafe, "Icons/gem_pile_medium"),
         Button(RightSideUIEnum.FreeVideos, "Icons/video")).Add(new RightVerticalLayoutGroup());
-
-    /// <summary>The gem safe's button counts the gems in it, and the won gems fly into it.</summary>
-    private static Node SafeButton()
-    {
-        var button = Button(RightSideUIEnum.BreakTheSafe, "Icons/gem_pile_medium");
-        var caption = button.FindDeep("Caption/Text")!;
-        caption.Get<LocalizedLabel>()?.Destroy();
-        return button.With(new GemsAnimationController(caption.Require<Label>(), button.FindDeep("Face/Icon")!.Require<Image>()));
-    }
 
     /// <summary>The hunt's button carries the bar of keys collected and, while a hunt runs, its countdown in the caption.</summary>
     private static Node HuntButton()

@@ -55,6 +55,14 @@ internal static class FeatureList
             },
         };
         yield return new("Game volume") { SettingsReady = static () => InitScript.Instance.SetGameVolume() };
+        yield return new("Prize wheel")
+        {
+            SettingsReady = FortuneWheelManager.OnDefaultDataDownloadComplete,
+            Paused = FortuneWheelManager.OnAppPaused,
+            Quit = static () => FortuneWheelManager.OnAppPaused(true),
+        };
+        yield return new("Welcome gift") { SettingsReady = FreeCurrencyTutorial.OnDefaultDataDownloadComplete };
+        yield return new("Gem safe") { SettingsReady = BreakSafeController.OnDefaultDataDownloadComplete };
         yield return new("Star chest") { SettingsReady = static () => StarChestController.SharedController().OnDefaultDataDownloadComplete() };
         yield return new("Live events") { SettingsReady = static () => LiveEventsController.SharedController().OnSettingsReady() };
     }
