@@ -86,6 +86,8 @@ internal sealed class GameScene
         PopupQueue.AddTemplate("Popups/PushNotificationPopup");
         PopupQueue.AddTemplate(MiniLeaderboardQueuedPopup.Template);
         CanvasGlobal.Add(new Node("StarsAlert", new StarsPopup()).Stretch().Hidden());
+        PopupQueue.AddTemplate(UnlimitedLivesSpecialOfferQueuedPopup.Template);
+        PopupQueue.AddTemplate(UnlimitedLivesQueuedPopup.Template);
         PopupQueue.AddTemplate(BreakSafeQueuedPopup.Template);
 
         // The offers to connect, and the invitation for players who have.
