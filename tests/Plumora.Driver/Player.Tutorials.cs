@@ -42,6 +42,16 @@ public sealed partial class Player
 
     private TutorialManager Lessons => Level.tutorialManager!;
 
+    /// <summary>The gems that the star chests opened on the way have paid.</summary>
+    public int ChestGems { get; private set; }
+
+    /// <summary>The boosters that the star chests opened on the way have paid.</summary>
+    public Dictionary<BoostType, int> ChestBoosters { get; } = [];
+
+    /// <summary>A full star chest stops the walk to the next level until it is opened.</summary>
+    private bool IsChestWaiting => Scene.Find<StarChestWonTutorial>() is not null
+        || (StarChestController.SharedController().IsHoldingWalk && Level.gameStatus == GameState.Map && !PopupManager.IsAnyPopupVisible());
+
     /// <summary>A scripted tutorial holds the board for a step that is open or still to come.</summary>
     private bool IsScriptRunning => LevelManager.Hunt is null && Level.currentLevel is (>= 1 and <= 5) or 7 && !Lessons.showed;
 
@@ -71,6 +81,8 @@ public sealed partial class Player
             Tap("MenuButton").Tap("MenuPanel/InfoButton").Tap("TutorialPause/CloseButton").WaitUntilGone("TutorialPause").Tap("MenuPanel/Resume");
         else if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing() && Level.gameStatus == GameState.Playing)
             TryOutBooster();
+        else if (IsChestWaiting)
+            OpenStarChest();
         else if (MapLessonButtons.Select(Find).FirstOrDefault(IsPressable) is { } lesson)
             Tap(lesson).Step();
         else if (Find("LuckySpinPopup/Waiting/ComeBack") is not null && Find("LuckySpinPopup/CloseButton") is { } close && IsPressable(close))
@@ -84,6 +96,18 @@ public sealed partial class Player
             return false;
 
         return true;
+    }
+
+    /// <summary>Opens the full star chest from its button on the map and claims its prizes.</summary>
+    public Player OpenStarChest()
+    {
+        var (prize, _) = Read(() => StarChestController.SharedController().PeekPrize());
+        Tap("CanvasMap/StarChest").WaitFor("StarChestPopup/GreenButton").Wait(0.5).Tap("StarChestPopup/GreenButton")
+            .WaitFor("AwardsPopup/Claim").Wait(1.5).Tap("AwardsPopup/Claim").WaitUntilGone("StarChestPopup");
+        ChestGems += prize?.gems ?? 0;
+        foreach (var booster in prize?.boostersList ?? [])
+            ChestBoosters[booster.boostType] = ChestBoosters.GetValueOrDefault(booster.boostType) + booster.boostCount;
+        return this;
     }
 
     private bool IsPressable(Node? button) => button is { ActiveInHierarchy: true, Interactable: true } && button.Get<Button>() is { Interactable: true }

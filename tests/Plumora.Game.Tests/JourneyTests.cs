@@ -26,18 +26,19 @@ public class JourneyTests
 
         Assert.DoesNotContain(0, stars);
         Assert.Equal(stars, levels.Select(LevelsMap.GetStars));
-        // Half-way through level rush its first prize was paid, once.
+        // Half-way through level rush its first prize was paid, once; the star chests on the way have added theirs.
         var halfWay = DefaultData.SharedData().GetLevelRushInfoAt50Percent()!.lvlRushPrize;
         Assert.Equal((Destination, false, earned), (player.MarkerLevel, player.CanOpen(Destination + 1), player.Gems));
 
         // The welcome gift before level 4 comes with a free gem spin; the wheel at the end of the first map and at its
-        // introduction may add gems too, at most ten a spin.
-        Assert.InRange(earned - gems - halfWay.gemsCount, WelcomeGift + 2, WelcomeGift + 3 * MostWheelGems);
+        // introduction may add gems too, at most ten a spin. The star chests on the way add theirs.
+        Assert.InRange(earned - gems - halfWay.gemsCount - player.ChestGems, WelcomeGift + 2, WelcomeGift + 3 * MostWheelGems);
 
         // Each lesson on the way has left its gift, and has not taken from it; the two turns of the wheel may add one each.
         Assert.All(BoosterCatalogue.InLevel, booster =>
         {
-            var given = 3 + halfWay.boostTypeList.Where(prize => prize.boostType == booster.boostType).Sum(prize => prize.boostCount);
+            var given = 3 + halfWay.boostTypeList.Where(prize => prize.boostType == booster.boostType).Sum(prize => prize.boostCount)
+                + player.ChestBoosters.GetValueOrDefault(booster.boostType);
             Assert.InRange(player.Stock(booster.boostType), given, given + 2);
         });
     }

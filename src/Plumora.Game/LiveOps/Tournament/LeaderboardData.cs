@@ -1,8 +1,18 @@
 namespace Plumora.Game.LiveOps;
 
-/// <summary>The flags that the star tournament shares with the map and the menus. The tournament itself is switched off.</summary>
-public abstract class LeaderboardData
+/// <summary>
+/// One weekly star tournament against 99 simulated rivals: its window, its rivals and their files, the standings, the prizes
+/// and the reminders. Every stored key and the rivals' folder end in the tournament's own suffix, so two never share a value.
+/// The flags that the map and the menus share live here too, once for both tournaments.
+/// </summary>
+public abstract partial class LeaderboardData
 {
+    /// <summary>Prizes by final rank. The first three are gems, the next seven one column booster.</summary>
+    public static readonly int[] PrizeGems = [100, 50, 30];
+
+    public const int PrizeRanks = 10;
+    public const BoostType PrizeBooster = BoostType.VerticalRemove;
+
     private sealed class Statics
     {
         public bool IsBackTouchDisable;
@@ -11,6 +21,8 @@ public abstract class LeaderboardData
         public bool IsNeedToCheckStarEligibilty;
         public bool IsStartPopUpShown;
         public bool NeedToCheckMapMarker;
+        public bool IsTimerCountDownEnabled;
+        public bool IsMinutesCountDownEnabled;
         public int StarsOnCurrentLevel;
         public int SelectedLevelNumber;
     }
@@ -28,9 +40,107 @@ public abstract class LeaderboardData
 
     public static ref bool NeedToCheckMapMarker => ref App.State<Statics>().NeedToCheckMapMarker;
 
+    /// <summary>The time left is told in hours.</summary>
+    public static ref bool isTimerCountDownEnabled => ref App.State<Statics>().IsTimerCountDownEnabled;
+
+    /// <summary>The time left is told in minutes.</summary>
+    public static ref bool isMinutesCountDownEnabled => ref App.State<Statics>().IsMinutesCountDownEnabled;
+
     /// <summary>The stars that the tapped level had before it was played again.</summary>
     public static ref int StarsOnCurrentLevel => ref App.State<Statics>().StarsOnCurrentLevel;
 
     /// <summary>The level last tapped on the map.</summary>
     public static ref int selectedLevelNumber => ref App.State<Statics>().SelectedLevelNumber;
+
+    public bool IsEligibleForStarTournamentStars { get; set; }
+
+    /// <summary>The player's own entry, at index 0.</summary>
+    public List<PlayerData> myPlayerData { get; } = [];
+
+    /// <summary>The standings, lowest first: rank 1 is the last entry.</summary>
+    public List<PlayerData> AllPlayersData { get; } = [];
+
+    public int myPlayerRank;
+    public int myFinalRankAttournamentEnd;
+    public int MyEarnedStars;
+    public int AwardedGemsCount;
+    public int TotalSecondsForStarTournament;
+    public int daysLeftToFinishTournament;
+
+    /// <summary>Set once a finished tournament has been settled without a claim; not stored.</summary>
+    public bool HasFinalResultShown;
+
+    public int HasClearedXXLevels;
+    public int HasClearedMinXXLevel;
+    public int HasNotPlayedForXXDays;
+    public bool isStarTournamentEnable;
+    public string? messageForStarTournament;
+    public string? StarTournamentHoursLeftNotif;
+    public int currentLevel;
+    public int HowManyDaysUserDidNotPlayGame;
+
+    /// <summary>The countdown runs: the game's second tick counts it down.</summary>
+    private bool isTicking;
+
+    /// <summary>The countdown text of the trophy and of the leaderboard, and the message line.</summary>
+    public string timerString = "";
+
+    public string message = "";
+
+    /// <summary>The suffix of every stored key and of the rivals' folder.</summary>
+    public abstract string GetAppendStr();
+
+    /// <summary>The reminder identifiers: 0 the start, 1 to 3 the hours left.</summary>
+    public abstract int GetStarTournamentNotifIDs(int index);
+
+    /// <summary>The settings were read and this tournament has its block.</summary>
+    public bool IsConfigured { get; protected set; }
+
+    private static StarTournamentController Controller => StarTournamentController.instance;
+
+    private static DateTime Now => CustomDateTime.Now;
+
+    private int GetInt(string prefix) => Prefs.GetInt(prefix + GetAppendStr());
+
+    private void SetInt(string prefix, int value)
+    {
+        Prefs.SetInt(prefix + GetAppendStr(), value);
+        Prefs.Save();
+    }
+
+    private bool IsSet(string prefix) => GetInt(prefix) == 1;
+
+    private string Key(string prefix) => prefix + GetAppendStr();
+
+    /// <summary>What the game does when the tournament object comes into being.</summary>
+    protected void OnCreated()
+    {
+        IsEligibleForStarTournamentStars = false;
+        (IsStartPopUpShown, IsNeedToCheckStarEligibilty, isTimerCountDownEnabled) = (false, false, false);
+        (selectedLevelNumber, StarsOnCurrentLevel) = (0, 0);
+        (myPlayerRank, daysLeftToFinishTournament, AwardedGemsCount, MyEarnedStars) = (0, 0, 0, 0);
+        messageForStarTournament = null;
+        HasFinalResultShown = false;
+    }
+
+    /// <summary>Put away or brought back: the window is looked at again, and a countdown is read again from the clock.</summary>
+    public void OnPause(bool paused)
+    {
+        if (!IsConfigured) return;
+        if (!paused) WriteLastOpenStamp();
+        if (IsValidLevelToStartStarTournament()) SetTournamentStartDayAndTime();
+    }
+
+    public void OnQuit()
+    {
+        if (!IsConfigured) return;
+        WriteLastOpenStamp();
+        if (IsValidLevelToStartStarTournament()) SetTournamentStartDayAndTime();
+    }
+
+    /// <summary>The game's second: counts a running countdown down by one.</summary>
+    public void OnSecond()
+    {
+        if (isTicking) StartTimerForStarTournament();
+    }
 }

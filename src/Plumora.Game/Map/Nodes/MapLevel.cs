@@ -125,6 +125,6 @@ public sealed class MapLevel : Component
         }
 
         InitScript.Instance.giftBoxPopUpManager.Node.Require<AnimationManager>().OpenPopUpForSelectedLevel();
-        Scene.Find<StarsPopup>()?.ShowStarAlertPopUp(MaxStars - StarsCount);
+        Scene.Find<StarsPopup>(includeInactive: true)?.ShowStarAlertPopUp(MaxStars - StarsCount);
     }
 }

@@ -148,10 +148,10 @@ public sealed partial class LevelsMap
         giftBoxes.Require<AnimationManager>().Enabled = false;
         giftBoxes.Active = true;
 
+        // The stars that the level actually started had, not those of the last tap: a level opened by the walk has no tap.
         var tournament = StarTournamentController.instance;
-        var starsBefore = LeaderboardData.StarsOnCurrentLevel;
-        var level = starsBefore != 0 ? LeaderboardData.selectedLevelNumber : GetMaximumUnlockedLevel();
-        var gained = GetStars(level) - starsBefore;
+        var level = LevelManager.THIS.currentLevel;
+        var gained = Math.Max(0, GetStars(level) - LevelManager.THIS.starsAtLevelStart);
         if (gained > 0 && LevelManager.THIS.isLevelCompleted) tournament.PlayStarsAnimationForStarTournament(level, gained);
         else if (WillOpenGiftBoxPopup()) CheckStarTournamentPopUp();
         else PlaceCharacterToLastUnlockedLevel();

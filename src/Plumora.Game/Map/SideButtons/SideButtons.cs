@@ -11,11 +11,11 @@ internal static class SideButtons
     public static LeftVerticalLayoutGroup Left() => Column("LeftSide", Anchor.TopLeft,
         Button(LeftSideUIEnum.LiveEvents, "Icons/bell"),
         Button(LeftSideUIEnum.LevelRush, "Icons/clock"),
-        Button(LeftSideUIEnum.StarTournament, "Icons/score"),
+        TournamentTrophy.Build($"{LeftSideUIEnum.StarTournament}"),
         HuntButton()).Add(new LeftVerticalLayoutGroup());
 
     public static RightVerticalLayoutGroup Right() => Column("RightSide", Anchor.TopRight,
-        Button(RightSideUIEnum.StarChest, "Icons/chest_closed"),
+        StarChestIcon.Build($"{RightSideUIEnum.StarChest}"),
         Button(RightSideUIEnum.SpinWheel, "Icons/gift"),
         Button(RightSideUIEnum.BreakTheSafe, "Icons/gem_pile_medium"),
         Button(RightSideUIEnum.FreeVideos, "Icons/video")).Add(new RightVerticalLayoutGroup());

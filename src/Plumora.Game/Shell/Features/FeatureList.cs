@@ -20,7 +20,13 @@ internal static class FeatureList
             Paused = static paused => MiniLevelUpChallenge.SharedController().OnApplicationPause(paused),
             Quit = static () => MiniLevelUpChallenge.SharedController().OnApplicationQuit(),
         };
-        yield return new("Star tournament") { SettingsReady = static () => StarTournamentController.instance.Init() };
+        yield return new("Star tournament")
+        {
+            SettingsReady = static () => StarTournamentController.instance.Init(),
+            Second = static () => StarTournamentController.instance.OnSecond(),
+            Paused = static paused => StarTournamentController.instance.OnPause(paused),
+            Quit = static () => StarTournamentController.instance.OnQuit(),
+        };
         yield return new("Gift boxes")
         {
             SettingsReady = static () => InitScript.Instance.giftBoxPopUpManager.OnSettingsReady(),

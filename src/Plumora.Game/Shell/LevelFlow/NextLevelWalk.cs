@@ -125,9 +125,9 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
             Hide(menu);
             game.StartLevel(level);
         }
-        else if (!chest.HasChestTutorialShown())
+        else
         {
-            chest.ShowChestWonTutorial();
+            chest.HoldWalk();
         }
     }
 

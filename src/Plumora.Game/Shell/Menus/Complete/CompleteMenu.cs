@@ -45,9 +45,11 @@ internal sealed class CompleteMenu : ResultMenu
     private static void RecordTournamentStars()
     {
         var tournament = StarTournamentController.instance;
-        if (!tournament.IsEligibleForStarTournamentStars || !tournament.IsStarTournamentStarted()) return;
+        if (IsHuntLevel || !tournament.IsEligibleForStarTournamentStars || !tournament.IsStarTournamentStarted()) return;
         if (LevelsMap.GetMaximumUnlockedLevel() == 1) LeaderboardData.IsStartPopUpShown = true;
-        tournament.UpdateMyPlayerData(Math.Max(0, Game.stars - LeaderboardData.StarsOnCurrentLevel));
+
+        // Only what this play added to the level counts, whichever way the level was opened.
+        tournament.UpdateMyPlayerData(Math.Max(0, Game.stars - Game.starsAtLevelStart));
         if (ServerController.SharedController().IsLoggedIn()) tournament.SaveEarnStarsAfterTournamentStarted();
     }
 

@@ -1,0 +1,54 @@
+namespace Plumora.Game.LiveOps;
+
+/// <summary>The tournament's start popup, in its turn among the start-up popups: how long it runs, and a way to the leaderboard.</summary>
+public sealed class MiniLeaderboardQueuedPopup : QueuedPopup
+{
+    public const string Template = "Popups/StarTournamentStartPopup";
+
+    public required Label starTournamentStartPopUpText;
+
+    /// <summary>The queue waits for it.</summary>
+    public bool IsShowing { get; private set; }
+
+    private static StarTournamentController Controller => StarTournamentController.instance;
+
+    [Template(Template)]
+    private static Node Build() =>
+        Theme.Popup("StarTournamentStartPopup", "StarTournament_Title",
+                new Node("Picture",
+                    Theme.Rays(420).At(0, 10),
+                    Theme.Icon("Trophy", "Tournament/trophy", 250).At(40, 10).With(new Idle { Swell = 0.03f, Period = 1.6f }),
+                    Theme.Character(Mood.Cheering, 230).At(-190, -40)).Sized(Theme.ContentWidth, 290),
+                Theme.Body("Message", "StarTournament_StartMessage"),
+                Ui.Surface("TimeLeft", "Kit/pill",
+                        Theme.Icon("Clock", "Icons/clock", 52).At(Anchor.Left, 34, 0),
+                        Ui.Text("Text", TextStyles.Number.Sized(34)).Stretch(new Insets(70, 4, 26, 4)).Keep(out var left))
+                    .Sized(340, 64),
+                Theme.Button("Play", "StarTournament_Play")
+                    .OnClick((MiniLeaderboardQueuedPopup popup) => Controller.OnClickGoButton(popup.Node)))
+            .WithClose((MiniLeaderboardQueuedPopup popup) => Controller.OnClickCrossStartPopUp(popup.Node))
+            .With(new MiniLeaderboardQueuedPopup { starTournamentStartPopUpText = left.Require<Label>() });
+
+    /// <summary>Skipped at once without a running tournament or a connection.</summary>
+    public override void ShowPopup()
+    {
+        if (!Controller.IsStarTournamentStarted() || !StarTournamentController.IsInternetConnected())
+        {
+            Dismiss(isInstant: true);
+            return;
+        }
+
+        IsShowing = true;
+        SoundController.SharedController().PlaySwishSound();
+        Controller.ShowMiniLeaderboradStartPopUp();
+        Controller.EnableStarTournamentTrophy();
+    }
+
+    public override void Dismiss(bool isInstant)
+    {
+        IsShowing = false;
+        OnDismiss(isInstant);
+    }
+
+    public override QueuedPopupType MyType() => QueuedPopupType.kLeaderboardPopup;
+}

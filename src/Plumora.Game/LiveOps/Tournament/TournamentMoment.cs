@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Plumora.Game.LiveOps;
+
+/// <summary>
+/// The moments that the tournaments and the star chest keep. They are written in one invariant form and read back through the
+/// game's safe reader, so that text which cannot be read, or a moment out of range, counts as none.
+/// </summary>
+internal static class TournamentMoment
+{
+    public const string Format = "yyyy-MM-dd HH:mm:ss";
+
+    public static DateTime? Read(string key) =>
+        Store.StoredMoment.Read(key) is { } moment ? DateTime.SpecifyKind(moment, DateTimeKind.Local) : null;
+
+    public static void Write(string key, DateTime moment)
+    {
+        if (Store.StoredMoment.IsInRange(moment)) Prefs.SetString(key, moment.ToString(Format, CultureInfo.InvariantCulture));
+        else Prefs.SetString(key, "");
+        Prefs.Save();
+    }
+
+    /// <summary>A moment in its signed 64-bit form, written as decimal text; null when unreadable or out of range.</summary>
+    public static DateTime? ReadBinary(string key)
+    {
+        if (!long.TryParse(Prefs.GetString(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var binary)) return null;
+        try
+        {
+            return DateTime.FromBinary(binary) is var moment && Store.StoredMoment.IsInRange(moment) ? moment : null;
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    public static void WriteBinary(string key, DateTime moment)
+    {
+        Prefs.SetString(key, moment.ToBinary().ToString(CultureInfo.InvariantCulture));
+        Prefs.Save();
+    }
+}

@@ -1,0 +1,103 @@
+namespace Plumora.Game.Tests.LiveOps;
+
+public sealed class StarChestTests
+{
+    private const int Level = 12;
+
+    private static StarChestController Chest => StarChestController.SharedController();
+
+    /// <summary>A chest of target 20 growing by 10 up to 50, holding some stars, with the given prize sets.</summary>
+    private static Player WithChest(int stars, params StarChestPrizes[] prizes) => Player.AtLevel(Level, () =>
+    {
+        var settings = DefaultData.SharedData();
+        settings.starChestInfoObject = new(IsStarChestActive: true, InitialTargetStars: 20, IncrementTargetStars: 10, MaximumTargetStars: 50);
+        if (prizes.Length > 0) settings.chestPrizesList = [.. prizes];
+        StarChestController.SetStars(stars);
+    });
+
+    private static StarChestPrizes Prize(int order, int gems, int lives = 0, params BoosterType[] boosters) => new(gems, lives, order, boosters);
+
+    private static Player OpenAndClaim(Player player) => player.WaitUntil(player.IsMapFree).Tap("RightSide/StarChest")
+        .WaitFor("StarChestPopup/GreenButton").Wait(0.5).Tap("StarChestPopup/GreenButton")
+        .WaitFor("AwardsPopup/Claim").Wait(1.5).Tap("AwardsPopup/Claim").WaitUntilGone("StarChestPopup");
+
+    [Fact]
+    public void A_full_chest_reads_open_and_its_claim_keeps_the_stars_beyond_the_old_target()
+    {
+        using var player = WithChest(45, Prize(1, gems: 7, lives: 1, new BoosterType(BoostType.Bomb, 2)), Prize(2, gems: 3));
+        var (gems, bombs) = (player.Gems, player.Stock(BoostType.Bomb));
+        Assert.Equal("Open", player.TextOf("StarChest/Bar/Text"));
+
+        OpenAndClaim(player).Wait(1);
+        Assert.Equal("5/30", player.TextOf("StarChest/Bar/Text"));
+        Assert.Equal((gems + 7, bombs + 2), (player.Gems, player.Stock(BoostType.Bomb)));
+        Assert.Equal(ChestColorType.Green, Chest.currentType);
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 1, 2 }, new[] { 1, 2, 3, 2, 3 })]
+    [InlineData(new[] { 1, 2 }, new[] { 1, 2, 2 })]
+    [InlineData(new[] { 4 }, new[] { 4, 4, 4 })]
+    public void The_first_set_is_given_once_and_the_rest_take_turns(int[] orders, int[] given)
+    {
+        using var player = WithChest(0, [.. orders.Select(order => Prize(order, gems: order))]);
+        foreach (var expected in given)
+        {
+            StarChestController.SetStars(StarChestController.TargetStarsToOpenChest);
+            Chest.CheckStarChestStatus(null);
+            var before = player.Gems;
+            OpenAndClaim(player);
+            Assert.Equal(before + expected, player.Gems);
+        }
+    }
+
+    [Fact]
+    public void Leaving_the_awards_unclaimed_skips_no_set()
+    {
+        using var player = WithChest(20);
+        player.WaitUntil(player.IsMapFree).Tap("RightSide/StarChest").WaitFor("StarChestPopup/GreenButton").Wait(0.5)
+            .Tap("StarChestPopup/GreenButton").WaitFor("AwardsPopup/Claim").Kill().Launch().WaitForGame();
+        while (!player.IsMapFree()) player.Tap("CloseButton").Wait(1);
+
+        // The shipped first set gives 5 gems, and it is still the first.
+        var gems = player.Gems;
+        OpenAndClaim(player);
+        Assert.Equal(gems + 5, player.Gems);
+    }
+
+    [Fact]
+    public void A_set_without_prizes_can_still_be_claimed()
+    {
+        using var player = WithChest(20, Prize(1, gems: 0), Prize(2, gems: 9));
+        var gems = player.Gems;
+        OpenAndClaim(player);
+        Assert.Equal((gems, "0/30"), (player.Gems, player.TextOf("StarChest/Bar/Text")));
+    }
+
+    [Fact]
+    public void Only_new_stars_go_in_and_fly_to_the_icon()
+    {
+        using var player = WithChest(3);
+        player.EnterLevel(Level).Win(3).Tap("MenuComplete/Next").WaitUntil(() => !player.FollowTutorialStep() && player.Sees("RewardFlight"));
+        Assert.Equal("3/20", player.TextOf("StarChest/Bar/Text"));
+        player.WaitUntilGone("RewardFlight", 10).Wait(0.5);
+        Assert.Equal("6/20", player.TextOf("StarChest/Bar/Text"));
+    }
+
+    [Fact]
+    public void The_double_stars_bonus_doubles_new_stars_for_exactly_a_day_and_its_popup_counts_down()
+    {
+        using var player = WithChest(0);
+        StarChestController.ActivateBonusMultiplier();
+        player.JumpClock(TimeSpan.FromHours(23) + TimeSpan.FromMinutes(54) + TimeSpan.FromSeconds(51));
+        player.WaitUntil(player.IsMapFree).Tap("RightSide/StarChest").WaitFor("StarChestPopup/GreenButton").Wait(0.1);
+        Assert.Matches(@"^<color=#FFD201>00 : 05 : 0[89]</color>\n", player.TextOf("StarChestPopup/GreenButton"));
+        player.Tap("StarChestPopup/CloseButton").WaitUntilGone("StarChestPopup");
+
+        player.EnterLevel(Level).Win(3).Tap("MenuComplete/Next").WaitUntil(() => !player.FollowTutorialStep() && player.Sees("MenuPlay"), 40);
+        Assert.Equal(6, Chest.GetStars());
+
+        player.JumpClock(TimeSpan.FromMinutes(6));
+        Assert.False(StarChestController.IsBonusMultiplierActive());
+    }
+}

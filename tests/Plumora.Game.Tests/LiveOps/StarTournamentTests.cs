@@ -1,0 +1,170 @@
+namespace Plumora.Game.Tests.LiveOps;
+
+public sealed class StarTournamentTests
+{
+    private const int Level = 12;
+
+    /// <summary>A Sunday noon, the day before the tournament opens on Monday at 10:00 for 48 hours.</summary>
+    private static readonly DateTimeOffset Sunday = new(2030, 3, 3, 12, 0, 0, TimeSpan.Zero);
+
+    private static StarTournament Tournament => StarTournamentController.instance.starTournament1;
+
+    private static INotificationScheduler Reminders => App.Service<INotificationScheduler>();
+
+    /// <summary>A player far enough on for the tournament, with rivals that only gain stars when a test gives them some.</summary>
+    private static Player BeforeTheTournament(int hours = 48) => Player.AtLevel(Level, () =>
+    {
+        var settings = DefaultData.SharedData();
+        settings.starTournaments.Clear();
+        settings.starTournaments["StarTournament"] = new("StarTournament_Start", "StarTournament_Reminder",
+            IsStarTournamentEnable: true, HasClearedXXLevels: 10, HasClearedMinXXLevel: 0, HasNotPlayedForXXDays: 3,
+            StartingDayStarTournament: "Monday", StartingHourStarTournament: 10, HoursDurationStarTournament: hours);
+        settings.StarsRoundTime = 0;
+    }, new PlayerOptions { StartTime = Sunday });
+
+    /// <summary>Monday 11:00, an hour into the tournament.</summary>
+    private static Player InTheTournament()
+    {
+        var player = BeforeTheTournament();
+        return player.StayAway(new DateTimeOffset(2030, 3, 4, 11, 0, 0, TimeSpan.Zero) - player.Clock.GetUtcNow());
+    }
+
+    /// <summary>Gives rivals of the third group stars, as if they had played.</summary>
+    private static void GiveRivalsStars(int rivals, int stars)
+    {
+        var file = Path.Combine(Folders.Persistent, "GroupData" + Tournament.GetAppendStr(), "AIPlayerGroup3.txt");
+        var lines = File.ReadAllLines(file);
+        for (var index = 0; index < rivals; index++) lines[index] = $"{lines[index].Split(',')[0]},20,{stars}";
+        File.WriteAllLines(file, lines);
+    }
+
+    [Fact]
+    public void A_window_opens_on_its_weekday_with_its_countdown_rivals_and_reminders()
+    {
+        using (var early = BeforeTheTournament()) Assert.False(early.Sees("LeftSide/StarTournament"));
+        using var player = InTheTournament();
+        Assert.Equal("47 : 00 : 00", player.TextOf("StarTournament/Caption/Timer"));
+        Assert.Equal("#1", player.TextOf("StarTournament/Rank/Text"));
+        var start = new DateTime(2030, 3, 4, 10, 0, 0);
+        Assert.Equal([start.AddHours(24), start.AddHours(47)], Reminders.Pending
+            .Where(reminder => reminder.Id is 5002 or 5003 or 5004).Select(reminder => reminder.Due.UtcDateTime).Order());
+
+        player.Quit().Launch().WaitForGame();
+        Assert.Equal("2 Days Left", player.WaitFor("StarTournamentStartPopup/TimeLeft").TextOf("StarTournamentStartPopup/TimeLeft"));
+        player.Tap("StarTournamentStartPopup/Play").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+        Assert.Equal(100, player.Find("StarTournamentLeaderboard/Content")!.Children.Count);
+        player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard");
+        Assert.True(player.IsMapFree());
+    }
+
+    [Fact]
+    public void New_stars_fly_to_the_trophy_and_lift_the_player_above_rivals_with_as_many()
+    {
+        using var player = InTheTournament();
+        GiveRivalsStars(rivals: 4, stars: 3);
+        player.EnterLevel(Level).Win(3).Tap("MenuComplete/Next").WaitUntilGone("MenuComplete");
+        player.WaitFor("TournamentStarFlight").WaitUntilGone("TournamentStarFlight", 10);
+
+        Assert.Equal(3, Tournament.myPlayerData[0].totalStars);
+        Assert.Equal("#1", player.TextOf("StarTournament/Rank/Text"));
+    }
+
+    [Fact]
+    public void A_replay_counts_the_stars_it_adds_and_the_next_level_opened_by_the_walk_counts_all_of_its_own()
+    {
+        using var player = InTheTournament();
+        DatabaseManager.SetLevelStars(Level - 1, 1);
+        Shared<LevelsMap>.Current!.UpdateMapLevels();
+        player.WaitUntil(player.IsMapFree).TapLevel(Level - 1).WaitFor("StarsAlert/GreenButton").Wait(0.5);
+        Assert.Equal("Win 2 more stars on this level for the tournament!", player.TextOf("StarsAlert/Message"));
+
+        player.Tap("StarsAlert/GreenButton").WaitUntilGone("StarsAlert").PressPlay().WaitForLevel().Win(3);
+        Assert.Equal(2, Tournament.myPlayerData[0].totalStars);
+
+        player.Tap("MenuComplete/Next").WaitUntil(() => !player.FollowTutorialStep() && player.Sees("MenuPlay/Play"), 40);
+        player.PressPlay().WaitForLevel().Win(3);
+        Assert.Equal(5, Tournament.myPlayerData[0].totalStars);
+    }
+
+    [Theory]
+    [InlineData(6, 7, true)]
+    [InlineData(5, 6, false)]
+    public void From_rank_7_down_the_own_row_is_pinned_until_it_scrolls_into_view(int ahead, int rank, bool isPinned)
+    {
+        using var player = InTheTournament();
+        GiveRivalsStars(ahead, 5);
+        player.WaitUntil(player.IsMapFree).Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+
+        Assert.Equal(rank, Tournament.myPlayerRank);
+        Assert.Equal(isPinned, player.Sees("StarTournamentLeaderboard/PinnedArea/MyPlayer"));
+        player.MoveTo(player.ScreenPointOf(player.Find("StarTournamentLeaderboard/ScrollView")!)).Scroll(-3).Wait(2);
+        Assert.False(player.Sees("StarTournamentLeaderboard/PinnedArea/MyPlayer"));
+    }
+
+    [Fact]
+    public void The_prize_is_paid_at_the_press_kept_through_a_kill_and_the_next_window_is_a_week_later()
+    {
+        using var player = InTheTournament();
+        var gems = player.Gems;
+        player.StayAway(TimeSpan.FromDays(2)).WaitUntil(player.IsMapFree);
+        Assert.Equal("Finished", player.TextOf("StarTournament/Caption/Timer"));
+
+        player.Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/ClaimButton").Wait(1);
+        Assert.Equal(10, player.Find("StarTournamentLeaderboard/Content")!.Children.Count(row => row.Active));
+        player.Tap("StarTournamentLeaderboard/ClaimButton").Wait(1.5).Kill().Launch().WaitForGame();
+
+        Assert.Equal(gems + 100, player.Gems);
+        Assert.False(player.Sees("LeftSide/StarTournament"));
+        Assert.Equal(new DateTime(2030, 3, 11, 10, 0, 0), Tournament.GetStartTime());
+    }
+
+    [Fact]
+    public void A_clock_set_back_keeps_the_player_s_tournament_and_its_stars()
+    {
+        using var player = InTheTournament();
+        StarTournamentController.instance.UpdateMyPlayerData(4);
+        player.StayAway(TimeSpan.FromDays(-3)).Wait(1.1);
+        Assert.True(Tournament.HasStarTournamentStarted());
+        Assert.Equal(4, Tournament.myPlayerData[0].totalStars);
+
+        player.StayAway(TimeSpan.FromDays(3)).Wait(1.1);
+        Assert.Equal(4, Tournament.myPlayerData[0].totalStars);
+        Assert.StartsWith("46 : 59 : 5", player.TextOf("StarTournament/Caption/Timer"));
+    }
+
+    [Fact]
+    public void A_place_below_the_prizes_is_settled_by_looking_at_the_result_twice()
+    {
+        using var player = InTheTournament();
+        GiveRivalsStars(rivals: 11, stars: 1);
+        player.StayAway(TimeSpan.FromDays(2)).WaitUntil(player.IsMapFree);
+        for (var look = 1; look <= 2; look++)
+        {
+            Assert.True(Tournament.IsUnsettled());
+            player.Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+            Assert.False(player.Sees("StarTournamentLeaderboard/ClaimButton"));
+            player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard");
+        }
+
+        Assert.False(Tournament.IsUnsettled());
+        Assert.Equal(new DateTime(2030, 3, 11, 10, 0, 0), Tournament.GetStartTime());
+    }
+
+    [Fact]
+    public void Unreadable_rivals_are_made_anew_and_an_unreadable_start_counts_as_none()
+    {
+        using var player = InTheTournament();
+        var folder = Path.Combine(Folders.Persistent, "GroupData" + Tournament.GetAppendStr());
+        File.WriteAllText(Path.Combine(folder, "AIPlayerGroup2.txt"), "broken\n");
+        File.Delete(Path.Combine(folder, "AIPlayerGroup1.txt"));
+        player.ExpectError("made anew");
+        player.Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+        Assert.Equal(100, player.Find("StarTournamentLeaderboard/Content")!.Children.Count);
+        player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard");
+
+        // A start in another form is scheduled afresh, as if there were none: Monday has begun, so next Monday.
+        Prefs.SetString("TST:)#$(*:P_)hw_)$%(*rtu(*" + Tournament.GetAppendStr(), "the fourth of March");
+        player.StayAway(TimeSpan.FromMinutes(1));
+        Assert.Equal(new DateTime(2030, 3, 11, 10, 0, 0), Tournament.GetStartTime());
+    }
+}

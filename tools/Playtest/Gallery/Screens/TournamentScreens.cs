@@ -1,0 +1,80 @@
+namespace Plumora.Playtest;
+
+/// <summary>The star tournament and the star chest.</summary>
+internal static class TournamentScreens
+{
+    private const int Level = 16;
+
+    /// <summary>Monday 11:00, an hour into the shipped Monday tournament, with rivals that have played a while.</summary>
+    private static Player InTournament()
+    {
+        var options = PlayerOptions.Default with { StartTime = new DateTimeOffset(2030, 3, 3, 12, 0, 0, TimeSpan.Zero) };
+        var player = Player.AtLevel(Level, options: options);
+        player.StayAway(new DateTimeOffset(2030, 3, 4, 11, 0, 0, TimeSpan.Zero) - player.Clock.GetUtcNow());
+        return player.StayAway(TimeSpan.FromHours(6)).Wait(1);
+    }
+
+    [Gallery]
+    private static void Tournament(Studio studio)
+    {
+        using var player = InTournament();
+        studio.Take(player, "tournament-trophy");
+        player.Quit().Launch().WaitForGame();
+
+        // The start-up popups that come before the tournament's are closed as a player would.
+        for (var popup = 0; popup < 4 && !player.TryWaitUntil(() => player.Sees("StarTournamentStartPopup/Play"), 3); popup++)
+        {
+            if (player.ReachableButtons().FirstOrDefault(button => button.Name == "CloseButton") is { } close) player.Tap(close);
+        }
+
+        studio.Take(player.Wait(1), "tournament-start");
+        studio.Take(player.Tap("StarTournamentStartPopup/Play").WaitFor("StarTournamentLeaderboard/Content").Wait(1.5), "tournament-leaderboard");
+        player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard").Wait(1);
+        if (player.Sees("BoosterRefilPopup/CloseButton")) player.Tap("BoosterRefilPopup/CloseButton").WaitUntilGone("BoosterRefilPopup");
+        studio.Take(player.TapLevel(3).Wait(1.5), "tournament-not-eligible");
+    }
+
+    [Gallery]
+    private static void Result(Studio studio)
+    {
+        using var player = InTournament();
+        StarTournamentController.instance.UpdateMyPlayerData(90);
+        player.StayAway(TimeSpan.FromDays(2)).Wait(1).Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content");
+        studio.Take(player.Wait(1.5), "tournament-result");
+        if (!player.Sees("StarTournamentLeaderboard/ClaimButton")) return;
+        player.Tap("StarTournamentLeaderboard/ClaimButton");
+        studio.Take(player.Wait(1.6), "tournament-winning");
+        studio.Take(player.Wait(3.8), "tournament-prize-gems");
+    }
+
+    [Gallery]
+    private static void StarsAlert(Studio studio)
+    {
+        using var player = InTournament();
+        DatabaseManager.SetLevelStars(Level - 2, 1);
+        Shared<LevelsMap>.Current!.UpdateMapLevels();
+        studio.Take(player.TapLevel(Level - 2).Wait(2.5), "tournament-stars-alert");
+    }
+
+    [Gallery]
+    private static void Chest(Studio studio)
+    {
+        using var player = Player.AtLevel(Level, () => StarChestController.SetStars(13));
+        studio.Take(player.Tap("RightSide/StarChest").Wait(1.5), "chest-info");
+        player.Tap("StarChestPopup/CloseButton").WaitUntilGone("StarChestPopup");
+        StarChestController.SetStars(24);
+        StarChestController.SharedController().CheckStarChestStatus(null);
+        StarChestController.SharedController().HoldWalk();
+        studio.Take(player.Wait(1.5), "chest-won-tutorial");
+        studio.Take(player.Tap("CanvasMap/StarChest").Wait(1.5), "chest-won");
+        studio.Take(player.Tap("StarChestPopup/GreenButton").Wait(2), "chest-awards");
+    }
+
+    [Gallery]
+    private static void ChestBonus(Studio studio)
+    {
+        using var player = Player.AtLevel(Level, () => StarChestController.SetStars(7));
+        StarChestController.ActivateBonusMultiplier();
+        studio.Take(player.Tap("RightSide/StarChest").Wait(1.5), "chest-info-bonus");
+    }
+}
