@@ -23,7 +23,11 @@ internal static class FeatureList
         yield return new("Special offers") { SettingsReady = static () => SpecialOfferWaterfall.sharedInstance.OnDefaultDataDownloadCompleted() };
         yield return new("Free gems after a lost level") { SettingsReady = static () => FreeGemsControllerOnLvLFailed.SharedInstance().OnDefaultDataDownloadedCompleted() };
         yield return new("Starter pack") { SettingsReady = StarterPackController.OnDefaultDataDownloadCompleted };
-        yield return new("Review reward") { SettingsReady = static () => ReviewRewardController.SharedInstance().OnDataDownloadedCompleted() };
+        yield return new("Review reward")
+        {
+            SettingsReady = static () => ReviewRewardController.SharedInstance().OnDataDownloadedCompleted(),
+            Paused = static paused => ReviewRewardController.SharedInstance().OnApplicationPause(paused),
+        };
         yield return new("Notifications") { SettingsReady = static () => NotificationsController.SharedController().OnDefaultDataDownloadCompleted() };
         yield return new("Map side buttons") { SettingsReady = static () => MapUIController.SharedController()?.SetUIIConsOnMap() };
         yield return new("Player picture")
