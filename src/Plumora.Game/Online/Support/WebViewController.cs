@@ -10,6 +10,8 @@ public sealed class WebViewController : Component
 
     public required Node WebViewContainerParent;
     public required Node Loading;
+    public required Button Back;
+    public required Button Forward;
 
     private static IWebView View => App.Service<IWebView>();
 
@@ -81,6 +83,8 @@ public sealed class WebViewController : Component
         View.Closed -= OnViewClosed;
     }
 
+    protected override void OnUpdate() => (Back.Interactable, Forward.Interactable) = (View.CanGoBack, View.CanGoForward);
+
     /// <summary>The page view's own close, or Escape, closes the frame behind it too.</summary>
     private void OnViewClosed() => WebViewContainerParent.Active = false;
 
@@ -92,9 +96,12 @@ public sealed class WebViewController : Component
                 Theme.Spinner().Sized(120),
                 Theme.Body("Message", "PageView_Loading")).Keep(out var loading),
             Theme.Buttons(
-                Theme.RoundButton("Back", "back").OnClick((WebViewController view) => view.OnClickGoBack()),
-                Theme.RoundButton("Forward", "next").OnClick((WebViewController view) => view.OnClickGoForward())));
+                Theme.RoundButton("Back", "back").OnClick((WebViewController view) => view.OnClickGoBack()).KeepPart(out Button back),
+                Theme.RoundButton("Forward", "next").OnClick((WebViewController view) => view.OnClickGoForward()).KeepPart(out Button forward)));
         container.WithClose((WebViewController view) => view.OnClickClose());
-        return new Node(Name, container).Stretch().With(new WebViewController { WebViewContainerParent = container, Loading = loading });
+        return new Node(Name, container).Stretch().With(new WebViewController
+        {
+            WebViewContainerParent = container, Loading = loading, Back = back, Forward = forward,
+        });
     }
 }
