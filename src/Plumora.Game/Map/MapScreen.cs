@@ -20,7 +20,7 @@ internal static class MapScreen
 
         var (left, right) = (SideButtons.Left(), SideButtons.Right());
         var controller = new MapUIController { leftUIGroup = left, rightUIGroup = right };
-        scene.CanvasMap.With(controller, left.Node, right.Node, returnButton, TestingTools.Build());
+        scene.CanvasMap.With(controller, left.Node, right.Node, returnButton, MoreToExploreMapBtn.Build(), TestingTools.Build());
         foreach (var buttons in (Node[])[left.Node, right.Node, returnButton]) controller.AddToList(buttons);
     }
 }

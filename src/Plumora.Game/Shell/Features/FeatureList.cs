@@ -18,6 +18,7 @@ internal static class FeatureList
         yield return new("Star tournament") { SettingsReady = static () => StarTournamentController.instance.Init() };
         yield return new("Gift boxes") { SettingsReady = static () => InitScript.Instance.giftBoxPopUpManager.Initialize() };
         yield return new("Tutorial character") { SettingsReady = static () => TutorialCharacterDownloader.SharedInstance().OnDefaultDataDownloadCompleted() };
+        yield return new("Notification pictures") { SettingsReady = static () => NotificationImagesDownloader.SharedInstance.OnDefaultDataDownloadCompleted() };
         yield return new("Animation speeds") { SettingsReady = static () => AnimationSpeedController.SharedInstance?.OnDefaultDataDownloadedCompleted() };
         yield return new("Level rush") { SettingsReady = static () => LevelRushController.SharedInstance().OnDefaultDataDownloadCompleted() };
         yield return new("Special offers") { SettingsReady = static () => SpecialOfferWaterfall.sharedInstance.OnDefaultDataDownloadCompleted() };
