@@ -81,6 +81,7 @@ internal sealed class GameScene
         Managers.Add(new Features());
         Managers.Add(new AnimationSpeedController());
         Managers.Add(new DirectionChangeManager());
+        Managers.Add(FPSDisplay.Build());
         Managers.Add(new Node(nameof(QueuedPopupManager), PopupQueue));
         PopupQueue.prefabPopupsParent = CanvasGlobal;
         PopupQueue.AddTemplate("Popups/PushNotificationPopup");

@@ -9,6 +9,9 @@ public sealed class MoreToExploreMapBtn(Node button) : Component
     private const float Size = 104;
     private const float CheckSeconds = 1;
 
+    /// <summary>Keeps the caption under the button clear of the screen's edge.</summary>
+    private const float CaptionRoom = 40;
+
     internal static Node Build()
     {
         var button = Theme.Pressable("MoreToExploreButton", Ui.Surface("Face", "Kit/round_blue",
@@ -16,7 +19,7 @@ public sealed class MoreToExploreMapBtn(Node button) : Component
                 Ui.Surface("Caption", "Kit/pill",
                         Theme.Text("Text", "MapButton_MoreToExplore", TextStyles.Number.Sized(24)).Stretch(new Insets(10, 2, 10, 2)))
                     .Sized(Size + 40, 38).At(Anchor.Bottom, 0, 0)).Sized(Size))
-            .At(Anchor.BottomLeft, Size / 2 + Gap.Large, Size / 2 + Gap.Medium + 10).Hidden();
+            .At(Anchor.BottomLeft, Size / 2 + Gap.Large, Size / 2 + Gap.Large + CaptionRoom).Hidden();
         var holder = new Node(nameof(MoreToExploreMapBtn), button).Stretch();
         holder.Add(new MoreToExploreMapBtn(button));
         return holder;

@@ -32,4 +32,18 @@ internal static class RatingScreens
         ((LocalWebView)App.Service<IWebView>()).Stalled = false;
         studio.Take(player.WaitFor("PageView/Page").Wait(0.5), "support-page");
     }
+
+    [Gallery]
+    private static void MoreToExplore(Studio studio)
+    {
+        const int Level = 36;
+        using var player = Player.AtLevel(Level).ReplaceLevel(Level, SampleLevels.Score);
+        player.EnterLevel(Level).Win().Tap("MenuComplete/Next").WaitFor("MenuPlay").Press(Key.Escape).WaitUntilGone("MenuPlay")
+            .WaitFor("MoreToExploreButton", 5);
+        studio.Take(player.Wait(1), "more-to-explore-button");
+        player.Tap("MoreToExploreButton").WaitFor("MoreToExplorePopup/Panel");
+        studio.Take(player.Wait(1), "more-to-explore");
+        player.Tap("Section1Button").WaitFor("PageView/Page");
+        studio.Take(player.Wait(0.5), "more-to-explore-page");
+    }
 }
