@@ -64,7 +64,7 @@ internal sealed class GameScene
         scene.AddLoadingScreens();
         return new Node(Name,
             scene.MainCamera, scene.Managers, scene.Level, scene.LevelsMap,
-            scene.CanvasGlobal, scene.CanvasHunt, scene.CanvasPell, scene.CanvasLoading);
+            scene.CanvasGlobal, scene.CanvasHunt, scene.CanvasPell, scene.CanvasLoading, FPSDisplay.Build());
     }
 
     private void AddManagers()
@@ -81,7 +81,6 @@ internal sealed class GameScene
         Managers.Add(new Features());
         Managers.Add(new AnimationSpeedController());
         Managers.Add(new DirectionChangeManager());
-        Managers.Add(FPSDisplay.Build());
         Managers.Add(new Node(nameof(QueuedPopupManager), PopupQueue));
         PopupQueue.prefabPopupsParent = CanvasGlobal;
         PopupQueue.AddTemplate("Popups/PushNotificationPopup");

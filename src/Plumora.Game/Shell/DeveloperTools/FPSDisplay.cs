@@ -12,6 +12,8 @@ public sealed class FPSDisplay(Label label) : Component
     private const int SortingOrder = 95;
 
     private const float Smoothing = 0.1f;
+    private const float LineHeight = 80;
+    private const float TopMargin = 10;
 
     /// <summary>The player's build is never a development build.</summary>
     private const bool IsDebugBuildOfGame = false;
@@ -27,10 +29,7 @@ public sealed class FPSDisplay(Label label) : Component
     {
         var style = TextStyles.Small with { Color = Color.White, Align = TextAlign.Left, Wraps = true, MinScale = 1 };
         var canvas = Canvas.OnScreen(nameof(FPSDisplay), SortingOrder,
-            Ui.Text("Line", style).KeepPart(out Label label));
-        var line = label.Node;
-        (line.AnchorMin, line.AnchorMax, line.Pivot) = (new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1));
-        (line.SizeDelta, line.Position) = (new Vector2(-2 * Gap.Small, 80), new Vector2(Gap.Small, -10));
+            Ui.Text("Line", style).Sized(Canvas.Width - 2 * Gap.Small, LineHeight).Dock(Anchor.Top, 0, -TopMargin).KeepPart(out Label label));
         return canvas.With(new FPSDisplay(label));
     }
 

@@ -46,4 +46,14 @@ internal static class RatingScreens
         player.Tap("Section1Button").WaitFor("PageView/Page");
         studio.Take(player.Wait(0.5), "more-to-explore-page");
     }
+
+    [Gallery]
+    private static void TestersTools(Studio studio)
+    {
+        using var player = Player.AtLevel(9, () => DefaultData.SharedData().isTestModeEnabled = true);
+        AllInOneCheats.ShowPanel();
+        studio.Take(player.Wait(1), "testing-all-in-one");
+        player.Tap("AllInOneCheats/GetGems").WaitFor("PasswordCanvas");
+        studio.Take(player.Wait(0.5).Type("250").Step(), "testing-get-gems");
+    }
 }
