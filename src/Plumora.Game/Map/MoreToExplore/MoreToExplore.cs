@@ -94,7 +94,11 @@ public sealed class MoreToExplore : Component
         popup.Find("Panel")!.Add(close);
         return popup.With(new MoreToExplore
         {
-            _featureSectionObj = feature, _fectureSectionBtn = featureButton, _sectionObj = sections, _sectionBtns = buttons, closeBtn = close,
+            _featureSectionObj = feature,
+            _fectureSectionBtn = featureButton,
+            _sectionObj = sections,
+            _sectionBtns = buttons,
+            closeBtn = close,
         });
     }
 

@@ -101,7 +101,10 @@ public sealed class WebViewController : Component
         container.WithClose((WebViewController view) => view.OnClickClose());
         return new Node(Name, container).Stretch().With(new WebViewController
         {
-            WebViewContainerParent = container, Loading = loading, Back = back, Forward = forward,
+            WebViewContainerParent = container,
+            Loading = loading,
+            Back = back,
+            Forward = forward,
         });
     }
 }
