@@ -17,6 +17,10 @@ public sealed partial class Player
 
         // A player who follows the main map's levels goes on past the treasure map that keys unlock.
         "TreasureMapUnloclkPopup/CloseBtn",
+
+        // A player on the way to the next level does not stop to rate the game.
+        "Rate/CloseButton",
+        "RateQueuedPopup/CloseButton",
     ];
 
     private TutorialManager Lessons => Level.tutorialManager!;

@@ -70,7 +70,7 @@ public sealed class RatingTests
     {
         using var player = Player.AtLevel(ReviewLevel).ReplaceLevel(ReviewLevel, SampleLevels.Score);
         var before = RateAppReviewRewardPopup.Boosters.Select(player.Stock).ToArray();
-        player.EnterLevel(ReviewLevel).Win().WaitUntil(() => NativeAlerts.Current is not null).Wait(1);
+        player.EnterLevel(ReviewLevel).MeetGoal().ReachWin().WaitUntil(() => NativeAlerts.Current is not null).Wait(1);
         Assert.Equal(Localization.Get("ReviewRewardController_Title"), NativeAlerts.Current!.Title);
 
         player.Tap("Alert/Button-1").WaitFor("PageView/Page");
@@ -92,7 +92,7 @@ public sealed class RatingTests
     public void No_thanks_pays_nothing_and_the_question_waits_for_its_next_level()
     {
         using var player = Player.AtLevel(ReviewLevel).ReplaceLevel(ReviewLevel, SampleLevels.Score);
-        player.EnterLevel(ReviewLevel).Win().WaitUntil(() => NativeAlerts.Current is not null).Wait(1).Tap("Alert/Button-2").Step(30);
+        player.EnterLevel(ReviewLevel).MeetGoal().ReachWin().WaitUntil(() => NativeAlerts.Current is not null).Wait(1).Tap("Alert/Button-2").Step(30);
         Assert.False(player.Sees("PageView") || player.Sees("RateAppReviewRewardPopup"));
         Assert.Equal(1, Prefs.GetInt(ReviewRewardController.popupShownCountPrefs));
     }

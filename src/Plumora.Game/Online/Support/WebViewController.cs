@@ -66,7 +66,7 @@ public sealed class WebViewController : Component
     public void OnClickClose()
     {
         View.Hide();
-        WebViewContainerParent.Active = false;
+        Close();
     }
 
     protected override void OnCreated() => Shared<WebViewController>.Register(this);
@@ -86,7 +86,14 @@ public sealed class WebViewController : Component
     protected override void OnUpdate() => (Back.Interactable, Forward.Interactable) = (View.CanGoBack, View.CanGoForward);
 
     /// <summary>The page view's own close, or Escape, closes the frame behind it too.</summary>
-    private void OnViewClosed() => WebViewContainerParent.Active = false;
+    private void OnViewClosed() => Close();
+
+    /// <summary>The frame goes with its container, so that nothing of it stands over the map.</summary>
+    private void Close()
+    {
+        WebViewContainerParent.Active = false;
+        Node.Active = false;
+    }
 
     [Template("Popups/" + Name)]
     private static Node Build()

@@ -14,7 +14,7 @@ internal static class RatingScreens
         }
 
         using var reviewer = Player.AtLevel(ReviewLevel).ReplaceLevel(ReviewLevel, SampleLevels.Score);
-        reviewer.EnterLevel(ReviewLevel).Win().WaitUntil(() => NativeAlerts.Current is not null);
+        reviewer.EnterLevel(ReviewLevel).MeetGoal().ReachWin().WaitUntil(() => NativeAlerts.Current is not null);
         studio.Take(reviewer.Wait(1), "rating-review-question");
         reviewer.Tap("Alert/Button-1").WaitFor("PageView/Page");
         studio.Take(reviewer.Wait(0.5), "rating-review-page");
