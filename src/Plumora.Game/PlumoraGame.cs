@@ -22,7 +22,15 @@ public static class PlumoraGame
         return app;
     }
 
-    public static void Start() => Scene.Load(FirstScene);
+    /// <summary>
+    /// Opens the progress first, so that a data folder that cannot hold it stops the game at once with one line instead of leaving
+    /// it on the loading screen.
+    /// </summary>
+    public static void Start()
+    {
+        DatabaseManager.Initialize();
+        Scene.Load(FirstScene);
+    }
 
     /// <summary>For a host that draws: gets the common pictures ready while the player looks at the first screens.</summary>
     public static void PreloadArt()

@@ -12,19 +12,24 @@ public static class PlatformServices
         };
         options = options with { CloudFolder = Path.GetFullPath(options.CloudFolder ?? Path.Combine(options.DataFolder, "cloud")) };
         var network = new Connectivity { IsReachable = !options.Offline };
-        var prefs = new PrefsStore(Path.Combine(options.DataFolder, PrefsStore.FileName));
+        var scrubber = new SecretScrubber();
+        app.FilterLog(scrubber.Around);
+        app.Provide(scrubber);
+        var trouble = new StorageTrouble(app);
+        var prefs = new PrefsStore(Path.Combine(options.DataFolder, PrefsStore.FileName), trouble);
         app.Stepped += prefs.SaveIfDue;
         app.Pausing += prefs.Save;
         app.Quitting += prefs.Save;
 
         app.Provide(options);
         app.Provide(network);
+        app.Provide(trouble);
         app.Provide(prefs);
         app.Provide(new WebService(app, network, options));
         app.Provide(new AlertQueue(app));
         app.Provide(new Translator(app, prefs, TranslationTable.LoadFolder(Path.Combine(options.ShippedFolder, "translations"))));
 
-        var analytics = new AnalyticsLog(Path.Combine(options.DataFolder, AnalyticsLog.FileName), app.Clock);
+        var analytics = new AnalyticsLog(Path.Combine(options.DataFolder, AnalyticsLog.FileName), app.Clock, scrubber);
         app.Provide(analytics);
         app.Provide<IProductAnalytics>(new LocalProductAnalytics(analytics));
         app.Provide<IPlayAnalytics>(new LocalPlayAnalytics(analytics));

@@ -4,6 +4,9 @@ namespace Plumora.Driver;
 public sealed partial class Player
 {
     private const string PlayScene = "Game";
+    private const string AccountAnswerKey = "fppp><:!@#$%^&*()_+";
+    private const string LeaderboardAnswerKey = "LeaderBoardPopupPermissionPrefs";
+    private const string LevelRushIntroducedKey = "lrpsp!^@$%()%$#@!";
 
     public int Lives => Read(() => InitScript.lifes);
 
@@ -18,6 +21,7 @@ public sealed partial class Player
         var player = OnEmptyStage(options);
         MarkFirstStartDone();
         PushNotificationPopup.AcceptNotification();
+        AnswerAccountQuestions();
 
         DatabaseManager.Initialize();
         DatabaseManager.BeginTransaction();
@@ -25,12 +29,32 @@ public sealed partial class Player
             DatabaseManager.SetLevelStars(won, 3);
         DatabaseManager.EndTransaction();
 
+        // Someone who has won levels has been told about level rush, which introduces itself after the first walk.
+        if (level > 2) Prefs.SetInt(LevelRushIntroducedKey, 1);
+
         DefaultData.SharedData().Initialize();
         player.WaitUntil(DefaultData.SharedData().IsDownloadCallbackCalled);
         DefaultData.SharedData().queuedPopupsCount = null;
         setUp?.Invoke();
         Scene.Load(PlayScene);
         return player.WaitForPlayScene();
+    }
+
+    /// <summary>
+    /// A returning player has answered, with no, whether they have a social account and whether to join the leaderboard, so that
+    /// neither question comes between them and the level. A test of the questions deletes the answers in its set-up.
+    /// </summary>
+    public static void AnswerAccountQuestions()
+    {
+        Prefs.SetString(AccountAnswerKey, "No");
+        Prefs.SetString(LeaderboardAnswerKey, "No");
+    }
+
+    /// <summary>Forgets both answers, so that the game asks again.</summary>
+    public static void ForgetAccountAnswers()
+    {
+        Prefs.Delete(AccountAnswerKey);
+        Prefs.Delete(LeaderboardAnswerKey);
     }
 
     /// <summary>Waits until the play scene is loaded and has settled on the map or in a level.</summary>

@@ -5,7 +5,7 @@ public sealed partial class Player
     /// <summary>Launches the game as someone who has been through the first start, and waits for the play scene.</summary>
     /// <param name="setUp">Runs before the first scene, for instance to store progress.</param>
     public static Player Returning(PlayerOptions? options = null, Action? setUp = null) =>
-        Start(options, MarkFirstStartDone + setUp).WaitForGame();
+        Start(options, (Action)MarkFirstStartDone + AnswerAccountQuestions + setUp).WaitForGame();
 
     /// <summary>Stores what the first start stores. Pass it to <see cref="Start"/> or <see cref="Launch"/>.</summary>
     public static void MarkFirstStartDone()

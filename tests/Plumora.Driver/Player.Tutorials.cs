@@ -17,10 +17,28 @@ public sealed partial class Player
 
         // A player who follows the main map's levels goes on past the treasure map that keys unlock.
         "TreasureMapUnloclkPopup/CloseBtn",
+        "LevelRushPopup/Next",
+        "LiveEventsTutorial/LiveEvents",
+        "LiveEvents/CloseBtn",
 
         // A player on the way to the next level does not stop to rate the game.
         "Rate/CloseButton",
         "RateQueuedPopup/CloseButton",
+    ];
+
+    /// <summary>The buttons that the lessons of the map ask for, in the order in which they come: the welcome gift, the safe, the wheel.</summary>
+    private static readonly string[] MapLessonButtons =
+    [
+        "FreeCurrencyTutorial/GemsButton",
+        "FreeStarter/ClaimButton",
+        "CongratsPopUp/GreenButton",
+        "BonusPopUp/GreenButton",
+        "GemsLuckySpinPopup/FreeTurnButton",
+        "VisitStorePopUp/OkButton",
+        "BreakTheSafeGemTutorial/OkButton",
+        "SpinWheelTutorial/SpinButton",
+        "PrizeWheelDoublerPopup/CloseButton",
+        "LuckySpinPopup/FreeTurnButton",
     ];
 
     private TutorialManager Lessons => Level.tutorialManager!;
@@ -52,13 +70,23 @@ public sealed partial class Player
             Tap("MenuButton").Tap("MenuPanel/InfoButton").Tap("TutorialPause/CloseButton").WaitUntilGone("TutorialPause").Tap("MenuPanel/Resume");
         else if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing() && Level.gameStatus == GameState.Playing)
             TryOutBooster();
-        else if (PopupManager.IsAnyPopupVisible() && TutorialButtons.Select(Find).FirstOrDefault(button => button is not null) is { } button)
-            Tap(button).WaitUntil(() => !button.Exists() || !button.ActiveInHierarchy, what: "the tutorial to close");
+        else if (MapLessonButtons.Select(Find).FirstOrDefault(IsPressable) is { } lesson)
+            Tap(lesson).Step();
+        else if (Find("LuckySpinPopup/Waiting/ComeBack") is not null && Find("LuckySpinPopup/CloseButton") is { } close && IsPressable(close))
+            Tap(close).WaitUntilGone("LuckySpinPopup");
+        else if ((PopupManager.IsAnyPopupVisible() || Sees("LiveEventsTutorial")) && TutorialButtons.FirstOrDefault(Sees) is { } path && Find(path) is { } button)
+        {
+            // A button may go, or be put back where it came from, as the events tutorial does with its button.
+            Tap(button).WaitUntil(() => !button.Exists() || !button.ActiveInHierarchy || Find(path) != button, what: "the tutorial to close");
+        }
         else
             return false;
 
         return true;
     }
+
+    private bool IsPressable(Node? button) => button is { ActiveInHierarchy: true, Interactable: true } && button.Get<Button>() is { Interactable: true }
+        && button.FindAbove<PopupHide>() is not { IsClosing: true } && CanTap(button);
 
     /// <summary>Waits for something, and follows any tutorial that comes meanwhile.</summary>
     private Player FollowTutorialsUntil(Func<bool> condition, double seconds, string what)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Plumora.Platform.Tests;
 
 public class FormatTests
@@ -41,6 +43,21 @@ public class FormatTests
             """<!DOCTYPE plist [<!ENTITY e SYSTEM "file:///etc/hosts">]><plist><dict><key>k</key><string>&e;</string></dict></plist>"""));
     }
 
+    [Theory]
+    [InlineData(80_000)]
+    [InlineData(1_000_000)]
+    public void A_deeply_nested_or_huge_list_is_refused_at_once(int depth)
+    {
+        var deep = string.Concat(Enumerable.Repeat("<array>", depth)) + string.Concat(Enumerable.Repeat("</array>", depth));
+        var time = Stopwatch.StartNew();
+        Assert.Throws<InvalidDataException>(() => PropertyList.Parse(Settings.Replace("<true/>", deep)));
+        Assert.InRange(time.ElapsedMilliseconds, 0, 2000);
+
+        // Just deep enough still reads.
+        var allowed = string.Concat(Enumerable.Repeat("<array>", 60)) + string.Concat(Enumerable.Repeat("</array>", 60));
+        Assert.NotEmpty(PropertyList.Parse(Settings.Replace("<true/>", allowed)));
+    }
+
     [Fact]
     public void An_archive_unpacks_over_old_files_and_never_outside_its_folder()
     {
@@ -53,6 +70,19 @@ public class FormatTests
 
         Assert.Equal(["7/a.txt: a.txt", "7/art/b.txt: art/b.txt", "7/kept.txt: old"], TextFiles(phone));
         Assert.Contains("../escaped.txt", phone.Warnings[0]);
+    }
+
+    [Fact]
+    public void An_archive_of_too_many_entries_is_refused_before_anything_is_written()
+    {
+        using var phone = new Phone();
+        var error = Assert.Throws<InvalidDataException>(() =>
+            Archives.Extract(Zip.Of([.. Enumerable.Range(0, 100_000).Select(index => $"{index}/")]), phone.Data));
+
+        Assert.Contains("100000 entries", error.Message);
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(phone.Data), entry => Path.GetFileName(entry).All(char.IsAsciiDigit));
+        Archives.Extract(Zip.Of([.. Enumerable.Range(0, 21).Select(index => $"{index}.txt")]), phone.Data);
+        Assert.Equal(21, TextFiles(phone).Count());
     }
 
     [Fact]

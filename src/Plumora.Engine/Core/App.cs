@@ -40,7 +40,7 @@ public sealed class App : IDisposable
     /// <summary>The wall clock. Game time is <see cref="Time"/>.</summary>
     public TimeProvider Clock { get; }
 
-    public ILogger Logger { get; }
+    public ILogger Logger { get; private set; }
 
     public IAudioOutput Audio { get; }
 
@@ -76,6 +76,9 @@ public sealed class App : IDisposable
     internal PointerRouter Pointer { get; } = new();
 
     /// <summary>The current game's one instance of <typeparamref name="T"/>, made on first use. Class-wide values live here.</summary>
+    /// <summary>Puts a filter between the game and its log, such as one that takes secrets out.</summary>
+    public void FilterLog(Func<ILogger, ILogger> filter) => Logger = filter(Logger);
+
     public static T State<T>() where T : class, new()
     {
         var app = Current;

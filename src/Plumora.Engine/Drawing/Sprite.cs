@@ -50,11 +50,14 @@ public sealed class Sprite
     public static Sprite? TryLoad(string name) => Shipped.GetOrAdd(name, FromDrawing);
 
     /// <summary>Null when the file is missing or is no picture. Only its header is decoded now; the rest whenever it is rendered.</summary>
-    public static Sprite? FromFile(string path)
+    public static Sprite? FromFile(string path) =>
+        FromBytes(Path.GetFileNameWithoutExtension(path), File.Exists(path) ? File.ReadAllBytes(path) : []);
+
+    /// <summary>A downloaded picture; null when the bytes are no picture.</summary>
+    public static Sprite? FromBytes(string name, byte[] bytes)
     {
-        var bytes = File.Exists(path) ? File.ReadAllBytes(path) : [];
         using var header = bytes.Length > 0 ? SKImage.FromEncodedData(bytes) : null;
-        return header is null ? null : FromCode(Path.GetFileNameWithoutExtension(path), new Vector2(header.Width, header.Height), canvas =>
+        return header is null ? null : FromCode(name, new Vector2(header.Width, header.Height), canvas =>
         {
             using var image = SKImage.FromEncodedData(bytes);
             canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKCubicResampler.CatmullRom));

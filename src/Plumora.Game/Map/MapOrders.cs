@@ -16,5 +16,7 @@ internal static class MapOrders
     public const int CoveredMap = 3;
     public const int MissingMap = 4;
     public const int OnClouds = 5;
-    public const int Marker = 7;
+    public const int FriendMarker = 6;
+    public const int FriendPicture = 7;
+    public const int Marker = 8;
 }

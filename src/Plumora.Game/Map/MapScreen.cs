@@ -13,6 +13,7 @@ internal static class MapScreen
             mapCamera = camera,
         };
         scene.LevelsMap.With(updater, new LevelMarker(), new LevelsMap(), new MapPointer(), new MapsLevelsInfo(),
+            new FriendsIconPlacer(updater.levelsParentTransform),
             updater.backgroundsParentTransform, updater.levelsParentTransform);
 
         var returnButton = MoveToCurrentLevelButton.Build().OnClick(camera.MoveToCurrentLevel);
@@ -20,7 +21,8 @@ internal static class MapScreen
 
         var (left, right) = (SideButtons.Left(), SideButtons.Right());
         var controller = new MapUIController { leftUIGroup = left, rightUIGroup = right };
-        scene.CanvasMap.With(controller, left.Node, right.Node, returnButton, MoreToExploreMapBtn.Build(), TestingTools.Build());
+        scene.CanvasMap.With(controller, left.Node, right.Node, returnButton, MapConnectButton.Build(), MoreToExploreMapBtn.Build(),
+            TestingTools.Build(), UserAwardUnlocker.Build());
         foreach (var buttons in (Node[])[left.Node, right.Node, returnButton]) controller.AddToList(buttons);
     }
 }

@@ -85,6 +85,18 @@ internal sealed class GameScene
         PopupQueue.prefabPopupsParent = CanvasGlobal;
         PopupQueue.AddTemplate("Popups/PushNotificationPopup");
         PopupQueue.AddTemplate(RateQueuedPopup.Template);
+        PopupQueue.AddTemplate(BreakSafeQueuedPopup.Template);
+
+        // The offers to connect, and the invitation for players who have.
+        foreach (var template in (string[])["FacebookPopup", "FacebookPopup2", "FacebookPopup3", "InviteFriendsPopup"])
+            PopupQueue.AddTemplate("Popups/" + template);
+
+        // The level-up challenges, level rush and the live events list.
+        InitScript.placeGiftBoxes = Managers.Add(new PlaceGiftBoxes());
+        Managers.Add(new MiniLevelUpChallenge());
+        Managers.Add(new LevelRushController());
+        Managers.Add(new LiveEventsController());
+        PopupQueue.AddTemplate(GiftBoxPopUpManager.StartPopupTemplate);
 
         InitScript.giftBoxPopUpManager = giftBoxes;
         InitScript.livesTimeManager = Managers.Add(new LivesTimeManager());

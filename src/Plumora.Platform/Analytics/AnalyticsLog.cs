@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Plumora.Platform;
 
 /// <summary>Where analytics events go: a file in the data folder, of bounded size. Nothing leaves the machine.</summary>
-public sealed class AnalyticsLog(string path, TimeProvider clock) : IDisposable
+public sealed class AnalyticsLog(string path, TimeProvider clock, SecretScrubber scrubber) : IDisposable
 {
     public const string FileName = "analytics.log";
 
@@ -21,6 +21,7 @@ public sealed class AnalyticsLog(string path, TimeProvider clock) : IDisposable
     {
         var details = parameters.Count == 0 ? "" : $" {{{string.Join(", ", parameters.Select(Describe))}}}";
         var line = $"{sink} {name}{details}".ReplaceLineEndings(" ");
+        line = scrubber.Scrub(line);
         recent.Enqueue(line);
         if (recent.Count > RecentCount)
             recent.Dequeue();

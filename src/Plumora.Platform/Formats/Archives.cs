@@ -8,6 +8,9 @@ public static class Archives
 {
     private const long LargestUnpackedSize = 256L * 1024 * 1024;
 
+    /// <summary>Fifty times the files of a map; empty entries cost no bytes, but each one is a file to write.</summary>
+    private const int MostEntries = 1000;
+
     /// <summary>
     /// Unpacks into a folder, over files of the same names. The whole archive is read before anything is written, so a damaged one
     /// changes nothing. An entry that would land outside the folder is skipped and logged.
@@ -19,6 +22,8 @@ public static class Archives
         try
         {
             using var zip = new ZipArchive(new MemoryStream(archive), ZipArchiveMode.Read);
+            if (zip.Entries.Count > MostEntries)
+                throw new InvalidDataException($"It holds {zip.Entries.Count} entries, more than any content of the game needs.");
             var files = new List<(string Name, string Path, byte[]? Bytes)>();
             var room = LargestUnpackedSize;
             foreach (var entry in zip.Entries)

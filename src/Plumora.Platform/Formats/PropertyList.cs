@@ -16,9 +16,17 @@ public static class PropertyList
 {
     private const int DeepestNesting = 64;
 
+    /// <summary>The largest list read, in characters: a hundred times the settings that ship.</summary>
+    public const int LargestSize = 4 * 1024 * 1024;
+
+    // The plist and root dict elements and a value's own text lie below the nesting that the values count.
+    private const int DeepestXml = DeepestNesting + 3;
+
     /// <exception cref="InvalidDataException">Not a property list of one dictionary. The message names the key or line.</exception>
     public static OrderedDictionary<string, object> Parse(string xml)
     {
+        if (xml.Length > LargestSize)
+            throw new InvalidDataException($"The property list is larger than {LargestSize} characters.");
         var root = ReadXml(xml.TrimStart('\uFEFF'));
         if (root.Name != "plist" || root.Elements().ToArray() is not [{ Name.LocalName: "dict" } dictionary])
             throw new InvalidDataException("The file is not a property list with one dictionary at its root.");
@@ -26,7 +34,13 @@ public static class PropertyList
     }
 
     /// <inheritdoc cref="Parse"/>
-    public static OrderedDictionary<string, object> Load(string path) => Parse(File.ReadAllText(path));
+    public static OrderedDictionary<string, object> Load(string path)
+    {
+        // Bytes are at least as many as characters, so a file within the limit is never refused for its size.
+        if (new FileInfo(path).Length > LargestSize * 4L)
+            throw new InvalidDataException($"The property list is larger than {LargestSize} characters.");
+        return Parse(File.ReadAllText(path));
+    }
 
     private static XElement ReadXml(string xml)
     {
@@ -34,6 +48,18 @@ public static class PropertyList
         {
             // Property lists name a DTD on the web; it is never fetched and no entity is expanded.
             var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
+
+            // Building the tree of a deeply nested document takes time that grows with the square of its depth, so the depth is
+            // checked on a first pass that only reads.
+            using (var scout = XmlReader.Create(new StringReader(xml), settings))
+            {
+                while (scout.Read())
+                {
+                    if (scout.Depth > DeepestXml)
+                        throw new InvalidDataException($"The property list is nested too deeply at line {((IXmlLineInfo)scout).LineNumber}.");
+                }
+            }
+
             using var reader = XmlReader.Create(new StringReader(xml), settings);
             return XDocument.Load(reader).Root!;
         }

@@ -15,7 +15,11 @@ public static class Links
     /// <summary>The host of <see cref="LocalFileHosting"/>, which serves content/remote.</summary>
     public const string FileHosting = $"{OwnScheme}://{FileHostingHost}";
 
+    /// <summary>Starts a link to a person's picture on the social network, which the pretend one draws.</summary>
+    public const string Pictures = $"{OwnScheme}://{PicturesHost}/";
+
     internal const string FileHostingHost = "files";
+    internal const string PicturesHost = "pictures";
     internal const string OwnScheme = "plumora";
     internal const string ShippedHost = "shipped";
     private const string RemoteHost = "content";

@@ -64,6 +64,8 @@ public sealed class WebService(App app, Connectivity network, PlatformOptions op
             request.End("Cannot connect to the host");
         else if (link is { Scheme: Links.OwnScheme, Host: Links.FileHostingHost })
             ServeHostedFiles(request, link);
+        else if (link is { Scheme: Links.OwnScheme, Host: Links.PicturesHost })
+            ServePicture(request, link);
         else if (link?.Scheme == Links.OwnScheme)
             ServeLocally(request, link);
         else if (link is not null && Links.IsWebLink(link))
@@ -76,6 +78,19 @@ public sealed class WebService(App app, Connectivity network, PlatformOptions op
         Links.FileOf(link, options.ShippedFolder) is { } path
             ? ((int)HttpStatusCode.OK, File.ReadAllBytes(path))
             : ((int)HttpStatusCode.NotFound, []));
+
+    /// <summary>A picture of the social network: the id is the link's path, the size its "width" query.</summary>
+    private static void ServePicture(WebRequest request, Uri link)
+    {
+        const int DefaultWidth = 90;
+        var id = Uri.UnescapeDataString(link.AbsolutePath.TrimStart('/'));
+        var query = System.Web.HttpUtility.ParseQueryString(link.Query);
+        var width = int.TryParse(query["width"], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var asked)
+            ? asked : DefaultWidth;
+        Serve(request, () => App.Service<ISocialGraph>() is LocalSocialGraph graph && graph.PictureFile(id, width) is { } png
+            ? ((int)HttpStatusCode.OK, png)
+            : ((int)HttpStatusCode.NotFound, []));
+    }
 
     private void ServeHostedFiles(WebRequest request, Uri link)
     {

@@ -45,7 +45,7 @@ public sealed class LocalSocialGraph(App app, Connectivity network, CloudTree tr
             {
                 ["id"] = InviteId(index),
                 ["name"] = person.Name,
-                ["picture"] = new JsonObject { ["data"] = new JsonObject { ["url"] = "plumora://pictures/" + InviteId(index) } },
+                ["picture"] = new JsonObject { ["data"] = new JsonObject { ["url"] = Links.Pictures + InviteId(index) } },
             })),
             _ => new GraphResult($"Unknown path \"{path}\".", false, null),
         });
@@ -110,6 +110,12 @@ public sealed class LocalSocialGraph(App app, Connectivity network, CloudTree tr
         var place = accounts.FindIndex(account => account.SocialId == userId);
         return place < 0 ? null : AccountAvatars[place % AccountAvatars.Length];
     }
+
+    /// <summary>
+    /// The picture that a "plumora://pictures/{id}" link names, as a PNG of the width asked (90 pixels when none is), or null
+    /// when the id names nobody.
+    /// </summary>
+    internal byte[]? PictureFile(string userId, int width) => AvatarOf(userId) is { } art ? Sprite.Load(art).ToPng(Math.Clamp(width, 1, 1024)) : null;
 
     private static Sprite Sized(string art, int width, int height)
     {

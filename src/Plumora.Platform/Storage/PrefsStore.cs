@@ -9,11 +9,16 @@ public sealed class PrefsStore : IDisposable
     public const string FileName = "prefs.db";
 
     private readonly SqliteFile file;
+    private readonly StorageTrouble? trouble;
     private readonly Dictionary<string, object> values = [];
     private readonly HashSet<string> changed = [];
     private bool isSaveDue;
 
-    public PrefsStore(string path) => file = SqliteFile.Open(path, Load);
+    public PrefsStore(string path, StorageTrouble? trouble = null)
+    {
+        file = SqliteFile.Open(path, Load);
+        this.trouble = trouble;
+    }
 
     /// <summary>A key holds one value of one type; asked for as another type, it gives the fallback.</summary>
     public T Get<T>(string key, T fallback) => values.GetValueOrDefault(key) is T value ? value : fallback;
@@ -57,11 +62,13 @@ public sealed class PrefsStore : IDisposable
         {
             file.InTransaction(WriteChanges);
             changed.Clear();
+            trouble?.Saved(FileName);
         }
         catch (SqliteException error)
         {
             // The keys stay marked, so a save after the disk has room again catches up.
-            Log.Warning($"Could not save the stored settings: {error.Message}");
+            if (trouble is null) throw;
+            trouble.Failed(FileName, error, Save);
         }
     }
 
@@ -102,7 +109,7 @@ public sealed class PrefsStore : IDisposable
             if (values.TryGetValue(key, out var value))
             {
                 var text = Convert.ToString(value, CultureInfo.InvariantCulture)!;
-                file.Execute("INSERT OR REPLACE INTO Prefs VALUES ($1, $2, $3)", key, value.GetType().Name, text);
+                file.Execute("INSERT OR REPLACE INTO Prefs (key, type, value) VALUES ($1, $2, $3)", key, value.GetType().Name, text);
             }
             else
             {

@@ -14,6 +14,21 @@ public static class Secrets
     /// <summary>The file-hosting service's tokens, one to a line.</summary>
     public static List<string> AccessTokens => Values("AccessToken");
 
+    /// <summary>
+    /// The hosts of the file-hosting service, one to a line, which alone receive its tokens, and only over https or on this
+    /// machine. None is named by default, so tokens go only to the local stand-in of the service.
+    /// </summary>
+    public static List<string> TokenHosts => Values("TokenHost");
+
+    /// <summary>Whether a request to the link may bear a token: one to the local stand-in, or to a named host over https.</summary>
+    public static bool MayReceiveTokens(Uri link) =>
+        link is { Scheme: Links.OwnScheme, Host: Links.FileHostingHost }
+        || (link.Scheme == Uri.UriSchemeHttps || (link.Scheme == Uri.UriSchemeHttp && link.IsLoopback))
+        && TokenHosts.Contains(link.IdnHost, StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Takes the secrets out of every log from now on, in whatever form a server echoes them.</summary>
+    public static void Conceal(IEnumerable<string> secrets) => App.Service<SecretScrubber>().Add(secrets);
+
     private static List<string> Values(string name) =>
     [
         .. from line in ReadLines()

@@ -7,6 +7,8 @@ public sealed class SqliteFile : IDisposable
 {
     private const int WrongTables = 1, Corrupt = 11, NotADatabase = 26;
 
+    private static readonly string[] Companions = ["", "-wal", "-shm"];
+
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, SqliteCommand> prepared = [];
 
@@ -15,9 +17,22 @@ public sealed class SqliteFile : IDisposable
 
     private bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
 
-    /// <summary>Opens or makes the file and runs <paramref name="prepare"/>. A damaged file is set aside for a new one.</summary>
+    /// <summary>
+    /// Opens or makes the file and runs <paramref name="prepare"/>. A damaged file is set aside for a new one, and so is anything
+    /// in its place that is no file: a folder, a pipe whose reading would wait for ever, a socket.
+    /// </summary>
     public static SqliteFile Open(string path, Action<SqliteFile> prepare)
     {
+        // A journal that is no file holds nothing, so the database itself stays where it is.
+        foreach (var entry in Companions.Select(suffix => path + suffix))
+        {
+            if (NotAFile(entry) is { } what)
+            {
+                var aside = entry == path ? SetAside(path) : MoveAside(entry, AsideName(entry));
+                Log.Warning($"{Path.GetFileName(entry)} is {what} and was set aside as {Path.GetFileName(aside)}");
+            }
+        }
+
         try
         {
             return OpenChecked(path, prepare);
@@ -102,17 +117,50 @@ public sealed class SqliteFile : IDisposable
 
     private static string SetAside(string path)
     {
-        var aside = path + ".damaged";
-        for (var number = 2; File.Exists(aside); number++)
-            aside = $"{path}.damaged{number}";
+        var aside = AsideName(path);
+        foreach (var suffix in Companions)
+            MoveAside(path + suffix, aside + suffix);
+        return aside;
+    }
 
-        foreach (var suffix in (string[])["", "-wal", "-shm"])
-        {
-            if (File.Exists(path + suffix))
-                File.Move(path + suffix, aside + suffix, overwrite: true);
-        }
+    private static string AsideName(string path)
+    {
+        var aside = path + ".damaged";
+        for (var number = 2; Path.Exists(aside); number++)
+            aside = $"{path}.damaged{number}";
+        return aside;
+    }
+
+    private static string MoveAside(string entry, string aside)
+    {
+        if (Directory.Exists(entry))
+            Directory.Move(entry, aside);
+        else if (File.Exists(entry))
+            File.Move(entry, aside, overwrite: true);
 
         return aside;
+    }
+
+    /// <summary>What the entry is when it is there but no file that SQLite can use; null for a file or nothing.</summary>
+    private static string? NotAFile(string path)
+    {
+        if (Directory.Exists(path)) return "a folder";
+        if (!File.Exists(path)) return null;
+        try
+        {
+            // Opened for writing too, so that a pipe opens at once instead of waiting for a writer; a file can be sought in.
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 1);
+            return stream.CanSeek ? null : "a pipe or a device";
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // A file that is read-only opens as one: the game starts, and its saves are refused and told of.
+            return null;
+        }
+        catch (IOException)
+        {
+            return "no file that can be opened";
+        }
     }
 
     private SqliteCommand Command(string sql, ReadOnlySpan<object> values)

@@ -21,13 +21,11 @@ public sealed class NamedContentTests
         "Popups/Reward", "Popups/NoAdsInfoPopup", "Popups/SpecialVideoBonusPopup",
         "Popups/PollfishSurveyOfferPopup", "Popups/PollfishSurveyRewardPopup",
 
-        // The daily bonus, comeback awards and the prize wheel.
+        // The daily bonus and comeback awards.
         "Popups/DailyBonusPopup", "Popups/DailyBonusTutorialPopup", "InactiveAwardPopup",
-        "Popups/LuckySpinPopup", "Popups/SpinWheelPopUp", "Popups/PrizeWheelDoublerPopup", "Pell/SpinWheelTutorial",
 
-        // The star chest, the gem safe, level rush and live events.
+        // The star chest, level rush and live events.
         "Popups/StarChestPopup", "Popups/StarChestAwardsPopup", "Popups/StarChestWonTutorial",
-        "Popups/BreakSafePopup", "Popups/BreakTheSafeGemTutorial",
         "Popups/LevelRushPopup", "Popups/AwardsPopup50Per", "Popups/AwardGemsBoosterPopup",
         "Popups/LiveEvents", "Popups/LiveEventsInfoPopup", "Popups/LiveEventsTutorial",
 

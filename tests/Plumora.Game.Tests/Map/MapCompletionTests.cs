@@ -9,7 +9,7 @@ public sealed class MapCompletionTests
     public void Winning_21_celebrates_once_and_the_next_run_introduces_the_next_map()
     {
         using var player = Player.AtLevel(21);
-        WinOn(player.EnterLevel(21)).WaitFor(Celebration).WaitUntilGone(Celebration, 9).WaitFor("MenuPlay", 1);
+        Celebrate(player.EnterLevel(21)).WaitUntilGone(Celebration, 9).WaitFor("MenuPlay", 1);
         Assert.Equal((22, false, false), (player.MarkerLevel, player.Sees("MapCompletionPopup"), player.Sees(Introduction)));
         player.Tap("MenuPlay/Close");
 
@@ -26,7 +26,7 @@ public sealed class MapCompletionTests
     public void Winning_141_leads_through_the_chest_into_the_downloaded_map_which_survives_a_restart()
     {
         using var player = Player.AtLevel(141);
-        WinOn(player.EnterLevel(141)).WaitFor(Celebration).Tap("OpenChest");
+        Celebrate(player.EnterLevel(141)).Tap("OpenChest");
         var (gems, bombs) = (player.Gems, InitScript.GetBoostCount(BoostType.Bomb));
 
         // The first press comes before the prizes are out; the double click after it pays once.
@@ -52,7 +52,7 @@ public sealed class MapCompletionTests
     public void A_chest_that_a_kill_left_unclaimed_is_paid_once_at_the_next_start(bool isOpened)
     {
         using var player = Player.AtLevel(141);
-        WinOn(player.EnterLevel(141)).WaitFor("OpenChest");
+        Celebrate(player.EnterLevel(141)).WaitFor("OpenChest");
         if (isOpened) player.Tap("OpenChest").WaitFor("Claim");
         var (gems, bombs) = (player.Gems, player.Stock(BoostType.Bomb));
 
@@ -65,7 +65,7 @@ public sealed class MapCompletionTests
     {
         using var player = Player.AtLevel(141, () => DefaultData.SharedData().mapCompletionChestList = [new(0, 0, 1, [])]);
         App.Service<WebService>().Stalled = true;
-        WinOn(player.EnterLevel(141)).WaitFor(Celebration).WaitUntilGone(Celebration).Wait(1);
+        Celebrate(player.EnterLevel(141)).WaitUntilGone(Celebration).Wait(1);
         Assert.False(player.Sees("MapCompletionPopup") || player.Sees("MenuPlay"));
 
         App.Service<WebService>().Stalled = false;
@@ -76,7 +76,7 @@ public sealed class MapCompletionTests
     public void Winning_141_offline_ends_at_the_download_button_which_brings_the_next_map_later()
     {
         using var player = Player.AtLevel(141, options: new PlayerOptions { Offline = true });
-        WinOn(player.EnterLevel(141)).Tap("OpenChest").Wait(2).Tap("Claim").WaitUntil(player.IsMapFree);
+        Celebrate(player.EnterLevel(141)).Tap("OpenChest").Wait(2).Tap("Claim").WaitUntil(player.IsMapFree);
         Assert.Null(player.Wait(2).MarkerLevel);
 
         App.Service<Connectivity>().IsReachable = true;
@@ -131,4 +131,7 @@ public sealed class MapCompletionTests
         DefaultData.OnDefaultDataDownloadingCompleted += _ => DefaultData.SharedData().queuedPopupsCount = null).WaitForGame();
 
     private static Player WinOn(Player player) => player.Win(stars: 3).Tap("MenuComplete/Next");
+
+    /// <summary>A map's last level won: after the banner and the congratulations the prize wheel gives its free turn.</summary>
+    private static Player Celebrate(Player player) => WinOn(player).WaitFor(Celebration).SpinTheWheel();
 }

@@ -88,7 +88,8 @@ public sealed class SignInTests : IDisposable
     {
         using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
 
-        OpenSettings(player).Tap("Settings/Facebook").WaitFor("AccountPickerSheet").Tap("AccountPickerSheet/Rows/Cancel");
+        OpenSettings(player).Tap("Settings/Facebook").WaitFor("FacebookPopup/Panel").Tap("FacebookPopup/Panel/FacebookButton")
+            .WaitFor("AccountPickerSheet").Tap("AccountPickerSheet/Rows/Cancel");
 
         player.WaitUntilGone("AccountPickerSheet").Wait(0.5);
         Assert.False(Server(player).IsLoggedIn());
@@ -176,10 +177,11 @@ public sealed class SignInTests : IDisposable
 
     private static void SignIn(Player player, string name)
     {
-        OpenSettings(player).Tap("Settings/Facebook").WaitFor("AccountPickerSheet");
+        OpenSettings(player).Tap("Settings/Facebook").WaitFor("FacebookPopup/Panel").Tap("FacebookPopup/Panel/FacebookButton")
+            .WaitFor("AccountPickerSheet");
         player.Tap("AccountPickerSheet/Rows/NameField").Type(name).Tap("AccountPickerSheet/Rows/Continue");
-        player.WaitUntil(() => Server(player).IsLoggedIn()).Wait(1);
-        if (player.Sees("Settings/Panel")) player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
+        player.WaitUntil(() => Server(player).IsLoggedIn()).WaitFor("FacebookPopup/Panel/NormalButton").Wait(1);
+        player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
     }
 
     private static void Redeem(Player player, string code)

@@ -90,6 +90,7 @@ public sealed class TroubledStartTests : IDisposable
                 {
                     App.Service<LocalCloudStorage>().Folder = cloud;
                     Player.MarkFirstStartDone();
+                    Player.AnswerAccountQuestions();
                     for (var level = 1; level < 8; level++)
                         DatabaseManager.SetLevelStars(level, 3);
                 });

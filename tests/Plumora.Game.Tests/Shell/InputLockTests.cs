@@ -44,7 +44,9 @@ public sealed class InputLockTests
     public void A_level_rush_prize_does_not_hold_the_buttons_after_a_hunt_level()
     {
         using var player = OnMap();
-        LevelRushController.SharedInstance().DuePrize = "50%";
+        var rush = LevelRushController.SharedInstance();
+        (rush.StartLevel, rush.EndLevel) = (Level - 2, Level + 2);
+        Assert.True(rush.IsLevelRushAwardReady());
         MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel = true;
         Scene.Add(new Node("HuntCamera", new Camera { Layer = "MiniChallenges" }));
         PopupManager.SharedManager().CreateMenuCompletePopup();

@@ -25,7 +25,8 @@ public class StartupTests
         // The first win leads straight into level 2; only the second shows the map, with level 3 to open.
         player.Win().WaitFor("MenuComplete").Wait(3).Tap("MenuComplete/Next").WaitForBoard().WaitForLevel();
         Assert.Equal((2, false), (LevelManager.THIS.currentLevel, player.Sees("MenuPlay")));
-        player.Win().WaitFor("MenuComplete").Wait(3).Tap("MenuComplete/Next").WaitFor("MenuPlay");
+        player.Win().WaitFor("MenuComplete").Wait(3).Tap("MenuComplete/Next").WaitFor("LevelRushPopup").Wait(1)
+            .Tap("LevelRushPopup/Next").WaitFor("MenuPlay");
         Assert.Equal((3, GameState.Map), (LevelManager.THIS.currentLevel, LevelManager.THIS.gameStatus));
 
         player.Restart().WaitForGame().Wait(3);

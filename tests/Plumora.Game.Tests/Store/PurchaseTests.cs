@@ -37,14 +37,21 @@ public sealed class PurchaseTests : IDisposable
     [Fact]
     public void Gems_are_bought_again_and_each_purchase_pays_once()
     {
-        var gems = player.Gems;
+        var (gems, thanks) = (player.Gems, 0);
         for (var round = 0; round < 2; round++)
         {
             OpenShop();
             player.Tap($"Pack{Pack + 1}/Button").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsShop", 3);
+
+            // Each purchase is thanked with a free spin of the gem wheel.
+            var before = player.Gems;
+            player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup")
+                .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
+            thanks += player.Gems - before;
         }
 
-        Assert.Equal(gems + 2 * PackGems, player.Gems);
+        Assert.Equal(gems + 2 * PackGems + thanks, player.Gems);
+        Assert.InRange(thanks, 2 * 2, 2 * 10);
     }
 
     [Fact]

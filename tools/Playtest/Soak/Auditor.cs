@@ -19,6 +19,8 @@ internal sealed class Auditor(Player player)
             RefuseDebt(player.Stock(booster), booster);
         if (player.Level.gameStatus is GameState.PreWinAnimations or GameState.Win)
             CheckStars(player.Level.currentLevel);
+        if (player.Frames % Time.FramesPerSecond == 0)
+            CheckLivesCountdown();
     }
 
     public void CheckAllStars()
@@ -31,6 +33,18 @@ internal sealed class Auditor(Player player)
     {
         if (amount < 0)
             throw new PlayException($"The player has {amount} {what}.");
+    }
+
+    /// <summary>A countdown never shows more than one refill period, whatever the clock did.</summary>
+    private static void CheckLivesCountdown()
+    {
+        if (Scene.Find<TopUI>(includeInactive: true) is not { } top || top.livesTimerText.Text.Trim().Split(':') is not { Length: 2 or 3 } parts
+            || !parts.All(part => int.TryParse(part, System.Globalization.CultureInfo.InvariantCulture, out _)))
+            return;
+
+        var seconds = parts.Aggregate(0L, (sum, part) => sum * 60 + int.Parse(part, System.Globalization.CultureInfo.InvariantCulture));
+        if (seconds > RefillPeriod.Seconds)
+            throw new PlayException($"The lives countdown shows {top.livesTimerText.Text.Trim()}, more than one refill period.");
     }
 
     private void CheckStars(int level)

@@ -15,39 +15,42 @@ public sealed partial class GiftBoxPopUpManager : Component
     public Queue<BoostType> GetBoostersTypeQueue(int box) =>
         new(GiftsOf(box).Select(gift => gift.Type).Where(type => type != BoostType.UnlimitedLivesForHours));
 
-    /// <summary>Awards the gifts of the open box and takes the box off the map.</summary>
+    /// <summary>Awards the gifts of the open box once, takes the box off the map and goes on to the next level.</summary>
     public void OnClickClaimButton()
     {
+        var challenge = OpenChallenge;
+        var box = boxNumber;
+        if (box is < 1 or > GiftBoxChallenge.BoxCount) return;
         var sounds = SoundController.SharedController();
         sounds.PlayButtonClickSound();
         sounds.PlayOnShot(sounds.GemsEffectClicp);
 
-        foreach (var (type, count) in GiftsOf(boxNumber)) InitScript.Instance.AddBoost(type, 0, count);
-        MarkClaimed(boxNumber);
-        AwardInifiteLives(DefaultData.SharedData().GetHoursForUnlimitedLives(boxNumber));
+        // A box is taken once in a window: its window's start and its number name the grant.
+        var grant = $"giftbox:{challenge.ChallengeName}:{Prefs.GetString(challenge.Keys.Start)}:{box}";
+        var hours = DefaultData.SharedData().GetHoursForUnlimitedLives(box);
+        Wallet.Credit(grant, () =>
+        {
+            foreach (var (type, count) in GiftsOf(box)) InitScript.Instance.AddBoost(type, 0, count);
+            MarkClaimed(challenge, box);
+            CancelCalls(StartTimerForInfiniteLives);
+
+            // Even a box without hours grants them: the grant starts the badge's countdown again, which the line above stopped.
+            AwardInifiteLives(hours);
+        });
         CloseAchievePopup();
     }
 
     /// <summary>A box or a gift that the settings do not name properly holds nothing.</summary>
     private static IEnumerable<(BoostType Type, int Count)> GiftsOf(int box) =>
         from gift in DefaultData.SharedData().GetPrizeBox(box)?.giftBoxes ?? []
-        where Enum.IsDefined(typeof(BoostType), gift.key)
+        where Enum.GetNames<BoostType>().Contains(gift.key) && gift.val > 0
         select (Enum.Parse<BoostType>(gift.key), gift.val);
 
-    private void MarkClaimed(int box)
+    private static void MarkClaimed(GiftBoxChallenge challenge, int box)
     {
-        var mini = MiniLevelUpChallenge.SharedController();
-        if (mini.HasMiniLvlUpChallengeStarted() && !mini.HasMiniLvlUpChallengeFinished())
-        {
-            EventLogger.LogMiniLevelUpChallengeGiftAchived("Mini Level Up Challenge", box);
-            mini.SetGiftBoxesClaimedPrefs(box);
-            mini.HideGiftBox(box);
-        }
-        else
-        {
-            EventLogger.LogLevelUpChallengeGiftAchived("Level Up Challenge", box);
-            SetGiftBoxesClaimedPrefs(box);
-            InitScript.Instance.placeGiftBoxes.HideGiftBox(box);
-        }
+        if (challenge is MiniLevelUpChallenge) EventLogger.LogMiniLevelUpChallengeGiftAchived(challenge.ChallengeName, box);
+        else EventLogger.LogLevelUpChallengeGiftAchived(challenge.ChallengeName, box);
+        challenge.SetGiftBoxesClaimedPrefs(box);
+        challenge.HideGiftBox(box);
     }
 }

@@ -1,39 +1,133 @@
 namespace Plumora.Game.LiveOps;
 
-/// <summary>The short level-up challenge. It is switched off and never starts.</summary>
-public sealed class MiniLevelUpChallenge
+/// <summary>
+/// The short level-up challenge: a window of its own each week, with the same three boxes. While it runs, its boxes take
+/// the place of the weekly challenge's. It announces its start and warns an hour before the end.
+/// </summary>
+public sealed class MiniLevelUpChallenge : GiftBoxChallenge
 {
-    public static MiniLevelUpChallenge SharedController() => App.State<MiniLevelUpChallenge>();
+    private const int StartNotificationId = 4001;
+    private const int HourLeftNotificationId = 4002;
+    private const string NotificationsScheduledKey = "mlnpf{_+";
+    private const float CheckDelay = 1;
 
-    public void OnDataDownloadCompleted() { }
+    /// <summary>The translated start text and the one-hour-left text.</summary>
+    public string? MiniLvlUpChallengeStartNotifMsg, MiniLvlUpChellengeNotifHoursLeftMsg;
 
-    public void CheckMiniLevelupChallenge() { }
+    internal override GiftBoxKeys Keys => GiftBoxKeys.Mini;
 
-    public bool HasMiniLvlUpChallengeStarted() => false;
+    internal override string ChallengeName => "Mini Level Up Challenge";
 
-    public bool HasMiniLvlUpChallengeFinished() => false;
+    /// <summary>The running game's challenge. Outside the play scene it answers from the stored state alone.</summary>
+    public static MiniLevelUpChallenge SharedController() => Shared<MiniLevelUpChallenge>.Current ?? App.State<MiniLevelUpChallenge>();
 
-    public bool IsPrizeBoxesShifted() => false;
+    public bool HasMiniLvlUpChallengeStarted() => HasStarted;
 
-    public string GetGiftBoxesIndex() => "";
+    public bool HasMiniLvlUpChallengeFinished() => IsFinished;
 
-    public bool IsPurpleGiftBoxAvailable() => false;
+    /// <summary>Reads the settings block; without one, or with a weekday that is not one, the challenge stays off.</summary>
+    public void OnDataDownloadCompleted()
+    {
+        if (DefaultData.SharedData().miniLvLUpChallenge is not { } info)
+        {
+            isLevelUpChallengeEnable = false;
+            return;
+        }
 
-    public bool IsGreenGiftBoxAvailable() => false;
+        (isLevelUpChallengeEnable, HassClearedXXLevels) = (info.isChallengeEnable, info.hasClearedXXLevels);
+        (StartingDayOnServer, StartingHourOnServer, HoursDurationOnServer) = (info.startingDay, info.startingHour, info.hoursDuration);
+        (MiniLvlUpChallengeStartNotifMsg, MiniLvlUpChellengeNotifHoursLeftMsg) = (info.startChallengeNotifMesg, info.timeLeftNotifMesg);
+        if (isLevelUpChallengeEnable && !IsValidDataDownloadFromServer())
+            Log.Warning($"The mini level-up challenge is off: its window \"{StartingDayOnServer}\" at {StartingHourOnServer} for {HoursDurationOnServer} h is not one.");
 
-    public bool IsBlueGiftBoxAvailable() => false;
+        // A first scheduling ends without entering; the window is looked at again at once, as a return to the game would.
+        CheckMiniLevelupChallenge();
+        CheckMiniLevelupChallenge();
+    }
 
-    public bool isPurpleGiftBoxClaimed() => false;
+    public void CheckMiniLevelupChallenge()
+    {
+        if (IsEligible) SetMiniLvLUpChallengeStartDayAndTime();
+    }
 
-    public bool isGreenGiftBoxClaimed() => false;
+    /// <summary>Looks at the window a second after the game is put away or comes back.</summary>
+    internal void OnApplicationPause(bool paused)
+    {
+        CancelCalls(CheckMiniLevelupChallenge);
+        After(CheckDelay, CheckMiniLevelupChallenge);
+    }
 
-    public bool isBlueGiftBoxClaimed() => false;
+    internal void OnApplicationQuit() => CheckMiniLevelupChallenge();
 
-    public void SetGiftBoxesClaimedPrefs(int boxNumber) { }
+    protected override void OnCreated() => Shared<MiniLevelUpChallenge>.Replace(this);
 
-    public void SetMyLevelDifference(int boxNumber) { }
+    private DateTime End(DateTime start) => WeeklyStart.PlusHours(start, Prefs.GetInt(Keys.Hours));
 
-    public void RePositionGiftBoxes() { }
+    private void SetMiniLvLUpChallengeStartDayAndTime()
+    {
+        ReadyNotifications();
+        var valid = IsValidDataDownloadFromServer();
+        var now = Now;
+        if (WeeklyStart.Read(Keys.Start) is null && valid)
+        {
+            var day = now.DayOfWeek == StartDay ? now.Date : WeeklyStart.NextAfterToday(now, StartDay!.Value);
+            Schedule(WeeklyStart.AtHour(day, StartingHourOnServer));
+            return;
+        }
 
-    public void HideGiftBox(int boxNumber) { }
+        var start = WeeklyStart.Read(Keys.Start) ?? now;
+        var end = End(start);
+        if (now > start && now > end && valid)
+        {
+            SetUpdatedDateTimeMiniLevelUpChallenge();
+        }
+        else if (start <= now && now < end && valid)
+        {
+            if (!HasStarted) FreezeSettingsCopy();
+            SetNotificationStartTime(WeeklyStart.AtHour(WeeklyStart.NextAfterToday(now, StartDay!.Value), StartingHourOnServer));
+            StoreSettingsCopy();
+            CheckStatusMiniLvlUpChallengeNotification();
+            Prefs.Delete(Keys.Finished);
+            StartPlaceGiftBoxes();
+        }
+        else if (now < start && valid)
+        {
+            SetUpdatedDateTimeMiniLevelUpChallenge();
+        }
+    }
+
+    private void SetUpdatedDateTimeMiniLevelUpChallenge()
+    {
+        ResetChallenge();
+        var now = Now;
+        var isToday = now.DayOfWeek == StartDay && now.Hour < StartingHourOnServer;
+        Schedule(WeeklyStart.AtHour(isToday ? now.Date : WeeklyStart.NextAfterToday(now, StartDay!.Value), StartingHourOnServer));
+    }
+
+    private void Schedule(DateTime start)
+    {
+        WeeklyStart.Write(Keys.Start, start);
+        SetNotificationStartTime(start);
+        StoreSettingsCopy();
+        CheckStatusMiniLvlUpChallengeNotification();
+    }
+
+    private void SetNotificationStartTime(DateTime next)
+    {
+        Prefs.Delete(NotificationsScheduledKey);
+        WeeklyStart.Write(Keys.NextStart, next);
+    }
+
+    private void CheckStatusMiniLvlUpChallengeNotification()
+    {
+        if (!IsEligible || Prefs.GetInt(NotificationsScheduledKey) == 1 || !PushNotificationPopup.IsNotificationAccepted()) return;
+        var now = Now;
+        CustomNotificationsController.CancelNotification(StartNotificationId);
+        NotificationsController.AddNotificationAndroid(
+            WeeklyStart.SecondsBetween(now, WeeklyStart.Read(Keys.NextStart) ?? now), MiniLvlUpChallengeStartNotifMsg, StartNotificationId);
+        CustomNotificationsController.CancelNotification(HourLeftNotificationId);
+        NotificationsController.AddNotificationAndroid(
+            WeeklyStart.SecondsBetween(now, WeeklyStart.PlusHours(End(WeeklyStart.Read(Keys.Start) ?? now), -1)), MiniLvlUpChellengeNotifHoursLeftMsg,
+            HourLeftNotificationId);
+    }
 }

@@ -1,13 +1,195 @@
 namespace Plumora.Game.LiveOps;
 
-/// <summary>The list of live events. It is switched off, and its tutorial counts as shown.</summary>
-public sealed class LiveEventsController
+/// <summary>
+/// The list of the events running now, behind the map's events button. A level rush row counts the rush down; a tap on
+/// another row tells more. When the player first reaches level 6, a tutorial points at the button.
+/// </summary>
+public sealed class LiveEventsController : Component
 {
-    public static LiveEventsController SharedController() => App.State<LiveEventsController>();
+    public const string ListName = "LiveEvents";
+    private const string liveEventTutrialShownPref = "letsp%^!!_+)!";
+    private const string LevelRushName = "Level Rush";
+    private const string SpecialSaleName = "BONUS SPECIAL";
+    private const string FacebookRequirement = "FB Sign In Bonus";
+    private const float InfoGrowSeconds = 0.25f;
 
-    public bool IsLiveEventsTutorialShown() => true;
+    private Node? liveEventsPopup;
+    private Node? liveEventsTutGObj;
+    private Node? sideBar;
+    private bool isTutorialShown;
+    private LiveEvent? selectedLiveEvent;
 
-    public void SetLiveEventTutoriaPrefs() { }
+    /// <summary>The translated text of the information popup.</summary>
+    public string? LiveEventInfo { get; private set; }
 
-    public void ShowLiveEventTutorial() { }
+    public static LiveEventsController SharedController() => Shared<LiveEventsController>.Current ?? App.State<LiveEventsController>();
+
+    private static Node? Button => MapUIController.SharedController()?.GetLeftSideUIGameObject(LeftSideUIEnum.LiveEvents);
+
+    private static PopupManager Popups => PopupManager.SharedManager();
+
+    public bool IsLiveEventsTutorialShown() => Prefs.GetInt(liveEventTutrialShownPref) == 1;
+
+    public void SetLiveEventTutoriaPrefs()
+    {
+        Prefs.SetInt(liveEventTutrialShownPref, 1);
+        Prefs.Save();
+    }
+
+    public static void SetBackgroundTouch(bool isBlocked) => LeaderboardData.IsBackTouchDisable = isBlocked;
+
+    /// <summary>The button shows while there is something to list.</summary>
+    internal void OnSettingsReady() => Button?.Active = DefaultData.SharedData().GetAllLiveEventsData().Count > 0;
+
+    public void OnClickEventImage()
+    {
+        SoundController.SharedController().PlaySwishSound();
+        EventLogger.LogLiveEventsTutorialShow(true);
+        if (liveEventsTutGObj.Exists() && liveEventsTutGObj.Active && !IsLiveEventsTutorialShown()) HideLiveEventTutorial();
+        LoadEvents();
+    }
+
+    /// <summary>Builds the list from the settings, in their order, and opens it.</summary>
+    public void LoadEvents()
+    {
+        var records = DefaultData.SharedData().GetAllLiveEventsData();
+        records.Sort((a, b) => a.OrderToShow.CompareTo(b.OrderToShow));
+        if (records.Count == 0)
+        {
+            // The tutorial locked the map for the list; with nothing to list, the way goes on from here.
+            SetBackgroundTouch(false);
+            OpenNextLevelAfterTutorial();
+            return;
+        }
+
+        liveEventsPopup = Popups.CreateLiveEventsPopup();
+        var list = liveEventsPopup.FindDeep("ContentList")!;
+        foreach (var record in records) list.Add(Row(record));
+
+        // The list is as tall as its rows, up to the most that the screen holds.
+        var scroll = liveEventsPopup.FindDeep("Scroll")!;
+        var rows = list.Children.Count(row => row.Active);
+        scroll.Sized(scroll.Width, Math.Min(LiveEventsPopups.ListHeight, rows * LiveEvent.RowHeight + (rows - 1) * Gap.Small));
+        liveEventsPopup.Active = true;
+        SetBackgroundTouch(true);
+    }
+
+    public void OnClickCrossImage()
+    {
+        if (!liveEventsPopup.Exists()) return;
+        var popup = liveEventsPopup;
+        liveEventsPopup = null;
+        PopupHideManager.HidePopupWithAnim(popup, () =>
+        {
+            Popups.RemoveLiveEventsPopup();
+            SetBackgroundTouch(false);
+            OpenNextLevelAfterTutorial();
+            LevelRushController.SetStringFormat(true);
+        });
+    }
+
+    /// <summary>A row of no special kind: its description, in a small popup.</summary>
+    public void OnButtonClick(string name, LiveEvent row)
+    {
+        var record = DefaultData.SharedData().GetAllLiveEventsData().Find(data => Translate(data.EventName) == name);
+        LiveEventInfo = Translate(record?.EventInfo);
+        var popup = Popups.CreateLiveEventsInfoPopup();
+        popup.Active = true;
+        var panel = popup.Find("Panel") ?? popup;
+        panel.Scale = Vector2.Zero;
+        panel.ScaleTo(1, InfoGrowSeconds).Eased(Ease.Linear);
+        selectedLiveEvent = row;
+    }
+
+    /// <summary>The sign-in row starts the sign-in; once it has succeeded, the row goes.</summary>
+    public void OnFacebookLoginPressed(string name, LiveEvent row)
+    {
+        selectedLiveEvent = row;
+        if (!ServerController.SharedController().IsLoggedIn()) InitScript.Instance.CallFBLogin();
+    }
+
+    public void DisableSelectedEventObjectFromList()
+    {
+        if (selectedLiveEvent.Exists()) selectedLiveEvent.Node.Active = false;
+    }
+
+    /// <summary>Points at the events button, lifted out of its column so that it shows above the tutorial's shade.</summary>
+    public void ShowLiveEventTutorial()
+    {
+        if (liveEventsTutGObj.Exists() || Button is not { } button) return;
+        button.Active = true;
+        // On the canvas of the map's tutorials, which lies over the map's own buttons.
+        var game = InitScript.Instance;
+        game.EnableCanvasPell();
+        liveEventsTutGObj = Templates.Spawn("Popups/LiveEventsTutorial", game.CanvasPell).Named("LiveEventsTutorial");
+        liveEventsTutGObj.Require<LiveEventsTutorial>().AdjustArrow(button);
+
+        // The button is lifted over the tutorial's shade, where the player can still press it.
+        sideBar = button.Parent;
+        button.SetParent(liveEventsTutGObj, keepWorldPlacement: true);
+        sideBar?.Active = false;
+        SetBackgroundTouch(true);
+        isTutorialShown = true;
+    }
+
+    public void HideLiveEventTutorial()
+    {
+        if (!liveEventsTutGObj.Exists()) return;
+        if ((Button ?? liveEventsTutGObj.FindDeep(nameof(LeftSideUIEnum.LiveEvents))) is { } button && sideBar.Exists())
+        {
+            button.SetParent(sideBar, keepWorldPlacement: false);
+            button.SiblingIndex = 0;
+            sideBar.Active = true;
+        }
+
+        liveEventsTutGObj.Destroy();
+        liveEventsTutGObj = null;
+        InitScript.Instance.DisableCanvasPell();
+        SetLiveEventTutoriaPrefs();
+    }
+
+    public void PlayButtonClickSound() => SoundController.SharedController().PlayButtonClickSound();
+
+    protected override void OnCreated() => Shared<LiveEventsController>.Replace(this);
+
+    protected override void OnFirstFrame() => Button?.OnClick(OnClickEventImage);
+
+    private static string? Translate(string? key) => LocalizationController.GetTranslation(key) ?? key;
+
+    private void OpenNextLevelAfterTutorial()
+    {
+        if (!isTutorialShown) return;
+        isTutorialShown = false;
+        InitScript.Instance.StartLevel(LevelsMap.GetMaximumUnlockedLevel() + 1);
+    }
+
+    private Node Row(LiveEventsData record)
+    {
+        var (name, requirement) = (Translate(record.EventName) ?? "", Translate(record.EventRequirement) ?? "");
+        var node = Templates.Create(LiveEvent.Template);
+        var row = node.Require<LiveEvent>();
+        Action<string, LiveEvent> tap = OnButtonClick;
+        var isShown = true;
+
+        // The special rows are known by their names, which every language keeps as they are.
+        if (name.Contains(SpecialSaleName, StringComparison.Ordinal))
+        {
+            // The sale's countdown and its offer come with the store; until the store runs one, the row has nothing to show.
+            isShown = false;
+        }
+        else if (requirement == FacebookRequirement)
+        {
+            isShown = ServerController.IsAvailable && !ServerController.SharedController().IsLoggedIn();
+            tap = OnFacebookLoginPressed;
+        }
+        else if (name.Contains(LevelRushName, StringComparison.Ordinal) && !LevelRushController.SharedInstance().IsLevelRushActive())
+        {
+            isShown = false;
+        }
+
+        row.Init(Sprite.TryLoad($"Events/{record.EventImageName}"), Translate(record.EventUnlockLevel), Translate(record.EventDay), name,
+            Translate(record.EventMessage), "-", requirement, tap);
+        node.Active = isShown;
+        return node;
+    }
 }

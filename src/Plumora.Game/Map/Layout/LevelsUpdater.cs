@@ -108,10 +108,24 @@ public sealed partial class LevelsUpdater : Component
     protected override void OnCreated()
     {
         lastLocalEnvNum = Math.Max(Prefs.GetInt(serverLevelKey), lastLocalEnvNum);
+        ForgetMissingMaps();
         mapCamera.OnLoadMoreLevels += OnLoadMoreLevels;
         KeepPicturesAround(Math.Min(PlayerMap, lastLocalEnvNum));
         After(FirstPlacementDelay, SetupInitialMapItems);
         After(AlertRegistrationDelay, RegisterAlertViewEvent);
+    }
+
+    /// <summary>A map whose files have gone since, say by a cleaned-up device, is no longer counted as had, so it is fetched again.</summary>
+    private void ForgetMissingMaps()
+    {
+        var present = MapContent.LastWithoutGap(lastLocalEnvNum);
+        if (present == lastLocalEnvNum) return;
+
+        Log.Warning($"The maps after {present} are missing files and will be downloaded again.");
+        lastLocalEnvNum = present;
+        Prefs.SetInt(serverLevelKey, present);
+        if (GetLastDownloadedMapNumber() > present) Prefs.SetInt(lastDownloadedMapKey, present);
+        Prefs.Save();
     }
 
     private void OnLoadMoreLevels(bool isTop)

@@ -14,6 +14,7 @@ internal sealed class TestingTools(Node tools) : Component
             Gate("LevelUnlocker", UnlockEverything,
                 new(ScreenSide.MiddleRight, 3), new(ScreenSide.MiddleLeft, 1), new(ScreenSide.MiddleRight, 1)),
             Gate("TestLevelDownloader", DownloadEverything, new(ScreenSide.MiddleLeft, 3), new(ScreenSide.MiddleRight, 3)),
+            Gate("UserGemsInfo", AllInOneCheats.ShowUserGemsInfo, new(ScreenSide.BottomLeft, 3), new(ScreenSide.BottomRight, 3)),
             CustomLevelUnlocker.Build()).Stretch().Hidden();
         return new Node(nameof(TestingTools), new TestingTools(tools), tools).Stretch();
     }

@@ -7,6 +7,7 @@ namespace Plumora.Game.Online;
 public sealed partial class ServerController
 {
     private const int FriendsShown = 3;
+    private const string PushIdEnd = "_";
 
     /// <summary>Creates the player's record at the first sign-in, and raises its level at later ones.</summary>
     public void SaveUserInitialData(string userId, string facebookId, string name, int level, Action<bool> callback)
@@ -29,6 +30,7 @@ public sealed partial class ServerController
             void Refresh()
             {
                 FetchMyName(null);
+                if (RemoteNotificationsController.PlayerId is { Length: > 0 } pushId) SetNotificationPlayerId(pushId, null);
                 SavePlayerCurrentLevel(level, callback);
             }
 
@@ -67,6 +69,39 @@ public sealed partial class ServerController
             Database.Set(MyPath("CurrentLevel"), JsonValue.Create(level), written => callback(written == ServiceOutcome.Succeeded));
     });
 
+    /// <summary>Adds this device's push id to the record's list; the whole list is written either way.</summary>
+    public void SetNotificationPlayerId(string id, Action<bool>? callback)
+    {
+        if (!myNotificationPlayerIds.Contains(id, StringComparison.Ordinal)) myNotificationPlayerIds += id + PushIdEnd;
+        WriteNotificationPlayerIds(callback);
+    }
+
+    public void RemoveNotificationPlayerId(string id, Action<bool>? callback)
+    {
+        if (myNotificationPlayerIds.Contains(id, StringComparison.Ordinal))
+            myNotificationPlayerIds = myNotificationPlayerIds.Replace(id + PushIdEnd, "", StringComparison.Ordinal);
+        WriteNotificationPlayerIds(callback);
+    }
+
+    /// <summary>Makes the player's tournament record, unless there is one.</summary>
+    public void SavePlayerIntialStars(int stars, Action<bool>? callback)
+    {
+        var record = OnlinePath.Join("Tournament", GetMyId());
+        Database.Read(record, (outcome, found) =>
+        {
+            if (outcome != ServiceOutcome.Succeeded)
+                Guard.Run(callback, false);
+            else if (found.Exists)
+                Guard.Run(callback, true);
+            else
+                Database.Set(record + "/Stars", JsonValue.Create(stars), written => Guard.Run(callback, written == ServiceOutcome.Succeeded));
+        });
+    }
+
+    public void SubmitMyStars(int stars, Action<bool>? callback) =>
+        Database.Set(OnlinePath.Join("Tournament", GetMyId(), "Stars"), JsonValue.Create((long)stars),
+            written => Guard.Run(callback, written == ServiceOutcome.Succeeded));
+
     /// <summary>Brings the online scores and stars together with the local ones, both ways, then asks for the friends.</summary>
     public void FetchMyScores(Action? callback)
     {
@@ -76,12 +111,22 @@ public sealed partial class ServerController
             return;
         }
 
-        Database.Read(MyPath("LevelScores"), (_, scores) => Database.Read(MyPath("LevelStars"), (_, stars) =>
+        Database.Read(MyPath("LevelScores"), (scoresRead, scores) => Database.Read(MyPath("LevelStars"), (starsRead, stars) =>
         {
-            foreach (var (level, value) in DatabaseManager.SaveServerScores(AsTable(scores)))
-                SubmitMyUpdatedScore(value, level);
-            foreach (var (level, value) in DatabaseManager.SaveServerStars(AsTable(stars)))
-                SubmitMyUpdatedStars(value, level);
+            // A read that did not get through says nothing of what is online: merging it as empty would send every local best
+            // up over higher ones. That kind is merged at the next sign-in or start instead.
+            if (scoresRead == ServiceOutcome.Succeeded)
+            {
+                foreach (var (level, value) in DatabaseManager.SaveServerScores(AsTable(scores)))
+                    SubmitMyUpdatedScore(value, level);
+            }
+
+            if (starsRead == ServiceOutcome.Succeeded)
+            {
+                foreach (var (level, value) in DatabaseManager.SaveServerStars(AsTable(stars)))
+                    SubmitMyUpdatedStars(value, level);
+            }
+
             LevelsMap.UpdateMaximumUnlockedLevel();
             FetchFriendsScores();
             Guard.Run(callback);
@@ -106,6 +151,7 @@ public sealed partial class ServerController
                 if (++completed < listed.Count) return;
                 FetchFriendsScoresFromSavedData(currentLevel);
                 isFriendsDataFetched = true;
+                Guard.Run(OnFetchedFriendsDataComplete);
             });
         }
     });
@@ -139,6 +185,10 @@ public sealed partial class ServerController
         [.. friendsData.Where(friend => friend.GetScore(level) > 0)
             .Select(friend => new FriendsScoreData(friend.name, friend.facebookId, friend.GetScore(level)))
             .OrderByDescending(score => score.score)];
+
+    private void WriteNotificationPlayerIds(Action<bool>? callback) =>
+        Database.Set(MyPath("NotificationPlayerIds"), JsonValue.Create(myNotificationPlayerIds),
+            written => Guard.Run(callback, written == ServiceOutcome.Succeeded));
 
     private static Dictionary<string, object?> AsTable(DataSnapshot branch) =>
         branch.Children.ToDictionary(child => child.Key, child => (object?)child.Number);

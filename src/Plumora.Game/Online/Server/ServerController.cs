@@ -11,7 +11,17 @@ namespace Plumora.Game.Online;
 public sealed partial class ServerController
 {
     public Action<List<FriendsScoreData>>? FriendsScoresCallback;
+
+    /// <summary>Told each time every friend's record has been read.</summary>
+    public Action? OnFetchedFriendsDataComplete;
     public Sprite? myProfilePicSprite;
+
+    /// <summary>The player's own picture, kept once downloaded for the screens that show it.</summary>
+    public Sprite? MyProfilePicSprite
+    {
+        get => myProfilePicSprite;
+        set => myProfilePicSprite = value;
+    }
 
     private const int OwnPictureSize = 62;
     private readonly List<FriendData> friendsData = [];
@@ -19,6 +29,7 @@ public sealed partial class ServerController
     private bool hasFriendsList;
     private int currentLevel;
     private string myName = "";
+    private string myNotificationPlayerIds = "";
     private bool isInitialized;
 
     /// <summary>Sign-in, invitation and gift-code buttons show while this is true.</summary>
@@ -52,7 +63,7 @@ public sealed partial class ServerController
         if (Social.IsLoggedIn && Account.CurrentUserId is null)
             LogoutFacebook();
         else if (Account.CurrentUserId is not null && !Social.IsLoggedIn)
-            Account.SignOut();
+            LogOut(null);
 
         if (!IsLoggedIn())
         {
@@ -82,7 +93,9 @@ public sealed partial class ServerController
     /// <summary>Signs in to the cloud with the social token that a login has just given, and merges the online progress.</summary>
     public void Login(Action<bool>? callback)
     {
-        var attempt = new Attempt(callback);
+        // A newer attempt supersedes an abandoned one, whose answers then do nothing.
+        currentAttempt?.Abandon();
+        var attempt = currentAttempt = new Attempt(callback);
         if (Social.CurrentToken is not { TokenString.Length: > 0 } token || IsTimeOut)
         {
             attempt.End(false);
@@ -138,8 +151,24 @@ public sealed partial class ServerController
         });
     }
 
+    /// <summary>Ends the cloud's sign-in. With a push id known, that id leaves the record first, and a failed removal keeps the player in.</summary>
     public void LogOut(Action<bool>? callback)
     {
+        if (RemoteNotificationsController.PlayerId is { Length: > 0 } pushId && IsFirebaseUserSignedIn())
+        {
+            RemoveNotificationPlayerId(pushId, removed =>
+            {
+                if (removed)
+                {
+                    Account.SignOut();
+                    RemoveLocalData();
+                }
+
+                Guard.Run(callback, removed);
+            });
+            return;
+        }
+
         Account.SignOut();
         RemoveLocalData();
         App.Current.Post(() => Guard.Run(callback, true));
@@ -167,7 +196,10 @@ public sealed partial class ServerController
         hasFriendsList = false;
         isFriendsDataFetched = false;
         myName = "";
+        myNotificationPlayerIds = "";
     }
+
+    private Attempt? currentAttempt;
 
     /// <summary>Answers an error text and the gems that the code is worth, and uses the code up.</summary>
     public void CheckForCodeValidation(string code, Action<string, int> callback)
@@ -191,7 +223,8 @@ public sealed partial class ServerController
             return;
         }
 
-        Database.Read("Codes/" + code, (outcome, found) =>
+        var path = OnlinePath.Join("Codes", code);
+        Database.Read(path, (outcome, found) =>
         {
             if (outcome != ServiceOutcome.Succeeded || found.Number is not { } gems || gems is <= 0 or > int.MaxValue)
             {
@@ -199,8 +232,12 @@ public sealed partial class ServerController
                 return;
             }
 
-            callback("", (int)gems);
-            Database.Remove("Codes/" + code);
+            // The code is used up before it pays: a removal that fails leaves it unpaid and still there to try again.
+            Database.Remove(path, removed =>
+            {
+                if (removed == ServiceOutcome.Succeeded) callback("", (int)gems);
+                else callback("Not a valid code.", 0);
+            });
         });
     }
 
@@ -276,15 +313,6 @@ public sealed partial class ServerController
         Guard.Run(callback);
     });
 
-    // Gem records and stories come with the gem records screen and sharing.
-    public void AddTransactionToHistory(int value) { }
-
-    public void UploadUserGemsData(int gems) { }
-
-    public void ShareLevelCompleteStory(int level) { }
-
-    public void ShareFriendBeatenStory(int level, string friendName) { }
-
     [GeneratedRegex(@"\d+")]
     private static partial Regex LevelNumber();
 
@@ -303,6 +331,9 @@ public sealed partial class ServerController
     private sealed class Attempt(Action<bool>? callback)
     {
         public bool HasEnded { get; private set; }
+
+        /// <summary>Ends the attempt without an answer: a newer one has taken its place.</summary>
+        public void Abandon() => HasEnded = true;
 
         public void End(bool succeeded)
         {

@@ -25,13 +25,13 @@ public static class DatabaseManager
 
     public static int GetLevelStars(int level) => Database.Stars[level];
 
-    public static void SetLevelStars(int level, int stars) => WriteProgress(() => Database.Stars[level] = stars);
+    public static void SetLevelStars(int level, int stars) => Database.SaveProgress(Database.Stars, level, stars);
 
     public static int GetLevelScore(int level) => Database.Scores[level];
 
-    public static void SetLevelScore(int level, int score) => WriteProgress(() => Database.Scores[level] = score);
+    public static void SetLevelScore(int level, int score) => Database.SaveProgress(Database.Scores, level, score);
 
-    public static void ClearStarsProgress(int level) => WriteProgress(() => Database.Stars.Delete(level));
+    public static void ClearStarsProgress(int level) => Database.SaveProgress(Database.Stars, level, null);
 
     /// <summary>The highest level that has a stars row, whatever its stars; 0 when none has.</summary>
     public static int GetMaximumUnlockedLevel() => Database.Stars.HighestKey();
@@ -65,9 +65,6 @@ public static class DatabaseManager
     /// <inheritdoc cref="OnlineProgressMerge.Run"/>
     public static List<(int Level, int Value)> SaveServerStars(IDictionary<string, object?> starsDict) =>
         OnlineProgressMerge.Run(Database.File, Database.Stars, starsDict);
-
-    // A download may hold a transaction open for minutes; what the player wins meanwhile must not wait for it.
-    private static void WriteProgress(Action write) => Database.File.InTransaction(write);
 
     private static ProgressDatabase Open()
     {

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Plumora.Game.Settings;
 
 /// <summary>The open progress database and its six tables.</summary>
@@ -12,6 +14,8 @@ internal sealed class ProgressDatabase : IDisposable
 
     public SqliteFile File { get; }
 
+    private StorageTrouble Trouble => App.Service<StorageTrouble>();
+
     public NumberTable Stars { get; }
 
     public NumberTable Scores { get; }
@@ -25,7 +29,35 @@ internal sealed class ProgressDatabase : IDisposable
     public void SetDownloadTime(string fileName, string time, bool isDevelopmentMode) => File.Execute(
         $"INSERT OR REPLACE INTO {Downloads(isDevelopmentMode)} (fileName,lastDownloadDateTime) VALUES ($1,$2)", fileName, time);
 
+    /// <summary>
+    /// Writes a level's stars or score with everything that could not be written before. When the disk refuses, the values are kept
+    /// and read back from memory, the player is told, and they are written again as soon as the disk takes them.
+    /// </summary>
+    public void SaveProgress(NumberTable table, int key, int? value)
+    {
+        table.Keep(key, value);
+        SaveKept();
+    }
+
     public void Dispose() => File.Dispose();
+
+    private void SaveKept()
+    {
+        NumberTable[] progress = [Stars, Scores];
+        if (!progress.Any(table => table.HasKept)) return;
+
+        // A download may hold a transaction open for minutes; what the player wins meanwhile does not wait for it.
+        try
+        {
+            File.InTransaction(() => Array.ForEach(progress, table => table.WriteKept()));
+            Array.ForEach(progress, table => table.ForgetKept());
+            Trouble.Saved(DatabaseManager.FileName);
+        }
+        catch (SqliteException error)
+        {
+            Trouble.Failed(DatabaseManager.FileName, error, SaveKept);
+        }
+    }
 
     private static string Downloads(bool isDevelopmentMode) => isDevelopmentMode ? "MapsDownloadDataDev" : "MapsDownloadDataProd";
 

@@ -25,6 +25,7 @@ public static partial class AllInOneCheats
                 Tool(nameof(UpdateGemsInSafe), UpdateGemsInSafe),
                 Tool(nameof(UpdateKeys), UpdateKeys),
                 Tool(nameof(ShowGraphicsMemory), ShowGraphicsMemory),
+                Tool(nameof(ShowUserGemsInfo), ShowUserGemsInfo),
                 Tool(nameof(SetDevelopmentMode), SetDevelopmentMode),
                 Tool(nameof(SetProductionMode), SetProductionMode),
             ]));

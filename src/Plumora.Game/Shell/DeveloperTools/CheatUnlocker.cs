@@ -21,6 +21,12 @@ public sealed class CheatUnlocker : Component
     public Action<string>? OnCheatFailed;
     public TapControl[] unlockSeq = [];
 
+    /// <summary>For ordinary players: the prompt takes any text, such as a gift code, and needs no password or switch.</summary>
+    public bool isAwardingNormalUser;
+
+    /// <summary>What was typed into the prompt last.</summary>
+    public string passwordToUnlock = "";
+
     private int currentIndex;
     private int currentTapCount;
     private Node? dialog;
@@ -32,7 +38,7 @@ public sealed class CheatUnlocker : Component
     protected override void OnUpdate()
     {
         if (!Input.PointerDown || dialog.Exists() || OnCheatSuccess is null || unlockSeq.Length == 0) return;
-        if (DefaultData.SharedData() is { EnableTapSeq: false, isTestModeEnabled: false }) return;
+        if (!isAwardingNormalUser && DefaultData.SharedData() is { EnableTapSeq: false, isTestModeEnabled: false }) return;
 
         var (side, tapCount) = unlockSeq[currentIndex];
         if (GetTapSide(Input.PointerPosition / Screen.Size) != side)
@@ -46,7 +52,8 @@ public sealed class CheatUnlocker : Component
         currentTapCount = 0;
         if (++currentIndex < unlockSeq.Length) return;
         Reset();
-        if (Secrets.TestingPassword != "") dialog = EntryDialog.Ask("Testing_Password", isSecret: true, Accept);
+        if (isAwardingNormalUser) dialog = EntryDialog.Ask("GiftCode_Message", isSecret: false, AcceptAnyText);
+        else if (Secrets.TestingPassword != "") dialog = EntryDialog.Ask("Testing_Password", isSecret: true, Accept);
     }
 
     private static ScreenSide GetTapSide(Vector2 point) =>
@@ -59,6 +66,14 @@ public sealed class CheatUnlocker : Component
         > 0.85f => 2,
         _ => null,
     };
+
+    private bool AcceptAnyText(string text)
+    {
+        passwordToUnlock = text;
+        Guard.Run(OnCheatSuccess);
+        Reset();
+        return true;
+    }
 
     private bool Accept(string text)
     {

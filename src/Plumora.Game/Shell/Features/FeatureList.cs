@@ -14,13 +14,28 @@ internal static class FeatureList
             Paused = static paused => MiniChallengesController.SharedController().OnApplicationPause(paused),
             Quit = static () => MiniChallengesController.SharedController().OnApplicationQuit(),
         };
-        yield return new("Mini level-up challenge") { SettingsReady = static () => MiniLevelUpChallenge.SharedController().OnDataDownloadCompleted() };
+        yield return new("Mini level-up challenge")
+        {
+            SettingsReady = static () => MiniLevelUpChallenge.SharedController().OnDataDownloadCompleted(),
+            Paused = static paused => MiniLevelUpChallenge.SharedController().OnApplicationPause(paused),
+            Quit = static () => MiniLevelUpChallenge.SharedController().OnApplicationQuit(),
+        };
         yield return new("Star tournament") { SettingsReady = static () => StarTournamentController.instance.Init() };
-        yield return new("Gift boxes") { SettingsReady = static () => InitScript.Instance.giftBoxPopUpManager.Initialize() };
+        yield return new("Gift boxes")
+        {
+            SettingsReady = static () => InitScript.Instance.giftBoxPopUpManager.OnSettingsReady(),
+            Paused = static _ => InitScript.Instance.giftBoxPopUpManager.CheckSoon(),
+            Quit = static () => InitScript.Instance.giftBoxPopUpManager.CheckLevelupChallenge(),
+        };
         yield return new("Tutorial character") { SettingsReady = static () => TutorialCharacterDownloader.SharedInstance().OnDefaultDataDownloadCompleted() };
         yield return new("Notification pictures") { SettingsReady = static () => NotificationImagesDownloader.SharedInstance.OnDefaultDataDownloadCompleted() };
         yield return new("Animation speeds") { SettingsReady = static () => AnimationSpeedController.SharedInstance?.OnDefaultDataDownloadedCompleted() };
-        yield return new("Level rush") { SettingsReady = static () => LevelRushController.SharedInstance().OnDefaultDataDownloadCompleted() };
+        yield return new("Level rush")
+        {
+            SettingsReady = static () => LevelRushController.SharedInstance().OnDefaultDataDownloadCompleted(),
+            Paused = static paused => LevelRushController.SharedInstance().OnApplicationPause(paused),
+            Quit = static () => LevelRushController.SharedInstance().OnApplicationQuit(),
+        };
         yield return new("Special offers") { SettingsReady = static () => SpecialOfferWaterfall.sharedInstance.OnDefaultDataDownloadCompleted() };
         yield return new("Free gems after a lost level") { SettingsReady = static () => FreeGemsControllerOnLvLFailed.SharedInstance().OnDefaultDataDownloadedCompleted() };
         yield return new("Starter pack") { SettingsReady = StarterPackController.OnDefaultDataDownloadCompleted };
@@ -39,6 +54,15 @@ internal static class FeatureList
             },
         };
         yield return new("Game volume") { SettingsReady = static () => InitScript.Instance.SetGameVolume() };
+        yield return new("Prize wheel")
+        {
+            SettingsReady = FortuneWheelManager.OnDefaultDataDownloadComplete,
+            Paused = FortuneWheelManager.OnAppPaused,
+            Quit = static () => FortuneWheelManager.OnAppPaused(true),
+        };
+        yield return new("Welcome gift") { SettingsReady = FreeCurrencyTutorial.OnDefaultDataDownloadComplete };
+        yield return new("Gem safe") { SettingsReady = BreakSafeController.OnDefaultDataDownloadComplete };
         yield return new("Star chest") { SettingsReady = static () => StarChestController.SharedController().OnDefaultDataDownloadComplete() };
+        yield return new("Live events") { SettingsReady = static () => LiveEventsController.SharedController().OnSettingsReady() };
     }
 }

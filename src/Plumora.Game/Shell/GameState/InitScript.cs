@@ -24,7 +24,7 @@ public sealed partial class InitScript : Component
     }
 
     public GiftBoxPopUpManager giftBoxPopUpManager = null!;
-    public PlaceGiftBoxes placeGiftBoxes = new();
+    public PlaceGiftBoxes placeGiftBoxes = null!;
     public LivesTimeManager livesTimeManager = null!;
     public LoadingPanel? loadingPanel;
     public Node? moreToExploreMapBtn;
@@ -100,7 +100,8 @@ public sealed partial class InitScript : Component
 
     protected override void OnUpdate()
     {
-        if (!DefaultData.SharedData().IsTestingMode()) return;
+        // Testers' shortcuts: never for players, and never while a letter is being typed.
+        if (!DefaultData.SharedData().IsTestingMode() || Shared<TextEntry>.Current is not null) return;
         var level = LevelManager.THIS.currentLevel;
         if (Input.KeyDown(Key.S)) ServerController.SharedController().ShareLevelCompleteStory(level);
         if (Input.KeyDown(Key.B)) ServerController.SharedController().ShareFriendBeatenStory(level, "ABC Friend");

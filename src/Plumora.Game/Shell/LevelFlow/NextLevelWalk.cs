@@ -136,13 +136,20 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
     {
         if (level == DefaultData.SharedData().freeCurrencyInfoObj.AppearBeforeLevel)
         {
-            if (!game.IsFreeCurrencyTutorialShown()) return () => game.After(FreeGemsTutorialDelay, game.ShowFreeCurrencyTutorial);
+            if (!game.IsFreeCurrencyTutorialShown()) return () => game.After(FreeGemsTutorialDelay, () => ShowWelcomeGiftBefore(level));
             if (Scene.Find<FreeCurrencyTutorial>() is not null) return () => { };
         }
 
         var liveEvents = LiveEventsController.SharedController();
         if (level == LiveEventsTutorialLevel && !liveEvents.IsLiveEventsTutorialShown()) return liveEvents.ShowLiveEventTutorial;
         return IsSpinWheelTutorialDue(level) ? game.ShowSpinWheelTutorial : null;
+    }
+
+    /// <summary>The walk was on its way to the level: once the gift is given, its popup opens.</summary>
+    private void ShowWelcomeGiftBefore(int level)
+    {
+        game.ShowFreeCurrencyTutorial();
+        game.CanvasPell.Find<FreeCurrencyTutorial>()?.OnVisitStoreOKPressed = () => game.StartLevel(level);
     }
 
     private bool IsSpinWheelTutorialDue(int level) =>

@@ -49,6 +49,12 @@ public sealed class PollfishSurveyController
 
     public void CheckRewarededVideo() { }
 
+    /// <summary>
+    /// Tells the prize wheel, on a later frame, whether a survey was offered instead of the wait. The wheel's survey offer is
+    /// switched off, so it always answers false and the wheel shows its wait.
+    /// </summary>
+    public void ShowPollfishSpinWheelPrizeOfferPopup(Action<bool> callback) => App.Current.Post(() => Guard.Run(callback, false));
+
     /// <summary>Starts the survey that an accepted offer of <paramref name="type"/> leads to; false when there is none to show.</summary>
     public bool StartSurvey(SurveyOfferType type)
     {

@@ -1,13 +1,91 @@
+using System.Globalization;
+
 namespace Plumora.Game.Store;
 
-/// <summary>Offers gems for signing in after a lost level. Signing in is switched off, so the offer is never due.</summary>
+/// <summary>
+/// Offers gems for connecting to Facebook after a lost level, at most a number of times, from the settings, in 24 hours.
+/// The window opens at a start of the game whose settings are read, and a window that runs out is renewed only at the next one.
+/// </summary>
 public sealed class FreeGemsControllerOnLvLFailed
 {
+    public const string PopupTemplate = "Popups/FacebookPopupOnLvLFailed";
+    public const int TotalTimeForFBPopup = 86400;
+
+    private const string startTimePrefs = "fgcOlf%^&*()_";
+    private const string popupShownCountPrefs = "fgcolfpsc%$#@!";
+
+    /// <summary>The most popups in one window; 0 when the settings do not give it, which never shows one.</summary>
+    public int TimesToShowPopup { get; private set; }
+
+    /// <summary>The count of this window, as last read.</summary>
+    public int TimesToShownPopup { get; private set; }
+
     public static FreeGemsControllerOnLvLFailed SharedInstance() => App.State<FreeGemsControllerOnLvLFailed>();
 
-    public bool CanShowFBPopupOnLvLFailed() => false;
+    public void OnDefaultDataDownloadedCompleted()
+    {
+        if (!DefaultData.SharedData().IsDownloadSuccessful()) return;
+        TimesToShowPopup = DefaultData.SharedData().TimesToShowFBPopupOnLvLFail;
+        TimesToShownPopup = Prefs.GetInt(popupShownCountPrefs);
+        if (GetRemainingSeconds() > 0) return;
+        ResetPopupStartTimePrefs();
+        ResetPopupShownCount();
+        TimesToShownPopup = 0;
+        SetStartTimeAtFirstPopupShown();
+    }
 
-    public void ShowFBPopupOnLvLFailed() => PopupManager.SharedManager().CreateMenuFailedPopup();
+    /// <summary>Seconds left in the window, never more than its 24 hours, so a clock set back lengthens nothing.</summary>
+    public int GetRemainingSeconds() => GetLastTime(startTimePrefs) is { } start
+        ? StoredMoment.SecondsUntil(StoredMoment.Plus(start, TimeSpan.FromSeconds(TotalTimeForFBPopup)), CustomDateTime.Now, TotalTimeForFBPopup)
+        : 0;
 
-    public void OnDefaultDataDownloadedCompleted() { }
+    /// <summary>The offer needs its popup, which comes with the sign-in; until then it is never due.</summary>
+    public bool CanShowFBPopupOnLvLFailed()
+    {
+        TimesToShownPopup = Prefs.GetInt(popupShownCountPrefs);
+        return Templates.Has(PopupTemplate) && GetRemainingSeconds() >= 1 && TimesToShownPopup < TimesToShowPopup;
+    }
+
+    public void ShowFBPopupOnLvLFailed() => PopupManager.SharedManager().CreateFBPopupOnLvLFailed().Active = true;
+
+    public void IncreamentPopupShownCount(int count) => SetPopupShownCount(count);
+
+    public void SetPopupShownCount(int count)
+    {
+        Prefs.SetInt(popupShownCountPrefs, Prefs.GetInt(popupShownCountPrefs) + count);
+        Prefs.Save();
+    }
+
+    public void ResetPopupStartTimePrefs()
+    {
+        Prefs.Delete(startTimePrefs);
+        Prefs.Save();
+    }
+
+    public void ResetPopupShownCount()
+    {
+        Prefs.Delete(popupShownCountPrefs);
+        Prefs.Save();
+    }
+
+    public void SetStartTimeAtFirstPopupShown()
+    {
+        Prefs.SetString(startTimePrefs, CustomDateTime.Now.ToBinary().ToString(CultureInfo.InvariantCulture));
+        Prefs.Save();
+    }
+
+    /// <summary>The moment stored under the key as a date's 64-bit form; null when it is absent or cannot be read.</summary>
+    public static DateTime? GetLastTime(string key)
+    {
+        if (!long.TryParse(Prefs.GetString(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var binary)) return null;
+        try
+        {
+            var moment = DateTime.FromBinary(binary);
+            return StoredMoment.IsInRange(moment) ? moment : null;
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
 }

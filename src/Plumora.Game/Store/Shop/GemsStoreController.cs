@@ -6,6 +6,12 @@ public sealed class GemsStoreController
     /// <summary>Buttons that only lead to the store stay hidden while this is false.</summary>
     public static bool IsAvailable => false;
 
+    /// <summary>The name and the gems of the purchase in progress, for its analytics.</summary>
+    public static ref string PurchasedType => ref App.State<Pending>().Type;
+
+    /// <inheritdoc cref="PurchasedType"/>
+    public static ref int GemsAmount => ref App.State<Pending>().Gems;
+
     public static GemsStoreController SharedController() => App.State<GemsStoreController>();
 
     public void OpenGemsStore()
@@ -16,5 +22,11 @@ public sealed class GemsStoreController
         notice.Init(
             Localization.Get("GemStore_ClosedTitle"), Localization.Get("GemStore_ClosedMessage"), Localization.Get("GemStore_ClosedButton"),
             notice.DismissPopup, null);
+    }
+
+    private sealed class Pending
+    {
+        public string Type = "";
+        public int Gems;
     }
 }

@@ -18,6 +18,7 @@ public sealed class FileHostingTests : IDisposable
     public void Requests_bear_a_token_and_their_arguments_as_compact_ascii_json()
     {
         var answers = new List<string>();
+        File.WriteAllText(Path.Combine(player.DataFolder, Secrets.FileName), "TokenHost=127.0.0.1");
         var client = new DropboxManager(server.Link, server.Link, ["one"]);
         client.FetchFolderContentsJson("/Production", (error, _) => answers.Add($"{error}"), isRecursive: true, limit: 100);
         client.DownloadZipFile("/Caf\u00e9\u007f", (error, text, _) => answers.Add($"{error} {text.Contains("path/not_found")}"));
@@ -41,7 +42,7 @@ public sealed class FileHostingTests : IDisposable
     public void A_token_among_the_secrets_wins_over_the_settings_and_is_not_told_even_when_the_server_quotes_it()
     {
         const string Token = "s3cret-token";
-        File.WriteAllText(Path.Combine(player.DataFolder, Secrets.FileName), $"AccessToken={Token}");
+        File.WriteAllText(Path.Combine(player.DataFolder, Secrets.FileName), $"AccessToken={Token}\nTokenHost=127.0.0.1");
         server.Fault = ("list_folder", new Reply(System.Text.Encoding.UTF8.GetBytes($"Bad header: Bearer {Token}"), 401));
         DropoxDataDownloader.OnErrorOccured += (_, error) => errors.Add(error);
         var settings = DefaultData.SharedData();
@@ -113,6 +114,52 @@ public sealed class FileHostingTests : IDisposable
         Connect();
         Assert.Equal("1 of 1: 2", Sync());
         Assert.Equal([Local(2) + "2-0.txt"], Directory.GetFiles(player.DataFolder, "*.txt", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData("plumora://files/2/files/list_folder", "", true)]
+    [InlineData("https://api.hosting.example/2/files/list_folder", "api.hosting.example", true)]
+    [InlineData("https://API.Hosting.Example:8443/x", "api.hosting.example", true)]
+    [InlineData("http://api.hosting.example/x", "api.hosting.example", false)]
+    [InlineData("https://api.hosting.example.evil.example/x", "api.hosting.example", false)]
+    [InlineData("https://evil.example/x", "api.hosting.example", false)]
+    [InlineData("https://api.hosting.example/x", "", false)]
+    [InlineData("http://127.0.0.1:9/x", "127.0.0.1", true)]
+    [InlineData("http://127.0.0.1:9/x", "", false)]
+    [InlineData("plumora://content/x", "", false)]
+    [InlineData("file:///etc/x", "", false)]
+    public void A_token_goes_only_to_a_host_of_the_service_over_https(string link, string hosts, bool bears)
+    {
+        File.WriteAllText(Path.Combine(player.DataFolder, Secrets.FileName), $"TokenHost={hosts}");
+        Assert.Equal(bears, Secrets.MayReceiveTokens(new Uri(link)));
+    }
+
+    [Fact]
+    public void A_server_that_the_secrets_do_not_name_gets_no_token_and_no_echo_of_one_reaches_a_log()
+    {
+        const string Token = "Zq3-kP9_wX2mN7vB4cR8tY1uL6hJ5gF0dS2aQ9eW3rT7yU1iO4pA8sD6fG2hK5jL";
+        File.WriteAllText(Path.Combine(player.DataFolder, Secrets.FileName), $"AccessToken={Token}");
+        var base64 = Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes("user:" + Token));
+        string[] echoes =
+        [
+            Token.ToLowerInvariant(), Uri.EscapeDataString("Bearer " + Token), System.Text.Json.JsonSerializer.Serialize(Token),
+            base64, Token[..32], Token[32..], Token[10..40].ToUpperInvariant(),
+        ];
+        var quoted = string.Join(" | ", echoes);
+        server.Fault = ("list_folder", new Reply(System.Text.Encoding.UTF8.GetBytes($"Bad header: {quoted}"), 401));
+        DropoxDataDownloader.OnErrorOccured += (_, error) => errors.Add(error);
+        var settings = DefaultData.SharedData();
+        settings.DropboxApiHost = server.Link;
+        settings.DownloadMapsFromDropboxAPI(maxFileDownloadsWithoutZip: 3);
+        MapServer.Await(player, () => errors.Count > 0);
+        Log.Info($"A listed file named \"{Token[5..25]}.txt\" with {base64[4..20]}");
+        player.Quit();
+
+        Assert.DoesNotContain("Authorization", Assert.Single(server.Requests));
+        var logs = errors.Concat(player.Log.Warnings).Concat(player.Log.Infos).Append(File.ReadAllText(Path.Combine(player.DataFolder, AnalyticsLog.FileName)));
+        foreach (var echo in echoes.Select(echo => echo.Trim('"')).Append(Token[5..25]).Append(base64[4..20]))
+            Assert.DoesNotContain(logs, line => line.Contains(echo[..12], StringComparison.OrdinalIgnoreCase));
+        Assert.Contains("Bad header: (token)", errors[0]);
     }
 
     private static string Local(int map) => DropoxDataDownloader.GetDownloadedMapFolderPath(map);

@@ -87,6 +87,22 @@ public sealed class LevelsDownloaderTests : IDisposable
         Assert.Equal(["listed", "True "], heard);
     }
 
+    [Fact]
+    public void A_map_whose_archive_unpacks_without_levels_that_read_is_not_had()
+    {
+        server.Publish(8).Connect(useApi: false);
+        var levels = Enumerable.Range(142, 20).Select(level => ($"{level}.txt", "<html>Sign in to the network</html>"));
+        server.Fault = ("8-0.zip", new Reply(Zip.OfTexts([.. levels]), 200));
+        Check(8);
+        MapServer.Await(player, () => heard.Count == 2);
+        Assert.Equal(["listed", "False The levels of map 8 cannot be read."], heard);
+
+        server.Fault = null;
+        Check(8);
+        MapServer.Await(player, () => heard.Count == 4);
+        Assert.Equal("True ", heard[^1]);
+    }
+
     private void Hear(bool success, string error) => heard.Add($"{success} {error}");
 
     private void Check(int map) =>

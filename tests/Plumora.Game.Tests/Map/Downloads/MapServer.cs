@@ -1,3 +1,4 @@
+using System.Globalization;
 using Reply = Plumora.Testing.LoopbackServer.Reply;
 
 namespace Plumora.Game.Tests.Map;
@@ -10,6 +11,8 @@ internal sealed class MapServer : IDisposable
     private readonly LoopbackServer server = new();
     private readonly string folder = Directory.CreateTempSubdirectory("plumora-").FullName;
     private readonly SortedDictionary<int, bool> listed = [];
+
+    private static readonly string LevelText = File.ReadAllText(Path.Combine(Content.Root, "levels", "1.txt"));
 
     public MapServer()
     {
@@ -65,12 +68,26 @@ internal sealed class MapServer : IDisposable
     {
         const string Header = LocalFileHosting.ArgumentHeader + ": ";
         var (path, lines) = (request.Split(' ')[1], request.Split('\n'));
-        if (path.EndsWith(".zip")) return new Reply(Zip.Of(Path.GetFileNameWithoutExtension(path) + ".txt"));
+        if (path.EndsWith(".zip")) return new Reply(Archive(path));
         if (path.EndsWith(".plist")) return new Reply(System.Text.Encoding.UTF8.GetBytes(List()));
 
         var argument = Array.Find(lines, line => line.StartsWith(Header))?[Header.Length..] ?? lines[^1];
         var (status, body) = new LocalFileHosting(folder, PageSize).Answer(path, argument);
         return new Reply(body, status);
+    }
+
+    /// <summary>A map's levels archive holds a level for each of its nodes, as a published one does, beside a file named after it.</summary>
+    private static byte[] Archive(string path)
+    {
+        var stem = Path.GetFileNameWithoutExtension(path);
+        (string, string)[] named = [(stem + ".txt", stem + ".txt")];
+        if (!path.Contains("/Map_") || !int.TryParse(stem.Split('-')[0], CultureInfo.InvariantCulture, out var map)
+            || map <= MapLevelInfoPicker.BuiltInMaps)
+            return Zip.OfTexts(named);
+
+        // Past the built-in maps, map k holds the levels 20k - 18 to 20k + 1.
+        var levels = Enumerable.Range(MapLevelInfoPicker.LevelsPerMap * map - 18, MapLevelInfoPicker.LevelsPerMap);
+        return Zip.OfTexts([.. named, .. levels.Select(level => ($"{level:00}.txt", LevelText))]);
     }
 
     private string List() => "<plist><dict>" + string.Concat(listed.Reverse().Select(map =>

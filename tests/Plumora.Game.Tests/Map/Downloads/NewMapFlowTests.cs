@@ -32,7 +32,7 @@ public sealed class NewMapFlowTests
     [Fact]
     public void Past_the_last_published_map_the_player_is_told_so()
     {
-        using var player = Player.AtLevel(162, () => Prefs.SetInt(LevelsUpdater.serverLevelKey, 8));
+        using var player = Player.AtLevel(162, () => HaveMap(8));
         PressDownload(player).WaitFor("Alert");
         Assert.Equal(Localization.Get("NetworkingTexts_noNewLevels"), NativeAlerts.Current!.Message);
         Assert.False(player.Sees("LoadingPanel"));
@@ -139,6 +139,26 @@ public sealed class NewMapFlowTests
             .GetField(nameof(queue.OnQueuedPopUpsShown), BindingFlags.NonPublic | BindingFlags.Instance)!;
         ((Action<bool>?)announce.GetValue(queue))?.Invoke(true);
         Assert.False(player.Sees("LoadingPanel"));
+    }
+
+    /// <summary>As if the map had been downloaded: its levels are unpacked and the column reaches it.</summary>
+    private static void HaveMap(int map)
+    {
+        var text = File.ReadAllText(Path.Combine(Folders.Shipped, "levels", "1.txt"));
+        for (var level = MapLevelInfoPicker.Instance.GetStartingLevel(map); level <= MapLevelInfoPicker.Instance.GetEndingLevel(map); level++)
+            AtomicFile.Write(Path.Combine(WorldPictures.UnpackedFolder(map), $"{level}.txt"), text);
+        Prefs.SetInt(LevelsUpdater.serverLevelKey, map);
+    }
+
+    [Fact]
+    public void A_map_whose_folder_has_gone_is_fetched_again()
+    {
+        // The stored settings say that map 8 is here, but its folder has gone.
+        using var player = Player.AtLevel(162, () => Prefs.SetInt(LevelsUpdater.serverLevelKey, 8));
+        Assert.Equal(7, Maps.lastLocalEnvNum);
+        PressDownload(player).Tap("Alert/Button0");
+        Assert.Equal(8, Maps.lastLocalEnvNum);
+        Assert.NotNull(LevelSources.ReadFirst(LevelSources.OfMapLevel(150, 8), Target.SCORE));
     }
 
     private static Player PressDownload(Player player) => player.Scroll(6).Wait(1).Scroll(6).Wait(1).Tap(Button);

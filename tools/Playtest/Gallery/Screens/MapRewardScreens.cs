@@ -13,6 +13,8 @@ internal static class MapRewardScreens
         player.Tap("MapCompletionInfoPopup/Continue").EnterLevel(141).Win().Tap("MenuComplete/Next");
         studio.Take(player.WaitFor("MapCompletedCeleberations").Wait(1.5), "map-celebration");
         studio.Take(player.WaitFor("MapCompletedCeleberations/MessageText").Wait(1), "map-congratulations");
+        studio.Take(player.WaitFor("LuckySpinPopup").Wait(2), "map-free-spin");
+        player.SpinTheWheel();
         studio.Take(player.WaitFor("MapCompletionPopup").Wait(1), "map-chest-closed");
         studio.Take(player.Tap("OpenChest").Wait(2.5), "map-chest-open");
         // The introduction comes with the first pre-level popup of a run.

@@ -12,14 +12,14 @@ internal static class OnlineScreens
             tree.Account("Quentin");
         }
 
-        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("AccountPickerSheet");
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("FacebookPopup/Panel/FacebookButton");
+        player.Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet");
         studio.Take(player.Wait(0.5), "online-signin-picker");
 
         player.Tap("AccountPickerSheet/Rows/NameField").Type("Juniper Ashgrove");
         studio.Take(player.Wait(0.2), "online-signin-typed");
-        player.Tap("AccountPickerSheet/Rows/Continue").WaitUntil(() => ServerController.SharedController().IsLoggedIn()).Wait(1);
-
-        if (player.Sees("Settings/Panel")) player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
+        player.Tap("AccountPickerSheet/Rows/Continue").WaitFor("FacebookPopup/Panel/NormalButton").Wait(1);
+        player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
         player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Leaderboard").WaitFor("AccountPickerSheet");
         player.Tap("AccountPickerSheet/Rows/Account2").WaitFor("LeaderboardSheet");
         studio.Take(player.Wait(0.5), "online-leaderboard");

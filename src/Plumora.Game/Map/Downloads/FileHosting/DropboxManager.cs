@@ -10,14 +10,27 @@ public delegate void DropboxResponseDelegate(bool error, string content);
 /// <param name="content">After an error, what went wrong.</param>
 public delegate void DropboxDownloadResponseDelegate(bool error, string content, byte[] data);
 
-/// <summary>The client of the file-hosting service's HTTP API. Every operation calls back exactly once; offline, within the call.</summary>
-/// <param name="accessTokens">Each request bears one of them, picked at random to spread the service's rate limit.</param>
-public sealed class DropboxManager(string apiHost, string contentHost, IReadOnlyList<string> accessTokens)
+/// <summary>
+/// The client of the file-hosting service's HTTP API. Every operation calls back exactly once; offline, within the call. The hosts
+/// come from the settings, which are downloaded, so a token goes only where <see cref="Secrets.MayReceiveTokens"/> allows.
+/// </summary>
+public sealed class DropboxManager
 {
     public const string OfflineError = "Internet not Available";
     public const int NoLimit = -1;
 
+    private readonly string apiHost;
+    private readonly string contentHost;
+    private readonly IReadOnlyList<string> accessTokens;
     private readonly List<WebRequest> running = [];
+    private bool isWithholdingTold;
+
+    /// <param name="accessTokens">Each request bears one of them, picked at random to spread the service's rate limit.</param>
+    public DropboxManager(string apiHost, string contentHost, IReadOnlyList<string> accessTokens)
+    {
+        (this.apiHost, this.contentHost, this.accessTokens) = (apiHost, contentHost, accessTokens);
+        Secrets.Conceal(accessTokens);
+    }
 
     public void FetchFolderContentsJson(string folderPath, DropboxResponseDelegate callback, bool isRecursive, int limit = NoLimit)
     {
@@ -66,7 +79,7 @@ public sealed class DropboxManager(string apiHost, string contentHost, IReadOnly
             return;
         }
 
-        if (accessTokens.Count > 0) request.Headers["Authorization"] = $"Bearer {Rng.Pick(accessTokens)}";
+        if (accessTokens.Count > 0 && MayBearToken(request)) request.Headers["Authorization"] = $"Bearer {Rng.Pick(accessTokens)}";
         request.Headers["Content-Type"] = contentType;
         running.Add(request);
         Web.Send(request, _ =>
@@ -78,6 +91,13 @@ public sealed class DropboxManager(string apiHost, string contentHost, IReadOnly
     }
 
     /// <summary>A server may quote the token that it refuses, and errors go to the log and to analytics.</summary>
-    private string WithoutTokens(string error) =>
-        accessTokens.Where(token => token != "").Aggregate(error, (text, token) => text.Replace(token, "(token)"));
+    private static string WithoutTokens(string error) => App.Service<SecretScrubber>().Scrub(error);
+
+    private bool MayBearToken(WebRequest request)
+    {
+        if (Uri.TryCreate(request.Url, UriKind.Absolute, out var link) && Secrets.MayReceiveTokens(link)) return true;
+        if (!isWithholdingTold) Log.Warning($"Requests to {link?.Host ?? "an unreadable host"} go without a token: it is not a host of the file-hosting service over https.");
+        isWithholdingTold = true;
+        return false;
+    }
 }

@@ -59,7 +59,12 @@ internal sealed class MetadataMapSource : IMapSource
 
     private void DownloadZipFiles(MapArchives entry, Action<bool, string> completed)
     {
-        Unpack(entry.BackgroundLink, then: () => Unpack(entry.LevelLink, then: () => completed(true, "")));
+        Unpack(entry.BackgroundLink, then: () => Unpack(entry.LevelLink, then: () =>
+        {
+            // An archive can unpack well and still hold no levels that read; such a map is not had, and is fetched again.
+            if (MapContent.CanReadLevels(entry.Map)) completed(true, "");
+            else completed(false, $"The levels of map {entry.Map} cannot be read.");
+        }));
 
         void Unpack(string link, Action then) => transfers.Get(link, DownloadErrors.ArchiveCancelled, request =>
         {

@@ -1,0 +1,82 @@
+namespace Plumora.Game.LiveOps;
+
+/// <summary>One row of the live events list: a picture, the event's name, day, message, requirement and when it opens.</summary>
+public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, Label nameText, Label eventRequirementText,
+    Label requirementText, Label dashText) : Component
+{
+    public const string Template = "Pell/EventBG";
+
+    private const string LevelRushName = "Level Rush";
+    private const float TextLeft = 164;
+    private const float TextWidth = 396;
+    public const float RowHeight = 210;
+    private static readonly Color Running = new(0, 1, 0);
+
+    private string rowName = "";
+    private Action<string, LiveEvent>? tapped;
+
+    public void Init(Sprite? picture, string? unlock, string? day, string name, string? message, string dash, string? requirement,
+        Action<string, LiveEvent> onTap)
+    {
+        (mainImage.Sprite, mainImage.Enabled) = (picture, picture is not null);
+        unlockText.Text = unlock ?? "";
+        dayText.Text = day ?? "";
+        nameText.Text = rowName = name;
+        eventRequirementText.Text = message ?? "";
+        requirementText.Text = requirement ?? "";
+        dashText.Text = dash;
+        tapped = onTap;
+    }
+
+    protected override void OnEnabled()
+    {
+        if (!rowName.Contains(LevelRushName, StringComparison.Ordinal) || !LevelRushController.SharedInstance().IsLevelRushActive()) return;
+        LevelRushController.SetStringFormat(false);
+        CancelCalls(ShowRush);
+        Every(1, 1, ShowRush);
+        ShowRush();
+    }
+
+    private void OnTapped() => Guard.Run(tapped, rowName, this);
+
+    /// <summary>The rush's countdown in place of the unlock text, until the rush ends and the row goes.</summary>
+    private void ShowRush()
+    {
+        if (!LevelRushController.SharedInstance().IsLevelRushActive())
+        {
+            Log.Info("Class - LiveEvent : Level Rush Finished");
+            CancelCalls(ShowRush);
+            Node.Active = false;
+            return;
+        }
+
+        var timer = LevelRushController.GetTimer();
+        if (timer.Length == 0) return;
+        unlockText.Text = timer;
+        unlockText.Style = unlockText.Style with { Color = Running };
+    }
+
+    [Template(Template)]
+    private static Node Build()
+    {
+        var name = Ui.Text("Name", TextStyles.Heading.Sized(34) with { Wraps = false, MinScale = 0.6f, Align = TextAlign.Left });
+        var day = Ui.Text("Day", TextStyles.Small with { Color = Palette.Plum, Wraps = false, Align = TextAlign.Left });
+        var message = Ui.Text("Message", TextStyles.Small with { Align = TextAlign.Left, MinScale = 0.7f });
+        var requirement = Ui.Text("Requirement", TextStyles.Small with { Wraps = false, MinScale = 0.6f, Align = TextAlign.Right });
+        var dash = Ui.Text("Dash", TextStyles.Small with { Wraps = false });
+        var unlock = Ui.Text("Unlock", TextStyles.Number.Sized(26));
+        return Theme.Pressable("EventBG", Ui.Surface("Face", "Kit/row",
+                    Ui.Surface("Frame", "Kit/cell", Ui.Picture("Picture", (Sprite?)null).Sized(116).Keep(out var picture)).Sized(136)
+                        .At(Anchor.Left, 82, 0),
+                    name.Sized(TextWidth, 44).At(Anchor.TopLeft, TextLeft + TextWidth / 2, -34),
+                    day.Sized(TextWidth, 30).At(Anchor.TopLeft, TextLeft + TextWidth / 2, -70),
+                    message.Sized(TextWidth, 62).At(Anchor.TopLeft, TextLeft + TextWidth / 2, -118),
+                    Ui.Row("Needs", Gap.Small, requirement.Sized(150, 34), dash.Sized(16, 34),
+                            Ui.Surface("UnlockPill", "Kit/pill", unlock.Stretch(new Insets(14, 2, 14, 4))).Sized(210, 42))
+                        .At(Anchor.BottomLeft, TextLeft + TextWidth / 2, 32))
+                .Sized(Theme.ContentWidth, RowHeight))
+            .OnClick((LiveEvent row) => row.OnTapped())
+            .With(new LiveEvent(picture.Require<Image>(), unlock.Require<Label>(), day.Require<Label>(), name.Require<Label>(),
+                message.Require<Label>(), requirement.Require<Label>(), dash.Require<Label>()));
+    }
+}

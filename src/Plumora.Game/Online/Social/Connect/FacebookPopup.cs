@@ -1,0 +1,176 @@
+namespace Plumora.Game.Online;
+
+/// <summary>
+/// The connect and connected popup: a picture of either state, the login button or a plain one, and three texts. A successful
+/// connection gives the first-connection reward, once per installation.
+/// </summary>
+public sealed class FacebookPopup(Label titleText, Label messageText, Label buttonText, Node normalButton, Node facebookButton,
+    Node connectedImg, Node NotConnectedImg) : Component
+{
+    public const string TemplateName = "FacebookPopup";
+
+    /// <summary>The grant under which the first connection pays.</summary>
+    public const string RewardGrant = "facebook:first-connection";
+
+    private const string OpenLevelKey = "OpenLevel";
+    private const float GemEffectDelay = 1;
+    private const int UnlimitedLivesHours = 1;
+
+    /// <summary>Runs when the popup starts to hide.</summary>
+    public Action? OnHidePopup;
+
+    private QueuedPopupManager? waitedQueue;
+
+    private static InitScript Game => InitScript.Instance;
+
+    public void Show(bool success, bool showFBButton, string? title, string? message, string? buttonTxt)
+    {
+        SoundController.SharedController().PlaySwishSound();
+        facebookButton.Active = showFBButton;
+        normalButton.Active = !showFBButton;
+        connectedImg.Active = success;
+        NotConnectedImg.Active = !success;
+        if (success)
+        {
+            CheckGemsAwardStatus();
+            if (PopupManager.SharedManager().canvasGlobalTransform.Find("LiveEvents") is not null)
+                LiveEventsController.SharedController().DisableSelectedEventObjectFromList();
+        }
+
+        buttonText.Text = buttonTxt;
+        titleText.Text = title;
+        messageText.Text = message;
+        Node.Active = true;
+    }
+
+    public void FacebookButtonPressed()
+    {
+        if (!ServerController.IsInternetAvailable())
+        {
+            Game.AddListenerMethods(PopupManager.SharedManager().CreateNotConnectedPopup());
+            return;
+        }
+
+        SoundController.SharedController().PlayButtonClickSound();
+        Game.LoginWithReadPermissions(succeeded =>
+        {
+            if (!IsRunning) return;
+            if (succeeded) Show(true, false, Text("Success!"), Text("Connected to Facebook!"), Text("Continue"));
+            else Show(false, true, Text("Failed!"), Text("Unable to Connect to Facebook. Try Again Later"), "");
+        });
+    }
+
+    public void NormalButtonPressed()
+    {
+        SoundController.SharedController().PlayButtonClickSound();
+        Hide(false);
+    }
+
+    public void Hide(bool instantHide)
+    {
+        // A popup that passes its turn unseen leaves without a sound.
+        if (Node.ActiveInHierarchy) SoundController.SharedController().PlaySwishSound();
+        Game.RePositionLevelUpChallengeBoxes();
+        Game.RePositionMiniLvlUpChallengeBoxes();
+        Guard.Run(OnHidePopup);
+        if (instantHide) DestroyPopup(true);
+        else PopupHideManager.HidePopupWithAnim(Node, () => DestroyPopup(false));
+    }
+
+    public void DestroyPopup(bool isInstant)
+    {
+        if (Node.Get<FacebookQueuedPopup>() is { IsDoomed: false } queued) queued.Dismiss(isInstant);
+        PopupManager.SharedManager().RemovePopup(Node);
+    }
+
+    /// <summary>Remembers where to open the map, and gives the reward now or, while the start-up popups show, when they end.</summary>
+    public void CheckGemsAwardStatus()
+    {
+        Prefs.SetInt(OpenLevelKey, LevelsMap.GetMaximumUnlockedLevel() + 1);
+        Prefs.Save();
+        if (Scene.Find<QueuedPopupManager>() is not { } queue || queue.IsGemsAwarded()) return;
+        if (!queue.IsQueuedPopUpShowing)
+        {
+            AwardGems(false);
+            return;
+        }
+
+        if (waitedQueue is not null) return;
+        waitedQueue = queue;
+        queue.OnQueuedPopUpsShown += OnQueuedPopupShown;
+    }
+
+    public void OnQueuedPopupShown(bool status)
+    {
+        waitedQueue?.OnQueuedPopUpsShown -= OnQueuedPopupShown;
+        waitedQueue = null;
+        if (status) AwardGems(true);
+    }
+
+    /// <summary>The reward for the first connection: gems and an hour of unlimited lives, paid once under one grant.</summary>
+    public static void AwardGems(bool playInstantly)
+    {
+        if (InitScript.Instance.OrNull() is not { } game) return;
+        var amount = DefaultData.SharedData().FirstFBLoginGems;
+        var paid = Wallet.Credit(RewardGrant, () =>
+        {
+            game.AddGems(amount, true, false);
+            Scene.Find<QueuedPopupManager>()?.SetGemsFBLoginSuccess();
+            game.giftBoxPopUpManager.OrNull()?.AwardInifiteLives(UnlimitedLivesHours);
+        });
+        if (!paid) return;
+        EventLogger.ResourceEventAsSource(amount, "GemsAward", "Facebook Login Award");
+        if (playInstantly) game.After(GemEffectDelay, () => Scene.Find<AnimatedGemIcon>()?.PlayEffect());
+    }
+
+    protected override void OnDestroyed()
+    {
+        OnHidePopup = null;
+        waitedQueue?.OnQueuedPopUpsShown -= OnQueuedPopupShown;
+    }
+
+    [Template("Popups/" + TemplateName)]
+    private static Node Build() =>
+        Theme.Popup(TemplateName, "",
+                ConnectPictures.Both(out var connected, out var notConnected),
+                Theme.Body("MessageText", null).KeepPart(out Label message),
+                ConnectPictures.FacebookButton().OnClick((FacebookPopup popup) => popup.FacebookButtonPressed()).Keep(out var facebook),
+                Theme.Button("NormalButton", null).OnClick((FacebookPopup popup) => popup.NormalButtonPressed()).Keep(out var normal))
+            .WithClose((FacebookPopup popup) => popup.Hide(false))
+            .Keep(out var popup)
+            .With(new FacebookPopup(popup.FindDeep("Panel/Ribbon/Title")!.Require<Label>(), message, normal.FindDeep("Text")!.Require<Label>(),
+                normal, facebook, connected, notConnected), new FacebookQueuedPopup());
+
+    private static string? Text(string key) => LocalizationController.GetTranslation(key);
+}
+
+/// <summary>
+/// The start-up queue's turn of <see cref="FacebookPopup"/>: only a player who had the reward, says they have an account and is
+/// signed out now is reminded to sign in again.
+/// </summary>
+public sealed class FacebookQueuedPopup : QueuedPopup
+{
+    public override void ShowPopup() => InitScript.CheckToShowFacebookPopupPermission(hasAccount =>
+    {
+        var queue = Scene.Find<QueuedPopupManager>();
+        if (!hasAccount || queue?.IsGemsAwarded() != true || ServerController.SharedController().IsLoggedIn())
+        {
+            HidePopup();
+            return;
+        }
+
+        Node.Require<FacebookPopup>().Show(false, true, Text("Sign In!"), Text("You are not\nconnected :("), Text("Connect"));
+    });
+
+    public override void Dismiss(bool isInstant) => OnDismiss(isInstant);
+
+    public override QueuedPopupType MyType() => QueuedPopupType.kFacebookPopup1;
+
+    private void HidePopup()
+    {
+        Node.Active = false;
+        Node.Require<FacebookPopup>().Hide(true);
+    }
+
+    private static string? Text(string key) => LocalizationController.GetTranslation(key);
+}

@@ -1,0 +1,62 @@
+namespace Plumora.Game.Tests.Level;
+
+public sealed class WelcomeGiftTests
+{
+    private const int Gift = 20;
+
+    [Fact]
+    public void Winning_level_three_points_at_the_gems_and_the_gift_is_paid_once_across_a_kill()
+    {
+        using var player = Player.AtLevel(3);
+        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1)
+            .Tap("BreakTheSafeGemTutorial/OkButton").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1);
+        Assert.True(player.Sees("FreeCurrencyTutorial/WelcomeMessage"));
+        Assert.True(Scene.FindWithTag(MapLevelIconPlacer.GemsPileTag) is { ActiveInHierarchy: true }, "the gift's level shows its gem pile");
+        Assert.True(player.Find("FreeCurrencyTutorial/Gems") is not null, "the gem counter is lifted above the dimmed map");
+
+        var gems = player.Gems;
+        player.Tap("FreeCurrencyTutorial/GemsButton").Wait(1);
+        var claim = player.ScreenPointOf(player.Find("FreeStarter/ClaimButton")!);
+        player.TapAt(claim).TapAt(claim).WaitFor("CongratsPopUp/GreenButton");
+        Assert.Equal(gems + Gift, player.Gems);
+
+        player.Kill().Launch(() => DefaultData.OnDefaultDataDownloadingCompleted += _ => DefaultData.SharedData().queuedPopupsCount = null)
+            .WaitForGame().Wait(2);
+        Assert.Equal(gems + Gift, player.Gems);
+        Assert.False(player.Sees("FreeCurrencyTutorial/WelcomeMessage"));
+        Assert.True(InitScript.Instance.IsFreeCurrencyTutorialShown());
+        Assert.Null(Scene.FindWithTag(MapLevelIconPlacer.GemsPileTag));
+    }
+
+    [Fact]
+    public void After_the_gift_come_the_thank_you_the_free_gem_spin_and_then_the_level()
+    {
+        using var player = Player.AtLevel(3);
+        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1)
+            .Tap("BreakTheSafeGemTutorial/OkButton").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1)
+            .Tap("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1)
+            .Tap("CongratsPopUp/GreenButton").WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton");
+
+        var gems = player.Gems;
+        player.SpinTheWheel("GemsLuckySpinPopup").WaitFor("VisitStorePopUp/OkButton").Wait(1);
+        Assert.InRange(player.Gems - gems, 2, 10);
+        Assert.False(player.Sees("GemsLuckySpinPopup"));
+
+        player.Tap("VisitStorePopUp/OkButton").WaitFor("MenuPlay");
+        Assert.Equal(4, Prefs.GetInt(InitScript.OpenLevelKey));
+        Assert.False(LeaderboardData.IsBackTouchDisable);
+    }
+
+    [Fact]
+    public void A_store_purchase_starts_at_the_thank_you_note()
+    {
+        using var player = Player.AtLevel(12);
+        InitScript.waitedPurchaseGems = 10;
+        InitScript.Instance.PurchaseSucceded();
+        player.WaitFor("BonusPopUp/GreenButton").Wait(1);
+        Assert.False(player.Sees("FreeStarter/ClaimButton"));
+        player.Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup").WaitFor("VisitStorePopUp/OkButton").Wait(1)
+            .Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
+        Assert.False(InitScript.Instance.CanvasPell.Active);
+    }
+}

@@ -1,0 +1,230 @@
+namespace Plumora.Game.Tests.LiveOps;
+
+public sealed class PrizeWheelTests
+{
+    private const string Wheel = "LuckySpinPopup";
+    private const string MainButton = Wheel + "/FreeTurnButton";
+
+    private static FortuneWheelManager Manager => Scene.Find<FortuneWheelManager>()!;
+
+    private static bool IsPressable(Player player, string path) => player.Find(path)?.Get<Button>() is { Interactable: true };
+
+    /// <summary>What the player holds of everything that a segment can pay.</summary>
+    private static (int Gems, int Pending, int[] Boosters) Holdings() =>
+        (InitScript.Gems, InitScript.Instance.GemsAwardedAmount, [.. Enum.GetValues<BoostType>().Select(InitScript.GetBoostCount)]);
+
+    /// <summary>The start-up popups of a new visit stay out of the way.</summary>
+    private static Player Restart(Player player) =>
+        player.Launch(() => DefaultData.OnDefaultDataDownloadingCompleted += _ => DefaultData.SharedData().queuedPopupsCount = null).WaitForGame();
+
+    private static TimeSpan StoredWait() =>
+        FortuneWheelManager.ReadTicks(FortuneWheelManager.NEXT_FREE_TURN_TIME_NAME)!.Value
+        - FortuneWheelManager.ReadTicks(FortuneWheelManager.LAST_FREE_TURN_TIME_NAME)!.Value;
+
+    [Fact]
+    public void The_wheel_turns_by_itself_stops_on_a_whole_segment_and_pays_that_segment_once_across_a_kill()
+    {
+        using var player = Player.AtLevel(26);
+        player.Tap("RightSide/SpinWheel").Wait(2.9);
+        Assert.False(IsPressable(player, MainButton));
+        Assert.True(player.Wait(0.2).Find($"{Wheel}/Circle")!.Rotation < -360);
+        Assert.True(IsPressable(player, MainButton));
+
+        var before = Holdings();
+        player.Tap(MainButton).Wait(4.05);
+        Assert.True(player.Sees($"{Wheel}/Award"));
+        var rotation = player.Find($"{Wheel}/Circle")!.Rotation;
+        Assert.Equal(0, rotation % 30);
+        var segment = FortuneWheelManager.SegmentAt(rotation % 360)!.Value;
+        var won = Manager.Awards[segment];
+        Assert.Equal(won.awardSprite, player.Find($"{Wheel}/Award")!.Require<Image>().Sprite);
+
+        // A double click on Claim pays once; the gems wait for the map, which pays them as the panel goes on.
+        var claim = player.ScreenPointOf(player.Find(MainButton)!);
+        player.TapAt(claim).TapAt(claim).Wait(1);
+        var after = Holdings();
+        if (won.isGems) Assert.Equal(before.Gems + won.rewardAmount, after.Gems);
+        else Assert.Equal(before.Boosters[(int)won.boostType] + won.rewardAmount, after.Boosters[(int)won.boostType]);
+        Assert.Equal(0, after.Pending);
+
+        Restart(player.Kill());
+        Assert.Equal(after.Gems, Holdings().Gems);
+        Assert.Equal(after.Boosters, Holdings().Boosters);
+        Assert.Equal(1, Prefs.GetInt(FortuneWheelManager.claimedSpinsKey));
+    }
+
+    [Fact]
+    public void The_next_free_spin_waits_a_day_and_halving_six_hours_leaves_three()
+    {
+        using var player = Player.AtLevel(26);
+        player.Tap("RightSide/SpinWheel").SpinTheWheel().Wait(1.5);
+        Assert.Equal(TimeSpan.FromHours(24), StoredWait());
+        Assert.Contains("23 : 59 : 5", player.TextOf($"{Wheel}/NextFreeTurnText"));
+
+        player.Tap($"{Wheel}/CloseButton").WaitUntilGone(Wheel).StayAway(TimeSpan.FromHours(18));
+        var gems = player.Gems;
+        player.Tap("RightSide/SpinWheel").WaitFor($"{Wheel}/DecreaseTimeButton").Wait(1).Tap($"{Wheel}/DecreaseTimeButton").Wait(1.1);
+        Assert.Contains("02 : 59 : 5", player.TextOf($"{Wheel}/NextFreeTurnText"));
+        Assert.Equal(gems - DefaultData.SharedData().PrizeWheelPrizeModifier!.gemsToHalfTime, player.Gems);
+
+        // When the wait is over, the open wheel turns by itself.
+        player.JumpClock(TimeSpan.FromHours(3)).Wait(4.5);
+        Assert.True(IsPressable(player, MainButton));
+    }
+
+    [Fact]
+    public void The_wait_grows_with_the_spins_claimed_as_the_settings_say()
+    {
+        using var player = Player.AtLevel(26, () =>
+        {
+            DefaultData.SharedData().spinRefillData = [new(1, false, 2, 0, 0), new(2, false, 4, 0, 0), new(0, true, 8, 30, 0)];
+            DefaultData.SharedData().PrizeWheelDoublerFrequency = 0;
+        });
+        List<TimeSpan> waits = [];
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            player.Tap("RightSide/SpinWheel").SpinTheWheel().Wait(1).Tap($"{Wheel}/CloseButton").WaitUntilGone(Wheel);
+            waits.Add(StoredWait());
+            player.StayAway(waits[^1]);
+        }
+
+        Assert.Equal([TimeSpan.FromHours(2), TimeSpan.FromHours(4), new TimeSpan(8, 30, 0)], waits);
+    }
+
+    [Fact]
+    public void A_bonus_spin_for_gems_puts_the_settings_multipliers_on_the_gem_segments()
+    {
+        using var player = Player.AtLevel(26);
+        player.Tap("RightSide/SpinWheel").SpinTheWheel().WaitFor($"{Wheel}/BuyButton").Wait(1);
+        var gems = player.Gems;
+        player.Tap($"{Wheel}/BuyButton").Wait(1);
+
+        var options = DefaultData.SharedData().PrizeWheelPrizeModifier!;
+        Assert.Equal(gems - options.gemsToPurchaseSpin, player.Gems);
+        Assert.Equal(options.multipliers, GemSegmentMultipliers(player));
+        Assert.Equal(12, Prefs.GetInt(FortuneWheelManager.nextSpinBonusKey));
+    }
+
+    [Fact]
+    public void Closing_a_turning_wheel_or_a_kill_during_a_spin_gives_the_spin_back()
+    {
+        using var player = Player.AtLevel(26);
+        var before = Holdings();
+        player.Tap("RightSide/SpinWheel").Wait(1).Tap($"{Wheel}/CloseButton").WaitUntilGone(Wheel);
+        Restart(player.Tap("RightSide/SpinWheel").Wait(1).Kill());
+
+        player.Tap("RightSide/SpinWheel").Wait(3.2);
+        Assert.True(IsPressable(player, MainButton));
+        Assert.Equal(before.Gems, Holdings().Gems);
+        Assert.Equal(before.Boosters, Holdings().Boosters);
+        Assert.Equal(0, Prefs.GetInt(FortuneWheelManager.claimedSpinsKey));
+    }
+
+    [Theory]
+    [InlineData("not a moment")]
+    [InlineData("99999999999999999999")]
+    [InlineData("-5")]
+    [InlineData("12/29/2026 01:00:00")]
+    public void A_stored_moment_that_cannot_be_read_counts_as_absent(string stored)
+    {
+        using var player = Player.AtLevel(26, () =>
+        {
+            Prefs.SetString(FortuneWheelManager.LAST_FREE_TURN_TIME_NAME, stored);
+            Prefs.SetString(FortuneWheelManager.NEXT_FREE_TURN_TIME_NAME, stored);
+        });
+        player.Tap("RightSide/SpinWheel").Wait(3.2);
+        Assert.True(IsPressable(player, MainButton));
+    }
+
+    [Fact]
+    public void A_clock_that_went_back_never_makes_the_wait_longer_than_a_day()
+    {
+        using var player = Player.AtLevel(26);
+        player.Tap("RightSide/SpinWheel").SpinTheWheel().Wait(1).Tap($"{Wheel}/CloseButton").WaitUntilGone(Wheel);
+        player.StayAway(TimeSpan.FromDays(-3)).Tap("RightSide/SpinWheel").Wait(1.5);
+        var countdown = player.TextOf($"{Wheel}/NextFreeTurnText").Split('>')[1][..12];
+        Assert.True(string.CompareOrdinal(countdown, "24 : 00 : 00") <= 0, countdown);
+    }
+
+    [Fact]
+    public void Without_its_paid_options_in_the_settings_the_wheel_stays_off()
+    {
+        using var player = Player.AtLevel(26, () => DefaultData.SharedData().PrizeWheelPrizeModifier = null);
+        Assert.False(player.Wait(1).Sees("RightSide/SpinWheel"));
+        Assert.True(InitScript.Instance.IsSpinWheelTutorialShown());
+    }
+
+    [Fact]
+    public void Before_the_wheel_is_introduced_its_button_sells_one_spin_for_gems()
+    {
+        using var player = Player.AtLevel(12);
+        var gems = player.Gems;
+        player.Tap("RightSide/SpinWheel").Tap("SpinWheelPopUp/BuyButton").WaitFor(Wheel).Wait(3.2);
+
+        Assert.Equal(gems - DefaultData.SharedData().PrizeWheelEarlyOfferGems, player.Gems);
+        Assert.True(IsPressable(player, MainButton));
+        Assert.True(InitScript.Instance.IsSpinWheelTutorialShown());
+    }
+
+    [Fact]
+    public void Winning_24_introduces_the_wheel_whose_button_promises_a_free_turn()
+    {
+        using var player = Player.AtLevel(24);
+        player.EnterLevel(24).Win(3).Tap("MenuComplete/Next").WaitFor("SpinWheelTutorial/SpinButton").Wait(1);
+        Assert.Contains("wheel", player.TextOf("SpinWheelTutorial/MessageText"), StringComparison.OrdinalIgnoreCase);
+
+        player.Tap("SpinWheelTutorial/SpinButton").SpinTheWheel();
+        Assert.Equal(1, Prefs.GetInt(FortuneWheelManager.claimedSpinsKey));
+    }
+
+    [Fact]
+    public void The_doubler_offered_at_a_spin_doubles_the_gem_segments_of_that_spin_and_for_good()
+    {
+        using var player = Player.AtLevel(26, () => DefaultData.SharedData().PrizeWheelDoublerFrequency = 1);
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("RightSide/SpinWheel").WaitFor("PrizeWheelDoublerPopup").Wait(1);
+        Assert.Equal("$4.99", player.TextOf("PrizeWheelDoublerPopup/BuyButton"));
+
+        // A purchase of another product while the offer waits grants nothing.
+        Guard.Run(VessaInAppsIntegration.OnPurchaseCompleteWithId, true, GameIDs.IN_APP_IDs[0]);
+        Assert.False(PrizeWheelDoublerPopup.IsWheelDoublerPurchased());
+
+        player.Tap("PrizeWheelDoublerPopup/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("PrizeWheelDoublerPopup", 3);
+        Assert.True(PrizeWheelDoublerPopup.IsWheelDoublerPurchased());
+        Assert.All(GemSegmentMultipliers(player), multiplier => Assert.Equal(2, multiplier));
+        Assert.Empty(App.Service<LocalStoreBilling>().Unconfirmed);
+        player.SpinTheWheel().Tap($"{Wheel}/CloseButton").WaitUntilGone(Wheel);
+
+        player.StayAway(TimeSpan.FromDays(1)).Tap("RightSide/SpinWheel").Wait(1);
+        Assert.False(player.Sees("PrizeWheelDoublerPopup"));
+        Assert.All(GemSegmentMultipliers(player), multiplier => Assert.Equal(2, multiplier));
+    }
+
+    [Fact]
+    public void A_failed_doubler_purchase_closes_the_offer_and_the_spin_goes_on_undoubled()
+    {
+        using var player = Player.AtLevel(26, () => DefaultData.SharedData().PrizeWheelDoublerFrequency = 1);
+        App.Service<LocalStoreBilling>().Outcome = ServiceOutcome.Failed;
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("RightSide/SpinWheel").WaitFor("PrizeWheelDoublerPopup").Wait(1);
+        player.Tap("PrizeWheelDoublerPopup/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("PrizeWheelDoublerPopup", 3);
+
+        Assert.False(PrizeWheelDoublerPopup.IsWheelDoublerPurchased());
+        Assert.All(GemSegmentMultipliers(player), multiplier => Assert.Equal(1, multiplier));
+        player.SpinTheWheel();
+    }
+
+    [Theory]
+    [InlineData(12, 22, true)]
+    [InlineData(22, 22, false)]
+    [InlineData(22, 42, true)]
+    public void The_map_marks_the_first_level_of_each_map_still_ahead_with_the_wheel(int level, int firstOfMap, bool isMarked)
+    {
+        using var player = Player.AtLevel(level);
+        var node = Shared<LevelsMap>.Current!.GetLevel(firstOfMap)!.Node;
+        var marks = Scene.Root.Descendants().Where(icon => icon.Name == "PrizeWheelIcon" && icon.ActiveInHierarchy);
+        Assert.Equal(isMarked, marks.Any(icon => Vector2.Distance(icon.Position, node.Position) < 1));
+    }
+
+    private static IEnumerable<int> GemSegmentMultipliers(Player player) =>
+        player.Find($"{Wheel}/Segments")!.Children.Where(segment => segment.Name.Contains("Coin", StringComparison.Ordinal))
+            .Select(segment => segment.Find<AwardMultiplier>()?.Multiplier ?? 1);
+}

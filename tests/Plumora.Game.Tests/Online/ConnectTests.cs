@@ -1,0 +1,198 @@
+using System.Text.Json.Nodes;
+
+namespace Plumora.Game.Tests.Online;
+
+public sealed class ConnectTests : IDisposable
+{
+    private readonly string cloud = Directory.CreateTempSubdirectory("plumora-cloud-").FullName;
+
+    /// <summary>The first level after which the shipped settings ask whether to join the leaderboard.</summary>
+    private const int JoinLevel = 30;
+
+    public void Dispose() => Directory.Delete(cloud, recursive: true);
+
+    [Fact]
+    public void The_first_connection_says_success_and_pays_gems_and_an_hour_of_lives_once_across_a_kill_and_a_second_connection()
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
+        var gems = player.Gems;
+
+        Connect(player, "Quentin");
+        Assert.Equal("Success!", player.TextOf("FacebookPopup/Panel/Ribbon/Title"));
+        player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
+        var reward = DefaultData.SharedData().FirstFBLoginGems;
+        Assert.Equal(gems + reward, player.Gems);
+        Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
+
+        player.Kill().Launch().WaitForGame().Wait(2);
+        if (player.Sees("InviteFriendsPopup/Panel")) player.Tap("InviteFriendsPopup/Panel/CloseButton").WaitUntilGone("InviteFriendsPopup");
+        Assert.Equal(gems + reward, player.Gems);
+        InitScript.Instance.CallFBLogout();
+        player.Wait(1);
+        Connect(player, "Quentin");
+        player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
+        Assert.Equal(gems + reward, player.Gems);
+    }
+
+    [Fact]
+    public void Closing_the_waiting_popup_says_failed_and_a_login_that_then_fails_does_not_spoil_the_next_one()
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
+        var gems = player.Gems;
+        var cloudSignIn = App.Service<LocalAccountSignIn>();
+        OpenConnect(player).Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet");
+        cloudSignIn.Stalled = true;
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue").Wait(0.5);
+
+        player.Tap("LoadingPopup/Panel/CloseButton").WaitUntilGone("LoadingPopup");
+        Assert.Equal("Failed!", player.TextOf("FacebookPopup/Panel/Ribbon/Title"));
+        (cloudSignIn.Outcome, cloudSignIn.Stalled) = (ServiceOutcome.Failed, false);
+        player.Wait(1);
+        Assert.False(ServerController.SharedController().IsLoggedIn());
+        Assert.Equal(gems, player.Gems);
+
+        cloudSignIn.Outcome = ServiceOutcome.Succeeded;
+        player.Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet");
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+        player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1);
+        Assert.True(ServerController.SharedController().IsLoggedIn());
+        Assert.Equal("Success!", player.TextOf("FacebookPopup/Panel/Ribbon/Title"));
+    }
+
+    [Fact]
+    public void Giving_up_after_choosing_an_account_undoes_the_login_and_pays_nothing()
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
+        var gems = player.Gems;
+        OpenConnect(player).Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet");
+        App.Service<LocalAccountSignIn>().Stalled = true;
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue").Wait(0.5);
+        player.Tap("LoadingPopup/Panel/CloseButton").WaitUntilGone("LoadingPopup");
+        App.Service<LocalAccountSignIn>().Stalled = false;
+        player.Wait(2);
+
+        Assert.Equal("Failed!", player.TextOf("FacebookPopup/Panel/Ribbon/Title"));
+        Assert.False(ServerController.SharedController().IsLoggedIn() || App.Service<ISocialLogin>().IsLoggedIn);
+        Assert.Equal(gems, player.Gems);
+    }
+
+    [Fact]
+    public void The_start_up_offers_ask_about_an_account_once_and_closing_each_lets_the_queue_go_on()
+    {
+        using var player = Player.AtLevel(20, options: new PlayerOptions { CloudFolder = cloud }, setUp: ShowStartUpPopups);
+
+        player.WaitFor("FacebookAccountNotifPopup/Panel").Tap("FacebookAccountNotifPopup/Panel/Buttons/YesButton");
+        player.WaitFor("FacebookPopup2/Panel").Wait(1).Tap("FacebookPopup2/Panel/CloseButton");
+
+        // The next offer takes its turn; closing it brings the other one on top, and closing that ends both.
+        player.WaitFor("FacebookPopup3/Panel").Wait(1).Tap("FacebookPopup3/Panel/CloseButton");
+        player.WaitFor("FacebookPopup2/Panel").Wait(1).Tap("FacebookPopup2/Panel/CloseButton");
+        player.WaitUntilGone("FacebookPopup2").Wait(1);
+
+        Assert.False(player.Sees("FacebookPopup3") || player.Sees("FacebookAccountNotifPopup"));
+        Assert.False(Scene.Find<QueuedPopupManager>()!.IsQueuedPopUpShowing);
+        Assert.Equal(0, LeaderboardData.IsBackTouchDisable ? 1 : 0);
+    }
+
+    [Fact]
+    public void A_player_who_says_no_account_gets_no_offers_at_the_start()
+    {
+        using var player = Player.AtLevel(20, options: new PlayerOptions { CloudFolder = cloud }, setUp: ShowStartUpPopups);
+        player.WaitFor("FacebookAccountNotifPopup/Panel").Tap("FacebookAccountNotifPopup/Panel/Buttons/NoButton");
+        player.Wait(3);
+        Assert.False(player.Sees("FacebookPopup2") || player.Sees("FacebookPopup3"));
+
+        player.Restart().WaitForGame().Wait(4);
+        Assert.False(player.Sees("FacebookPopup2") || player.Sees("FacebookPopup3") || player.Sees("FacebookAccountNotifPopup"));
+    }
+
+    [Fact]
+    public void After_a_lost_level_connecting_pays_the_gems_and_returns_to_the_offer_to_play_on()
+    {
+        const int Level = 5;
+        using var player = Player.AtLevel(Level, Player.ForgetAccountAnswers, new PlayerOptions { CloudFolder = cloud })
+            .ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Lose();
+        var gems = player.Gems;
+        player.WaitFor("PreFailed/GiveUp").Tap("PreFailed/GiveUp");
+        player.WaitFor("FacebookAccountNotifPopup/Panel").Tap("FacebookAccountNotifPopup/Panel/Buttons/YesButton");
+        player.WaitFor("FacebookPopupOnLvLFailed/Panel");
+        var reward = DefaultData.SharedData().FirstFBLoginGems;
+        Assert.Contains($"<color=#FFD201FF>{reward}</color>", player.TextOf("FacebookPopupOnLvLFailed/Panel/GemsText"));
+
+        player.Tap("FacebookPopupOnLvLFailed/Panel/FacebookButton").WaitFor("AccountPickerSheet");
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+        player.WaitUntilGone("FacebookPopupOnLvLFailed").Wait(1);
+        Assert.Equal(gems + reward, player.Gems);
+        Assert.True(player.Sees("PreFailed") || player.Sees("MenuFailed"));
+    }
+
+    [Fact]
+    public void The_join_prompt_answers_yes_and_no_and_the_player_goes_on_either_way()
+    {
+        foreach (var answer in (string[])["YesButton", "NoButton"])
+        {
+            using var player = Player.AtLevel(JoinLevel, Player.ForgetAccountAnswers);
+            var answered = 0;
+            LevelManager.THIS.currentLevel = JoinLevel;
+            LevelManager.THIS.LoginAndSubmitPendingStars(() => answered++);
+            player.WaitFor("LeaderboardAccountNotifPopup/Panel").Tap($"LeaderboardAccountNotifPopup/Panel/Buttons/{answer}");
+            if (answer == "YesButton")
+                player.WaitFor("AccountPickerSheet").Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+            player.WaitUntil(() => answered == 1).WaitUntilGone("LeaderboardAccountNotifPopup");
+            Assert.Equal(answer == "YesButton", GameCenterAuth.IsSignedIn);
+
+            LevelManager.THIS.LoginAndSubmitPendingStars(() => answered++);
+            player.Step();
+            Assert.Equal(2, answered);
+        }
+    }
+
+    [Fact]
+    public void The_map_offers_the_free_gems_until_the_player_connects_and_then_hides_its_button()
+    {
+        using var player = Player.AtLevel(5, Player.ForgetAccountAnswers, new PlayerOptions { CloudFolder = cloud });
+        player.Tap("MapConnect/ConnectButton").WaitFor("FacebookPopup3/Panel");
+        Assert.Contains(DefaultData.SharedData().FirstFBLoginGems.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            player.TextOf("FacebookPopup3/Panel/FreeGemsText"));
+
+        player.Tap("FacebookPopup3/Panel/FacebookButton").WaitFor("AccountPickerSheet");
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+        player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton");
+        player.WaitUntilGone("FacebookPopup").WaitUntilGone("FacebookPopup3").Wait(1);
+
+        Assert.False(player.Sees("MapConnect/ConnectButton") || player.Sees("FacebookPopup2"));
+        Assert.False(LeaderboardData.IsBackTouchDisable);
+        player.Tap("SettingsButton").WaitFor("Settings/Panel");
+    }
+
+    [Fact]
+    public void Stars_won_while_signed_out_add_up_until_the_sign_in()
+    {
+        using var player = Player.AtLevel(10, options: new PlayerOptions());
+        LevelManager.THIS.SubmitStarsToLeaderboard(2);
+        LevelManager.THIS.SubmitStarsToLeaderboard(1);
+        LevelManager.THIS.SubmitStarsToLeaderboard(0);
+        Assert.Equal(3, LevelManager.THIS.pendingStarsToSubmit);
+    }
+
+    /// <summary>The start-up popups that this visit shows are the connect offers and the invitation.</summary>
+    private static void ShowStartUpPopups()
+    {
+        Player.ForgetAccountAnswers();
+        var settings = DefaultData.SharedData();
+        QueuedPopupType[] order = [QueuedPopupType.kFacebookPopup1, QueuedPopupType.kFacebookPopup2, QueuedPopupType.kFacebookPopup3,
+            QueuedPopupType.kInviteFriendsPopup];
+        settings.queuedPopupsPriority = [.. order.Select((type, index) => new QueuedPopupPriority(type, index))];
+        settings.queuedPopupsCount = new(3, []);
+    }
+
+    private static Player OpenConnect(Player player) =>
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("FacebookPopup/Panel/FacebookButton");
+
+    private static void Connect(Player player, string name)
+    {
+        OpenConnect(player).Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet");
+        player.Tap("AccountPickerSheet/Rows/NameField").Type(name).Tap("AccountPickerSheet/Rows/Continue");
+        player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1);
+    }
+}

@@ -1,0 +1,290 @@
+using System.Text.Json.Nodes;
+
+namespace Plumora.Game.Tests.Online;
+
+public sealed class SocialTests : IDisposable
+{
+    private readonly string cloud = Directory.CreateTempSubdirectory("plumora-cloud-").FullName;
+
+    public void Dispose() => Directory.Delete(cloud, recursive: true);
+
+    [Fact]
+    public void Invite_rows_start_marked_unmarking_the_last_disables_invite_and_sending_says_so_and_lets_the_map_go_on()
+    {
+        using var player = SignedIn("Quentin");
+        PopupManager.SharedManager().CreateInvitePopup();
+        player.WaitFor("InviteFriendsPopup/Panel/InviteButton").Wait(1);
+        var rows = Scene.FindAll<InviteRow>();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.True(row.IsToggleOn()));
+        Assert.True(LeaderboardData.IsBackTouchDisable);
+
+        foreach (var row in rows) player.Tap(row.Toggle.Node);
+        Assert.False(Scene.Find<InvitePopup>()!.Node.FindDeep("InviteButton")!.Require<Button>().Interactable);
+        Assert.False(Scene.Find<InvitePopup>()!.Node.FindDeep("SelectAllToggle")!.Require<InviteToggle>().IsOn());
+
+        player.Tap("InviteFriendsPopup/Panel/SelectAll/SelectAllToggle");
+        Assert.All(rows, row => Assert.True(row.IsToggleOn()));
+        player.Tap(rows[0].Toggle.Node).Tap("InviteFriendsPopup/Panel/InviteButton").WaitFor("MessagePopup/Panel");
+        Assert.Equal(LocalizationController.GetTranslation("InvitePopup_Message2"), player.TextOf("MessagePopup/Panel/Message"));
+        player.Tap("MessagePopup/Panel/MainButton").WaitUntilGone("InviteFriendsPopup").Wait(1);
+
+        Assert.False(LeaderboardData.IsBackTouchDisable);
+        using var tree = CloudTree.Open(cloud);
+        var sent = JsonNode.Parse(tree.Posts("request").Single().Body)!["to"]!.AsArray().Select(id => id!.GetValue<string>());
+        Assert.Equal(rows.Skip(1).Select(row => row.InviteId()), sent);
+        player.Tap("SettingsButton").WaitFor("Settings/Panel");
+    }
+
+    [Fact]
+    public void Invitable_friends_come_with_pictures_that_the_pretend_network_serves()
+    {
+        using var player = SignedIn("Quentin");
+        List<InvitableFriend>? friends = null;
+        ServerController.SharedController().GetInvitableFriends(list => friends = list);
+        player.WaitUntil(() => friends is not null);
+        WebRequest? picture = null;
+        Web.Get(friends![0].pictureUrl, request => picture = request);
+        player.WaitUntil(() => picture is not null);
+        Assert.True(picture!.Succeeded);
+        Assert.NotNull(Sprite.FromBytes("friend", picture.Bytes));
+    }
+
+    [Theory]
+    [InlineData("SPRING25", 25, 0, "")]
+    [InlineData("", 0, 25, "the code is empty")]
+    [InlineData("NOPE", 0, 25, "there is no such code")]
+    [InlineData("TEXT", 0, 25, "the code's value is no number")]
+    [InlineData("SPRING25", 0, 25, "the code could not be used up")]
+    public void A_gift_code_pays_only_once_it_is_used_up_and_the_waiting_panel_always_goes(string code, int paid, int left, string fault)
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
+        using (var minted = CloudTree.Open(cloud))
+        {
+            minted.Write(["Codes", "SPRING25"], 25);
+            minted.Write(["Codes", "TEXT"], "lots");
+        }
+
+        var gems = player.Gems;
+        var database = App.Service<LocalOnlineDatabase>();
+        if (fault == "the code could not be used up")
+        {
+            // The read goes through; the removal, asked for in its answer, comes after this read and fails.
+            database.Read("Codes", (_, _) => database.Outcome = ServiceOutcome.Failed);
+        }
+
+        Redeem(player, code);
+        Assert.Equal(gems + paid, player.Gems);
+        Assert.False(InitScript.Instance.loadingPanel!.IsVisible());
+        database.Outcome = ServiceOutcome.Succeeded;
+        using var tree = CloudTree.Open(cloud);
+        Assert.Equal(left == 0 ? null : left, tree.Read(["Codes", "SPRING25"])?.GetValue<int>());
+    }
+
+    [Fact]
+    public void The_hidden_code_prompt_redeems_a_code_once()
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
+        using (var minted = CloudTree.Open(cloud))
+            minted.Write(["Codes", "HIDDEN7"], 7);
+        var gems = player.Gems;
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            foreach (var corner in (Vector2[])[new(0.05f, 0.95f), new(0.95f, 0.95f)])
+            {
+                for (var tap = 0; tap < 3; tap++) player.TapAt(corner * Screen.Size).Step();
+            }
+
+            player.WaitFor("PasswordCanvas/Panel").Step().Type("HIDDEN7").Tap("PasswordCanvas/Panel/Buttons/OkButton").Wait(1);
+        }
+
+        Assert.Equal(gems + 7, player.Gems);
+    }
+
+    [Fact]
+    public void A_link_pays_once_even_on_a_double_click()
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud, StartLink = "plumora://deeplink2" });
+        var gems = player.Gems;
+        player.WaitFor("DeepLinkPopup/Panel/ClaimButton").Wait(1);
+        var claim = player.ScreenPointOf(player.Find("DeepLinkPopup/Panel/ClaimButton")!);
+        player.TapAt(claim).TapAt(claim).Step().TapAt(claim).WaitUntilGone("DeepLinkPopup");
+        player.StayAway(TimeSpan.FromMinutes(5)).Wait(2);
+
+        Assert.Equal(gems + 20, player.Gems);
+        Assert.False(player.Sees("DeepLinkPopup"));
+    }
+
+    [Fact]
+    public void Two_data_folders_see_each_other_on_the_map_and_the_markers_do_not_pile_up()
+    {
+        using var ann = SignedIn("Ann", level: 9);
+        using var ben = SignedIn("Ben", level: 4);
+        ben.WaitUntil(() => ServerController.SharedController().IsFriendsDataFetched()).Wait(1);
+        Assert.Contains(Markers(ben), id => Name(id) == "Ann");
+
+        ann.Restart().WaitForGame().WaitUntil(() => ServerController.SharedController().IsFriendsDataFetched()).Wait(1);
+        Assert.Contains(Markers(ann), id => Name(id) == "Ben");
+        var count = Markers(ann).Count;
+        Assert.Equal(ServerController.SharedController().GetFriendsLevelData().Length, count);
+
+        var placer = Scene.Find<FriendsIconPlacer>()!;
+        placer.Node.Active = false;
+        placer.Node.Active = true;
+        ann.Wait(1);
+        Assert.Equal(count, Markers(ann).Count);
+
+        InitScript.Instance.CallFBLogout();
+        ann.Wait(1);
+        Assert.Empty(Markers(ann));
+    }
+
+    [Fact]
+    public void Progress_won_in_one_data_folder_is_there_in_another_after_signing_in()
+    {
+        using (var home = SignedIn("Ann", level: 7))
+            home.ReplaceLevel(7, SampleLevels.Gems).EnterLevel(7).Win(stars: 2).Wait(3);
+
+        using var elsewhere = SignedIn("Ann", level: 1);
+        Assert.True(elsewhere.CanOpen(8));
+        Assert.Equal(2, DatabaseManager.GetLevelStars(7));
+    }
+
+    [Fact]
+    public void A_failed_read_merges_nothing_so_higher_online_scores_stay()
+    {
+        using var player = SignedIn("Ann", level: 3);
+        var server = ServerController.SharedController();
+        using (var tree = CloudTree.Open(cloud))
+            tree.Write(["Users", server.GetMyId(), "LevelScores", "Level_1"], 900_000);
+
+        var database = App.Service<LocalOnlineDatabase>();
+        database.Outcome = ServiceOutcome.Failed;
+        var merged = false;
+        server.FetchMyScores(() => merged = true);
+
+        // The scores' read fails; the stars' read and the writes after it get through.
+        database.Read("Users", (_, _) => database.Outcome = ServiceOutcome.Succeeded);
+        player.WaitUntil(() => merged).Wait(1);
+
+        using var after = CloudTree.Open(cloud);
+        Assert.Equal(900_000, after.Read(["Users", server.GetMyId(), "LevelScores", "Level_1"])!.GetValue<int>());
+    }
+
+    [Fact]
+    public void The_gem_history_keeps_the_last_21_changes_and_goes_online_with_the_balance()
+    {
+        using var player = SignedIn("Ann", level: 3);
+        var server = ServerController.SharedController();
+        for (var change = 1; change <= 22; change++) server.AddTransactionToHistory(change % 2 == 0 ? change : -change);
+        var history = server.GetTransactionsHistory();
+        Assert.Equal((21, -21, 22), (history.Count, history[^2].transactionValue, history[^1].transactionValue));
+
+        InitScript.Instance.UploadGemsData();
+        List<UsersGemsInfo>? records = null;
+        player.Wait(1);
+        server.FetchAllUsersGemsInfo(list => records = list);
+        player.WaitUntil(() => records is not null);
+        Assert.Equal(new UsersGemsInfo(server.GetMyId(), player.Gems), records!.Single());
+
+        using var tree = CloudTree.Open(cloud);
+        var record = tree.Read(["GemsData", server.GetMyId()])!;
+        // The cloud keeps a list as a branch of numbered children.
+        Assert.Equal(("Ann", 21), (record["username"]!.GetValue<string>(), new DataSnapshot("", record["transactions"]).Children.Count()));
+    }
+
+    [Fact]
+    public void Signing_out_takes_the_push_id_off_the_record_and_a_failed_removal_keeps_the_player_in()
+    {
+        using var player = SignedIn("Ann", level: 3);
+        RemoteNotificationsController.Initialize();
+        player.WaitUntil(() => RemoteNotificationsController.PlayerId is not null);
+        var server = ServerController.SharedController();
+        var id = RemoteNotificationsController.PlayerId!;
+        bool? answer = null;
+        server.SetNotificationPlayerId(id, ok => answer = ok);
+        player.WaitUntil(() => answer is not null);
+        using (var tree = CloudTree.Open(cloud))
+            Assert.Equal(id + "_", tree.Read(["Users", server.GetMyId(), "NotificationPlayerIds"])!.GetValue<string>());
+
+        App.Service<LocalOnlineDatabase>().Outcome = ServiceOutcome.Failed;
+        answer = null;
+        server.LogOut(ok => answer = ok);
+        player.WaitUntil(() => answer is not null);
+        Assert.False(answer);
+        Assert.True(server.IsFirebaseUserSignedIn());
+
+        App.Service<LocalOnlineDatabase>().Outcome = ServiceOutcome.Succeeded;
+        answer = null;
+        var me = server.GetMyId();
+        server.LogOut(ok => answer = ok);
+        player.WaitUntil(() => answer is not null);
+        Assert.True(answer);
+        Assert.False(server.IsFirebaseUserSignedIn());
+        using var after = CloudTree.Open(cloud);
+        Assert.Equal("", after.Read(["Users", me, "NotificationPlayerIds"])!.GetValue<string>());
+    }
+
+    [Fact]
+    public void The_story_keys_post_nothing_for_a_player()
+    {
+        using var player = SignedIn("Ann", level: 3);
+        player.Press(Key.S).Press(Key.B).Wait(1);
+        using var tree = CloudTree.Open(cloud);
+        Assert.Empty(tree.Posts("story"));
+    }
+
+    [Fact]
+    public void A_friend_beaten_story_fills_its_texts_and_links_to_the_sharing_page()
+    {
+        using var player = SignedIn("Ann", level: 3);
+        ServerController.SharedController().ShareFriendBeatenStory(12, "Otto Burrow");
+        player.Wait(1);
+        using var tree = CloudTree.Open(cloud);
+        var story = JsonNode.Parse(tree.Posts("story").Single().Body)!;
+        Assert.StartsWith(Links.Pages + "share/index.html?title=", story["link"]!.GetValue<string>());
+        Assert.DoesNotContain(" ", story["link"]!.GetValue<string>());
+        Assert.DoesNotContain("#level", story["description"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void The_connect_button_offline_and_signed_in_says_so_and_leaves_the_map_taking_taps()
+    {
+        using var player = SignedIn("Ann", level: 5);
+        App.Service<Connectivity>().IsReachable = false;
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("WarningPopup/Panel");
+        player.Wait(1).Tap("WarningPopup/Panel/Continue").WaitUntilGone("WarningPopup").Wait(1);
+
+        Assert.False(LeaderboardData.IsBackTouchDisable || player.Sees("Settings/Panel"));
+        player.Tap("Level04").WaitFor("MenuPlay");
+    }
+
+    private Player SignedIn(string name, int level = 5)
+    {
+        var player = Player.AtLevel(level, options: new PlayerOptions { CloudFolder = cloud });
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("FacebookPopup/Panel/FacebookButton");
+        player.Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet");
+        player.Tap("AccountPickerSheet/Rows/NameField").Type(name).Tap("AccountPickerSheet/Rows/Continue");
+        player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
+        return player;
+    }
+
+    private static List<string> Markers(Player player)
+    {
+        player.App.MakeCurrent();
+        return [.. Scene.FindAll<FriendMarker>().Select(marker => marker.Id)];
+    }
+
+    private string Name(string socialId)
+    {
+        using var tree = CloudTree.Open(cloud);
+        return tree.Accounts().FirstOrDefault(account => account.SocialId == socialId)?.Name ?? "";
+    }
+
+    private static void Redeem(Player player, string code)
+    {
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Redeem").WaitFor("PasswordCanvas");
+        player.Step().Type(code).Tap("OkButton").WaitUntilGone("PasswordCanvas").Wait(1);
+        if (player.Sees("Settings/Panel")) player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
+    }
+}
