@@ -17,7 +17,7 @@ public sealed class ReviewRewardController
     /// <summary>Paid once in a lifetime, like the question that leads to it.</summary>
     public const string RewardGrant = "review-reward";
 
-    public const string ReviewPage = Links.Pages + "review.md";
+    public const string ReviewPage = GameIDs.StorePageUrl;
 
     private const int WindowSeconds = 86400;
     private const int EveryLevel = -1;
