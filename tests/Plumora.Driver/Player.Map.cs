@@ -17,8 +17,14 @@ public sealed partial class Player
         const double SettleSeconds = 0.5;
         const double MapPatience = 30;
 
-        // A popup that the player closes on the way, such as a request for a rating, is closed as a player would.
-        FollowTutorialsUntil(IsMapFree, MapPatience, "the map to take input");
+        // A popup that the player closes on the way, such as a request for a rating, is closed as a player would, and an
+        // advert is sat through.
+        FollowTutorialsUntil(() =>
+        {
+            if (AdvertIn(null) is { } advert)
+                SitThrough(advert);
+            return IsMapFree();
+        }, MapPatience, "the map to take input");
         var target = MapLevelInfoPicker.Instance.GetPosition(level).Y;
         for (var last = float.NaN; Math.Abs(target - MapHeightInView) > ComfortableReach && MapHeightInView != last;)
         {

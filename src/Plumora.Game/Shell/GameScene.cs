@@ -85,6 +85,8 @@ internal sealed class GameScene
         PopupQueue.prefabPopupsParent = CanvasGlobal;
         PopupQueue.AddTemplate("Popups/PushNotificationPopup");
         PopupQueue.AddTemplate(RateQueuedPopup.Template);
+        PopupQueue.AddTemplate(UnlimitedLivesSpecialOfferQueuedPopup.Template);
+        PopupQueue.AddTemplate(UnlimitedLivesQueuedPopup.Template);
         PopupQueue.AddTemplate(BreakSafeQueuedPopup.Template);
 
         // The offers to connect, and the invitation for players who have.

@@ -67,6 +67,26 @@ public sealed class MoreToExploreTests
         explorer.WaitUntilGone("MoreToExploreButton", 2);
     }
 
+    [Fact]
+    public void Leaving_a_level_promotes_the_panel_at_most_once_in_six_hours()
+    {
+        using var player = Player.AtLevel(Level);
+        WinAndWalkOn(player, Level).WaitFor("MoreToExploreButton", 5);
+        var promoted = new List<bool>();
+        foreach (var hoursLater in new[] { 0, 5, 1.1 })
+        {
+            player.JumpClock(TimeSpan.FromHours(hoursLater));
+            player.ReplaceLevel(Level + 1, SampleLevels.Score).EnterLevel(Level + 1)
+                .Tap("MenuButton").Tap("QuitButton").Tap("QuitPopup/Quit").WaitFor("MenuFailed").Wait(1)
+                .Tap("MenuFailed/Close").WaitUntilGone("MenuFailed").Wait(1);
+            promoted.Add(player.Sees("MoreToExplorePopup/Panel"));
+            if (promoted[^1]) player.Tap("MoreToExplorePopup/CloseButton").WaitUntilGone("MoreToExplorePopup");
+            player.Press(Key.Escape).Wait(1);
+        }
+
+        Assert.Equal([true, false, true], promoted);
+    }
+
     private static void Section(int number, Func<MoreToExploreItem, MoreToExploreItem> change)
     {
         var items = DefaultData.SharedData().moreToExploreItems;
