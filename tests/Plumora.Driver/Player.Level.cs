@@ -95,7 +95,20 @@ public sealed partial class Player
     /// <summary>Meets the goal and sits through the end bonus. Returns as the level-complete popup comes in.</summary>
     public Player Win(int stars = 1) => MeetGoal(stars).WaitForWin();
 
-    public Player WaitForWin() => WaitUntil(() => Level.gameStatus == GameState.Win, EndBonusPatience, "the win");
+    public Player WaitForWin() => ReachWin().DeclineReview();
+
+    /// <summary>As <see cref="WaitForWin"/>, but leaves the question whether the player will write a review on the screen.</summary>
+    public Player ReachWin() => WaitUntil(() => Level.gameStatus == GameState.Win, EndBonusPatience, "the win");
+
+    /// <summary>A player on the way to the next level says no thanks to writing a review.</summary>
+    private Player DeclineReview()
+    {
+        const double QuestionPatience = 0.5;
+        bool IsAsked() => NativeAlerts.Current?.Title == Localization.Get("ReviewRewardController_Title");
+        return TryWaitUntil(IsAsked, QuestionPatience)
+            ? Tap("Alert/Button-2").WaitUntil(() => NativeAlerts.Current is null, what: "the review question to go")
+            : this;
+    }
 
     /// <summary>Uses up the limit with one move that cannot meet the goal. Returns as the offer to continue comes in.</summary>
     public Player Lose()

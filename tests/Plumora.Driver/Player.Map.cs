@@ -15,13 +15,16 @@ public sealed partial class Player
         const float ComfortableReach = 4.5f;
         const float MostNotches = 6;
         const double SettleSeconds = 0.5;
+        const double MapPatience = 30;
 
-        WaitUntil(() =>
+        // A popup that the player closes on the way, such as a request for a rating, is closed as a player would, and an
+        // advert is sat through.
+        FollowTutorialsUntil(() =>
         {
             if (AdvertIn(null) is { } advert)
                 SitThrough(advert);
             return IsMapFree();
-        }, what: "the map to take input");
+        }, MapPatience, "the map to take input");
         var target = MapLevelInfoPicker.Instance.GetPosition(level).Y;
         for (var last = float.NaN; Math.Abs(target - MapHeightInView) > ComfortableReach && MapHeightInView != last;)
         {

@@ -23,6 +23,10 @@ public sealed partial class Player
         "LevelRushPopup/Next",
         "LiveEventsTutorial/LiveEvents",
         "LiveEvents/CloseBtn",
+
+        // A player on the way to the next level does not stop to rate the game.
+        "Rate/CloseButton",
+        "RateQueuedPopup/CloseButton",
     ];
 
     /// <summary>The buttons that the lessons of the map ask for, in the order in which they come: the welcome gift, the safe, the wheel.</summary>

@@ -21,8 +21,8 @@ internal static class MapScreen
 
         var (left, right) = (SideButtons.Left(), SideButtons.Right());
         var controller = new MapUIController { leftUIGroup = left, rightUIGroup = right };
-        scene.CanvasMap.With(controller, left.Node, right.Node, returnButton, MapConnectButton.Build(), TestingTools.Build(),
-            UserAwardUnlocker.Build());
+        scene.CanvasMap.With(controller, left.Node, right.Node, returnButton, MapConnectButton.Build(), MoreToExploreMapBtn.Build(),
+            TestingTools.Build(), UserAwardUnlocker.Build());
         foreach (var buttons in (Node[])[left.Node, right.Node, returnButton]) controller.AddToList(buttons);
     }
 }

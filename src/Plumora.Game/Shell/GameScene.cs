@@ -64,7 +64,7 @@ internal sealed class GameScene
         scene.AddLoadingScreens();
         return new Node(Name,
             scene.MainCamera, scene.Managers, scene.Level, scene.LevelsMap,
-            scene.CanvasGlobal, scene.CanvasHunt, scene.CanvasPell, scene.CanvasLoading);
+            scene.CanvasGlobal, scene.CanvasHunt, scene.CanvasPell, scene.CanvasLoading, FPSDisplay.Build());
     }
 
     private void AddManagers()
@@ -86,6 +86,7 @@ internal sealed class GameScene
         PopupQueue.AddTemplate("Popups/PushNotificationPopup");
         PopupQueue.AddTemplate(MiniLeaderboardQueuedPopup.Template);
         CanvasGlobal.Add(new Node("StarsAlert", new StarsPopup()).Stretch().Hidden());
+        PopupQueue.AddTemplate(RateQueuedPopup.Template);
         PopupQueue.AddTemplate(UnlimitedLivesSpecialOfferQueuedPopup.Template);
         PopupQueue.AddTemplate(UnlimitedLivesQueuedPopup.Template);
         PopupQueue.AddTemplate(BreakSafeQueuedPopup.Template);

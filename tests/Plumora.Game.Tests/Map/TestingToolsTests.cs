@@ -60,6 +60,39 @@ public class TestingToolsTests
         Assert.False(player.Sees("TestingPanel"));
     }
 
+    [Fact]
+    public void The_all_in_one_panel_takes_only_plain_numbers_and_refuses_an_empty_password()
+    {
+        using var player = Tester();
+        Knock(player, "LRLR").Press(Key.Enter).Step();
+        Assert.True(player.Sees("PasswordCanvas"));
+        player.Type(Password).Press(Key.Enter).WaitFor("AllInOneCheats/Panel").Wait(0.5);
+
+        var gems = player.Gems;
+        player.Tap("AllInOneCheats/GetGems").WaitFor("PasswordCanvas");
+        foreach (var refused in new[] { "", "-50", "abc", "5e3" })
+        {
+            player.Type(refused).Press(Key.Enter).Step();
+            Assert.True(player.Sees("PasswordCanvas"), refused);
+            for (var letter = 0; letter < refused.Length; letter++) player.Press(Key.Backspace);
+        }
+
+        player.Type("50").Press(Key.Enter).Step(2);
+        Assert.Equal((gems + 50, false), (player.Gems, player.Sees("PasswordCanvas")));
+    }
+
+    [Fact]
+    public void The_frame_rate_line_shows_only_in_testing_mode()
+    {
+        using var tester = Tester();
+        tester.Step(5);
+        Assert.EndsWith(" (fps) with High Quality Graphics-Testing Mode-", tester.TextOf("FPSDisplay/Line"));
+
+        using var player = Tester(isTesting: false);
+        Assert.False(player.Step(5).Find("FPSDisplay")!.Require<FPSDisplay>().Enabled);
+        Assert.Equal("", player.TextOf("FPSDisplay/Line"));
+    }
+
     private static Player Tester(bool isTesting = true, string password = Password) =>
         Player.AtLevel(12, () =>
         {

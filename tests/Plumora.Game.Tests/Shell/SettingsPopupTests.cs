@@ -36,8 +36,8 @@ public sealed class SettingsPopupTests : IDisposable
     [Theory]
     [InlineData("https://example.org/help", "help", false)]
     [InlineData("", null, true)]
-    [InlineData("file:///bin/sh", null, false)]
-    public void Support_opens_only_web_pages_in_the_browser_and_our_own_in_the_window(string address, string? browsed, bool inWindow)
+    [InlineData("file:///bin/sh", null, true)]
+    public void Support_opens_web_pages_in_the_browser_and_anything_else_as_our_own_page_in_the_window(string address, string? browsed, bool inWindow)
     {
         DefaultData.SharedData().AppSupportUrl = address;
 

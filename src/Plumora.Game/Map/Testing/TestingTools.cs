@@ -8,6 +8,8 @@ internal sealed class TestingTools(Node tools) : Component
     public static Node Build()
     {
         var tools = new Node("Tools",
+            Gate(AllInOneCheats.PanelName, () => AllInOneCheats.ShowPanel(),
+                new(ScreenSide.MiddleLeft, 1), new(ScreenSide.MiddleRight, 1), new(ScreenSide.MiddleLeft, 1), new(ScreenSide.MiddleRight, 1)),
             Gate("LevelNumberUnlocker", AskForLevel, new(ScreenSide.MiddleLeft, 2), new(ScreenSide.MiddleRight, 2)),
             Gate("LevelUnlocker", UnlockEverything,
                 new(ScreenSide.MiddleRight, 3), new(ScreenSide.MiddleLeft, 1), new(ScreenSide.MiddleRight, 1)),

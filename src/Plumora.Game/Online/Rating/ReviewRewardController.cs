@@ -1,11 +1,188 @@
+using System.Globalization;
+
 namespace Plumora.Game.Online;
 
-/// <summary>Asks for a review after a win. Review requests are switched off.</summary>
+/// <summary>
+/// Asks a player who has just won whether they will write a review: on every n-th level from the settings' first one, at most
+/// the daily number of times within a window of a day that each start with the settings opens. A "Sure" shows our review page,
+/// and when the player is back from it, three boosters thank them once. After that the question never comes again.
+/// </summary>
 public sealed class ReviewRewardController
 {
+    public const string startTimePrefs = "rarc%^&*()_";
+    public const string popupShownCountPrefs = "rzriewConpfc%$#@!";
+    public const string RateAppReviewPrefs = "rarpf%$#@!&*()";
+    public const int reviewTag = 10101001;
+
+    /// <summary>Paid once in a lifetime, like the question that leads to it.</summary>
+    public const string RewardGrant = "review-reward";
+
+    public const string ReviewPage = GameIDs.StorePageUrl;
+
+    private const int WindowSeconds = 86400;
+    private const int EveryLevel = -1;
+
+    /// <summary>The Android alert's codes.</summary>
+    private const int SureButton = -1;
+
+    private bool isListening;
+    private bool isWaitingForPage;
+
+    /// <summary>The reward popup opens as soon as the player is back in the game.</summary>
+    public bool IsReadyToShow { get; private set; }
+
+    public int WriteAReviewPopupFrequency { get; private set; }
+
+    public int ShowMaxTimesDaily { get; private set; }
+
+    public int TimesToShownPopup { get; private set; }
+
     public static ReviewRewardController SharedInstance() => App.State<ReviewRewardController>();
 
-    public void CheckRateAppReviewPopup() { }
+    /// <summary>A start with fresh settings opens a new window once the last has run out, whatever it counted.</summary>
+    public void OnDataDownloadedCompleted()
+    {
+        if (HasRateAppReviewed())
+            return;
+        ReadSettings();
+        if (GetRemainingSeconds() > 0)
+            return;
+        ResetPopupStartTimePrefs();
+        ResetPopupShownCount();
+        SetStartTimeAtFirstPopupShown();
+    }
 
-    public void OnDataDownloadedCompleted() { }
+    public void CheckRateAppReviewPopup()
+    {
+        if (!isListening)
+        {
+            ZubAlertView.sharedInstance.AlertViewReturned += OnAlertViewReturned;
+            isListening = true;
+        }
+
+        if (DefaultData.SharedData().RateAppReviewShowAfterLevel < LevelsMap.GetMaximumUnlockedLevel() + 1 && !HasRateAppReviewed()
+            && CanShowReviewPopup())
+            ShowRateAppPopup();
+    }
+
+    public bool CanShowReviewPopup()
+    {
+        ReadSettings();
+        var since = LevelsMap.GetMaximumUnlockedLevel() - DefaultData.SharedData().RateAppReviewShowAfterLevel;
+        var isItsLevel = WriteAReviewPopupFrequency switch
+        {
+            EveryLevel => true,
+            0 => since == 0,
+            < 0 => false,
+            var frequency => since >= 0 && since % frequency == 0,
+        };
+        return GetRemainingSeconds() >= 1 && isItsLevel && TimesToShownPopup < ShowMaxTimesDaily;
+    }
+
+    public void ShowRateAppPopup()
+    {
+        SetPopupShownCount(1);
+        ZubAlertView.sharedInstance.ShowAlertViewCSAndroid(Localization.Get("ReviewRewardController_Title"),
+            Localization.Get("ReviewRewardController_Message"), Localization.Get("No thanks"), Localization.Get("Sure"), reviewTag);
+    }
+
+    /// <summary>"Sure" opens our review page; the reward waits until the player has closed it.</summary>
+    public void OnAlertViewReturned(int rTag, int clickedIndex)
+    {
+        if (rTag != reviewTag || clickedIndex != SureButton || HasRateAppReviewed())
+            return;
+        EventLogger.LogRateEvent();
+        IsReadyToShow = true;
+        Links.Open(ReviewPage);
+        var view = App.Service<IWebView>();
+        if (view.IsShown && !isWaitingForPage)
+        {
+            isWaitingForPage = true;
+            view.Closed += OnReviewPageClosed;
+        }
+    }
+
+    /// <summary>The game is back in front: a player who went off to write the review gets the reward now.</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        if (!paused)
+            ShowRewardIfReady();
+    }
+
+    public int GetRemainingSeconds() =>
+        ReadStartTime() is { } start
+            ? StoredMoment.SecondsUntil(StoredMoment.Plus(start, TimeSpan.FromSeconds(WindowSeconds)), CustomDateTime.Now, WindowSeconds)
+            : 0;
+
+    public void SetPopupShownCount(int count)
+    {
+        Prefs.SetInt(popupShownCountPrefs, count + Prefs.GetInt(popupShownCountPrefs));
+        Prefs.Save();
+    }
+
+    public bool HasRateAppReviewed() => Prefs.GetInt(RateAppReviewPrefs) == 1;
+
+    public void SetRateAppreviewPrefs()
+    {
+        Prefs.SetInt(RateAppReviewPrefs, 1);
+        Prefs.Save();
+    }
+
+    public void ResetPopupStartTimePrefs()
+    {
+        Prefs.Delete(startTimePrefs);
+        Prefs.Save();
+    }
+
+    public void ResetPopupShownCount()
+    {
+        Prefs.Delete(popupShownCountPrefs);
+        Prefs.Save();
+    }
+
+    /// <summary>Stored as the date's 64-bit form in decimal digits.</summary>
+    public void SetStartTimeAtFirstPopupShown()
+    {
+        Prefs.SetString(startTimePrefs, CustomDateTime.Now.ToBinary().ToString(CultureInfo.InvariantCulture));
+        Prefs.Save();
+    }
+
+    private static DateTime? ReadStartTime()
+    {
+        if (!long.TryParse(Prefs.GetString(startTimePrefs), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var binary))
+            return null;
+        try
+        {
+            var start = DateTime.FromBinary(binary);
+            return StoredMoment.IsInRange(start) ? start : null;
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private void ReadSettings()
+    {
+        var settings = DefaultData.SharedData();
+        (WriteAReviewPopupFrequency, ShowMaxTimesDaily) = (settings.WriteAReviewPopupFrequency, settings.ShowRateAppMaxTimesDaily);
+        TimesToShownPopup = Prefs.GetInt(popupShownCountPrefs);
+    }
+
+    private void OnReviewPageClosed()
+    {
+        App.Service<IWebView>().Closed -= OnReviewPageClosed;
+        isWaitingForPage = false;
+        ShowRewardIfReady();
+    }
+
+    private void ShowRewardIfReady()
+    {
+        if (!IsReadyToShow)
+            return;
+        IsReadyToShow = false;
+        SetRateAppreviewPrefs();
+        SoundBase.Instance.Play(SoundBase.Instance.swish[0]);
+        PopupManager.SharedManager().CreateRateAppReviewRewardPopup();
+    }
 }

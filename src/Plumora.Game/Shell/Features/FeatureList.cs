@@ -34,6 +34,7 @@ internal static class FeatureList
             Quit = static () => InitScript.Instance.giftBoxPopUpManager.CheckLevelupChallenge(),
         };
         yield return new("Tutorial character") { SettingsReady = static () => TutorialCharacterDownloader.SharedInstance().OnDefaultDataDownloadCompleted() };
+        yield return new("Notification pictures") { SettingsReady = static () => NotificationImagesDownloader.SharedInstance.OnDefaultDataDownloadCompleted() };
         yield return new("Animation speeds") { SettingsReady = static () => AnimationSpeedController.SharedInstance?.OnDefaultDataDownloadedCompleted() };
         yield return new("Level rush")
         {
@@ -44,7 +45,11 @@ internal static class FeatureList
         yield return new("Special offers") { SettingsReady = static () => SpecialOfferWaterfall.sharedInstance?.OnDefaultDataDownloadCompleted() };
         yield return new("Free gems after a lost level") { SettingsReady = static () => FreeGemsControllerOnLvLFailed.SharedInstance().OnDefaultDataDownloadedCompleted() };
         yield return new("Starter pack") { SettingsReady = StarterPackController.OnDefaultDataDownloadCompleted };
-        yield return new("Review reward") { SettingsReady = static () => ReviewRewardController.SharedInstance().OnDataDownloadedCompleted() };
+        yield return new("Review reward")
+        {
+            SettingsReady = static () => ReviewRewardController.SharedInstance().OnDataDownloadedCompleted(),
+            Paused = static paused => ReviewRewardController.SharedInstance().OnApplicationPause(paused),
+        };
         yield return new("Notifications") { SettingsReady = static () => NotificationsController.SharedController().OnDefaultDataDownloadCompleted() };
         yield return new("Map side buttons") { SettingsReady = static () => MapUIController.SharedController()?.SetUIIConsOnMap() };
         yield return new("Player picture")

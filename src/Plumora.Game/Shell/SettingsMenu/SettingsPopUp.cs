@@ -78,8 +78,7 @@ public sealed class SettingsPopUp : Component
                 Ui.Picture(name + "Off", "Kit/toggle_off").At(Anchor.Right, -90, 2).Hidden().Keep(out var off))
             .OnClick((AnimationManager menu) => flip(menu, off));
 
-    private static void OnClickSupportBtn() =>
-        Links.Open(DefaultData.SharedData().AppSupportUrl is { Length: > 0 } url ? url : GameIDs.AppSupportURl);
+    private static void OnClickSupportBtn() => WebViewController.SharedController().Init();
 
     private void OnLeaderboardPressed()
     {

@@ -1,7 +1,7 @@
 namespace Plumora.Game.Online;
 
 /// <summary>The developer tools' screens that look at the online records.</summary>
-public static class AllInOneCheats
+public static partial class AllInOneCheats
 {
     /// <summary>Beyond the canvas on every side, so that nothing behind the screen takes a touch.</summary>
     private const float Overhang = 2;

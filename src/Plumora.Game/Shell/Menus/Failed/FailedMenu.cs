@@ -40,11 +40,8 @@ internal sealed class FailedMenu : ResultMenu
     protected override void Dismissed()
     {
         CheckAds(Node);
-        if (LevelManager.hasUserQuitGame && PromotionManager.IsReadyToShowNextPromotion())
-        {
-            PromoteMoreToExplore();
-            LevelManager.hasUserQuitGame = false;
-        }
+        if (LevelManager.hasUserQuitGame && PromotionManager.IsReadyToShowNextPromotion()) PromoteMoreToExplore();
+        LevelManager.hasUserQuitGame = false;
 
         Game.pendingStarsForTryAgain = 0;
     }
@@ -76,9 +73,7 @@ internal sealed class FailedMenu : ResultMenu
 
     private static void PromoteMoreToExplore()
     {
-        var data = DefaultData.SharedData();
-        if (!data.IsMoreToExploreEnabled || !MoreToExploreFeatureImagesDownloader.IsAllImagesDownloaded()
-            || LevelsMap.GetMaximumUnlockedLevel() < data.MoreToExploreMinLevelToShow) return;
+        if (!MoreToExploreFeatureImagesDownloader.IsOffered()) return;
         PromotionManager.SetTimeForNextPromotion();
         Popups.CreateMoreToExplorePopup();
     }
