@@ -200,6 +200,19 @@ public sealed class PrizeWheelTests
     }
 
     [Fact]
+    public void A_doubler_charged_before_a_kill_is_the_players_at_the_next_start()
+    {
+        using var player = Player.AtLevel(26, () => DefaultData.SharedData().PrizeWheelDoublerFrequency = 1);
+        var billing = App.Service<LocalStoreBilling>();
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("RightSide/SpinWheel").WaitFor("PrizeWheelDoublerPopup").Wait(1);
+        player.Tap("PrizeWheelDoublerPopup/BuyButton").Tap("PurchaseSheet/Buy").WaitUntil(() => billing.Unconfirmed.Count == 1, 1);
+        Assert.False(PrizeWheelDoublerPopup.IsWheelDoublerPurchased());
+
+        player.Kill().Launch().WaitForGame().WaitUntil(() => App.Service<LocalStoreBilling>().Unconfirmed.Count == 0, 3);
+        Assert.True(PrizeWheelDoublerPopup.IsWheelDoublerPurchased());
+    }
+
+    [Fact]
     public void A_failed_doubler_purchase_closes_the_offer_and_the_spin_goes_on_undoubled()
     {
         using var player = Player.AtLevel(26, () => DefaultData.SharedData().PrizeWheelDoublerFrequency = 1);

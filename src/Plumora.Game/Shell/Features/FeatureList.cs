@@ -54,9 +54,14 @@ internal static class FeatureList
             SettingsReady = FortuneWheelManager.OnDefaultDataDownloadComplete,
             Paused = FortuneWheelManager.OnAppPaused,
             Quit = static () => FortuneWheelManager.OnAppPaused(true),
+            Purchased = PrizeWheelDoublerPopup.OnPurchased,
         };
         yield return new("Welcome gift") { SettingsReady = FreeCurrencyTutorial.OnDefaultDataDownloadComplete };
-        yield return new("Gem safe") { SettingsReady = BreakSafeController.OnDefaultDataDownloadComplete };
+        yield return new("Gem safe")
+        {
+            SettingsReady = BreakSafeController.OnDefaultDataDownloadComplete,
+            Purchased = BreakSafeController.OnPurchased,
+        };
         yield return new("Star chest") { SettingsReady = static () => StarChestController.SharedController().OnDefaultDataDownloadComplete() };
         yield return new("Live events") { SettingsReady = static () => LiveEventsController.SharedController().OnSettingsReady() };
     }
