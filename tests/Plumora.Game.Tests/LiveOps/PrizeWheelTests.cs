@@ -7,7 +7,8 @@ public sealed class PrizeWheelTests
 
     private static FortuneWheelManager Manager => Scene.Find<FortuneWheelManager>()!;
 
-    private static bool IsPressable(Player player, string path) => player.Find(path)?.Get<Button>() is { Interactable: true };
+    private static bool IsPressable(Player player, string path) =>
+        player.Find(path) is { ActiveInHierarchy: true } button && button.Get<Button>() is { Interactable: true };
 
     /// <summary>What the player holds of everything that a segment can pay.</summary>
     private static (int Gems, int Pending, int[] Boosters) Holdings() =>
@@ -103,6 +104,11 @@ public sealed class PrizeWheelTests
         Assert.Equal(gems - options.gemsToPurchaseSpin, player.Gems);
         Assert.Equal(options.multipliers, GemSegmentMultipliers(player));
         Assert.Equal(12, Prefs.GetInt(FortuneWheelManager.nextSpinBonusKey));
+        Assert.Equal($"{player.Gems}", player.TextOf($"{Wheel}/Balance"));
+
+        // The bought spin is stopped and claimed like a free one.
+        player.SpinTheWheel();
+        Assert.False(Prefs.Has(FortuneWheelManager.nextSpinBonusKey));
     }
 
     [Fact]
