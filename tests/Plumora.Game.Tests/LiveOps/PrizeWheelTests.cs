@@ -126,6 +126,24 @@ public sealed class PrizeWheelTests
         Assert.Equal(0, Prefs.GetInt(FortuneWheelManager.claimedSpinsKey));
     }
 
+    [Fact]
+    public void A_kill_during_the_gem_spin_of_a_purchase_gives_no_spin_of_the_prize_wheel()
+    {
+        using var player = Player.AtLevel(26);
+        player.Tap("RightSide/SpinWheel").SpinTheWheel().WaitFor($"{Wheel}/BuyButton").Tap($"{Wheel}/CloseButton").WaitUntilGone(Wheel);
+        var wait = StoredWait();
+
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2);
+        PopupManager.SharedManager().CreateGemsShopPopup();
+        player.Wait(1).Tap("Pack1/Button").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsShop", 3);
+        player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").WaitFor("GemsLuckySpinPopup").Wait(1);
+        Restart(player.Kill());
+
+        player.Tap("RightSide/SpinWheel").WaitFor($"{Wheel}/BuyButton");
+        Assert.Equal(wait, StoredWait());
+        Assert.False(IsPressable(player, MainButton));
+    }
+
     [Theory]
     [InlineData("not a moment")]
     [InlineData("99999999999999999999")]

@@ -437,12 +437,9 @@ public sealed partial class FortuneWheelManager : Component
         _finalAngle = -(drawn + FullTurnsDegrees);
         _isStarted = true;
         _previousCoinsAmount = _currentCoinsAmount;
+        // The gem spin of a thank-you has no free-spin wait to give back: marking it would hand a kill a spin of the wheel.
+        if (isFree && IsGemFreeSpin) return;
         Prefs.SetString(TurningSpinKey, $"wheel.spin:{CustomDateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture)}");
-        if (isFree && IsGemFreeSpin)
-        {
-            Prefs.Save();
-            return;
-        }
 
         if (isFree)
         {
