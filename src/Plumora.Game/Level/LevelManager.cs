@@ -168,6 +168,10 @@ public sealed partial class LevelManager : Component
     {
         InActiveAwardController.Initialize();
         Node.Add(new VessaInAppsIntegration());
+
+        // Heard before the store starts, so that a purchase it delivers again after a kill reaches the features too.
+        VessaInAppsIntegration.OnPurchaseCompleteWithId -= Features.Purchased;
+        VessaInAppsIntegration.OnPurchaseCompleteWithId += Features.Purchased;
         enableInApps = true;
     }
 

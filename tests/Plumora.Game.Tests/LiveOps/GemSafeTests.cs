@@ -66,6 +66,23 @@ public sealed class GemSafeTests
         Assert.Equal((gems + 101, 0), (player.Gems, BreakSafeController.GetGems()));
     }
 
+    [Fact]
+    public void A_safe_charged_before_a_kill_is_paid_and_emptied_at_the_next_start_once()
+    {
+        using var player = Player.AtLevel(6, () => BreakSafeController.SetGems(101));
+        var gems = OpenSafe(player).Gems;
+        player.Tap($"{Safe}/PurchaseButton").WaitFor("PurchaseSheet").Tap("PurchaseSheet/Buy").WaitUntil(() => Billing.Unconfirmed.Count == 1, 1);
+        Assert.Equal((gems, 101), (player.Gems, BreakSafeController.GetGems()));
+
+        Restart(player.Kill()).WaitUntil(() => Billing.Unconfirmed.Count == 0, 3);
+        Assert.Equal((gems + 101, 0, 1), (player.Gems, BreakSafeController.GetGems(), BreakSafeController.GetCurrentOfferIndex()));
+        Assert.False(BreakSafeController.IsSafeFreezed());
+        Assert.Equal("0", player.TextOf("RightSide/BreakTheSafe/Count"));
+
+        Restart(player.Kill());
+        Assert.Equal((gems + 101, 0, 1), (player.Gems, BreakSafeController.GetGems(), BreakSafeController.GetCurrentOfferIndex()));
+    }
+
     [Theory]
     [InlineData("Cancel", ServiceOutcome.Succeeded)]
     [InlineData("Buy", ServiceOutcome.Failed)]

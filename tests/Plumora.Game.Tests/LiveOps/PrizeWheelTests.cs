@@ -7,7 +7,8 @@ public sealed class PrizeWheelTests
 
     private static FortuneWheelManager Manager => Scene.Find<FortuneWheelManager>()!;
 
-    private static bool IsPressable(Player player, string path) => player.Find(path)?.Get<Button>() is { Interactable: true };
+    private static bool IsPressable(Player player, string path) =>
+        player.Find(path) is { ActiveInHierarchy: true } button && button.Get<Button>() is { Interactable: true };
 
     /// <summary>What the player holds of everything that a segment can pay.</summary>
     private static (int Gems, int Pending, int[] Boosters) Holdings() =>
@@ -103,6 +104,11 @@ public sealed class PrizeWheelTests
         Assert.Equal(gems - options.gemsToPurchaseSpin, player.Gems);
         Assert.Equal(options.multipliers, GemSegmentMultipliers(player));
         Assert.Equal(12, Prefs.GetInt(FortuneWheelManager.nextSpinBonusKey));
+        Assert.Equal($"{player.Gems}", player.TextOf($"{Wheel}/Balance"));
+
+        // The bought spin is stopped and claimed like a free one.
+        player.SpinTheWheel();
+        Assert.False(Prefs.Has(FortuneWheelManager.nextSpinBonusKey));
     }
 
     [Fact]
@@ -118,6 +124,24 @@ public sealed class PrizeWheelTests
         Assert.Equal(before.Gems, Holdings().Gems);
         Assert.Equal(before.Boosters, Holdings().Boosters);
         Assert.Equal(0, Prefs.GetInt(FortuneWheelManager.claimedSpinsKey));
+    }
+
+    [Fact]
+    public void A_kill_during_the_gem_spin_of_a_purchase_gives_no_spin_of_the_prize_wheel()
+    {
+        using var player = Player.AtLevel(26);
+        player.Tap("RightSide/SpinWheel").SpinTheWheel().WaitFor($"{Wheel}/BuyButton").Tap($"{Wheel}/CloseButton").WaitUntilGone(Wheel);
+        var wait = StoredWait();
+
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2);
+        PopupManager.SharedManager().CreateGemsShopPopup();
+        player.Wait(1).Tap("Pack1/Button").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsShop", 3);
+        player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").WaitFor("GemsLuckySpinPopup").Wait(1);
+        Restart(player.Kill());
+
+        player.Tap("RightSide/SpinWheel").WaitFor($"{Wheel}/BuyButton");
+        Assert.Equal(wait, StoredWait());
+        Assert.False(IsPressable(player, MainButton));
     }
 
     [Theory]
@@ -197,6 +221,19 @@ public sealed class PrizeWheelTests
         player.StayAway(TimeSpan.FromDays(1)).Tap("RightSide/SpinWheel").Wait(1);
         Assert.False(player.Sees("PrizeWheelDoublerPopup"));
         Assert.All(GemSegmentMultipliers(player), multiplier => Assert.Equal(2, multiplier));
+    }
+
+    [Fact]
+    public void A_doubler_charged_before_a_kill_is_the_players_at_the_next_start()
+    {
+        using var player = Player.AtLevel(26, () => DefaultData.SharedData().PrizeWheelDoublerFrequency = 1);
+        var billing = App.Service<LocalStoreBilling>();
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("RightSide/SpinWheel").WaitFor("PrizeWheelDoublerPopup").Wait(1);
+        player.Tap("PrizeWheelDoublerPopup/BuyButton").Tap("PurchaseSheet/Buy").WaitUntil(() => billing.Unconfirmed.Count == 1, 1);
+        Assert.False(PrizeWheelDoublerPopup.IsWheelDoublerPurchased());
+
+        player.Kill().Launch().WaitForGame().WaitUntil(() => App.Service<LocalStoreBilling>().Unconfirmed.Count == 0, 3);
+        Assert.True(PrizeWheelDoublerPopup.IsWheelDoublerPurchased());
     }
 
     [Fact]

@@ -150,6 +150,7 @@ public sealed partial class FortuneWheelManager : Component
         }
 
         InitScript.Instance.SpendGems(price);
+        ShowBalance();
         EventLogger.ResourceEventAsSink(price, nameof(ResourceEventItemType.SpinWheel), "Spin Wheel Purchasing");
         Prefs.SetInt(nextSpinBonusKey, BonusMark);
         Prefs.Save();
@@ -169,7 +170,15 @@ public sealed partial class FortuneWheelManager : Component
 
         ReduceNextFreeTimeByHalf();
         InitScript.Instance.SpendGems(price);
+        ShowBalance();
         EventLogger.ResourceEventAsSink(price, nameof(ResourceEventItemType.SpinWheel), "Reducing Time for Spin Wheel");
+    }
+
+    /// <summary>Gems spent on the panel show at once in its own balance, as they do in the top bar.</summary>
+    private void ShowBalance()
+    {
+        _currentCoinsAmount = _previousCoinsAmount = InitScript.Gems;
+        parts.CurrentCoinsText.Text = $"{_currentCoinsAmount}";
     }
 
     public void OnClosePressed()
@@ -407,6 +416,9 @@ public sealed partial class FortuneWheelManager : Component
             return;
         }
 
+        // The waiting view put the main button and the countdown away; the spin that ends it needs them back.
+        parts.FreeTurnButton.Active = true;
+        parts.NextTurnTimerWrapper.Active = !IsGemFreeSpin;
         TurnWheel(true);
         After(StopDelay, EnableStopButtonForced);
         SetSpinWheelTextStatus(false, null);
@@ -425,12 +437,9 @@ public sealed partial class FortuneWheelManager : Component
         _finalAngle = -(drawn + FullTurnsDegrees);
         _isStarted = true;
         _previousCoinsAmount = _currentCoinsAmount;
+        // The gem spin of a thank-you has no free-spin wait to give back: marking it would hand a kill a spin of the wheel.
+        if (isFree && IsGemFreeSpin) return;
         Prefs.SetString(TurningSpinKey, $"wheel.spin:{CustomDateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture)}");
-        if (isFree && IsGemFreeSpin)
-        {
-            Prefs.Save();
-            return;
-        }
 
         if (isFree)
         {

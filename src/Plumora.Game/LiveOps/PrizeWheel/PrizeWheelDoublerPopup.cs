@@ -27,6 +27,12 @@ public sealed class PrizeWheelDoublerPopup : Component
         Prefs.Save();
     }
 
+    /// <summary>The doubler is the player's from the payment on, also when the store delivers it again after a kill.</summary>
+    public static void OnPurchased(bool success, string productId)
+    {
+        if (success && string.Equals(productId, ProductId, StringComparison.OrdinalIgnoreCase)) PurchaseWheelDoubler();
+    }
+
     public void Init(Action? onPopupRemoved)
     {
         OnPopupRemoved = onPopupRemoved;
@@ -82,11 +88,7 @@ public sealed class PrizeWheelDoublerPopup : Component
         if (!isBuying || !string.Equals(productId, ProductId, StringComparison.OrdinalIgnoreCase)) return;
         isBuying = false;
         Scene.Find<MapCamera>()?.loadingPanel?.Hide();
-        if (success)
-        {
-            PurchaseWheelDoubler();
-            EventLogger.PrizeWheelDoublerPurchasedEvent(GemsStoreController.PurchasedType);
-        }
+        if (success) EventLogger.PrizeWheelDoublerPurchasedEvent(GemsStoreController.PurchasedType);
 
         Guard.Run(OnPurchaseComplete, success, this);
         OnClosePressed();

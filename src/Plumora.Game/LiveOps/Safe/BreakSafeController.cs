@@ -173,5 +173,28 @@ public static class BreakSafeController
         button.Active = IsBreakTheSafeActive() && level.LevelsMap.Active;
     }
 
+    /// <summary>
+    /// A safe product paid for empties the safe and moves it to the next tier, in the payment itself: the popup may be gone, as
+    /// when the store delivers a purchase that a kill cut short at the next start.
+    /// </summary>
+    public static void OnPurchased(bool success, string productId)
+    {
+        if (!success || !IsSafeProduct(productId)) return;
+        var gems = GetGems();
+        UpdateCurrentOfferIndex();
+        EventLogger.BreakTheSafeEvent(gems, Prefs.GetInt(BreakSafePopup.OpenCountPrefs));
+        Prefs.Delete(BreakSafePopup.OpenCountPrefs);
+        EmptySafe();
+        if (Scene.Find<GemsAnimationController>() is { } counter)
+        {
+            counter.UpdateGemsCounterText();
+            counter.UpdateSafeIcon();
+        }
+    }
+
+    private static bool IsSafeProduct(string productId) =>
+        Shared<DefaultData>.Current?.breakGemsFrozenData is { } tiers
+        && tiers.Any(tier => string.Equals(tier.inAppId, productId, StringComparison.OrdinalIgnoreCase));
+
     internal static string Invariant(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -142,24 +142,15 @@ public sealed class BreakSafePopup : Component
         parts.priceText.Text = price.Length > 0 ? price : "...";
     }
 
-    /// <summary>Only the purchase that this popup started empties the safe; another product bought meanwhile changes nothing.</summary>
+    /// <summary>
+    /// Only the purchase that this popup started closes it; another product bought meanwhile changes nothing. The safe itself is
+    /// emptied by the payment (<see cref="BreakSafeController.OnPurchased"/>).
+    /// </summary>
     private void VessaInAppsIntegration_OnPurchaseComplete(bool success, string productId)
     {
         if (buyingProduct is null || !string.Equals(productId, buyingProduct, StringComparison.OrdinalIgnoreCase)) return;
         buyingProduct = null;
-        if (success)
-        {
-            BreakSafeController.UpdateCurrentOfferIndex();
-            EventLogger.BreakTheSafeEvent(gemsInSafe, Prefs.GetInt(OpenCountPrefs));
-            Prefs.Delete(OpenCountPrefs);
-            BreakSafeController.EmptySafe();
-            Scene.Find<GemsAnimationController>()?.UpdateGemsCounterText();
-            Scene.Find<GemsAnimationController>()?.UpdateSafeIcon();
-        }
-        else
-        {
-            InitScript.waitedPurchaseGems = 0;
-        }
+        if (!success) InitScript.waitedPurchaseGems = 0;
 
         Scene.Find<MapCamera>()?.loadingPanel?.Hide();
         OnClosePressed();

@@ -30,6 +30,7 @@ public sealed class BreakTheSafeTutorial : Component
         if (isClosing) return;
         isClosing = true;
         Menu.Click();
+        After(SoundController.SharedController().ButtonClickClip.Length, Menu.Swish);
         PopupHideManager.HidePopupWithAnim(Node, () =>
         {
             if (SafeButton?.Get<Canvas>() is { } lifted) lifted.Destroy();

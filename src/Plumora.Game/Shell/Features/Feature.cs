@@ -19,4 +19,10 @@ public sealed record Feature(string Name)
 
     /// <summary>A level was won, with its number and the stars of this play.</summary>
     public Action<int, int>? LevelWon { get; init; }
+
+    /// <summary>
+    /// The store has answered for a product, with the result and the product's id. A success is heard inside the payment of its
+    /// transaction, also when the store delivers it again at the next start, so what a feature does with it is done exactly once.
+    /// </summary>
+    public Action<bool, string>? Purchased { get; init; }
 }

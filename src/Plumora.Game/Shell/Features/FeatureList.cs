@@ -65,9 +65,14 @@ internal static class FeatureList
             SettingsReady = FortuneWheelManager.OnDefaultDataDownloadComplete,
             Paused = FortuneWheelManager.OnAppPaused,
             Quit = static () => FortuneWheelManager.OnAppPaused(true),
+            Purchased = PrizeWheelDoublerPopup.OnPurchased,
         };
         yield return new("Welcome gift") { SettingsReady = FreeCurrencyTutorial.OnDefaultDataDownloadComplete };
-        yield return new("Gem safe") { SettingsReady = BreakSafeController.OnDefaultDataDownloadComplete };
+        yield return new("Gem safe")
+        {
+            SettingsReady = BreakSafeController.OnDefaultDataDownloadComplete,
+            Purchased = BreakSafeController.OnPurchased,
+        };
         yield return new("Comeback award") { Paused = InActiveAwardController.OnPause, Quit = InActiveAwardController.SetLastOpenTime };
         yield return new("Adverts") { SettingsReady = AdController.StartInterstitialNetwork };
         yield return new("Paid surveys") { SettingsReady = static () => PollfishSurveyController.SharedController() };

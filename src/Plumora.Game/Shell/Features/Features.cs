@@ -25,6 +25,12 @@ public sealed class Features : Component
             Guard.Run(feature.LevelWon, level, stars);
     }
 
+    public static void Purchased(bool success, string productId)
+    {
+        foreach (var feature in All)
+            Guard.Run(feature.Purchased, success, productId);
+    }
+
     protected override void OnCreated() => Shared<Features>.Replace(this);
 
     protected override void OnFirstFrame() => Every(SecondInterval, SecondInterval, static () => Raise(static feature => feature.Second));
