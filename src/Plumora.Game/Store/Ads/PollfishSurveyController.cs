@@ -12,6 +12,8 @@ public sealed class PollfishSurveyController
     public const string RewardedVideoOfferTimePrefs = "pfrv_)o+=tp_)(*&";
     public const string RemoveAdsOfferTimePrefs = "pfraotp^&!@#$%*=";
     public const string RewardedVideoIAPPref = "pfrviapp)(*&!@$%^";
+    private const float HeartShakeAmount = 0.3f;
+    private const float HeartShakeSeconds = 1;
     public const int rewardedVideoNotifId = 897610;
     public const int LimitReachedTag = 101010;
     public const int VideosUnavailableTag = 101011;
@@ -340,9 +342,18 @@ public sealed class PollfishSurveyController
                 Scene.Find<FortuneWheelManager>()?.SpinWheelPurchaseSuccess();
                 break;
             case SurveyOfferType.RefillLives:
+                ShakeMapHeart();
                 SoundController.SharedController().PlayCoinGainSound();
                 break;
         }
+    }
+
+    /// <summary>Draws the eye to the map's lives counter, where the life just won has landed.</summary>
+    private static void ShakeMapHeart()
+    {
+        var map = PopupManager.SharedManager().canvasMapTransform;
+        if (map.Exists() && map.FindDeep("TopBar")?.FindDeep("Lives")?.FindDeep("Heart") is { } heart)
+            heart.Punch(HeartShakeAmount, HeartShakeSeconds);
     }
 
     private static void ShowPicture(Node image, string? picture)
