@@ -12,8 +12,6 @@ public sealed class PollfishSurveyController
     public const string RewardedVideoOfferTimePrefs = "pfrv_)o+=tp_)(*&";
     public const string RemoveAdsOfferTimePrefs = "pfraotp^&!@#$%*=";
     public const string RewardedVideoIAPPref = "pfrviapp)(*&!@$%^";
-    private const float HeartShakeAmount = 0.3f;
-    private const float HeartShakeSeconds = 1;
     public const int rewardedVideoNotifId = 897610;
     public const int LimitReachedTag = 101010;
     public const int VideosUnavailableTag = 101011;
@@ -21,6 +19,8 @@ public sealed class PollfishSurveyController
     private const string UnlimitedVideosEndingText =
         "⏱🎞💎Unlimited video rewards expires soon! Get more FREE Gems before it's gone.";
     private const int UnlimitedVideosReminderHours = 22;
+    private const float HeartShakeAmount = 0.3f;
+    private const float HeartShakeSeconds = 1;
 
     /// <summary>The service wants a key of the build; the pretend one asks for none.</summary>
     private const string ApiKey = "";
