@@ -56,5 +56,9 @@ public sealed class SurveyTests : IDisposable
         player.Tap("PretendSurvey/Answer1").Tap("PretendSurvey/Answer3").WaitFor("PollfishSurveyRewardPopup");
         player.Tap("PollfishSurveyRewardPopup/OK").WaitUntilGone("PollfishSurveyRewardPopup");
         Assert.Equal(4, player.Lives);
+
+        // The map's heart swells where the life landed.
+        var heart = player.Find("TopBar/Lives/Heart")!;
+        Assert.True(player.TryWaitUntil(() => heart.Scale.X > 1.05f, 1));
     }
 }

@@ -19,6 +19,8 @@ public sealed class PollfishSurveyController
     private const string UnlimitedVideosEndingText =
         "⏱🎞💎Unlimited video rewards expires soon! Get more FREE Gems before it's gone.";
     private const int UnlimitedVideosReminderHours = 22;
+    private const float HeartShakeAmount = 0.3f;
+    private const float HeartShakeSeconds = 1;
 
     /// <summary>The service wants a key of the build; the pretend one asks for none.</summary>
     private const string ApiKey = "";
@@ -340,9 +342,18 @@ public sealed class PollfishSurveyController
                 Scene.Find<FortuneWheelManager>()?.SpinWheelPurchaseSuccess();
                 break;
             case SurveyOfferType.RefillLives:
+                ShakeMapHeart();
                 SoundController.SharedController().PlayCoinGainSound();
                 break;
         }
+    }
+
+    /// <summary>Draws the eye to the map's lives counter, where the life just won has landed.</summary>
+    private static void ShakeMapHeart()
+    {
+        var map = PopupManager.SharedManager().canvasMapTransform;
+        if (map.Exists() && map.FindDeep("TopBar")?.FindDeep("Lives")?.FindDeep("Heart") is { } heart)
+            heart.Punch(HeartShakeAmount, HeartShakeSeconds);
     }
 
     private static void ShowPicture(Node image, string? picture)
