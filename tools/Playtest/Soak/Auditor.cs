@@ -5,7 +5,15 @@ internal sealed class Auditor(Player player)
 {
     private static readonly BoostType[] Boosters = [.. BoosterCatalogue.All];
 
+    /// <summary>Longer than any lesson, flight of gems or closing popup holds the touch for.</summary>
+    private const int LongestTouchLock = 30 * Time.FramesPerSecond;
+
     private readonly int[] bestStars = new int[Career.LastLevel + 1];
+
+    /// <summary>Every purchase that the store has charged, kept across restarts and kills as the store keeps it.</summary>
+    private readonly HashSet<string> charged = [];
+
+    private int lockedFrames;
 
     /// <summary>Cheap enough for every frame.</summary>
     public void CheckFrame()
@@ -19,8 +27,32 @@ internal sealed class Auditor(Player player)
             RefuseDebt(player.Stock(booster), booster);
         if (player.Level.gameStatus is GameState.PreWinAnimations or GameState.Win)
             CheckStars(player.Level.currentLevel);
+        CheckTouchLock();
         if (player.Frames % Time.FramesPerSecond == 0)
+        {
             CheckLivesCountdown();
+            CheckPurchases();
+        }
+    }
+
+    /// <summary>
+    /// A charged purchase stays with the store until the game confirms it, and the game confirms only what it has paid. So one
+    /// that has left the store's book without its payment was lost.
+    /// </summary>
+    private void CheckPurchases()
+    {
+        var pending = App.Service<LocalStoreBilling>().Unconfirmed.Select(purchase => purchase.TransactionId).ToHashSet();
+        charged.UnionWith(pending);
+        foreach (var id in charged.Where(id => !pending.Contains(id) && !Wallet.HasPaid(id)))
+            throw new PlayException($"The purchase {id} was confirmed to the store but never paid.");
+    }
+
+    /// <summary>A lock on the touch is for the length of a popup or a flight; one left with nothing up takes the game from the player.</summary>
+    private void CheckTouchLock()
+    {
+        lockedFrames = LeaderboardData.IsBackTouchDisable && !PopupManager.IsAnyPopupVisible() ? lockedFrames + 1 : 0;
+        if (lockedFrames > LongestTouchLock)
+            throw new PlayException($"The touch has been locked for {lockedFrames / Time.FramesPerSecond} s with no popup up.");
     }
 
     public void CheckAllStars()

@@ -15,7 +15,7 @@ internal sealed class Monkey
         (int Weight, Action Prank)[] weighted =
         [
             (60, Click), (24, DoubleClick), (12, ClickTwoThings), (24, Drag), (8, HoldThroughSomething), (8, TurnWheel), (20, Escape),
-            (8, PauseAndResume), (4, SwitchNetwork), (6, JumpClock), (1, Restart), (1, Kill),
+            (8, PauseAndResume), (4, SwitchNetwork), (6, JumpClock), (4, JumpAcrossAWindow), (6, ChangeTheServices), (1, Restart), (1, Kill),
         ];
         pranks = [.. weighted.SelectMany(entry => Enumerable.Repeat(entry.Prank, entry.Weight))];
     }
@@ -87,6 +87,57 @@ internal sealed class Monkey
     {
         var span = AnySpan();
         Noted($"clock jumps by {span}").JumpClock(span);
+    }
+
+    /// <summary>
+    /// Timed events open and close on the hour, the day and the week, so a jump that lands a few seconds either side of one
+    /// of those is where a tournament, a hunt, a gift box or a rush begins or ends under the player's hands.
+    /// </summary>
+    private void JumpAcrossAWindow()
+    {
+        var period = chance.Pick<double>([900, 3600, 4 * 3600, 86_400, 3 * 86_400, 7 * 86_400]);
+        var now = App.Current.Clock.GetUtcNow().UtcDateTime;
+        var intoPeriod = (now - DateTime.UnixEpoch).TotalSeconds % period;
+        var span = TimeSpan.FromSeconds(Math.Round(period - intoPeriod + chance.Next(-5, 6) + (period * chance.Next(0, 3))));
+        Noted($"clock jumps by {span} to the edge of a {TimeSpan.FromSeconds(period)} window").JumpClock(span);
+    }
+
+    /// <summary>
+    /// Sets how the next purchase, advert, survey or sign-in ends, as a test sets it; the sheets stay on screen for the mouse to
+    /// answer most of the time, and the rest of the time the setting answers for the player.
+    /// </summary>
+    private void ChangeTheServices()
+    {
+        var outcome = chance.Pick([ServiceOutcome.Succeeded, ServiceOutcome.Succeeded, ServiceOutcome.Failed, ServiceOutcome.Cancelled]);
+        var asks = chance.Happens(0.6);
+        switch (chance.Next(4))
+        {
+            case 0:
+                var store = App.Service<LocalStoreBilling>();
+                (store.Outcome, store.AsksThePlayer) = (outcome, asks);
+                store.PurchaseFailure = chance.Pick(Enum.GetValues<StorePurchaseFailure>());
+                store.InitializationFailure = chance.Pick(Enum.GetValues<StoreInitializationFailure>());
+                store.StartsSlowly = chance.Happens(0.1);
+                note($"purchases end {outcome} ({store.PurchaseFailure}), sheet {asks}, slow {store.StartsSlowly}");
+                break;
+            case 1:
+                var noFill = chance.Happens(0.25);
+                LocalAdNetwork network = chance.Happens(0.5) ? App.Service<LocalVessaAds>() : App.Service<LocalCachedAds>();
+                (network.Outcome, network.AsksThePlayer, network.NoFill) = (outcome, asks, noFill);
+                note($"{network.GetType().Name} adverts end {outcome}, sheet {asks}, no fill {noFill}");
+                break;
+            case 2:
+                var surveys = App.Service<LocalSurveys>();
+                (surveys.Outcome, surveys.AsksThePlayer, surveys.NoSurvey) = (outcome, asks, chance.Happens(0.25));
+                note($"surveys end {outcome}, sheet {asks}, none {surveys.NoSurvey}");
+                break;
+            default:
+                var (login, signIn) = (App.Service<LocalSocialLogin>(), App.Service<LocalAccountSignIn>());
+                login.Outcome = chance.Happens(0.7) ? ServiceOutcome.Succeeded : outcome;
+                signIn.Outcome = chance.Happens(0.7) ? ServiceOutcome.Succeeded : outcome;
+                note($"logins end {login.Outcome}, sign-ins {signIn.Outcome}");
+                break;
+        }
     }
 
     private void Restart() => Relaunch(Noted("restart").Quit());
