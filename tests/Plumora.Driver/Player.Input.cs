@@ -3,6 +3,8 @@ namespace Plumora.Driver;
 public sealed partial class Player
 {
     private const double TapPatience = 15;
+
+    private static readonly string[] AdvertScreens = ["SampleAdvert", "NoAdsInfoPopup"];
     private const int DragFrames = 8;
 
     /// <summary>Waits until the node is shown, has come to rest and is not covered, and clicks where it is drawn.</summary>
@@ -58,9 +60,52 @@ public sealed partial class Player
             return last is { } now && before is { } then && Vector2.Distance(now, then) < RestingPixels && CanTap(node);
         }
 
-        return TryWaitUntil(IsReady, TapPatience)
-            ? TapAt(last!.Value)
-            : throw new PlayException($"Cannot tap {what}: {Obstacle(find()) ?? "it keeps moving"}.\n{DescribeScreen()}");
+        while (TryWaitUntil(() => IsReady() || AdvertIn(find()) is not null, TapPatience))
+        {
+            if (AdvertIn(find()) is not { } advert)
+                return TapAt(last!.Value);
+            SitThrough(advert);
+            last = null;
+        }
+
+        throw new PlayException($"Cannot tap {what}: {Obstacle(find()) ?? "it keeps moving"}.\n{DescribeScreen()}");
+    }
+
+    /// <summary>Waits a moment for an advert that may be due, and sits through it when it comes.</summary>
+    public Player SitThroughAdvert(double seconds = 1)
+    {
+        if (TryWaitUntil(() => AdvertIn(null) is not null, seconds))
+            SitThrough(AdvertIn(null)!);
+        return this;
+    }
+
+    /// <summary>An advert, or the popup before one, that stands between the player and what they meant to tap.</summary>
+    private Node? AdvertIn(Node? target)
+    {
+        foreach (var name in AdvertScreens)
+        {
+            // The popup before an advert may lie under an offer, which the player answers first.
+            if (Find(name) is { } screen && (target is null || !target.IsWithin(screen)) && (name != "NoAdsInfoPopup" || CanTap(Find(name + "/Ok"))))
+                return screen;
+        }
+
+        return null;
+    }
+
+    /// <summary>Does what a player does with an advert in the way: reads the popup before it, and watches it to its end.</summary>
+    private void SitThrough(Node advert)
+    {
+        if (advert.Name == "NoAdsInfoPopup")
+        {
+            Tap("NoAdsInfoPopup/Ok").WaitUntil(() => !advert.Exists() || !advert.ActiveInHierarchy, what: "the no-ads popup to go");
+            if (TryWaitUntil(() => Find("SampleAdvert") is not null, 1))
+                SitThrough(Find("SampleAdvert")!);
+            return;
+        }
+
+        WaitUntil(() => Find("SampleAdvert/Close") is not null || !advert.Exists(), what: "the advert to end");
+        if (advert.Exists())
+            Tap("SampleAdvert/Close").WaitUntil(() => !advert.Exists(), what: "the advert to close");
     }
 
     private string? Obstacle(Node? node)

@@ -16,7 +16,12 @@ public sealed partial class Player
         const float MostNotches = 6;
         const double SettleSeconds = 0.5;
 
-        WaitUntil(IsMapFree, what: "the map to take input");
+        WaitUntil(() =>
+        {
+            if (AdvertIn(null) is { } advert)
+                SitThrough(advert);
+            return IsMapFree();
+        }, what: "the map to take input");
         var target = MapLevelInfoPicker.Instance.GetPosition(level).Y;
         for (var last = float.NaN; Math.Abs(target - MapHeightInView) > ComfortableReach && MapHeightInView != last;)
         {

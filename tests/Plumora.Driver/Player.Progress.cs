@@ -21,6 +21,7 @@ public sealed partial class Player
         var player = OnEmptyStage(options);
         MarkFirstStartDone();
         PushNotificationPopup.AcceptNotification();
+        TakeTodaysDailyBonus();
         AnswerAccountQuestions();
 
         DatabaseManager.Initialize();
@@ -38,6 +39,15 @@ public sealed partial class Player
         setUp?.Invoke();
         Scene.Load(PlayScene);
         return player.WaitForPlayScene();
+    }
+
+    /// <summary>As a player who has collected today's daily bonus: the next one is due a day from now.</summary>
+    public static void TakeTodaysDailyBonus()
+    {
+        DailyBonusController.ActivateDailyBonus();
+        DailyBonusController.IsFirstTimeSpecialAward();
+        StoredMoment.Write(DailyBonusController.nextDailyBonusKey, StoredMoment.Plus(CustomDateTime.Now, TimeSpan.FromDays(1)));
+        Prefs.Save();
     }
 
     /// <summary>

@@ -16,7 +16,22 @@ public sealed partial class Player
 
     public bool Sees(string path) => Find(path) is not null;
 
-    public Player WaitFor(string path, double seconds = 30) => WaitUntil(() => Sees(path), seconds, $"\"{path}\" to appear");
+    /// <summary>Waits for a node to appear, sitting through any advert that comes first.</summary>
+    public Player WaitFor(string path, double seconds = 30)
+    {
+        var frames = (int)(seconds * Time.FramesPerSecond);
+        while (!Sees(path))
+        {
+            if (AdvertIn(null) is { } advert && !path.StartsWith(advert.Name, StringComparison.Ordinal))
+                SitThrough(advert);
+            else if (--frames < 0)
+                throw new PlayException($"Waited {seconds} s in vain for: \"{path}\" to appear\n{DescribeScreen()}");
+            else
+                Step();
+        }
+
+        return this;
+    }
 
     public Player WaitUntilGone(string path, double seconds = 30) => WaitUntil(() => !Sees(path), seconds, $"\"{path}\" to go");
 

@@ -13,6 +13,9 @@ public sealed partial class Player
         "BoosterUnlockPopup/Continue",
         "MenuPlay/BoosterTutorial/Continue",
         "MenuPlay/GenericInfoCharacterPopup/MainButton",
+        "DailyBonusTutorialPopup/Next",
+        "DailyBonusPopup/Claim",
+        "SpecialVideoBonusPopup/CloseButton",
         "TreasureHuntTutorial/OkButton",
 
         // A player who follows the main map's levels goes on past the treasure map that keys unlock.
@@ -58,7 +61,9 @@ public sealed partial class Player
     /// <summary>Does the one thing that a tutorial asks for now. False when none asks for anything.</summary>
     public bool FollowTutorialStep()
     {
-        if (Lessons.tutorial.ActiveInHierarchy)
+        if (AdvertIn(null) is { } advert)
+            SitThrough(advert);
+        else if (Lessons.tutorial.ActiveInHierarchy)
             FollowScript();
         else if (Lessons.IsGoalMessageShowing)
             Tap("GoalTutorial/Continue");

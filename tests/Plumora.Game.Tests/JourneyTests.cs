@@ -53,9 +53,12 @@ public class JourneyTests
                 // Close to the goal the heroine asks once more.
                 if (player.Tap("PreFailed/GiveUp").Wait(2).Sees("PreFailed/GiveUp"))
                     player.Tap("PreFailed/GiveUp");
+                // A level that keeps defeating the player offers extra moves for a video; this player plays on without.
+                if (player.Wait(1).Sees("MenuFailed/ExtraMovesOffer"))
+                    player.Tap("ExtraMovesOffer/CloseButton").WaitUntilGone("ExtraMovesOffer");
 
                 // A player who is not signed in is asked once whether they have an account.
-                if (player.Wait(1).Sees("FacebookAccountNotifPopup/Panel"))
+                if (player.Sees("FacebookAccountNotifPopup/Panel"))
                     player.Tap("FacebookAccountNotifPopup/Panel/Buttons/NoButton").WaitUntilGone("FacebookAccountNotifPopup");
                 player.Tap("MenuFailed/TryAgain").WaitUntilGone("MenuFailed");
                 continue;

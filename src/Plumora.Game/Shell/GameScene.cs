@@ -84,6 +84,8 @@ internal sealed class GameScene
         Managers.Add(new Node(nameof(QueuedPopupManager), PopupQueue));
         PopupQueue.prefabPopupsParent = CanvasGlobal;
         PopupQueue.AddTemplate("Popups/PushNotificationPopup");
+        PopupQueue.AddTemplate(UnlimitedLivesSpecialOfferQueuedPopup.Template);
+        PopupQueue.AddTemplate(UnlimitedLivesQueuedPopup.Template);
         PopupQueue.AddTemplate(BreakSafeQueuedPopup.Template);
 
         // The offers to connect, and the invitation for players who have.

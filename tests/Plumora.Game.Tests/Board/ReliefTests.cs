@@ -20,6 +20,7 @@ public class ReliefTests
         {
             player.Lose().Tap("PreFailed/GiveUp").WaitFor("MenuFailed");
             offers += LevelsModifier.IsValidToAddMoves(AllUnlocked) ? 'x' : '.';
+            if (offers[^1] == 'x') player.WaitFor("MenuFailed/ExtraMovesOffer").Tap("ExtraMovesOffer/CloseButton").WaitUntilGone("ExtraMovesOffer");
             player.Tap("MenuFailed/TryAgain").Tap("MenuPlay/Play").WaitForLevel();
         }
 

@@ -16,13 +16,8 @@ public sealed class NamedContentTests
     private static readonly HashSet<string> SwitchedOffTemplates =
     [
         // The store, offers, videos and surveys.
-        "Popups/GemsStore", "Popups/IAPBonusPopup", "Zub/SpecialOfferPopup", "Popups/SpecialOfferUmlimitedLives",
-        "Popups/SpecialOffer1LifeRV", "Popups/StarterPackOfferPopup", "Popups/StarterPackAlertPopup", "Popups/StarterPackPopup2",
-        "Popups/Reward", "Popups/NoAdsInfoPopup", "Popups/SpecialVideoBonusPopup",
-        "Popups/PollfishSurveyOfferPopup", "Popups/PollfishSurveyRewardPopup",
-
-        // The daily bonus and comeback awards.
-        "Popups/DailyBonusPopup", "Popups/DailyBonusTutorialPopup", "InactiveAwardPopup",
+        "Popups/GemsStore", "Popups/IAPBonusPopup", "Zub/SpecialOfferPopup",
+        "Popups/StarterPackOfferPopup", "Popups/StarterPackAlertPopup", "Popups/StarterPackPopup2", "Popups/Reward",
 
         // The star chest, level rush and live events.
         "Popups/StarChestPopup", "Popups/StarChestAwardsPopup", "Popups/StarChestWonTutorial",

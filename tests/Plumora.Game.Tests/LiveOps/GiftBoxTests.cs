@@ -110,6 +110,27 @@ public sealed class GiftBoxTests
         using var player = Weekly(MondayAfternoon, before: () => Prefs.SetString(StartKey, "Monday noon"));
         Assert.Equal(MondayAfternoon.Date.AddHours(12), StoredMoment.Read(StartKey));
         Assert.NotNull(Box(player, 3));
+
+        // Written the same way in every language, so that another culture reads the same moment back.
+        Assert.Equal(("2030-03-04 12:00:00", "2030-03-11 12:00:00"), (Prefs.GetString(StartKey), Prefs.GetString(NextStartKey)));
+    }
+
+    [Fact]
+    public void A_box_without_hours_leaves_a_running_unlimited_lives_countdown_running()
+    {
+        using var player = Weekly(MondayAfternoon, before: () => DefaultData.SharedData().prizeBoxes =
+            [new([new("Stripes", 1)], 1), new([new("Bomb", 1)], 2), new([new("Hand", 1)], 3)]);
+        InitScript.Instance.giftBoxPopUpManager.AwardInifiteLives(2);
+        WinAndPlayOn(player.EnterLevel(11));
+        WinAndPlayOn(player);
+        player.Win().Tap("MenuComplete/Next").WaitFor("GiftBoxAchivePopUp").Wait(1);
+        player.Tap("GiftBoxAchivePopUp/Open").Wait(1.5).Tap("GiftBoxAchivePopUp/Claim").WaitFor("MenuPlay").Wait(1.5);
+
+        var badge = Scene.Find<TopUI>()!.inifiniteTimerText;
+        var before = badge.Text;
+        player.Wait(2);
+        Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
+        Assert.NotEqual(before, badge.Text);
     }
 
     [Fact]

@@ -48,6 +48,17 @@ public sealed class LevelRushTests
     }
 
     [Fact]
+    public void A_hunt_level_won_while_the_half_way_prize_waits_goes_back_to_the_hunt_map()
+    {
+        // The main map stands on the half-way level, whose prize waits for a main level: the hunt's popup must not wait for it.
+        using var player = Player.InHunt(2, mapLevel: 21);
+        Assert.True(Rush.IsLevelRushAwardReady());
+        player.OpenHuntMap().WinHuntLevel();
+        Assert.Equal(3, player.Hunt.GetCurrentLevelNumber());
+        Assert.False(Rush.HasAwardedAt50Percent());
+    }
+
+    [Fact]
     public void The_goal_pays_the_full_prize_and_takes_the_button_away()
     {
         using var player = At(40);

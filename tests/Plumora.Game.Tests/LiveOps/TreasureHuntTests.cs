@@ -38,6 +38,18 @@ public sealed class TreasureHuntTests
         Assert.StartsWith("42 : 5", player.TextOf(ButtonCaption));
     }
 
+    [Fact]
+    public void Winning_the_hunts_starting_level_points_at_the_hunt_button_and_puts_it_back()
+    {
+        using var player = Player.AtLevel(4);
+        player.EnterLevel(4).Win(stars: 2).WaitFor("MenuComplete").Wait(1).Tap("MenuComplete/Next").WaitFor("TreasureHuntTutorial").Wait(1);
+        Assert.True(player.Find("TreasureHuntTutorial")!.FindDeep("TreasureHunt")!.ActiveInHierarchy);
+        player.Tap("TreasureHuntTutorial/OkButton").WaitUntilGone("TreasureHuntTutorial").WaitFor("MenuPlay");
+        Assert.True(player.Hunt.HasTutorialShown);
+        Assert.True(player.Sees("LeftSide/TreasureHunt"));
+        Assert.False(LeaderboardData.IsBackTouchDisable);
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(4, true)]
@@ -58,6 +70,7 @@ public sealed class TreasureHuntTests
         player.WaitFor("MenuPlay").Wait(1);
 
         Assert.Equal((3, 4, 0), (player.Hunt.GetCurrentLevelNumber(), player.Lives, player.Hunt.GetStarsOnLevel()));
+        Assert.Equal("4", player.TextOf("ChallengeButtonsParent/Lifes/Text"));
     }
 
     [Fact]
@@ -117,6 +130,22 @@ public sealed class TreasureHuntTests
         Assert.False(player.Hunt.HasChallengeStarted);
         Assert.Equal(("Lagoon", 9), (player.Hunt.CurrentMap, Prefs.GetInt("thtkcp)(*&!@#$^(!)")));
         player.Tap("LeftSide/TreasureHunt").WaitFor("TreasureMapLockPopup");
+    }
+
+    [Fact]
+    public void A_hunt_that_runs_out_while_its_chest_is_open_ends_once_and_still_pays()
+    {
+        using var player = Player.InHunt(10, hoursAgo: 48 - 0.05).OpenHuntMap().WinHuntLevel().WaitFor("ChallengeWonPopup").Wait(1);
+        var gems = player.Gems;
+        player.Tap("ChallengeWonPopup/Open").Wait(1).WaitUntil(() => Running!.TotalSeconds < 0, 200).Wait(2);
+        Assert.True(player.Hunt.HasChallengeStarted);
+        player.Tap("ChallengeWonPopup/Claim").WaitFor("ChallengeCongratsPopup").Wait(1).Tap("ChallengeCongratsPopup/Continue")
+            .WaitUntilGone("ChallengeCongratsPopup").Wait(2);
+
+        Assert.Equal(gems + 40, player.Gems);
+        Assert.Equal(("Lagoon", 1), (player.Hunt.CurrentMap, Prefs.GetInt("thmcp+)!%&*()_")));
+        Assert.True(player.Level.LevelsMap.Active);
+        Assert.False(player.Sees("ChallengeMap"));
     }
 
     [Theory]

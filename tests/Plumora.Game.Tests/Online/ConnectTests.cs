@@ -127,6 +127,20 @@ public sealed class ConnectTests : IDisposable
     }
 
     [Fact]
+    public void Declining_the_offer_after_a_lost_level_offers_a_survey_for_moves_before_the_failed_popup()
+    {
+        const int Level = 16;
+        using var player = Player.AtLevel(Level, Player.ForgetAccountAnswers, new PlayerOptions { CloudFolder = cloud })
+            .ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Lose();
+        player.WaitFor("PreFailed/GiveUp").Tap("PreFailed/GiveUp");
+        player.WaitFor("FacebookAccountNotifPopup/Panel").Tap("FacebookAccountNotifPopup/Panel/Buttons/YesButton");
+        player.WaitFor("FacebookPopupOnLvLFailed/Panel").Tap("FacebookPopupOnLvLFailed/Panel/CloseButton");
+
+        player.WaitFor("PollfishSurveyOfferPopup");
+        Assert.False(player.Sees("MenuFailed"));
+    }
+
+    [Fact]
     public void The_join_prompt_answers_yes_and_no_and_the_player_goes_on_either_way()
     {
         foreach (var answer in (string[])["YesButton", "NoButton"])

@@ -108,6 +108,11 @@ public class LevelMenuTests
         using var player = OnMap();
         InitScript.Instance.SpendLife(4);
         Quit(player.EnterLevel(Level)).Tap($"MenuFailed/{button}").WaitUntilGone("MenuFailed").Wait(1);
+
+        // Out of lives, the player turns down unlimited lives for gems and then a life for a video.
+        player.Tap("SpecialOfferUmlimitedLives/CloseButton").WaitUntilGone("SpecialOfferUmlimitedLives").Wait(0.5)
+            .Tap("SpecialOffer1LifeRV/CloseButton").WaitUntilGone("SpecialOffer1LifeRV").Wait(0.5);
+        if (button == "TryAgain") player.Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").Wait(0.5);
         Assert.Equal(GameState.Map, player.Level.gameStatus);
         player.Tap("LivesPlus").WaitFor("LiveShop", 1).Wait(1).Press(Key.Escape).WaitUntilGone("LiveShop", 1).TapLevel(Level)
             .WaitFor("MenuPlay", 1);

@@ -16,7 +16,7 @@ public sealed class NextLevelWalkTests
     public void The_map_ignores_taps_until_the_next_level_opens()
     {
         using var player = Won(Level);
-        player.Tap("MenuComplete/Next").WaitUntil(() => player.Level.gameStatus == GameState.Map);
+        player.Tap("MenuComplete/Next").SitThroughAdvert().WaitUntil(() => player.Level.gameStatus == GameState.Map);
         while (!player.Sees("MenuPlay") && Time.Now < 600) player.TapAt(player.ScreenPointOf(player.Find($"Levels/Level{Level - 1}")!));
 
         Assert.Equal(Level + 1, player.Wait(3).Level.currentLevel);

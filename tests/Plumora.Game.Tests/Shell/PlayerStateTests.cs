@@ -43,8 +43,7 @@ public sealed class PlayerStateTests
     {
         using var player = Player.AtLevel(12);
         InitScript.Instance.SpendLife(3);
-        player.Tap("LivesPlus").WaitFor("LiveShop").Find("LiveShop")!.Require<AnimationManager>().ShowAds();
-        InitScript.Instance.CheckRewardedAds();
+        player.Tap("LivesPlus").WaitFor("LiveShop").Wait(1).Tap("LiveShop/Watch").WaitFor("SampleAdvert");
         player.Tap("Reward/Continue").WaitUntilGone("Reward");
         Assert.Equal((5, true), (player.Lives, player.IsMapFree()));
     }

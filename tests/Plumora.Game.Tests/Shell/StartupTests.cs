@@ -25,8 +25,12 @@ public class StartupTests
         // The first win leads straight into level 2; only the second shows the map, with level 3 to open.
         player.Win().WaitFor("MenuComplete").Wait(3).Tap("MenuComplete/Next").WaitForBoard().WaitForLevel();
         Assert.Equal((2, false), (LevelManager.THIS.currentLevel, player.Sees("MenuPlay")));
-        player.Win().WaitFor("MenuComplete").Wait(3).Tap("MenuComplete/Next").WaitFor("LevelRushPopup").Wait(1)
-            .Tap("LevelRushPopup/Next").WaitFor("MenuPlay");
+        player.Win().WaitFor("MenuComplete").Wait(3).Tap("MenuComplete/Next");
+
+        // On the map the daily bonus is introduced, and its first day gives a day of unlimited lives; the level rush follows.
+        player.Tap("DailyBonusTutorialPopup/Next").Tap("DailyBonusPopup/Claim").WaitUntilGone("DailyBonusPopup")
+            .WaitFor("LevelRushPopup").Wait(1).Tap("LevelRushPopup/Next").WaitFor("MenuPlay").Wait(1.5);
+        Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
         Assert.Equal((3, GameState.Map), (LevelManager.THIS.currentLevel, LevelManager.THIS.gameStatus));
 
         player.Restart().WaitForGame().Wait(3);
@@ -67,6 +71,12 @@ public class StartupTests
         while (player.Lives > lives) InitScript.Instance.SpendLife(1);
 
         player.Restart().WaitForGame().Wait(2);
+        if (lives == 0)
+        {
+            // Back without a life, the player is offered unlimited lives and declines.
+            player.Tap("UnlimitedLivesSpecialOfferQueued/CloseButton").WaitUntilGone("UnlimitedLivesSpecialOfferQueued").Wait(1);
+            if (player.Sees("SpecialOffer1LifeRV")) player.Tap("SpecialOffer1LifeRV/CloseButton").WaitUntilGone("SpecialOffer1LifeRV");
+        }
 
         Assert.True(player.Sees("BackgroundsParent"));
         Assert.False(player.Sees("GameField"));

@@ -66,5 +66,18 @@ public sealed class AdTests : IDisposable
         Assert.False(player.Wait(1).Sees("SampleAdvert"));
     }
 
+    [Fact]
+    public void A_video_that_no_network_was_chosen_for_ends_as_failed_so_that_nobody_waits_for_ever()
+    {
+        var ads = AdController.SharedController();
+        var outcomes = new List<AdStatus>();
+        AdController.onRewardedVideoAd += (status, _) => outcomes.Add(status);
+
+        ads.ShowRewardedVideo();
+        Assert.Empty(outcomes);
+        Assert.False(player.Wait(1).Sees("SampleAdvert"));
+        Assert.Equal([AdStatus.Failed], outcomes);
+    }
+
     private const double SampleAdvertSeconds = 5.1;
 }

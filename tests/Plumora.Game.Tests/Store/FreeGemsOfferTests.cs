@@ -14,7 +14,7 @@ public sealed class FreeGemsOfferTests
         player.JumpClock(TimeSpan.FromHours(-30));
         Assert.Equal(86400, Offer.GetRemainingSeconds());
 
-        player.JumpClock(TimeSpan.FromHours(30 + 25)).Quit().Launch().WaitForGame();
+        player.JumpClock(TimeSpan.FromHours(30 + 25)).Quit().Launch(Player.TakeTodaysDailyBonus).WaitForGame();
         Assert.InRange(Offer.GetRemainingSeconds(), 86000, 86400);
         Assert.Equal(0, Offer.TimesToShownPopup);
 

@@ -40,4 +40,21 @@ public sealed class SurveyTests : IDisposable
         surveys.ShowPollfishRefilLivesOfferPopup();
         player.WaitFor("LiveShop");
     }
+
+    [Fact]
+    public void A_survey_given_up_leaves_nothing_behind_and_the_next_one_completed_pays_once()
+    {
+        var surveys = PollfishSurveyController.SharedController();
+        InitScript.Instance.SpendLife(2);
+        player.WaitUntil(() => surveys.IsSurveyAvailable, 1);
+        surveys.StartSurvey(SurveyOfferType.RefillLives);
+        player.Tap("PretendSurvey/Answer1").Tap("PretendSurvey/Close").WaitUntilGone("PretendSurvey").Wait(0.5);
+        Assert.Equal(3, player.Lives);
+
+        player.WaitUntil(() => surveys.IsSurveyAvailable, 1);
+        surveys.StartSurvey(SurveyOfferType.RefillLives);
+        player.Tap("PretendSurvey/Answer1").Tap("PretendSurvey/Answer3").WaitFor("PollfishSurveyRewardPopup");
+        player.Tap("PollfishSurveyRewardPopup/OK").WaitUntilGone("PollfishSurveyRewardPopup");
+        Assert.Equal(4, player.Lives);
+    }
 }

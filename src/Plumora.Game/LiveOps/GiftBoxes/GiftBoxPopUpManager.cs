@@ -33,7 +33,9 @@ public sealed partial class GiftBoxPopUpManager : Component
             foreach (var (type, count) in GiftsOf(box)) InitScript.Instance.AddBoost(type, 0, count);
             MarkClaimed(challenge, box);
             CancelCalls(StartTimerForInfiniteLives);
-            if (hours > 0) AwardInifiteLives(hours);
+
+            // Even a box without hours grants them: the grant starts the badge's countdown again, which the line above stopped.
+            AwardInifiteLives(hours);
         });
         CloseAchievePopup();
     }

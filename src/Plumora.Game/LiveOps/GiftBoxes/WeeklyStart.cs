@@ -1,8 +1,13 @@
+using System.Globalization;
+
 namespace Plumora.Game.LiveOps;
 
 /// <summary>The date arithmetic of a weekly window, and its stored moments in one invariant form.</summary>
 internal static class WeeklyStart
 {
+    /// <summary>How a window's moments are written, whatever the player's language: the same text on every device.</summary>
+    public const string MomentFormat = "yyyy-MM-dd HH:mm:ss";
+
     /// <summary>The weekday of an English name, exactly as written; null for anything else.</summary>
     public static DayOfWeek? Parse(string? name) =>
         Enum.GetNames<DayOfWeek>().Contains(name) ? Enum.Parse<DayOfWeek>(name!) : null;
@@ -26,7 +31,7 @@ internal static class WeeklyStart
     public static void Write(string key, DateTime moment)
     {
         Prefs.Delete(key);
-        StoredMoment.Write(key, moment);
+        Prefs.SetString(key, StoredMoment.IsInRange(moment) ? moment.ToString(MomentFormat, CultureInfo.InvariantCulture) : "");
         Prefs.Save();
     }
 

@@ -41,7 +41,7 @@ public abstract class ChallengeTimeController : Component
     protected abstract string HoursKey { get; }
 
     /// <summary>The start notification's identifier first, then those of the reminders.</summary>
-    public abstract IReadOnlyList<int> NotifIDs { get; }
+    public abstract IReadOnlyList<int> TreasureHuntNotifIDs { get; }
 
     /// <summary>The owner's mark that its challenge runs.</summary>
     protected abstract bool HasChallengeStarted { get; }
@@ -79,7 +79,7 @@ public abstract class ChallengeTimeController : Component
         var hours = GetHoursDuration();
         var plan = ReminderPlan.Last(range => hours >= range.FromHours).Reminders;
         foreach (var (delay, slot) in plan)
-            AddNotificationForTreasureHuntAndroid(delay * SecondsPerHour, ReminderNotifMessage, NotifIDs[slot]);
+            AddNotificationForTreasureHuntAndroid(delay * SecondsPerHour, ReminderNotifMessage, TreasureHuntNotifIDs[slot]);
     }
 
     public void SaveHoursDuration(int hours)
@@ -118,7 +118,7 @@ public abstract class ChallengeTimeController : Component
     public void RemoveReminderNotifications()
     {
         if (!PushNotificationPopup.IsNotificationAccepted()) return;
-        foreach (var id in NotifIDs.Skip(1))
+        foreach (var id in TreasureHuntNotifIDs.Skip(1))
             CustomNotificationsController.CancelNotification(id);
     }
 

@@ -52,6 +52,9 @@ public sealed partial class MiniChallengesController
         map.OrNull()?.Active = true;
         buttonLayer.OrNull()?.Active = true;
         if (!map.Exists()) return;
+
+        // Unlimited lives may have run out, or begun, while the level was played.
+        SetLifvesTimerStatus(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
         if (IsChallengeLevelCompleted) LevelComplete();
         else StartNextLevel(GetCurrentLevelNumber());
     }
@@ -168,6 +171,7 @@ public sealed partial class MiniChallengesController
 
     private void ReachChest()
     {
+        IsAtChest = true;
         IsMapTouchEnable = true;
         SetChallengeHasFinished();
         StopAnimation();

@@ -131,7 +131,7 @@ public sealed partial class MiniChallengesController
         buttonLayer.FindDeep("ChallengeInfiniteLives")?.Active = isUnlimited;
         buttonLayer.FindDeep("Lifes")?.Active = !isUnlimited;
         mapLivesTimer = isUnlimited ? buttonLayer.FindDeep("LifesTimer")?.Get<Label>() : null;
-        buttonLayer.FindDeep("Lifes")?.FindDeep("Text")?.Get<Label>()?.Text = $"{InitScript.lifes}";
+        if (buttonLayer.FindDeep("Lifes")?.FindDeep("Text") is { } count && count.Get<LivesCount>() is null) count.Add(new LivesCount());
     }
 
     /// <summary>A downloaded background comes before the one that ships.</summary>
@@ -157,7 +157,12 @@ public sealed partial class MiniChallengesController
         DestroyObjects();
         LevelManager.THIS.EnableMap(true);
         MapUIController.SharedController()?.EnableTouchMapUIButtons();
-        Shared<LevelsMap>.Current?.PlaceCharacterToLastUnlockedLevel();
+        if (Shared<LevelsMap>.Current is { } levels)
+        {
+            levels.PlaceCharacterToLastUnlockedLevel();
+            levels.SchedulePopUp();
+        }
+
         ResetMainCamera();
     }
 
@@ -262,6 +267,19 @@ public sealed partial class MiniChallengesController
     public int GetStarsOnLevel() => GetCurrentLevelTransform()?.Get<LevelInfo>()?.MyStarsCount ?? 0;
 
     public static void PlayButtonClickSound() => SoundController.SharedController().PlayButtonClickSound();
+
+    /// <summary>The lives as they stand: one spent on a level, given back by a win or refilled by the clock while the map is open.</summary>
+    private sealed class LivesCount : Component
+    {
+        private int shown = -1;
+
+        protected override void OnUpdate()
+        {
+            if (InitScript.lifes == shown || Node.Get<Label>() is not { } label) return;
+            shown = InitScript.lifes;
+            label.Text = $"{shown}";
+        }
+    }
 
     private void DestroyMapAfter(float seconds)
     {

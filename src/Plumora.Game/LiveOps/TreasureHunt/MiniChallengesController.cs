@@ -76,6 +76,9 @@ public sealed partial class MiniChallengesController : Component
 
     public int EarnedStars { get; set; }
 
+    /// <summary>The marker has reached the chest, whose popups are open until the hunt ends; time running out waits for them.</summary>
+    public bool IsAtChest { get; private set; }
+
     public string CurrentChallangeName { get; set; } = TreasureHuntChallenge.HuntName;
 
     public string CurrentMap { get; set; } = "";
@@ -179,6 +182,7 @@ public sealed partial class MiniChallengesController : Component
     public void ChallengeEnd()
     {
         var wasShowing = status != MiniChallengeStatus.None || IsMiniWorldMapChallengeLevel;
+        IsAtChest = false;
         IncreamentMapCounter();
         CurrentMap = GetMapName(GetMapsCounter());
 

@@ -27,7 +27,7 @@ public sealed class TreasureHuntChallenge : ChallengeTimeController
 
     public int CurrentLevel { get; private set; }
 
-    public override IReadOnlyList<int> NotifIDs => Identifiers;
+    public override IReadOnlyList<int> TreasureHuntNotifIDs => Identifiers;
 
     /// <summary>Where the running hunt's start is stored.</summary>
     public const string StartMomentKey = "CSTP:)#$(*:P_*";
@@ -72,6 +72,9 @@ public sealed class TreasureHuntChallenge : ChallengeTimeController
         }
 
         StopCountdown();
+
+        // A player who reached the chest in time is paid by it; closing its popups ends the hunt.
+        if (Controller.IsAtChest) return;
         ResetChallenge();
         Controller.ChallengeEnd();
         Controller.OnDataDownloadCompleted();
@@ -146,6 +149,6 @@ public sealed class TreasureHuntChallenge : ChallengeTimeController
         if (seconds > 0) return;
 
         StopCountdown();
-        Controller.ChallengeEnd();
+        if (!Controller.IsAtChest) Controller.ChallengeEnd();
     }
 }

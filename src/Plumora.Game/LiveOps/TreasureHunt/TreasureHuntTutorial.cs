@@ -19,7 +19,7 @@ public sealed class TreasureHuntTutorial : Component
             Ui.Column("Column", Gap.Medium,
                 Theme.Character(Mood.Pointing, 240),
                 Theme.SpeechBubble("Bubble", null, 560),
-                Theme.Button("OkButton", "Hunt_Ok")).At(60, -120),
+                Theme.Button("OkButton", "Hunt_Ok")).At(60, -120).With(new PopupShow(), new PopupHide()),
             new TreasureHuntTutorial()).Stretch();
 
     protected override void OnEnabled()

@@ -57,6 +57,9 @@ internal static class FeatureList
         };
         yield return new("Welcome gift") { SettingsReady = FreeCurrencyTutorial.OnDefaultDataDownloadComplete };
         yield return new("Gem safe") { SettingsReady = BreakSafeController.OnDefaultDataDownloadComplete };
+        yield return new("Comeback award") { Paused = InActiveAwardController.OnPause, Quit = InActiveAwardController.SetLastOpenTime };
+        yield return new("Adverts") { SettingsReady = AdController.StartInterstitialNetwork };
+        yield return new("Paid surveys") { SettingsReady = static () => PollfishSurveyController.SharedController() };
         yield return new("Star chest") { SettingsReady = static () => StarChestController.SharedController().OnDefaultDataDownloadComplete() };
         yield return new("Live events") { SettingsReady = static () => LiveEventsController.SharedController().OnSettingsReady() };
     }

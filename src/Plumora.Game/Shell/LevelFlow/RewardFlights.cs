@@ -52,7 +52,9 @@ internal sealed class RewardFlights(Action<bool> done)
         BreakSafeController.lastEarnedGems = 0;
         if (Scene.Find<StarsAnimationController>() is not { } stars || !StarChestController.SharedController().IsStarChestActive())
         {
-            CheckKeysAnimationStatus(MiniChallengesController.lastPlayedLevel);
+            // The hunt keeps only the last level won above its starting level, yet winning the starting level itself is
+            // the moment its tutorial points at the hunt button: so the level just won is asked about.
+            CheckKeysAnimationStatus(LevelManager.THIS.currentLevel);
             return;
         }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumora.Game.Store;
 
 /// <summary>
@@ -8,6 +10,11 @@ public sealed class AdController
 {
     public const string Vessa_Ads_NORMAL_VIDEO_PLACEMENT_ID = "video";
     public const string Vessa_Ads_REWARDED_VIDEO_PLACEMENT_ID = "rewardedVideoZone";
+    public const string rewardedVideoHourlyLimitsKey = "rewardedVideoLimits_Hourly_";
+    public const string rewardedVideoDailyLimitsKey = "rewardedVideoLimits_Daily_";
+    public const int notificationId = 1100011;
+    public const int NoLimit = -1;
+    private const string MoreVideosText = "More videos are ready to watch! Get FREE Gems!";
 
     /// <summary>The id the engine maker's service is given off the phones it knows.</summary>
     private const string OtherPlatformGameId = "unexpected_platform";
@@ -20,13 +27,21 @@ public sealed class AdController
 
     private Action<AdStatus, string>? videoEnded;
 
+    /// <summary>A video of the second network was asked to show and has not yet been dismissed or failed.</summary>
+    private bool isCachedVideoShowing;
+
     public AdController()
     {
         var cached = Cached;
         cached.DidCompleteRewardedVideo += (_, _) => isRewardedVideoCompletedSuccessfully = true;
         cached.DidDismissRewardedVideo += _ => CachedVideoDismissed();
+        cached.DidFailToLoadRewardedVideo += (_, reason) => CachedVideoFailed(reason);
         cached.DidDismissInterstitial += _ => PollfishSurveyController.SharedController().ShowPollfishRemoveAdsOfferPopup();
         if (Vessa.IsSupported) Vessa.Initialize(OtherPlatformGameId, testMode: false);
+
+        // The first network fills its placements as soon as it is started.
+        Vessa.IsReady(Vessa_Ads_NORMAL_VIDEO_PLACEMENT_ID);
+        Vessa.IsReady(Vessa_Ads_REWARDED_VIDEO_PLACEMENT_ID);
         GameTime.After(App.Current, CacheDelay, CacheEverything);
     }
 
@@ -88,19 +103,91 @@ public sealed class AdController
         return availableRewardedVideoType != RewardedVideoType.None;
     }
 
-    /// <summary>Plays a video on the network that the last check chose; without a choice nothing happens.</summary>
+    /// <summary>
+    /// Plays a video on the network that the last check chose, and counts it as started. A video that cannot be played after all
+    /// ends as <see cref="AdStatus.Failed"/> on a later frame, so that whoever waits behind the curtains is always told.
+    /// </summary>
     public void ShowRewardedVideo()
     {
         isRewardedVideoCompletedSuccessfully = false;
         switch (availableRewardedVideoType)
         {
             case RewardedVideoType.Chartboost:
+                isCachedVideoShowing = true;
                 Cached.ShowRewardedVideo(Location);
+                SetVideosLimitPrefs();
                 break;
             case RewardedVideoType.Vessa when IsVessaRewardedVideoAvailable():
                 Vessa.Show(Vessa_Ads_REWARDED_VIDEO_PLACEMENT_ID, VessaVideoFinished);
+                SetVideosLimitPrefs();
+                break;
+            default:
+                GameTime.After(App.Current, 0, () => Guard.Run(videoEnded, AdStatus.Failed, "No network could show the rewarded video."));
                 break;
         }
+    }
+
+    /// <summary>Empty while another video is allowed, else the translated message of the limit that was reached.</summary>
+    public string CheckForRewardedVideoLimits()
+    {
+        var settings = DefaultData.SharedData();
+        var (hourly, daily) = (settings.GetRewardedVideoHourlyLimitValue(), settings.GetRewardedVideoDailyLimitValue());
+        if (hourly != NoLimit && Prefs.GetInt(HourlyKey()) >= hourly)
+        {
+            EventLogger.LogRewardedVideoHourlyLimitReached();
+            return settings.GetRewardedVideoHourlyLimitMessage() ?? "";
+        }
+
+        if (daily != NoLimit && Prefs.GetInt(DailyKey()) >= daily)
+        {
+            EventLogger.LogRewardedVideoDailyLimitReached();
+            return settings.GetRewardedVideoDailyLimitMessage() ?? "";
+        }
+
+        return "";
+    }
+
+    /// <summary>Reminds the player, <paramref name="seconds"/> from now, that videos can be watched again.</summary>
+    public void ScheduleNotification(int seconds)
+    {
+        var text = LocalizationController.GetTranslation(DefaultData.SharedData().RewardedVideoNotif ?? "");
+        AddNotificationMoreVideosAndroid(seconds, string.IsNullOrEmpty(text) ? MoreVideosText : text, notificationId);
+    }
+
+    public void RemoveNotification()
+    {
+        if (PushNotificationPopup.IsNotificationAccepted()) CustomNotificationsController.CancelNotification(notificationId);
+    }
+
+    public void AddNotificationMoreVideosAndroid(int seconds, string text, int id)
+    {
+        if (!PushNotificationPopup.IsNotificationAccepted()) return;
+        CustomNotificationsController.CancelNotification(id);
+        NotificationsController.AddNotificationAndroid(seconds, text, id);
+    }
+
+    /// <summary>Plays a video of the first network for a survey's sake, without counting it; false when none is ready.</summary>
+    public bool ShowVessaRewardedVideoForPollfishSurvey()
+    {
+        if (!IsVessaRewardedVideoAvailable()) return false;
+        Vessa.Show(Vessa_Ads_REWARDED_VIDEO_PLACEMENT_ID, VessaVideoFinished);
+        return true;
+    }
+
+    /// <summary>The counters are keyed by the game clock's date and hour, written the same way in every language.</summary>
+    internal static string HourlyKey() =>
+        rewardedVideoHourlyLimitsKey + DateText() + "_" + CustomDateTime.Now.Hour.ToString(CultureInfo.InvariantCulture);
+
+    internal static string DailyKey() => rewardedVideoDailyLimitsKey + DateText();
+
+    private static string DateText() => CustomDateTime.Now.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    private static void SetVideosLimitPrefs()
+    {
+        var (hour, day) = (HourlyKey(), DailyKey());
+        Prefs.SetInt(hour, Prefs.GetInt(hour) + 1);
+        Prefs.SetInt(day, Prefs.GetInt(day) + 1);
+        Prefs.Save();
     }
 
     public bool IsVessaRewardedVideoAvailable() => Vessa.IsReady(Vessa_Ads_REWARDED_VIDEO_PLACEMENT_ID);
@@ -125,8 +212,17 @@ public sealed class AdController
         priorities.Count == 0 ? fallback
         : priorities.Where(entry => entry.priority > 0).OrderBy(entry => entry.priority).Select(entry => entry.adType);
 
+    private void CachedVideoFailed(string reason)
+    {
+        if (!isCachedVideoShowing) return;
+        isCachedVideoShowing = false;
+        CacheRewardedVideos();
+        Guard.Run(videoEnded, AdStatus.Failed, "CB Rewarded Video Ad could not be shown: " + reason);
+    }
+
     private void CachedVideoDismissed()
     {
+        isCachedVideoShowing = false;
         CacheRewardedVideos();
         if (isRewardedVideoCompletedSuccessfully)
             Guard.Run(videoEnded, AdStatus.Completed, "CB Rewarded Video Ad was successfully Completed.");

@@ -1,18 +1,58 @@
+using System.Globalization;
+
 namespace Plumora.Game.Store;
 
 /// <summary>
-/// Paid surveys. It starts the survey service and follows a survey from opened through completed to closed. The offers that
-/// lead to a survey are switched off by the settings, so each of them goes its usual way: the lives offer is the lives shop.
+/// Paid surveys, offered in five situations and each paid with what fits it: a day of videos without limits, a day without
+/// interstitials and two boosters, a continue, a spin of the wheel or a life. It also runs the gem store's free-gems video,
+/// within the hourly and daily limits that a survey day or the video bonus lift.
 /// </summary>
 public sealed class PollfishSurveyController
 {
     public const string RewardedVideoOfferTimePrefs = "pfrv_)o+=tp_)(*&";
     public const string RemoveAdsOfferTimePrefs = "pfraotp^&!@#$%*=";
+    public const string RewardedVideoIAPPref = "pfrviapp)(*&!@$%^";
+    public const int rewardedVideoNotifId = 897610;
+    public const int LimitReachedTag = 101010;
+    public const int VideosUnavailableTag = 101011;
+    public const int BonusMultiplier = 3;
+    private const string UnlimitedVideosEndingText =
+        "⏱🎞💎Unlimited video rewards expires soon! Get more FREE Gems before it's gone.";
+    private const int UnlimitedVideosReminderHours = 22;
 
     /// <summary>The service wants a key of the build; the pretend one asks for none.</summary>
     private const string ApiKey = "";
 
-    public PollfishSurveyController() => Surveys.Initialize(ApiKey);
+    /// <summary>Entry i serves offer type i + 1: its title, its message and its picture.</summary>
+    private static readonly (string Title, string Message, string? Picture)[] pollfishOffersDataList =
+    [
+        ("Survey_VideosTitle", "Survey_VideosOffer", "Surveys/offer_videos"),
+        ("Survey_NoAdsTitle", "Survey_NoAdsOffer", null),
+        ("Survey_GameOverTitle", "Survey_GameOverOffer", "Surveys/offer_moves"),
+        ("Survey_WheelTitle", "Survey_WheelOffer", "Surveys/offer_wheel"),
+        ("Survey_LivesTitle", "Survey_LivesOffer", "Surveys/offer_life"),
+    ];
+
+    private static readonly (string Title, string Message, string? Picture)[] pollifishRewardDataList =
+    [
+        ("Survey_RewardTitle", "Survey_VideosReward", "Surveys/reward_videos"),
+        ("Survey_RewardTitle", "Survey_NoAdsReward", null),
+        ("Survey_RewardTitle", "Survey_GameOverReward", "Surveys/reward_moves"),
+        ("Survey_RewardTitle", "Survey_WheelReward", "Surveys/reward_wheel"),
+        ("Survey_RewardTitle", "Survey_LivesReward", "Surveys/reward_life"),
+    ];
+
+    private Action<bool>? prizeWheelCallback;
+    private string surveyGrantId = "";
+
+    public PollfishSurveyController()
+    {
+        Surveys.Initialize(ApiKey);
+        ZubAlertView.sharedInstance.AlertViewReturned += AlertViewDelegate;
+    }
+
+    /// <summary>Raised when an unlimited-videos day begins, for the video button's countdown.</summary>
+    public static ref Action? UnlimitedVideosStarted => ref App.State<Statics>().UnlimitedVideosStarted;
 
     /// <summary>The offer that led to the last survey; it decides the reward.</summary>
     public SurveyOfferType currentSurvey { get; private set; }
@@ -23,12 +63,22 @@ public sealed class PollfishSurveyController
 
     public bool IsSurveyAvailable => Surveys.IsSurveyAvailable;
 
-    /// <summary>What the last survey's completion reported, for the reward that follows it.</summary>
+    /// <summary>What the last survey's completion reported.</summary>
     public string? LastCompletion { get; private set; }
 
     private static ISurveys Surveys => App.Service<ISurveys>();
 
+    private static PopupManager Popups => PopupManager.SharedManager();
+
     public static PollfishSurveyController SharedController() => App.State<PollfishSurveyController>();
+
+    public static bool HasUserPurchasedIAPBonus() => Prefs.GetInt(RewardedVideoIAPPref) == 1;
+
+    public static void SetUserPurchasedIAPBonus()
+    {
+        Prefs.SetInt(RewardedVideoIAPPref, 1);
+        Prefs.Save();
+    }
 
     /// <summary>Surveys are offered from a level on, and each kind of offer only where the settings switch it on.</summary>
     public bool IsSurveyEnable(SurveyOfferType type)
@@ -42,24 +92,73 @@ public sealed class PollfishSurveyController
 
     public bool IsRewardedVideoAvailableFor24Hours() => IsWithinADay(RewardedVideoOfferTimePrefs);
 
-    public void ShowPollfishRefilLivesOfferPopup() => PopupManager.SharedManager().CreateLivesShopPopup();
+    /// <summary>Seconds left of the unlimited-videos day, or 0 when none runs.</summary>
+    public int UnlimitedVideosSecondsLeft() =>
+        IsRewardedVideoAvailableFor24Hours() && StoredMoment.Read(RewardedVideoOfferTimePrefs) is { } start
+            ? StoredMoment.SecondsUntil(StoredMoment.Plus(start, TimeSpan.FromDays(1)), CustomDateTime.Now, (int)TimeSpan.FromDays(1).TotalSeconds)
+            : 0;
 
-    /// <summary>The offer that follows a dismissed interstitial of the second network. It is never due while surveys are off.</summary>
-    public void ShowPollfishRemoveAdsOfferPopup() { }
+    public void ShowPollfishRewardedVideoOfferPopup() => Offer(SurveyOfferType.RewardedVideo, ShowVideoBonusPurchase);
 
-    public void CheckRewarededVideo() { }
+    public void ShowPollfishRemoveAdsOfferPopup() => Offer(SurveyOfferType.RemoveAds, null);
 
-    /// <summary>
-    /// Tells the prize wheel, on a later frame, whether a survey was offered instead of the wait. The wheel's survey offer is
-    /// switched off, so it always answers false and the wheel shows its wait.
-    /// </summary>
-    public void ShowPollfishSpinWheelPrizeOfferPopup(Action<bool> callback) => App.Current.Post(() => Guard.Run(callback, false));
+    public void ShowPollfishGameOverOfferPopup() => Offer(SurveyOfferType.GameOver, () => Popups.CreateMenuFailedPopup());
+
+    public void ShowPollfishRefilLivesOfferPopup() => Offer(SurveyOfferType.RefillLives, () => Popups.CreateLivesShopPopup());
+
+    /// <summary>Calls back once, never from inside the call: true when a survey was started for the spin, false otherwise.</summary>
+    public void ShowPollfishSpinWheelPrizeOfferPopup(Action<bool> callback)
+    {
+        prizeWheelCallback = callback;
+        Offer(SurveyOfferType.PrizeWheel, () => App.Current.Post(() => TellPrizeWheel(false)));
+    }
+
+    /// <summary>The free-gems video's button: a video, or word that there is none.</summary>
+    public void CheckRewarededVideo()
+    {
+        if (AdController.SharedController().IsRewardedVideoAvailable())
+            ShowAds();
+        else
+            ZubAlertView.sharedInstance.ShowAlertViewCSAndroid(Localization.Get("Videos unavailable"), Localization.Get("FreeGems_NoVideo"),
+                Localization.Get("OK"), "", VideosUnavailableTag);
+    }
+
+    public void ShowAds()
+    {
+        var ads = AdController.SharedController();
+        InitScript.Instance.currentReward = RewardedAdsType.GetGems;
+        if (IsRewardedVideoAvailableFor24Hours())
+        {
+            ads.RemoveNotification();
+            RemindBeforeUnlimitedVideosEnd();
+        }
+        else if (!HasUserPurchasedIAPBonus() && ads.CheckForRewardedVideoLimits() is { Length: > 0 } limit)
+        {
+            var now = CustomDateTime.Now;
+            ads.ScheduleNotification((59 - now.Minute) * 60 + (60 - now.Second));
+            ZubAlertView.sharedInstance.ShowAlertViewCSAndroid(Localization.Get("Limit Reached"), limit, Localization.Get("OK"), "",
+                LimitReachedTag);
+            return;
+        }
+
+        if (!ads.IsRewardedVideoAvailable()) return;
+        RewardedVideoRequest.Play("free-gems", PayFreeGems, _ => EventLogger.LogRewardedVideoCompleteEvent());
+    }
+
+    /// <summary>Answering the limit alert, with any button, cancels its reminder and offers the unlimited-videos survey.</summary>
+    public void AlertViewDelegate(int tag, int buttonIndex)
+    {
+        if (tag != LimitReachedTag) return;
+        AdController.SharedController().RemoveNotification();
+        ShowPollfishRewardedVideoOfferPopup();
+    }
 
     /// <summary>Starts the survey that an accepted offer of <paramref name="type"/> leads to; false when there is none to show.</summary>
     public bool StartSurvey(SurveyOfferType type)
     {
         if (!Surveys.IsSurveyAvailable) return false;
         (currentSurvey, currentSurveyOfferType, LastCompletion) = (type, type, null);
+        surveyGrantId = $"survey:{type}:{CustomDateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture)}";
         Surveys.SurveyOpened += surveyOpened;
         Surveys.SurveyCompleted += surveyCompleted;
         Surveys.SurveyClosed += surveyClosed;
@@ -78,15 +177,51 @@ public sealed class PollfishSurveyController
     {
         Surveys.SurveyCompleted -= surveyCompleted;
         LastCompletion = result;
-        if (currentSurvey == SurveyOfferType.GameOver) IsGameOverSurveyCompleted = true;
+        var type = currentSurvey;
+        Wallet.Credit(surveyGrantId, () => GrantSurveyReward(type));
+        if (type == SurveyOfferType.GameOver) IsGameOverSurveyCompleted = true;
+        ShowRewardPopup(type);
         EventLogger.LogEventSurveyCompleted($"{currentSurveyOfferType}");
     }
 
+    /// <summary>Drops every handler, so that a survey given up leaves nothing behind to pay the next one twice.</summary>
     public void surveyClosed()
     {
         Unsubscribe();
+        if (currentSurveyOfferType == SurveyOfferType.GameOver && !IsGameOverSurveyCompleted) Popups.CreateMenuFailedPopup();
         IsGameOverSurveyCompleted = false;
         EventLogger.LogEventSurveyClosed($"{currentSurveyOfferType}");
+        Popups.RemovePollfishOfferPopup();
+    }
+
+    /// <summary>The gems of one finished free-gems video: three times as many for players who bought the video bonus.</summary>
+    private static void PayFreeGems()
+    {
+        var gems = InitScript.Instance.rewardedGems * (HasUserPurchasedIAPBonus() ? BonusMultiplier : 1);
+        // A store on the screen animates the gems itself.
+        InitScript.Instance.AddGems(gems, playEffect: FreeGemsPaid is null, isFromCheatCode: false);
+        EventLogger.ResourceEventAsSource(gems, nameof(ResourceEventItemType.GemsAward), "Rewarded Video Ads Reward");
+        Guard.Run(FreeGemsPaid, gems);
+    }
+
+    /// <summary>Raised with the gems of a finished free-gems video, for the store's animation.</summary>
+    public static ref Action<int>? FreeGemsPaid => ref App.State<Statics>().FreeGemsPaid;
+
+    private static void RemindBeforeUnlimitedVideosEnd()
+    {
+        var start = StoredMoment.Read(RewardedVideoOfferTimePrefs) ?? CustomDateTime.Now;
+        var seconds = StoredMoment.SecondsSince(CustomDateTime.Now, StoredMoment.Plus(start, TimeSpan.FromHours(UnlimitedVideosReminderHours)));
+        if (seconds <= 0 || !PushNotificationPopup.IsNotificationAccepted()) return;
+        var text = LocalizationController.GetTranslation(DefaultData.SharedData().UnlimitedRewardedVideoMsg ?? "");
+        CustomNotificationsController.CancelNotification(rewardedVideoNotifId);
+        NotificationsController.AddNotificationAndroid(seconds, string.IsNullOrEmpty(text) ? UnlimitedVideosEndingText : text,
+            rewardedVideoNotifId);
+    }
+
+    private static void ShowVideoBonusPurchase()
+    {
+        if (HasUserPurchasedIAPBonus() || !VessaInAppsIntegration.isInitialized || !Templates.Has("Popups/IAPBonusPopup")) return;
+        Popups.CreateIAPBonusPopup();
     }
 
     /// <summary>A day that began at a stored moment still runs, in either direction of the clock; after it the key goes.</summary>
@@ -99,10 +234,133 @@ public sealed class PollfishSurveyController
         return false;
     }
 
+    private static void StartDay(string key)
+    {
+        Prefs.Delete(key);
+        StoredMoment.Write(key, CustomDateTime.Now);
+        Prefs.Save();
+    }
+
+    private static void GrantSurveyReward(SurveyOfferType type)
+    {
+        switch (type)
+        {
+            case SurveyOfferType.RewardedVideo:
+                StartDay(RewardedVideoOfferTimePrefs);
+                break;
+            case SurveyOfferType.RemoveAds:
+                InitScript.Instance.AddBoost(BoostType.Bomb, 0, 1);
+                InitScript.Instance.AddBoost(BoostType.Random_color, 0, 1);
+                StartDay(RemoveAdsOfferTimePrefs);
+                break;
+            case SurveyOfferType.RefillLives:
+                InitScript.Instance.AddLife(1);
+                break;
+        }
+    }
+
+    private void Offer(SurveyOfferType type, Action? fallback)
+    {
+        if (!IsSurveyAvailable || !IsSurveyEnable(type))
+        {
+            Guard.Run(fallback);
+            return;
+        }
+
+        currentSurveyOfferType = type;
+        var popup = Popups.CreatePollfishOfferPopup();
+        var (title, message, picture) = pollfishOffersDataList[(int)type - 1];
+        popup.FindDeep("TitleImage")!.Find<Label>()!.Text = Localization.Get(title) ?? "";
+        popup.FindDeep("MessageText")!.Require<Label>().Text = Localization.Get(message) ?? "";
+        ShowPicture(popup.FindDeep("OfferImage")!, picture);
+        popup.FindDeep("RemoveAdsReward")!.Active = picture is null;
+        var offer = popup.Require<SurveyPopup>();
+        offer.Ok = () =>
+        {
+            if (!StartSurvey(type))
+            {
+                offer.Close(() => Guard.Run(CloseAction(type)));
+                return;
+            }
+
+            offer.Close(null);
+            if (type == SurveyOfferType.PrizeWheel) TellPrizeWheel(true);
+        };
+        offer.Closed = () => offer.Close(() =>
+        {
+            Popups.RemovePollfishOfferPopup();
+            Guard.Run(CloseAction(type));
+        });
+        SoundController.SharedController().PlaySwishSound();
+    }
+
+    private Action? CloseAction(SurveyOfferType type) => type switch
+    {
+        SurveyOfferType.GameOver => () => Popups.CreateMenuFailedPopup(),
+        SurveyOfferType.PrizeWheel => () => TellPrizeWheel(false),
+        SurveyOfferType.RefillLives => () => Popups.CreateLivesShopPopup(),
+        _ => null,
+    };
+
+    private void TellPrizeWheel(bool started)
+    {
+        var callback = prizeWheelCallback;
+        prizeWheelCallback = null;
+        Guard.Run(callback, started);
+    }
+
+    private static void ShowRewardPopup(SurveyOfferType type)
+    {
+        var popup = Popups.CreatePollfishSurveyRewardPopup();
+        var (title, message, picture) = pollifishRewardDataList[(int)type - 1];
+        popup.FindDeep("TitleImage")!.Find<Label>()!.Text = Localization.Get(title) ?? "";
+        popup.FindDeep("MessageText")!.Require<Label>().Text = Localization.Get(message) ?? "";
+        ShowPicture(popup.FindDeep("RewardImage")!, picture);
+        popup.FindDeep("RemoveAdsReward")?.Active = picture is null;
+        var reward = popup.Require<SurveyPopup>();
+        reward.Ok = () => reward.Close(() =>
+        {
+            Popups.RemovePollfishSurveyRewardPopup();
+            AfterRewardOk(type);
+        });
+        SoundController.SharedController().PlaySwishSound();
+    }
+
+    private static void AfterRewardOk(SurveyOfferType type)
+    {
+        switch (type)
+        {
+            case SurveyOfferType.RewardedVideo:
+                Guard.Run(UnlimitedVideosStarted);
+                break;
+            case SurveyOfferType.GameOver:
+                LevelManager.THIS.GoOnFailed();
+                break;
+            case SurveyOfferType.PrizeWheel:
+                Scene.Find<FortuneWheelManager>()?.SpinWheelPurchaseSuccess();
+                break;
+            case SurveyOfferType.RefillLives:
+                SoundController.SharedController().PlayCoinGainSound();
+                break;
+        }
+    }
+
+    private static void ShowPicture(Node image, string? picture)
+    {
+        image.Active = picture is not null;
+        if (picture is not null) image.Require<Image>().Sprite = Sprite.Load(picture);
+    }
+
     private void Unsubscribe()
     {
         Surveys.SurveyOpened -= surveyOpened;
         Surveys.SurveyCompleted -= surveyCompleted;
         Surveys.SurveyClosed -= surveyClosed;
+    }
+
+    private sealed class Statics
+    {
+        public Action? UnlimitedVideosStarted;
+        public Action<int>? FreeGemsPaid;
     }
 }

@@ -13,11 +13,30 @@ public sealed class LifeShop : Component
     private Label gemPriceText = null!;
     private Button refillButton = null!;
     private Button halveButton = null!;
+    private Button videoButton = null!;
 
     private static LivesTimerText? TopBarTimer =>
         MapUIController.SharedController()?.topUI.OrNull()?.livesTimerText.Node.Get<LivesTimerText>();
 
     private static bool AreLivesMissing => InitScript.lifes < InitScript.Instance.CapOfLife;
+
+    /// <summary>A video watched to its end refills the lives, once; a skipped one pays nothing.</summary>
+    public void OnVideoPressed()
+    {
+        if (!AreLivesMissing) return;
+        if (!AdController.SharedController().IsRewardedVideoAvailable())
+        {
+            ZubAlertView.sharedInstance.ShowAlertViewCSAndroid(Localization.Get("Videos unavailable"), Localization.Get("AdsNotAvailableMessage"),
+                Localization.Get("OK"), "", 0);
+            return;
+        }
+
+        RewardedVideoRequest.Play("lives-shop", () =>
+        {
+            InitScript.Instance.currentReward = RewardedAdsType.GetLifes;
+            InitScript.Instance.CheckRewardedAds();
+        });
+    }
 
     public void OnOneGemPressed()
     {
@@ -44,7 +63,7 @@ public sealed class LifeShop : Component
     protected override void OnLateUpdate()
     {
         for (var index = 0; index < hearts.Length; index++) hearts[index].Active = index < InitScript.lifes;
-        refillButton.Interactable = halveButton.Interactable = AreLivesMissing;
+        refillButton.Interactable = halveButton.Interactable = videoButton.Interactable = AreLivesMissing;
     }
 
     protected override void OnDisabled() => TopBarTimer?.OnUpdatedTimerText = null;
@@ -67,9 +86,23 @@ public sealed class LifeShop : Component
                 Theme.ListRow("Halve",
                     Theme.Text("Caption", "LifeShop_Halve", TextStyles.Body).Sized(310, 88).Dock(Anchor.Left, Gap.Medium),
                     Theme.Button("OneGem", null, ButtonKind.Spend, 224, 84).Dock(Anchor.Right, -Gap.Small)
-                        .KeepPart(out shop.gemPriceText).KeepPart(out shop.halveButton).OnClick(shop.OnOneGemPressed)))
+                        .KeepPart(out shop.gemPriceText).KeepPart(out shop.halveButton).OnClick(shop.OnOneGemPressed)),
+                VideoRow(shop))
             .WithClose((AnimationManager menu) => menu.CloseMenu())
             .With(shop, new AnimationManager());
+    }
+
+    /// <summary>Shown where the settings allow rewarded videos; the badge lights while one is ready.</summary>
+    private static Node VideoRow(LifeShop shop)
+    {
+        var row = Theme.ListRow("Video",
+            Theme.Text("Caption", "LifeShop_Video", TextStyles.Body).Sized(310, 88).Dock(Anchor.Left, Gap.Medium),
+            Theme.ButtonWith("Watch", ButtonKind.Go, 224, 84,
+                    Theme.Icon("VideoIcon", "Icons/video", 64).At(Anchor.Left, 34, 0).With(new CheckRewardedVideoAvailable()),
+                    Theme.Text("Label", "LifeShop_Watch", Theme.ButtonText(ButtonKind.Go, 84).Sized(30)).Sized(130, 60).At(Anchor.Left, 138, 0))
+                .Dock(Anchor.Right, -Gap.Small).KeepPart(out shop.videoButton).OnClick((AnimationManager menu) => menu.ShowAds()));
+        row.Active = DefaultData.SharedData().CanShowRewardedVideo;
+        return row;
     }
 
     private static Node HeartSlot(Node heart) =>

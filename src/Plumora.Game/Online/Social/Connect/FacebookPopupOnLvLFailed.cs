@@ -46,10 +46,11 @@ public sealed class FacebookPopupOnLvLFailed(Label gemsText) : Component
         });
     }
 
-    /// <summary>The close button: back to the failed popup, or first to a survey offer, which answers as switched off.</summary>
+    /// <summary>The close button: a player who quit goes back to the failed popup; one who lost is first offered a survey.</summary>
     public void Close() => HideMe(() =>
     {
-        Popups.CreateMenuFailedPopup();
+        if (LevelManager.THIS.OrNull() is { didQuitLevel: true }) Popups.CreateMenuFailedPopup();
+        else PollfishSurveyController.SharedController().ShowPollfishGameOverOfferPopup();
         Popups.RemoveFBPopupOnLvLFailed();
     });
 

@@ -28,7 +28,7 @@ internal static class CompleteLayout
             .OnClick(LevelRushController.SharedInstance().ShowLevelRushPopup);
         var rush = ProgressBarController.Build("ProgressPlaceholder").With(rushInfo, new PopupShow(), new PopupHide())
             .At(Anchor.Top, 0, -56).Hidden();
-        var popup = MenuLayout.Popup("MenuComplete", panel, rush, new AdsManager(), new MenuComplete
+        var popup = MenuLayout.Popup("MenuComplete", panel, rush, new AdsManager(AdsLocation.Win, showAutomatically: false), new MenuComplete
         {
             scoreBoxObj = scoreBox,
             tryAgainTextObj = offer,

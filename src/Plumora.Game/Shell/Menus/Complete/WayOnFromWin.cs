@@ -53,8 +53,8 @@ internal sealed class WayOnFromWin(AnimationManager menu)
 
         PopupManager.SharedManager().CreateNoAdsInfoPopup().Require<NoAdsInfoPopup>().Init(false, showAds =>
         {
-            if (!showAds) return;
-            InitScript.Instance.ShowAds();
+            // Replaying the target level, or leaving through the shop, goes on without an advert.
+            if (showAds) InitScript.Instance.ShowAds();
             next();
         });
     }

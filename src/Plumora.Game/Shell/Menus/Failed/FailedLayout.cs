@@ -22,7 +22,7 @@ internal static class FailedLayout
                 .OnClick((AnimationManager menu) => menu.Next(true)),
             Theme.CloseButton("Close").OnClick<AnimationManager>(Close)).At(0, -140);
 
-        var popup = MenuLayout.Popup("MenuFailed", panel, new AdsManager(), new LevelFailedLogController(),
+        var popup = MenuLayout.Popup("MenuFailed", panel, new AdsManager(AdsLocation.Loss, showAutomatically: false), new LevelFailedLogController(),
             new RewardedVideoForExtraMoves(heroine.Parent!));
         popup.Add(MenuEffects.Drizzle()).SiblingIndex = panel.SiblingIndex;
         return popup;

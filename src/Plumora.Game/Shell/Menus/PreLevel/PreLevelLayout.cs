@@ -42,8 +42,18 @@ internal static class PreLevelLayout
                 .Stretch(new Insets(152, 12, 20, 12)))
         .Sized(Theme.ContentWidth, 150);
 
-    /// <summary>The outline of a key, hung on a star once the level is known.</summary>
-    public static Node BlankKey() => Theme.Icon(KeyHint.BlankKeyName, "Icons/key", 72).Faded(0.7f).With(new KeyAnimation());
+    /// <summary>
+    /// The key that the level can earn, hidden until it is hung on the star that earns it: a soft glow to stand behind it while
+    /// it bobs, and three sparkles that turn around it.
+    /// </summary>
+    public static Node BlankKey() =>
+        Theme.Icon(KeyHint.BlankKeyName, "Icons/key", 72).Faded(0.7f).With(
+            Theme.Icon("Effects", "Effects/glow", 150).Tinted(Palette.Gold.WithAlpha(0.6f)).Untouchable().Hidden(),
+            KeySparkle(1, -34, 30), KeySparkle(2, 32, 36), KeySparkle(3, 8, -36),
+            new KeyAnimation()).Hidden();
+
+    private static Node KeySparkle(int number, float x, float y) =>
+        new Node($"Sparkle{number}", new Image("Effects/sparkle") { Enabled = false }, new RotateMe()).Sized(40).At(x, y);
 
     private static Node Goal() => MenuLayout.Inset("Goal", 320,
         GoalTiles.Row(156, isAhead: true).At(0, 48),

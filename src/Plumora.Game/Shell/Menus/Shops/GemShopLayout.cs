@@ -10,7 +10,7 @@ internal static class GemShopLayout
     private static Node Build() =>
         Theme.Popup("GemsShop", "GemsShop_Title",
                 Ui.Column("Image", Gap.Small, [.. Enumerable.Range(0, GemShopMenu.PackCount).Select(Pack)]),
-                Theme.Button("Video", "GemsShop_Video", ButtonKind.Plain).OnClick((AnimationManager menu) => menu.ShowAds()))
+                FreeGemsVideoButton.Build())
             .WithClose((AnimationManager menu) => menu.CloseMenu())
             .With(new AnimationManager());
 

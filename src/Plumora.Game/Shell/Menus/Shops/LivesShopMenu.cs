@@ -24,7 +24,11 @@ internal sealed class LivesShopMenu : Menu
         Close();
     }
 
-    public override void OfferVideo() => InitScript.Instance.currentReward = RewardedAdsType.GetLifes;
+    public override void OfferVideo()
+    {
+        InitScript.Instance.currentReward = RewardedAdsType.GetLifes;
+        Node.Get<LifeShop>()?.OnVideoPressed();
+    }
 
     protected override void ClosedInHunt()
     {

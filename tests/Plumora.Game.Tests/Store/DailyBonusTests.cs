@@ -1,0 +1,66 @@
+namespace Plumora.Game.Tests.Store;
+
+/// <summary>The seven-day calendar of daily bonuses.</summary>
+public sealed class DailyBonusTests
+{
+    /// <summary>A player who has had the bonus introduced and is due the given day of the streak.</summary>
+    private static Player Due(int day, Action? more = null) => Player.AtLevel(12, () =>
+    {
+        Prefs.Delete(DailyBonusController.nextDailyBonusKey);
+        Prefs.SetInt(DailyBonusController.dailyBonusConsectiveDaysKey, day);
+        more?.Invoke();
+    });
+
+    private static DailyBonusPopup Calendar(Player player) => player.WaitFor("DailyBonusPopup").Find("DailyBonusPopup")!.Require<DailyBonusPopup>();
+
+    [Fact]
+    public void A_double_click_claims_once_ten_minutes_later_nothing_is_due_and_thirty_hours_later_the_next_day()
+    {
+        using var player = Due(1);
+        var gems = player.Gems;
+        Assert.Equal(1, Calendar(player).bonusDayCount);
+        var claim = player.WaitFor("DailyBonusPopup/Claim").Wait(0.5).Find("DailyBonusPopup/Claim")!;
+        player.TapAt(player.ScreenPointOf(claim)).TapAt(player.ScreenPointOf(claim)).WaitUntilGone("DailyBonusPopup").Wait(1);
+        Assert.Equal(gems + 2, player.Gems);
+
+        player.Quit().JumpClock(TimeSpan.FromMinutes(10)).Launch().WaitForGame().Wait(3);
+        Assert.False(player.Sees("DailyBonusPopup"));
+
+        player.Quit().JumpClock(TimeSpan.FromHours(30)).Launch().WaitForGame();
+        Assert.Equal(2, Calendar(player).bonusDayCount);
+    }
+
+    [Fact]
+    public void Closing_forfeits_the_day_and_the_seventh_day_shows_two_rows_and_leads_back_to_the_first()
+    {
+        using var player = Due(7);
+        var (gems, calendar) = (player.Gems, Calendar(player));
+        Assert.Equal(7, calendar.bonusDayCount);
+        player.WaitFor("DailyBonusPopup/Claim");
+        Assert.Equal((3, 2), (player.Find("DailyBonusPopup/Rewards1")!.Children.Count, player.Find("DailyBonusPopup/Rewards2")!.Children.Count));
+
+        player.Tap("DailyBonusPopup/CloseButton").WaitUntilGone("DailyBonusPopup").Wait(1);
+        Assert.Equal((gems, 1), (player.Gems, DailyBonusController.GetBonusDay()));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void A_day_without_rewards_shows_nothing_and_the_start_goes_on(int value)
+    {
+        using var player = Due(1, () => DefaultData.SharedData().dailyBonusRewards[0] = [new(PrizesType.Gems, value)]);
+        player.Wait(3);
+        Assert.False(player.Sees("DailyBonusPopup"));
+        Assert.Equal(2, DailyBonusController.GetBonusDay());
+        player.TapLevel(12).WaitFor("MenuPlay");
+    }
+
+    [Fact]
+    public void Coming_back_more_than_a_day_late_starts_the_streak_over()
+    {
+        using var player = Due(4);
+        player.WaitFor("DailyBonusPopup/Claim").Tap("DailyBonusPopup/Claim").WaitUntilGone("DailyBonusPopup");
+        player.Quit().JumpClock(TimeSpan.FromHours(49)).Launch().WaitForGame();
+        Assert.Equal(1, Calendar(player).bonusDayCount);
+    }
+}
