@@ -19,4 +19,5 @@ internal static class MapOrders
     public const int FriendMarker = 6;
     public const int FriendPicture = 7;
     public const int Marker = 8;
+    public const int MarkerPicture = 9;
 }

@@ -69,6 +69,24 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void The_map_marker_shows_the_players_own_picture_while_signed_in_and_after_a_kill()
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
+        Assert.Null(MarkerPicture(player));
+
+        SignIn(player, "Quentin");
+        player.WaitUntil(() => MarkerPicture(player) is not null);
+        player.Kill().Launch().WaitForGame().WaitUntil(() => MarkerPicture(player) is not null);
+
+        // A signed-in start may queue the invitation first.
+        if (player.TryWaitUntil(() => player.Sees("InviteFriendsPopup/Panel/CloseButton"), 3))
+            player.Tap("InviteFriendsPopup/Panel/CloseButton").WaitUntilGone("InviteFriendsPopup");
+        OpenSettings(player).Tap("Settings/Facebook").WaitFor("FBAlertPopUP").Tap("FBAlertPopUP/Panel/SignOut");
+        player.WaitFor("FBAlertPopUP/FbWarningPopUp/Ok").Tap("FBAlertPopUP/FbWarningPopUp/Ok").WaitUntilGone("FBAlertPopUP");
+        Assert.Null(MarkerPicture(player));
+    }
+
+    [Fact]
     public void Pictures_come_at_the_sizes_asked_and_an_empty_id_answers_at_once_with_none()
     {
         using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
@@ -171,6 +189,12 @@ public sealed class SignInTests : IDisposable
     {
         player.App.MakeCurrent();
         return ServerController.SharedController();
+    }
+
+    private static Sprite? MarkerPicture(Player player)
+    {
+        player.App.MakeCurrent();
+        return Shared<LevelsMap>.Required.Node.FindDeep("Character/ProfilePic")!.Require<SpriteRenderer>().Sprite;
     }
 
     private static Player OpenSettings(Player player) => player.Tap("SettingsButton").WaitFor("Settings/Panel");

@@ -16,10 +16,17 @@ internal sealed class LevelMarker : Component
     private readonly WaypointsMover mover = new();
     private readonly LevelMarkerMoveUpDown bobbing = new();
     private readonly Node ring = BuildRing().Hidden();
+    /// <summary>The round window of the pin, where a signed-in player's own picture covers the heroine.</summary>
+    private static readonly Vector2 WindowCentre = new(0, 0.04f);
+
+    private const float WindowSide = 0.7f;
+
+    private readonly SpriteRenderer profilePicture = new() { Size = new Vector2(WindowSide), SortingLayer = SortingLayer.UI, SortingOrder = MapOrders.MarkerPicture };
     private readonly Node pin;
 
     public LevelMarker() => pin = new Node("Character", mover, bobbing,
-        new SpriteRenderer("Map/marker") { SortingLayer = SortingLayer.UI, SortingOrder = MapOrders.Marker }).Scaled(1.15f).Hidden();
+        new SpriteRenderer("Map/marker") { SortingLayer = SortingLayer.UI, SortingOrder = MapOrders.Marker },
+        new Node("ProfilePic", profilePicture).At(WindowCentre.X, WindowCentre.Y)).Scaled(1.15f).Hidden();
 
     /// <summary>The node that the marker stands on or is walking from.</summary>
     public MapLevel? Level { get => field.OrNull(); private set; }
@@ -60,8 +67,18 @@ internal sealed class LevelMarker : Component
     protected override void OnCreated()
     {
         Node.With(ring, pin);
+
+        // The game puts the player's picture here once it has come, and takes it away at a sign-out.
+        if (Shared<InitScript>.Current is { } game) game.profilePicRenderer = profilePicture;
+        if (ServerController.SharedController().IsLoggedIn() && ServerController.SharedController().MyProfilePicSprite is { } picture)
+            profilePicture.Sprite = picture;
         ring.RotateBy(-360, RingTurnSeconds).Eased(Ease.Linear).Loops(Tween.Forever);
         ring.ScaleTo(1.12f, RingPulseSeconds).Eased(Ease.InOutSine).Loops(Tween.Forever, LoopKind.Yoyo);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Shared<InitScript>.Current is { } game && game.profilePicRenderer == profilePicture) game.profilePicRenderer = null;
     }
 
     private static Node BuildRing() => new("RingEffect",

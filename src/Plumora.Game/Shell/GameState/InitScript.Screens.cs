@@ -102,8 +102,9 @@ public sealed partial class InitScript
     {
         if (profilePicRenderer is null) return;
         var showHeroine = DefaultData.SharedData().ShowCharacterInMapMarker;
-        profilePicRenderer.Sprite = showHeroine ? Sprite.Load("BackupImages/TutorialCharacterPlumora") : dummyPlaySprite;
-        profilePicRenderer.Node.Scale = new(showHeroine ? 0.5f : 1);
+        // The pin's own art is the heroine: a player without a picture sees her through its window.
+        profilePicRenderer.Sprite = showHeroine ? null : dummyPlaySprite;
+        profilePicRenderer.Node.Scale = Vector2.One;
         playerIndicatorBG?.Active = true;
     }
 }

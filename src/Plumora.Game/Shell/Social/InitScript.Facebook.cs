@@ -337,6 +337,9 @@ public sealed partial class InitScript
         if (Server.IsLoggedIn()) StarTournamentController.instance.SaveEarnStarsAfterTournamentStarted();
         DownloadProfilePicture();
         ShowFacebookSuccessPopup();
+
+        // Progress found online may have brought the player up to the wheel.
+        CheckFreeSpinStatus.OnMap?.CheckFreeSpinAvailibilty();
         UploadGemsData();
     }
 
