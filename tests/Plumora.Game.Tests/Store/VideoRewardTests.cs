@@ -51,8 +51,8 @@ public sealed class VideoRewardTests
     {
         using var player = Player.AtLevel(12);
         var before = player.Gems;
-        PopupManager.SharedManager().CreateGemsShopPopup();
-        player.WaitFor("GemsShop/FreeGemsVideo").Wait(1).Tap("GemsShop/FreeGemsVideo");
+        player.Wait(1).Tap("GemsPlus").WaitFor("GemsStore/Panel/FreeGemsVideoSlot/FreeGemsVideo").Wait(1.5)
+            .Tap("GemsStore/Panel/FreeGemsVideoSlot/FreeGemsVideo");
         Watch(player, press);
         Assert.Equal(before + gems, player.Gems);
     }
@@ -62,20 +62,20 @@ public sealed class VideoRewardTests
     {
         using var player = Player.AtLevel(20);
         DefaultData.SharedData().hourlyRewardedVideoLimit = new(1, "RewardedVideo_HourlyLimit");
-        PopupManager.SharedManager().CreateGemsShopPopup();
-        player.WaitFor("GemsShop/FreeGemsVideo").Wait(1).Tap("GemsShop/FreeGemsVideo");
-        Watch(player, "Close").Tap("GemsShop/FreeGemsVideo").WaitFor("AlertPopup");
+        player.Wait(1).Tap("GemsPlus").WaitFor("GemsStore/Panel/FreeGemsVideoSlot/FreeGemsVideo").Wait(1.5)
+            .Tap("GemsStore/Panel/FreeGemsVideoSlot/FreeGemsVideo");
+        Watch(player, "Close").Tap("GemsStore/Panel/FreeGemsVideoSlot/FreeGemsVideo").WaitFor("AlertPopup");
         Assert.Contains("hourly limit", string.Join(" ", player.Find("AlertPopup")!.FindAll<Label>().Select(label => label.Text)));
 
         player.Tap("AlertPopup/Button-2").WaitFor("PollfishSurveyOfferPopup").Tap("PollfishSurveyOfferPopup/OK")
             .Tap("PretendSurvey/Answer1").Tap("PretendSurvey/Answer3").WaitFor("PollfishSurveyRewardPopup")
             .Tap("PollfishSurveyRewardPopup/OK").WaitUntilGone("PollfishSurveyRewardPopup").Wait(2);
         Assert.True(PollfishSurveyController.SharedController().IsRewardedVideoAvailableFor24Hours());
-        Assert.Matches(@"^23:59:\d\d$", player.TextOf("GemsShop/FreeGemsVideo/Timer"));
+        Assert.Matches(@"^23:59:\d\d$", player.TextOf("GemsStore/Panel/FreeGemsVideoSlot/FreeGemsVideo/Timer"));
 
         // During the day no limit holds.
         var gems = player.Gems;
-        player.Tap("GemsShop/FreeGemsVideo");
+        player.Tap("GemsStore/Panel/FreeGemsVideoSlot/FreeGemsVideo");
         Assert.Equal(gems + 5, Watch(player, "Close").Gems);
     }
 

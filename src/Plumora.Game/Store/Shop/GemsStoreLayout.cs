@@ -19,8 +19,8 @@ internal static class GemsStoreLayout
                 Theme.Text("AdsText", "GemsStore_AdsText", TextStyles.Small with { Align = TextAlign.Center })
                     .Sized(Theme.ContentWidth, 40).With(new GemsShopTextData()),
 
-                // The free-gems video's button goes here, under the packs; it stays empty while that feature is off.
-                new Node("FreeGemsVideoSlot", new StackLayout(Axis.Vertical, 0)))
+                // The free-gems video's button, under the packs; it hides itself while videos are off.
+                new Node("FreeGemsVideoSlot", new StackLayout(Axis.Vertical, 0), FreeGemsVideoButton.Build()))
             .WithClose((GemsStorePopup store) => store.Close(), "CloseBtn")
             .With(new GemsStorePopup());
 
