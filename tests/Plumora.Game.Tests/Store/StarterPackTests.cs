@@ -71,6 +71,22 @@ public sealed class StarterPackTests
     }
 
     [Fact]
+    public void Without_its_settings_record_the_bought_pack_still_counts_as_bought_and_leaves_the_map()
+    {
+        using var player = Player.AtLevel(12, () =>
+        {
+            Player.BringOffersBack();
+            DefaultData.SharedData().gemsStoreDataList.RemoveAll(pack => pack.packType == PackType.StarterPack);
+        }).WaitFor("StarterPackButton(Clone)");
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("StarterPackButton(Clone)").WaitFor("StarterPackPopup2").Wait(1)
+            .Tap("StarterPackPopup2/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("StarterPackPopup2", 3).Wait(1.5);
+
+        Assert.True(PackData.IsStarterPackPurchased());
+        Assert.False(player.Sees("StarterPackButton(Clone)"));
+        Assert.True(Prefs.Has("Zub_Break_Safe_Bonus_Time") && Prefs.Has("Zub_Star_Chest_Bonus_Time"));
+    }
+
+    [Fact]
     public void A_pack_charged_just_before_a_kill_is_paid_at_the_next_start_with_all_it_brings()
     {
         using var player = Player.AtLevel(14, Player.BringOffersBack).WaitFor("StarterPackButton(Clone)");

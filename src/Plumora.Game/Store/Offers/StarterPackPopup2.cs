@@ -40,7 +40,9 @@ public sealed class StarterPackPopup2 : Component
         VessaInAppsIntegration.OnPurchaseCompleteWithId += VessaInAppsIntegration_OnPurchaseComplete;
         GemsStoreController.Waiting?.Show(Localization.Get("Processing..."));
         GemsStoreController.PurchasedType = "StarterPack";
-        VessaInAppsIntegration.waitedGoods = PurchaseGoods.Of(gemsStoreData);
+        // This popup sells only the starter pack: a settings record that is missing must not make it a plain purchase that leaves
+        // the pack on sale and its doublers off.
+        VessaInAppsIntegration.waitedGoods = PurchaseGoods.Of(gemsStoreData) with { Pack = PackType.StarterPack };
         service.BuyProductID(ProductId);
     }
 
