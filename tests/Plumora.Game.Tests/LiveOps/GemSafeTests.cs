@@ -51,6 +51,17 @@ public sealed class GemSafeTests
     }
 
     [Fact]
+    public void While_the_starter_pack_is_on_offer_the_safe_leads_to_it_for_its_doubler()
+    {
+        using var player = Player.AtLevel(12, Player.BringOffersBack).CloseStartPopups();
+        Assert.True(StarterPackController.IsStarterPackActive);
+        OpenSafe(player);
+        Assert.Contains("Double your Gems!", player.TextOf($"{Safe}/BonusItems/BonusButton/Text"));
+
+        player.Tap($"{Safe}/BonusItems/BonusButton").WaitFor("StarterPackPopup2").WaitUntilGone(Safe);
+    }
+
+    [Fact]
     public void Buying_the_safe_pays_what_it_holds_once_empties_it_and_moves_to_the_next_tier()
     {
         using var player = Player.AtLevel(6, () => BreakSafeController.SetGems(101));

@@ -48,6 +48,12 @@ public sealed class BreakSafePopup : Component
             Every(0, 1, UpdateTime);
             parts.bonusButton.Require<Button>().Interactable = false;
         }
+        else if (StarterPackController.IsStarterPackActive)
+        {
+            // The doubler comes with the starter pack: while it is on offer, the green button leads there.
+            parts.bonusButtonText.Text = string.Format(CultureInfo.InvariantCulture, "<color=#{0}>{1}</color>\n{2}", highlightHexColor,
+                Localization.Get("Double your Gems!"), Localization.Get("Tap here to find out how!"));
+        }
         else
         {
             parts.bonusItems.Active = false;
@@ -80,8 +86,13 @@ public sealed class BreakSafePopup : Component
         VessaInAppsIntegration.THIS?.BuyProductID(buyingProduct);
     }
 
-    /// <summary>The doubler comes with the starter pack, which is not on offer: the button stays inert.</summary>
-    public void OnBonusPressed() { }
+    /// <summary>The doubler comes with the starter pack: its offer opens and the safe makes way for it.</summary>
+    public void OnBonusPressed()
+    {
+        if (isClosing || BreakSafeController.IsBonusMultiplierActive() || !StarterPackController.IsStarterPackActive) return;
+        StarterPackController.ShowStarterPackOffer();
+        OnClosePressed();
+    }
 
     public void OnClosePressed()
     {
