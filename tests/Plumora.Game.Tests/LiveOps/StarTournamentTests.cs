@@ -57,6 +57,24 @@ public sealed class StarTournamentTests
         Assert.True(player.IsMapFree());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Play_on_a_start_popup_that_can_open_no_leaderboard_leaves_the_map_free(bool isOver)
+    {
+        using var player = InTheTournament();
+        player.Quit().Launch().WaitForGame().WaitFor("StarTournamentStartPopup/Play");
+
+        // The network goes, or the tournament ends, while the popup is up.
+        if (isOver) player.JumpClock(TimeSpan.FromDays(2));
+        else App.Service<Connectivity>().IsReachable = false;
+        player.Tap("StarTournamentStartPopup/Play").WaitUntilGone("StarTournamentStartPopup").Wait(1);
+        if (player.Sees("WarningPopup")) player.Tap("WarningPopup/Continue").WaitUntilGone("WarningPopup").Wait(1);
+
+        Assert.False(LeaderboardData.IsBackTouchDisable);
+        Assert.False(player.Sees("StarTournamentLeaderboard"));
+    }
+
     [Fact]
     public void New_stars_fly_to_the_trophy_and_lift_the_player_above_rivals_with_as_many()
     {

@@ -202,6 +202,13 @@ public sealed class StarTournamentController
         {
             popup.Active = false;
             foreach (var tournament in Tournaments.Where(tournament => tournament.IsStarTournamentStarted())) tournament.OnClickGoButton();
+
+            // The network went or the tournament ended while the popup was up: no leaderboard took over, so the popup's
+            // lock and its place in the start queue end here, or the map would stay locked.
+            if (Tournaments.Any(tournament => tournament.PlayerList.Exists())) return;
+            LeaderboardData.IsBackTouchDisable = false;
+            Scene.Find<LevelsMap>()?.CheckStarTournamentPopUp();
+            popup.Get<MiniLeaderboardQueuedPopup>()?.Dismiss(false);
         });
     }
 
