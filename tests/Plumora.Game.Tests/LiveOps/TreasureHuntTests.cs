@@ -165,6 +165,18 @@ public sealed class TreasureHuntTests
     }
 
     [Fact]
+    public void A_hunt_that_runs_out_under_a_popup_of_its_level_takes_the_popup_away_and_the_map_and_boards_take_touches()
+    {
+        using var player = Player.InHunt(3, hoursAgo: 48 - 0.01).OpenHuntMap().WaitFor("MenuPlay").Wait(1).PressPlay().WaitForLevel();
+        player.Tap("BoosterBar/Hand").WaitFor("GenericInfoPopup").Wait(40);
+        Assert.Equal((false, GameState.Map), (player.Hunt.HasChallengeStarted, player.Level.gameStatus));
+
+        Assert.False(player.Sees("GenericInfoPopup"));
+        Assert.False(PopupManager.IsAnyPopupVisible());
+        player.EnterLevel(9).PlayMove();
+    }
+
+    [Fact]
     public void A_pause_stops_the_countdown_and_only_a_running_hunt_counts_again_on_resume()
     {
         using var player = Player.InHunt(2).Wait(2);

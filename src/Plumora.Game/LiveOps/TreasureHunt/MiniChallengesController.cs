@@ -203,6 +203,10 @@ public sealed partial class MiniChallengesController : Component
 
         // A hunt that ends while the player is elsewhere leaves the screen as it is.
         if (!wasShowing) return;
+
+        // With the hunt's camera off, a popup left open over its level could be neither seen nor closed, yet it would still
+        // count as shown and keep every board and the map from taking a touch.
+        PopupManager.SharedManager().RemoveHuntLevelPopups();
         LevelManager.THIS.gameStatus = GameState.Map;
         LevelManager.THIS.LevelsMap.Active = true;
         Shared<LevelsMap>.Current?.PlaceCharacterToLastUnlockedLevel();

@@ -53,6 +53,12 @@ public sealed partial class PopupManager : Component
 
     public void RemovePopup(Node? popup) => popup?.Destroy();
 
+    /// <summary>Takes away the popups opened over a hunt level, which the hunt's camera alone shows.</summary>
+    public void RemoveHuntLevelPopups()
+    {
+        foreach (var popup in canvasMiniChallengeTransfrom.Children.Where(child => child.Layer == HuntLayer)) popup.Destroy();
+    }
+
     /// <summary>The pre-level popup lies beneath the other popups, which open over it.</summary>
     public Node CreateMenuPlayPopup()
     {
