@@ -270,27 +270,7 @@ public sealed class LevelRushController : Component
         Button?.FindDeep("Caption")?.FindDeep("Text")?.Require<Label>().Text = timerString;
     }
 
-    private static DateTime? ReadStart() =>
-        long.TryParse(Prefs.GetString(StartKey), NumberStyles.Integer, CultureInfo.InvariantCulture, out var binary)
-        && TryFromBinary(binary) is { } moment && StoredMoment.IsInRange(moment)
-            ? moment
-            : null;
+    private static DateTime? ReadStart() => StoredMoment.ReadBinary(StartKey);
 
-    private static DateTime? TryFromBinary(long binary)
-    {
-        try
-        {
-            return DateTime.FromBinary(binary);
-        }
-        catch (ArgumentException)
-        {
-            return null;
-        }
-    }
-
-    private static void StoreStart(DateTime moment)
-    {
-        Prefs.SetString(StartKey, moment.ToBinary().ToString(CultureInfo.InvariantCulture));
-        Prefs.Save();
-    }
+    private static void StoreStart(DateTime moment) => StoredMoment.WriteBinary(StartKey, moment);
 }

@@ -21,22 +21,7 @@ internal static class TournamentMoment
     }
 
     /// <summary>A moment in its signed 64-bit form, written as decimal text; null when unreadable or out of range.</summary>
-    public static DateTime? ReadBinary(string key)
-    {
-        if (!long.TryParse(Prefs.GetString(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var binary)) return null;
-        try
-        {
-            return DateTime.FromBinary(binary) is var moment && Store.StoredMoment.IsInRange(moment) ? moment : null;
-        }
-        catch (ArgumentException)
-        {
-            return null;
-        }
-    }
+    public static DateTime? ReadBinary(string key) => Store.StoredMoment.ReadBinary(key);
 
-    public static void WriteBinary(string key, DateTime moment)
-    {
-        Prefs.SetString(key, moment.ToBinary().ToString(CultureInfo.InvariantCulture));
-        Prefs.Save();
-    }
+    public static void WriteBinary(string key, DateTime moment) => Store.StoredMoment.WriteBinary(key, moment);
 }

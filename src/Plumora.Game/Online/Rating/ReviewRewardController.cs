@@ -141,26 +141,9 @@ public sealed class ReviewRewardController
     }
 
     /// <summary>Stored as the date's 64-bit form in decimal digits.</summary>
-    public void SetStartTimeAtFirstPopupShown()
-    {
-        Prefs.SetString(startTimePrefs, CustomDateTime.Now.ToBinary().ToString(CultureInfo.InvariantCulture));
-        Prefs.Save();
-    }
+    public void SetStartTimeAtFirstPopupShown() => StoredMoment.WriteBinary(startTimePrefs, CustomDateTime.Now);
 
-    private static DateTime? ReadStartTime()
-    {
-        if (!long.TryParse(Prefs.GetString(startTimePrefs), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var binary))
-            return null;
-        try
-        {
-            var start = DateTime.FromBinary(binary);
-            return StoredMoment.IsInRange(start) ? start : null;
-        }
-        catch (ArgumentException)
-        {
-            return null;
-        }
-    }
+    private static DateTime? ReadStartTime() => StoredMoment.ReadBinary(startTimePrefs);
 
     private void ReadSettings()
     {

@@ -68,24 +68,8 @@ public sealed class FreeGemsControllerOnLvLFailed
         Prefs.Save();
     }
 
-    public void SetStartTimeAtFirstPopupShown()
-    {
-        Prefs.SetString(startTimePrefs, CustomDateTime.Now.ToBinary().ToString(CultureInfo.InvariantCulture));
-        Prefs.Save();
-    }
+    public void SetStartTimeAtFirstPopupShown() => StoredMoment.WriteBinary(startTimePrefs, CustomDateTime.Now);
 
     /// <summary>The moment stored under the key as a date's 64-bit form; null when it is absent or cannot be read.</summary>
-    public static DateTime? GetLastTime(string key)
-    {
-        if (!long.TryParse(Prefs.GetString(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var binary)) return null;
-        try
-        {
-            var moment = DateTime.FromBinary(binary);
-            return StoredMoment.IsInRange(moment) ? moment : null;
-        }
-        catch (ArgumentException)
-        {
-            return null;
-        }
-    }
+    public static DateTime? GetLastTime(string key) => StoredMoment.ReadBinary(key);
 }

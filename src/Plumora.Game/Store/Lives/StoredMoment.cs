@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumora.Game.Store;
 
 /// <summary>
@@ -28,6 +30,27 @@ public static class StoredMoment
     }
 
     public static bool IsInRange(DateTime moment) => moment >= Earliest && moment < Latest;
+
+    /// <summary>A moment stored in its signed 64-bit form as decimal text; null when unreadable or out of range.</summary>
+    public static DateTime? ReadBinary(string key)
+    {
+        if (!long.TryParse(Prefs.GetString(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var binary)) return null;
+        try
+        {
+            return DateTime.FromBinary(binary) is var moment && IsInRange(moment) ? moment : null;
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Stores a moment in its signed 64-bit form as decimal text, and saves.</summary>
+    public static void WriteBinary(string key, DateTime moment)
+    {
+        Prefs.SetString(key, moment.ToBinary().ToString(CultureInfo.InvariantCulture));
+        Prefs.Save();
+    }
 
     /// <summary>Whole seconds from the moment to now; 0 when now is before it, and at most <see cref="int.MaxValue"/>.</summary>
     public static int SecondsSince(DateTime moment, DateTime now) =>
