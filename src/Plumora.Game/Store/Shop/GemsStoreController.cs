@@ -109,9 +109,10 @@ public sealed class GemsStoreController : Component
         {
             BlockBackKey(false);
             SoundController.SharedController().PlaySwishSound();
+            // A no-ads notice still waiting for its answer comes back first; the sale would stand in its way.
             CheckTreasureHuntChallenge(isHuntActive =>
             {
-                if (!isHuntActive) ShowSpecialOfferPopup();
+                if (!isHuntActive && NoAdsInfoPopup.DismissAction is null) ShowSpecialOfferPopup();
             });
             ClearAllOffersList();
             popup.Destroy();
