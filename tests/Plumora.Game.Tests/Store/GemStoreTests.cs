@@ -174,20 +174,6 @@ public sealed class GemStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_store_closes_into_the_sale_unless_a_no_ads_notice_still_waits_for_its_answer()
-    {
-        NoAdsInfoPopup.DismissAction = _ => { };
-        OpenStore();
-        player.Tap("GemsStore/Panel/CloseBtn").WaitUntilGone("GemsStore").Wait(1);
-        Assert.False(player.Sees(SalePopup));
-
-        NoAdsInfoPopup.DismissAction = null;
-        OpenStore();
-        player.Tap("GemsStore/Panel/CloseBtn").WaitUntilGone("GemsStore").Wait(1);
-        Assert.True(player.Sees(SalePopup));
-    }
-
-    [Fact]
     public void A_store_on_its_way_out_takes_no_press()
     {
         OpenStore();

@@ -109,10 +109,9 @@ public sealed class GemsStoreController : Component
         {
             BlockBackKey(false);
             SoundController.SharedController().PlaySwishSound();
-            // A no-ads notice still waiting for its answer comes back first; the sale would stand in its way.
             CheckTreasureHuntChallenge(isHuntActive =>
             {
-                if (!isHuntActive && NoAdsInfoPopup.DismissAction is null) ShowSpecialOfferPopup();
+                if (!isHuntActive) ShowSpecialOfferPopup();
             });
             ClearAllOffersList();
             popup.Destroy();
