@@ -155,6 +155,25 @@ public sealed class GemStoreTests : IDisposable
     }
 
     [Fact]
+    public void Every_sale_is_reported_in_cents_with_its_receipt_and_only_one_that_brings_gems_as_a_gem_purchase()
+    {
+        var sent = App.Service<AnalyticsLog>();
+        int Count(string part) => sent.Recent.Count(line => line.Contains(part));
+        OpenStore();
+        player.Tap("Gems150/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        var cart = LevelsMap.GetMaximumUnlockedLevel() + 1;
+        Assert.Single(sent.Recent, line => line.StartsWith("business com.tavik.plumora.150gems {currency=\"USD\", amount=1499, "
+            + $"itemType=\"Gems150\", cartType=\"{cart}\"", StringComparison.Ordinal) && !line.Contains("receipt=0") && !line.Contains("signature=0"));
+        Assert.Equal(1, Count("fb_mobile_purchase {"));
+
+        TurnDownTheSale();
+        PopupManager.SharedManager().CreateIAPBonusPopup();
+        player.Wait(1).Tap("IAPBonusPopup/BuyButton").Tap("PurchaseSheet/Buy").WaitUntil(() => Billing.Unconfirmed.Count == 0, 2).Wait(0.5);
+        Assert.Equal(1, Count("business com.tavik.plumora.rewardedvideobonus {currency=\"USD\", amount=299, itemType=\"Rewarded Video Bonus\""));
+        Assert.Equal(1, Count("fb_mobile_purchase {"));
+    }
+
+    [Fact]
     public void A_store_on_its_way_out_takes_no_press()
     {
         OpenStore();

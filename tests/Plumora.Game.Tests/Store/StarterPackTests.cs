@@ -62,6 +62,8 @@ public sealed class StarterPackTests
         Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
         Assert.False(player.Sees("StarterPackButton(Clone)"));
         Assert.True(Prefs.Has("Zub_Break_Safe_Bonus_Time") && Prefs.Has("Zub_Star_Chest_Bonus_Time"));
+        Assert.Single(App.Service<AnalyticsLog>().Recent, line => line.Contains("fb_mobile_purchase {")
+            && line.Contains("fb_content_type=\"StarterPack\"") && line.Contains("fb_num_items=50"));
 
         player.Restart().WaitForPlayScene().Wait(2).CloseStartPopups();
         Assert.Equal(gems + 50, player.Gems);

@@ -39,7 +39,7 @@ public sealed class StarterPackPopup2 : Component
         isBuying = true;
         VessaInAppsIntegration.OnPurchaseCompleteWithId += VessaInAppsIntegration_OnPurchaseComplete;
         GemsStoreController.Waiting?.Show(Localization.Get("Processing..."));
-        GemsStoreController.PurchasedType = "StarterPack";
+        (GemsStoreController.PurchasedType, GemsStoreController.GemsAmount) = ("StarterPack", gemsStoreData.gems);
         // This popup sells only the starter pack: a settings record that is missing must not make it a plain purchase that leaves
         // the pack on sale and its doublers off.
         VessaInAppsIntegration.waitedGoods = PurchaseGoods.Of(gemsStoreData) with { Pack = PackType.StarterPack };
