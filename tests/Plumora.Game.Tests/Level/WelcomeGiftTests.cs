@@ -59,4 +59,18 @@ public sealed class WelcomeGiftTests
             .Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
         Assert.False(InitScript.Instance.CanvasPell.Active);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_during_a_treasure_hunt_gives_a_free_spin_that_turns_above_it(bool inHuntLevel)
+    {
+        using var player = Player.InHunt().OpenHuntMap();
+        if (inHuntLevel) player.Tap("ChallengeMap/Level_01").WaitFor("MenuPlay").Wait(1).PressPlay().WaitForLevel().Wait(1);
+        InitScript.waitedPurchaseGems = 10;
+        InitScript.Instance.PurchaseSucceded();
+        player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup")
+            .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
+        Assert.False(LeaderboardData.IsBackTouchDisable || InitScript.Instance.CanvasPell.Active);
+    }
 }

@@ -63,4 +63,34 @@ public sealed class DailyBonusTests
         player.Quit().JumpClock(TimeSpan.FromHours(49)).Launch().WaitForGame();
         Assert.Equal(1, Calendar(player).bonusDayCount);
     }
+
+    [Fact]
+    public void The_very_first_bonus_is_a_day_of_unlimited_lives_whose_reminder_is_withdrawn_once_they_are_nearly_over()
+    {
+        // A player put at a level has not started the game before, whose first start would clear every reminder.
+        using var player = Due(1, () =>
+        {
+            Prefs.Delete(DailyBonusController.isFirstTimeSpecialAward);
+            Prefs.SetInt(NotificationsInstalledKey, 1);
+        });
+        player.WaitFor("DailyBonusPopup/Claim").Wait(0.5);
+        Assert.Equal(["24hrs"], player.Find("DailyBonusPopup/Rewards1")!.FindAll<Label>().Select(label => label.Text).Where(text => text.Length > 0));
+        Assert.InRange(Assert.Single(Reminders(player)), 79200 - 10, 79200);
+
+        player.Tap("DailyBonusPopup/Claim").WaitUntilGone("DailyBonusPopup").Wait(1);
+        Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
+        Assert.Equal(2, DailyBonusController.GetBonusDay());
+
+        player.Quit().JumpClock(TimeSpan.FromHours(15)).Launch().WaitForGame().Wait(1);
+        Assert.Single(Reminders(player));
+        player.Quit().JumpClock(TimeSpan.FromHours(2)).Launch().WaitForGame().Wait(1);
+        Assert.Empty(Reminders(player));
+    }
+
+    private const string NotificationsInstalledKey = "%^cr:*2fn3yty{_+v&*";
+
+    /// <summary>The seconds from now to each pending reminder of the first bonus's lives.</summary>
+    private static int[] Reminders(Player player) => [.. App.Service<INotificationScheduler>().Pending
+        .Where(reminder => reminder.Id == DailyBonusController.androidNotifSpecialAwardID)
+        .Select(reminder => (int)Math.Round((reminder.Due - player.Clock.GetUtcNow()).TotalSeconds))];
 }

@@ -52,6 +52,9 @@ public sealed partial class FreeCurrencyTutorial : Component
 
     private static Node? GemCounter => GemCounterByName();
 
+    private static bool IsOverHunt => MiniChallengesController.SharedController() is var hunt
+        && (hunt.status == MiniChallengeStatus.MAP || hunt.IsMiniWorldMapChallengeLevel);
+
     /// <summary>Puts the tutorial under the map's tutorial canvas once the settings allow it.</summary>
     public static void OnDefaultDataDownloadComplete()
     {
@@ -261,7 +264,10 @@ public sealed partial class FreeCurrencyTutorial : Component
     private void ShowFreeSpin()
     {
         var popup = gemsSpinPopUp = Templates.Create(FortuneWheelManager.GemFreeSpinTemplate).Named("GemsLuckySpinPopup");
-        PopupManager.SharedManager().canvasGlobalTransform.Add(popup);
+
+        // Over a treasure hunt the hunt's canvas lies above the global one, and the wheel would turn unseen beneath its map.
+        var popups = PopupManager.SharedManager();
+        (IsOverHunt ? popups.canvasMiniChallengeTransfrom : popups.canvasGlobalTransform).Add(popup);
         parts.background.Enabled = false;
         popup.Active = true;
         HideGemsPile();
