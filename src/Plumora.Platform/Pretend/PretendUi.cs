@@ -24,7 +24,7 @@ internal static class PretendUi
 
     /// <summary>A canvas over the whole window that swallows every touch and outlives a change of scene.</summary>
     public static Node Screen(string name, Color backdrop, params ReadOnlySpan<SceneObject?> parts) =>
-        Canvas.OnScreen(name, AboveEverything, [Ui.Fill("Backdrop", backdrop), .. parts]).KeepAcrossScenes();
+        Canvas.OverEverything(name, AboveEverything, [Ui.Fill("Backdrop", backdrop), .. parts]).KeepAcrossScenes();
 
     /// <summary>A white sheet that rises from the foot of the screen, with its rows from top to bottom.</summary>
     public static Node Sheet(params ReadOnlySpan<SceneObject?> rows)

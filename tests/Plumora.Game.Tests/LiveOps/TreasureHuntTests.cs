@@ -270,4 +270,18 @@ public sealed class TreasureHuntTests
             .Select(reminder => (reminder.Id, Hours: (int)Math.Round((reminder.Due - player.Clock.GetUtcNow()).TotalHours)));
         Assert.Equal([(3002, 24), (3003, 47)], reminders.OrderBy(reminder => reminder.Id));
     }
+
+    [Fact]
+    public void Gems_run_short_in_a_hunt_level_are_bought_on_a_sheet_that_lies_over_the_hunt()
+    {
+        using var player = Player.InHunt(3).OpenHuntMap().WaitFor("MenuPlay").Wait(1).PressPlay().WaitForLevel();
+        InitScript.Instance.SpendGems(InitScript.Gems);
+        player.Lose().FollowTutorial().WaitFor("PreFailed").Wait(1).Tap("PreFailed/Buy").WaitFor("GemsStore").Wait(1);
+
+        // The store comes up on the hunt's own layer, which its camera draws over the main one; the phone's sheet still
+        // has to lie over both, or its Buy cannot be pressed.
+        player.Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        Assert.Equal(10, player.Gems);
+        Assert.Empty(App.Service<LocalStoreBilling>().Unconfirmed);
+    }
 }

@@ -41,7 +41,7 @@ public static class ServiceSheetPresenter
 
     private static Node Picker(AccountPicker picker)
     {
-        var canvas = Canvas.OnScreen("AccountPicker", SheetOrder).KeepAcrossScenes();
+        var canvas = Canvas.OverEverything("AccountPicker", SheetOrder).KeepAcrossScenes();
         void Answer(Action answer)
         {
             // Once answered the sheet takes no more touches, so a second click cannot sign in twice.
@@ -85,7 +85,7 @@ public static class ServiceSheetPresenter
 
     private static Node Board(LeaderboardSheet board)
     {
-        var canvas = Canvas.OnScreen("LeaderboardView", SheetOrder).KeepAcrossScenes();
+        var canvas = Canvas.OverEverything("LeaderboardView", SheetOrder).KeepAcrossScenes();
         void Close()
         {
             if (board.IsClosed && canvas.Require<Canvas>().ReceivesTouches is false) return;
