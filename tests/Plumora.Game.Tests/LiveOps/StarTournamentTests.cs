@@ -12,15 +12,22 @@ public sealed class StarTournamentTests
     private static INotificationScheduler Reminders => App.Service<INotificationScheduler>();
 
     /// <summary>A player far enough on for the tournament, with rivals that only gain stars when a test gives them some.</summary>
-    private static Player BeforeTheTournament(int hours = 48) => Player.AtLevel(Level, () =>
+    private static Player BeforeTheTournament(int hours = 48, int roundMinutes = 0) => Player.AtLevel(Level, () =>
     {
         var settings = DefaultData.SharedData();
         settings.starTournaments.Clear();
         settings.starTournaments["StarTournament"] = new("StarTournament_Start", "StarTournament_Reminder",
             IsStarTournamentEnable: true, HasClearedXXLevels: 10, HasClearedMinXXLevel: 0, HasNotPlayedForXXDays: 3,
             StartingDayStarTournament: "Monday", StartingHourStarTournament: 10, HoursDurationStarTournament: hours);
-        settings.StarsRoundTime = 0;
+        settings.StarsRoundTime = roundMinutes;
+
+        // Every rival takes part in every catch-up and wins one star in every round, so its stars count the rounds.
+        settings.starsGroup = [.. Enumerable.Repeat(new StarsGroups(1, 1, new Dictionary<string, string> { ["1"] = "True", ["2"] = "False" }), 3)];
     }, new PlayerOptions { StartTime = Sunday });
+
+    private static IEnumerable<string> RivalNamesOnTheLeaderboard(Player player) =>
+        player.Find("StarTournamentLeaderboard/Content")!.Children.Select(row => row.Require<PlayerInfo>())
+            .Where(row => !row.isMyPlayer).Select(row => row.playerNameText.Text);
 
     /// <summary>Monday 11:00, an hour into the tournament.</summary>
     private static Player InTheTournament()
@@ -184,5 +191,58 @@ public sealed class StarTournamentTests
         Prefs.SetString("TST:)#$(*:P_)hw_)$%(*rtu(*" + Tournament.GetAppendStr(), "the fourth of March");
         player.StayAway(TimeSpan.FromMinutes(1));
         Assert.Equal(new DateTime(2030, 3, 11, 10, 0, 0), Tournament.GetStartTime());
+    }
+
+    [Fact]
+    public void Rivals_are_numbered_players_or_capitalised_names_of_the_tables_none_twice()
+    {
+        using var player = InTheTournament();
+        player.Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+        var names = RivalNamesOnTheLeaderboard(player).ToList();
+        var words = new HashSet<string>(["James", "Mary", "Patricia", "Williams", "Watson", "Haris", "Sandra", "Lee", "Thomas"]);
+
+        Assert.Equal(99, names.Distinct().Count());
+        Assert.All(names, name => Assert.Matches("^(Player0[1-9][0-9]{3}|[A-Z][a-z]+)$", name));
+        Assert.True(names.Count(name => name.StartsWith("Player0", StringComparison.Ordinal)) >= 34);
+        Assert.Contains(names, words.Contains);
+    }
+
+    [Fact]
+    public void Rivals_grow_by_the_rounds_missed_and_after_the_end_a_first_look_adds_two_thirds_of_them_once()
+    {
+        using var player = BeforeTheTournament(roundMinutes: 30);
+        player.StayAway(new DateTimeOffset(2030, 3, 4, 10, 10, 0, TimeSpan.Zero) - player.Clock.GetUtcNow());
+        Assert.True(Tournament.IsStarTournamentStarted());
+
+        // Two hours in: four rounds, and a look within the same round adds nothing.
+        player.StayAway(TimeSpan.FromHours(2)).Wait(1.1);
+        for (var look = 1; look <= 2; look++)
+        {
+            player.WaitUntil(player.IsMapFree).Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+            Assert.All(Tournament.AllPlayersData.Where(row => row.name != LeaderboardData.MyName), rival => Assert.Equal(4, rival.totalStars));
+            player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard");
+        }
+
+        // Long after the end: the 96 rounds of 48 hours at most, all of them since someone looked.
+        player.StayAway(TimeSpan.FromDays(5)).WaitUntil(player.IsMapFree);
+        player.Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+        Assert.All(Tournament.AllPlayersData.Where(row => row.name != LeaderboardData.MyName), rival => Assert.Equal(96, rival.totalStars));
+        Assert.Equal(100, Tournament.myFinalRankAttournamentEnd);
+    }
+
+    [Fact]
+    public void Rivals_of_a_tournament_never_looked_at_while_it_ran_grow_by_two_thirds_of_it()
+    {
+        using var player = BeforeTheTournament(roundMinutes: 30);
+        player.StayAway(new DateTimeOffset(2030, 3, 4, 10, 10, 0, TimeSpan.Zero) - player.Clock.GetUtcNow());
+        Assert.True(Tournament.AreAIPlayersDataFilesCreated());
+
+        player.StayAway(TimeSpan.FromDays(3)).WaitUntil(player.IsMapFree);
+        for (var look = 1; look <= 2; look++)
+        {
+            player.Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+            Assert.All(Tournament.AllPlayersData.Where(row => row.name != LeaderboardData.MyName), rival => Assert.Equal(64, rival.totalStars));
+            player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard");
+        }
     }
 }
