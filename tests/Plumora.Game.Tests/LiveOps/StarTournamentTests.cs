@@ -245,4 +245,58 @@ public sealed class StarTournamentTests
             player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard");
         }
     }
+
+    [Fact]
+    public void Only_the_second_tournament_running_has_the_trophy_the_start_popup_and_the_stars_and_each_keeps_its_own_window()
+    {
+        using var player = Player.AtLevel(Level, () =>
+        {
+            var settings = DefaultData.SharedData();
+            settings.starTournaments.Clear();
+            settings.starTournaments["StarTournament"] = new("StarTournament_Start", "StarTournament_Reminder", true, 10, 0, 3, "Thursday", 10, 48);
+            settings.starTournaments["StarTournament2"] = new("StarTournament_Start", "StarTournament_Reminder", true, 10, 0, 3, "Monday", 10, 72);
+            settings.StarsRoundTime = 0;
+        }, new PlayerOptions { StartTime = Sunday });
+        player.StayAway(new DateTimeOffset(2030, 3, 4, 11, 0, 0, TimeSpan.Zero) - player.Clock.GetUtcNow()).Wait(0.5);
+        var (first, second) = (StarTournamentController.instance.starTournament1, StarTournamentController.instance.starTournament2);
+
+        Assert.Equal(new DateTime(2030, 3, 7, 10, 0, 0), first.GetStartTime());
+        Assert.Equal(new DateTime(2030, 3, 4, 10, 0, 0), second.GetStartTime());
+        Assert.False(first.IsStarTournamentStarted());
+        Assert.StartsWith("70 : 59 : 5", player.TextOf("StarTournament/Caption/Timer"));
+
+        player.Quit().Launch().WaitForGame();
+        Assert.Equal("3 Days Left", player.WaitFor("StarTournamentStartPopup/TimeLeft").TextOf("StarTournamentStartPopup/TimeLeft"));
+        player.Tap("StarTournamentStartPopup/CloseButton").WaitUntilGone("StarTournamentStartPopup").WaitUntil(player.IsMapFree);
+
+        player.EnterLevel(Level).Win(3);
+        (first, second) = (StarTournamentController.instance.starTournament1, StarTournamentController.instance.starTournament2);
+        Assert.Equal(3, second.myPlayerData[0].totalStars);
+        Assert.Empty(first.myPlayerData);
+        Assert.False(first.AreAIPlayersDataFilesCreated());
+    }
+
+    [Fact]
+    public void A_window_missed_by_days_moves_to_the_next_start_and_one_missed_by_a_week_waits_for_the_start_weekday()
+    {
+        static DateTimeOffset At(int day, int hour) => new(2030, 3, day, hour, 0, 0, TimeSpan.Zero);
+
+        using (var soon = BeforeTheTournament())
+        {
+            soon.StayAway(At(7, 12) - soon.Clock.GetUtcNow());
+            Assert.Equal(new DateTime(2030, 3, 11, 10, 0, 0), Tournament.GetStartTime());
+        }
+
+        using var away = BeforeTheTournament();
+        away.StayAway(At(13, 12) - away.Clock.GetUtcNow()).Wait(0.5);
+        Assert.False(Tournament.IsStarTournamentStarted());
+        Assert.False(away.Sees("LeftSide/StarTournament"));
+        Assert.Equal(new DateTime(2030, 3, 4, 10, 0, 0), Tournament.GetStartTime());
+
+        away.StayAway(At(18, 11) - away.Clock.GetUtcNow()).Wait(0.5);
+        Assert.True(Tournament.IsStarTournamentStarted());
+        Assert.Equal(new DateTime(2030, 3, 18, 10, 0, 0), Tournament.GetStartTime());
+        Assert.Equal("47 : 00 : 00", away.TextOf("StarTournament/Caption/Timer"));
+    }
 }
+
