@@ -47,4 +47,27 @@ public sealed class LiveEventsTests
         player.Tap("LiveEvents/CloseBtn").WaitUntilGone("LiveEvents/CloseBtn").Wait(1);
         Assert.True(player.IsMapFree());
     }
+
+    [Fact]
+    public void The_special_bonus_row_counts_the_sale_down_opens_the_sale_and_goes_when_the_sale_ends()
+    {
+        const string Sale = "SpecialOfferPopup(Clone)";
+        using var player = Player.AtLevel(12, () => DefaultData.SharedData().liveEventsList.Insert(0, new("2x BONUS SPECIAL!", "For 3 days",
+            "{saleGems} gems for the price of {normalGems}", "Soon", "Ends in", "bonus_special", 0, "The sale.")));
+        player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1.5);
+        var row = player.Find("LiveEvents/ContentList")!.Children[0];
+        var offer = SpecialOfferWaterfall.GetSpecialOfferToShow()!;
+        Assert.Equal($"{offer.saleGems} gems for the price of {offer.normalGems}", row.FindDeep("Message")!.Require<Label>().Text);
+        Assert.Matches(@"^02 : 23 : 59 : 5\d$", row.FindDeep("Unlock")!.Require<Label>().Text);
+
+        player.Tap(row).WaitFor($"{Sale}/BuyButton").Wait(1);
+        Assert.False(player.Sees("LiveEventsInfoPopup"));
+        player.Tap($"{Sale}/Panel/CloseButton").WaitUntilGone(Sale, 2);
+
+        player.StayAway(TimeSpan.FromDays(3)).Wait(1.5);
+        Assert.False(row.Active);
+        player.Tap("LiveEvents/CloseBtn").WaitUntilGone("LiveEvents/CloseBtn").Wait(1);
+        Assert.True(player.IsMapFree());
+    }
 }
+
