@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumora.Game.Tests.LiveOps;
 
 public sealed class StarTournamentTests
@@ -297,6 +299,28 @@ public sealed class StarTournamentTests
         Assert.True(Tournament.IsStarTournamentStarted());
         Assert.Equal(new DateTime(2030, 3, 18, 10, 0, 0), Tournament.GetStartTime());
         Assert.Equal("47 : 00 : 00", away.TextOf("StarTournament/Caption/Timer"));
+    }
+
+    [Theory]
+    [InlineData(4, 9, 10, 48, "2030-03-04 10:00")]
+    [InlineData(4, 10, 10, 48, "2030-03-11 10:00")]
+    [InlineData(4, 11, 10, 48, "2030-03-11 10:00")]
+    [InlineData(3, 12, 0, 48, "2030-03-04 00:00")]
+    [InlineData(3, 12, 10, 0, null)]
+    public void The_first_window_is_today_while_its_hour_is_ahead_else_on_the_next_start_weekday(int day, int hour, int startHour,
+        int hours, string? start)
+    {
+        using var player = Player.AtLevel(Level, () =>
+        {
+            var settings = DefaultData.SharedData();
+            settings.starTournaments.Clear();
+            settings.starTournaments["StarTournament"] = new("StarTournament_Start", "StarTournament_Reminder", true, 10, 0, 3, "Monday", startHour, hours);
+        }, new PlayerOptions { StartTime = new DateTimeOffset(2030, 3, day, hour, 0, 0, TimeSpan.Zero) });
+
+        var stored = Prefs.Has("TST:)#$(*:P_)hw_)$%(*rtu(*" + Tournament.GetAppendStr())
+            ? Tournament.GetStartTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)
+            : null;
+        Assert.Equal(start, stored);
     }
 }
 
