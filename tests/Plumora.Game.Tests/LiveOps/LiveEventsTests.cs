@@ -9,7 +9,7 @@ public sealed class LiveEventsTests
         player.EnterLevel(5).Win().Tap("MenuComplete/Next").WaitFor("LiveEventsTutorial").Wait(1);
         Assert.False(player.Sees("MenuPlay"));
 
-        player.Tap("LiveEventsTutorial/LiveEvents").WaitFor("LiveEvents").Wait(1).Screenshot("/tmp/x/events.png");
+        player.Tap("LiveEventsTutorial/LiveEvents").WaitFor("LiveEvents").Wait(1);
         var names = player.Find("LiveEvents/ContentList")!.Children.Where(row => row.Active)
             .Select(row => row.FindDeep("Name")!.Require<Label>().Text);
         Assert.Equal(["Level Rush", "Level-Up Challenge", "Weekend Gift Hunt", "2x BONUS SPECIAL!"], names);
