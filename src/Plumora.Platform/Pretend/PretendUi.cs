@@ -71,21 +71,3 @@ internal static class PretendUi
     private static Node Grip() =>
         Ui.Row("GripRow", 0, new Node("Grip", new Image { Color = Rule, CornerRadius = 4, CatchesTouches = false }).Sized(72, 8));
 }
-
-/// <summary>Calls that wait for frames of game time without a node to hang them on.</summary>
-public static class GameTime
-{
-    public static void After(App app, double seconds, Action then)
-    {
-        var frames = Math.Max(1, (int)Math.Ceiling(seconds * Time.FramesPerSecond));
-        void Count()
-        {
-            if (--frames > 0)
-                return;
-            app.Stepped -= Count;
-            Guard.Run(then);
-        }
-
-        app.Stepped += Count;
-    }
-}
