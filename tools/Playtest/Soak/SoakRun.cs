@@ -32,7 +32,7 @@ internal sealed class SoakRun(int seed)
         using var player = Player.Start(new PlayerOptions { Seed = chance.Next(int.MaxValue / 2), DataFolder = folder.Path }, Endow);
         try
         {
-            Share(player);
+            Share(player, folder.Path);
         }
         catch (Exception fault)
         {
@@ -51,12 +51,14 @@ internal sealed class SoakRun(int seed)
             Prefs.SetInt(InitScript.GemsKey, (int)chance.Spread(1, 3000));
     }
 
-    private void Share(Player player)
+    private void Share(Player player, string dataFolder)
     {
         var way = new Wayfinder(player, chance) { Nostalgia = 0.25, Spends = true };
         var monkey = new Monkey(player, chance, deed => Note(player, deed));
         var auditor = new Auditor(player);
+        var ledger = new Ledger(player, dataFolder, deed => Note(player, deed));
         player.Stepped += auditor.CheckFrame;
+        player.Stepped += ledger.CheckFrame;
 
         var longestCalm = chance.Spread(20, 400);
         while (player.Frames < Hours * FramesPerHour)
