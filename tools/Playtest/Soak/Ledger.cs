@@ -69,7 +69,12 @@ internal sealed class Ledger(Player player, string dataFolder, Action<string> no
         marks = current;
         CheckStore();
         if (now.SameMoneyAs(before))
+        {
+            // Whatever a product holds, gems, boosters, lives or the safe's gems, paying it changes the balance.
+            if (paid.FirstOrDefault(grant => grant.StartsWith(StoreIdPrefix, StringComparison.Ordinal)) is { } empty)
+                throw new PlayException($"The purchase {empty} was marked paid, but nothing came with it.");
             return;
+        }
 
         var owedPaid = OwedKeys.Count(key => before.Owed.Contains(key) && !now.Owed.Contains(key));
         var history = NewEntries(before.History, now.History);
