@@ -27,9 +27,13 @@ internal sealed class Ledger(Player player, string dataFolder, Action<string> no
     /// <summary>Every grant ever paid in this run, so that one whose mark went and came back is seen to be paid twice.</summary>
     private readonly HashSet<string> everPaid = [];
 
+    /// <summary>The product of each charge seen in the store's book.</summary>
+    private readonly Dictionary<string, string> products = [];
+
     private HashSet<string> marks = [];
     private Balances? last;
     private long storeNumbersChecked;
+    private DateTime storeWritten;
 
     public void CheckFrame()
     {
@@ -45,8 +49,12 @@ internal sealed class Ledger(Player player, string dataFolder, Action<string> no
             return;
         }
 
-        if (now == last && player.Frames % Time.FramesPerSecond != 0)
+        // The store writes its book as it charges, so a look at each write sees every charge before it is paid.
+        var written = File.GetLastWriteTimeUtc(storeFile);
+        if (now == last && written == storeWritten && player.Frames % Time.FramesPerSecond != 0)
             return;
+
+        storeWritten = written;
 
         Explain(last, now);
         last = now;
@@ -70,9 +78,10 @@ internal sealed class Ledger(Player player, string dataFolder, Action<string> no
         CheckStore();
         if (now.SameMoneyAs(before))
         {
-            // Whatever a product holds, gems, boosters, lives or the safe's gems, paying it changes the balance.
-            if (paid.FirstOrDefault(grant => grant.StartsWith(StoreIdPrefix, StringComparison.Ordinal)) is { } empty)
-                throw new PlayException($"The purchase {empty} was marked paid, but nothing came with it.");
+            // A pack of gems or boosters changes the balance when it is paid; a spin, a doubler or endless lives need not.
+            if (paid.FirstOrDefault(grant => products.GetValueOrDefault(grant) is { } product
+                && (product.EndsWith("gems", StringComparison.OrdinalIgnoreCase) || product.EndsWith("pack", StringComparison.OrdinalIgnoreCase))) is { } empty)
+                throw new PlayException($"The purchase {empty} of {products[empty]} was marked paid, but nothing came with it.");
             return;
         }
 
@@ -109,8 +118,14 @@ internal sealed class Ledger(Player player, string dataFolder, Action<string> no
 
         using var book = JsonDocument.Parse(File.ReadAllText(storeFile));
         var charged = book.RootElement.GetProperty("NextNumber").GetInt64();
-        var pending = book.RootElement.GetProperty("Pending").EnumerateArray()
-            .Select(entry => entry.GetProperty("TransactionId").GetString()!).ToList();
+        var pending = new List<string>();
+        foreach (var entry in book.RootElement.GetProperty("Pending").EnumerateArray())
+        {
+            var transaction = entry.GetProperty("TransactionId").GetString()!;
+            pending.Add(transaction);
+            products[transaction] = entry.GetProperty("ProductId").GetString()!;
+        }
+
         var paidNumbers = marks.Where(mark => mark.StartsWith(StoreIdPrefix, StringComparison.Ordinal)).Select(Number).ToList();
         var pendingNumbers = pending.Select(Number).ToHashSet();
         foreach (var twice in paidNumbers.GroupBy(number => number).Where(group => group.Count() > 1))

@@ -54,7 +54,8 @@ internal sealed class SoakRun(int seed)
     private void Share(Player player, string dataFolder)
     {
         var way = new Wayfinder(player, chance) { Nostalgia = 0.25, Spends = true };
-        var monkey = new Monkey(player, chance, deed => Note(player, deed));
+        var errands = new Errands(player, chance, deed => Note(player, deed));
+        var monkey = new Monkey(player, chance, deed => Note(player, deed), errands);
         var auditor = new Auditor(player);
         var ledger = new Ledger(player, dataFolder, deed => Note(player, deed));
         player.Stepped += auditor.CheckFrame;
@@ -65,6 +66,8 @@ internal sealed class SoakRun(int seed)
         {
             PlayCalmly(player, way, (int)chance.Spread(1, longestCalm));
             auditor.CheckAllStars();
+            if (chance.Happens(0.4))
+                errands.Run();
 
             // Most of the time goes on the board, but most of what can go wrong lies around it.
             var mostPranks = Situation(player).State == GameState.Playing ? 12 : 50;
