@@ -17,7 +17,12 @@ internal sealed class Ledger(Player player, string dataFolder, Action<string> no
     private const string StoreIdPrefix = "GPA.LOCAL-";
 
     /// <summary>Prizes that a grant promises and a later screen pays.</summary>
-    private static readonly string[] OwedKeys = ["MapChestOwed", "wheel.pending.gems"];
+    private static readonly string[] OwedKeys = [MapChestKey, WheelGemsKey];
+
+    private const string MapChestKey = "MapChestOwed", WheelGemsKey = "wheel.pending.gems";
+
+    /// <summary>The chest's key holds the number of its prize; the wheel's holds gems, and is left at nought once paid.</summary>
+    private static bool IsOwed(string key) => key == WheelGemsKey ? Prefs.GetInt(key) > 0 : Prefs.Has(key);
 
     private static readonly BoostType[] Boosters = [.. BoosterCatalogue.All];
 
@@ -184,7 +189,7 @@ internal sealed class Ledger(Player player, string dataFolder, Action<string> no
     private sealed record Balances(int Gems, int Lives, int[] Stock, string History, string[] Owed)
     {
         public static Balances Read() => new(Prefs.GetInt(InitScript.GemsKey), Prefs.GetInt(LivesKey),
-            [.. Boosters.Select(InitScript.GetBoostCount)], Prefs.GetString(HistoryKey), [.. OwedKeys.Where(Prefs.Has)]);
+            [.. Boosters.Select(InitScript.GetBoostCount)], Prefs.GetString(HistoryKey), [.. OwedKeys.Where(IsOwed)]);
 
         public bool SameMoneyAs(Balances other) => Gems == other.Gems && Lives == other.Lives && Stock.SequenceEqual(other.Stock);
 

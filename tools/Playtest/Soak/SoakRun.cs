@@ -114,7 +114,12 @@ internal sealed class SoakRun(int seed)
 
     private void KeepEvidence(Player player, string name)
     {
-        File.WriteAllLines(name + ".txt", [.. notes, $"frame {player.Frames}: {Fault}"]);
+        // What takes a tap in the middle of the screen tells an invisible cover from a popup.
+        var middle = player.IsRunning ? Input.GraphicAt(Screen.Size / 2)?.Node.ToString() : null;
+        var shown = player.IsRunning && PlumoraGame.HasStartedUp
+            ? string.Join(", ", Scene.FindAll<PopupShow>().Where(popup => popup.IsRunning).Select(popup => popup.Node)) : "";
+        File.WriteAllLines(name + ".txt", [.. notes, $"frame {player.Frames}: {Fault}", $"The middle of the screen takes taps for: "
+            + $"{middle ?? "nothing"}; popups shown: {shown}; touch locked: {player.IsRunning && LeaderboardData.IsBackTouchDisable}; any popup visible: {player.IsRunning && PlumoraGame.HasStartedUp && PopupManager.IsAnyPopupVisible()}"]);
         if (player.IsRunning)
             player.ExpectError("").Screenshot(name + ".png");
     }
