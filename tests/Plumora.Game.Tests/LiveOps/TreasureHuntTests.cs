@@ -284,4 +284,15 @@ public sealed class TreasureHuntTests
         Assert.Equal(10, player.Gems);
         Assert.Empty(App.Service<LocalStoreBilling>().Unconfirmed);
     }
+
+    /// <summary>Found by the soak's seed 1017: the hunt ran out while its unlocking popup was up, and its Go left the map locked.</summary>
+    [Fact]
+    public void Going_to_a_hunt_that_has_run_out_under_its_popup_leads_on_to_the_next_level()
+    {
+        using var player = Player.AtLevel(8, () => TreasureHuntKeysController.SetHardCodedKeys(3));
+        player.EnterLevel(8).Win(stars: 2).WaitFor("MenuComplete").Wait(1).Tap("MenuComplete/Next").WaitFor("TreasureMapUnloclkPopup");
+        player.StayAway(TimeSpan.FromDays(3)).Wait(1).Tap("TreasureMapUnloclkPopup/GreenButton").WaitUntilGone("TreasureMapUnloclkPopup");
+        player.WaitFor("MenuPlay").Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").WaitUntil(player.IsMapFree);
+        Assert.Equal(9, player.MarkerLevel);
+    }
 }

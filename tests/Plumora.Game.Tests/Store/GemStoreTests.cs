@@ -102,6 +102,22 @@ public sealed class GemStoreTests : IDisposable
         Assert.Equal((gems + 250, hands + 2), (player.Gems, player.Stock(BoostType.Hand)));
     }
 
+    /// <summary>
+    /// Found by the soak's seed 10099: a second attempt at a pack still on the sheet was refused, and the refusal took away what
+    /// the first had kept to pay, so that the first was charged and paid nothing.
+    /// </summary>
+    [Fact]
+    public void A_second_attempt_refused_while_the_pack_is_on_the_sheet_leaves_the_first_to_pay_in_full()
+    {
+        var (gems, hands) = (player.Gems, player.Stock(BoostType.Hand));
+        OpenStore();
+        ShowAllOffers();
+        player.Tap("SuperPack/OfferPack(Clone)/BuyButton").WaitFor("PurchaseSheet");
+        VessaInAppsIntegration.THIS!.BuyProductID(Billing.Products.First(product => product.Id.EndsWith("superpack", StringComparison.Ordinal)).Id);
+        player.Wait(1).Tap("PurchaseSheet/Buy").WaitUntil(() => Billing.Unconfirmed.Count == 0 && player.Gems > gems, 3);
+        Assert.Equal((gems + 250, hands + 2), (player.Gems, player.Stock(BoostType.Hand)));
+    }
+
     [Fact]
     public void The_legendary_pack_starts_both_doublers_and_the_super_pack_does_not()
     {

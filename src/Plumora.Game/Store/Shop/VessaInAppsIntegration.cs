@@ -172,7 +172,9 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
     void IStoreListener.OnPurchaseFailed(StoreProduct product, StorePurchaseFailure reason)
     {
         var id = product.StoreSpecificId.ToLowerInvariant();
-        Forget(id);
+
+        // Refused because the same product is still on the sheet: what was kept is that purchase's, and it may yet be charged.
+        if (reason != StorePurchaseFailure.ExistingPurchasePending) Forget(id);
         var waitedGems = InitScript.waitedPurchaseGems;
 
         // Left set, the cancelled gems and lives would be paid with the next purchase of anything.
@@ -227,8 +229,9 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
     {
         Prefs.SetInt(WaitedGemsKey + id, Math.Max(InitScript.waitedPurchaseGems, 0));
         Prefs.SetInt(WaitedLivesKey + id, Shared<InitScript>.Current is { IsEligibleForInfiniteLives: true } ? 1 : 0);
+        // Without goods of its own, an attempt leaves those of the purchase of this product that may still be on the sheet; a
+        // purchase that ends, one way or the other, takes its goods away.
         if (waitedGoods is { } goods) Prefs.SetString(WaitedGoodsKey + id, goods.ToText());
-        else Prefs.Delete(WaitedGoodsKey + id);
         waitedGoods = null;
         Prefs.Save();
     }
