@@ -45,7 +45,35 @@ public sealed class WelcomeGiftTests
         player.Tap("VisitStorePopUp/OkButton").WaitFor("MenuPlay");
         Assert.Equal(4, Prefs.GetInt(InitScript.OpenLevelKey));
         Assert.False(LeaderboardData.IsBackTouchDisable);
+
+        var won = player.Gems;
+        KillAndStartAgain(player);
+        Assert.Equal(won, player.Gems);
     }
+
+    [Fact]
+    public void A_kill_while_the_gem_spin_turns_pays_what_it_was_heading_for_at_the_next_start_once()
+    {
+        using var player = Player.AtLevel(3);
+        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1)
+            .Tap("BreakTheSafeGemTutorial/OkButton").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1)
+            .Tap("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1)
+            .Tap("CongratsPopUp/GreenButton").WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton")
+            .WaitFor("GemsLuckySpinPopup/FreeTurnButton").Wait(1);
+
+        var gems = player.Gems;
+        Assert.False(player.Sees("GemsLuckySpinPopup/Award"), "the wheel is still turning");
+        KillAndStartAgain(player);
+        Assert.InRange(player.Gems - gems, 2, 10);
+
+        var paid = player.Gems;
+        KillAndStartAgain(player);
+        Assert.Equal(paid, player.Gems);
+    }
+
+    private static void KillAndStartAgain(Player player) =>
+        player.Kill().Launch(() => DefaultData.OnDefaultDataDownloadingCompleted += _ => DefaultData.SharedData().queuedPopupsCount = null)
+            .WaitForGame().Wait(2);
 
     [Fact]
     public void A_store_purchase_starts_at_the_thank_you_note()
