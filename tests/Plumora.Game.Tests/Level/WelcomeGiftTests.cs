@@ -71,6 +71,27 @@ public sealed class WelcomeGiftTests
         Assert.Equal(paid, player.Gems);
     }
 
+    [Fact]
+    public void A_kill_before_the_thank_you_spin_of_a_purchase_turns_brings_the_thanks_back_once()
+    {
+        using var player = Player.AtLevel(12);
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5)
+            .Tap(player.Find("Gems150/GemsPack(Clone)/BuyButton")!).WaitFor("PurchaseSheet/Buy").Tap("PurchaseSheet/Buy")
+            .WaitUntilGone("GemsStore", 3).WaitFor("BonusPopUp/GreenButton").Wait(1);
+        var bought = player.Gems;
+
+        KillAndStartAgain(player);
+        Assert.Equal(bought, player.Gems);
+        player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup")
+            .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
+        Assert.InRange(player.Gems - bought, 2, 10);
+
+        var spun = player.Gems;
+        KillAndStartAgain(player);
+        Assert.False(player.Sees("BonusPopUp"));
+        Assert.Equal(spun, player.Gems);
+    }
+
     private static void KillAndStartAgain(Player player) =>
         player.Kill().Launch(() => DefaultData.OnDefaultDataDownloadingCompleted += _ => DefaultData.SharedData().queuedPopupsCount = null)
             .WaitForGame().Wait(2);
