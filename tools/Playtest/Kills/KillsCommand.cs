@@ -101,7 +101,7 @@ internal static class KillsCommand
                 new ClaimRound(prize, made.Path, firstSeed + kill).Play();
                 kills.Add($"claim: {prize.Name}");
             }
-            catch (PlayException fault)
+            catch (Exception fault) when (fault is PlayException or InvalidOperationException or NullReferenceException)
             {
                 Console.Error.WriteLine($"Kill {kill + 1} around the {prize.Name} (seed {firstSeed + kill}): {fault.Message}");
                 kills.Add(null);

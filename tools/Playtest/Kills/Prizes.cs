@@ -48,6 +48,8 @@ internal static class Prizes
             .WaitFor("PollfishSurveyRewardPopup/OK").Wait(1).Tap("PollfishSurveyRewardPopup/OK").WaitUntilGone("PollfishSurveyRewardPopup")
             .Wait(1))
         {
+            // The shipped settings offer surveys elsewhere; the lives shop is the shortest way to one, and pays the same way.
+            Settings = data => data.surveyEnabledDict["RefillLives"] = true,
             Due = _ => InitScript.Instance.SpendLife(2),
         },
         new("gift code", 12, player => player.Wait(1).Tap("SettingsButton").WaitFor("Settings/Panel").Wait(0.5).Tap("Settings/Redeem")
@@ -56,8 +58,13 @@ internal static class Prizes
         {
             MintsCode = true,
         },
-        new("tournament prize", 12, player => player.WaitUntil(player.IsMapFree).Tap("LeftSide/StarTournament")
-            .WaitFor("StarTournamentLeaderboard/ClaimButton").Wait(1).Tap("StarTournamentLeaderboard/ClaimButton").Wait(2))
+        new("tournament prize", 12, player =>
+        {
+            // The finished tournament shows its result by itself at the start of the visit, and else from its button.
+            if (!player.TryWaitUntil(() => player.Sees("StarTournamentLeaderboard/ClaimButton"), 5))
+                player.WaitUntil(player.IsMapFree).Tap("LeftSide/StarTournament");
+            player.WaitFor("StarTournamentLeaderboard/ClaimButton").Wait(1).Tap("StarTournamentLeaderboard/ClaimButton").Wait(2);
+        })
         {
             StartTime = Sunday,
             Away = new DateTimeOffset(2030, 3, 6, 11, 0, 0, TimeSpan.Zero) - Sunday,
@@ -98,6 +105,8 @@ internal static class Prizes
                 .Tap("GiftBoxAchivePopUp/Claim").WaitFor("MenuPlay").Wait(1.5);
         })
         {
+            Reclaim = player => new Wayfinder(player, new Random(1)) { IsHurried = true }
+                .GoOnUntil(() => player.Sees("GiftBoxAchivePopUp/Open") || player.Sees("GiftBoxAchivePopUp/Claim"), 300, "the gift box"),
             StartTime = MondayAfternoon,
             Settings = data =>
             {
@@ -116,6 +125,15 @@ internal static class Prizes
             .Tap("LuckySpinPopup/BuyButton").Wait(1).SpinTheWheel().Wait(2))
         {
             Due = _ => Prefs.SetInt(InitScript.GemsKey, 150),
+
+            // Killed before the bonus spin was bought, the free spin of the day is gone: the player buys it now.
+            Reclaim = player =>
+            {
+                player.Tap("RightSide/SpinWheel").Wait(1.5);
+                if (player.Sees("LuckySpinPopup/BuyButton"))
+                    player.Tap("LuckySpinPopup/BuyButton").Wait(1);
+                player.SpinTheWheel().Wait(2);
+            },
         },
         new("gem safe", 6, player =>
         {
@@ -136,25 +154,48 @@ internal static class Prizes
         {
             MostOwedGems = 10,
         },
-        new("gem pack purchase", 12, player => ThankYouSpin(OpenStore(player).Tap(player.Find("Gems150/GemsPack(Clone)/BuyButton")!)
-            .WaitFor("PurchaseSheet/Buy").Wait(0.5).Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3)))
+        new("gem pack purchase", 12, player => ThankYouSpin(BuyGemPack(player)))
         {
+            Reclaim = ThankedOr(BuyGemPack),
             MostOwedGems = 10,
         },
-        new("offer pack purchase", 12, player => ThankYouSpin(OpenStore(player).Tap(player.Find("ProPack")!.FindDeep("BuyButton")!)
-            .WaitFor("PurchaseSheet/Buy").Wait(0.5).Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3)))
+        new("offer pack purchase", 12, player => ThankYouSpin(BuyOfferPack(player)))
         {
+            Reclaim = ThankedOr(BuyOfferPack),
             MostOwedGems = 10,
         },
-        new("starter pack purchase", 12, player => ThankYouSpin(player.WaitFor("StarterPackButton(Clone)")
-            .WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("StarterPackButton(Clone)").WaitFor("StarterPackPopup2").Wait(1)
-            .Tap("StarterPackPopup2/BuyButton").WaitFor("PurchaseSheet/Buy").Wait(0.5).Tap("PurchaseSheet/Buy")
-            .WaitUntilGone("StarterPackPopup2", 3)))
+        new("starter pack purchase", 12, player => ThankYouSpin(BuyStarterPack(player)))
         {
             Due = _ => Player.BringOffersBack(),
+            Reclaim = ThankedOr(BuyStarterPack),
             MostOwedGems = 10,
         },
     ];
+
+    /// <summary>
+    /// A purchase that the store charged before the kill is delivered at the next start, which thanks for it with the gem spin;
+    /// one that it had not charged is made again.
+    /// </summary>
+    private static Action<Player> ThankedOr(Func<Player, Player> buy) => player =>
+        ThankYouSpin(player.TryWaitUntil(() => player.Sees("BonusPopUp/GreenButton"), 3) ? player : buy(player));
+
+    private static Player BuyGemPack(Player player) => BuyInStore(player, "Gems150");
+
+    /// <summary>The first offer pack of the store's list, which changes its order after the first purchase.</summary>
+    private static Player BuyOfferPack(Player player) => BuyInStore(player, "ProPack", "SuperPack", "MasterPack");
+
+    private static Player BuyInStore(Player player, params string[] rows)
+    {
+        OpenStore(player);
+        var button = rows.Select(row => player.Find(row)?.FindDeep("BuyButton")).FirstOrDefault(found => found is not null)
+            ?? throw new PlayException($"The store shows none of {string.Join(", ", rows)}.\n{player.DescribeScreen()}");
+        return player.Tap(button).WaitFor("PurchaseSheet/Buy").Wait(0.5).Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+    }
+
+    private static Player BuyStarterPack(Player player) => player.WaitFor("StarterPackButton(Clone)")
+        .WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("StarterPackButton(Clone)").WaitFor("StarterPackPopup2").Wait(1)
+        .Tap("StarterPackPopup2/BuyButton").WaitFor("PurchaseSheet/Buy").Wait(0.5).Tap("PurchaseSheet/Buy")
+        .WaitUntilGone("StarterPackPopup2", 3);
 
     /// <summary>Sits through a sample advert to its end and closes it.</summary>
     private static void Watch(Player player)
