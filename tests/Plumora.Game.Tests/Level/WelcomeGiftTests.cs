@@ -72,6 +72,21 @@ public sealed class WelcomeGiftTests
     }
 
     [Fact]
+    public void A_kill_between_the_gift_and_its_gem_spin_brings_the_thank_you_note_and_the_spin_back()
+    {
+        using var player = Player.AtLevel(3);
+        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1)
+            .Tap("BreakTheSafeGemTutorial/OkButton").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1)
+            .Tap("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1);
+        var gems = player.Gems;
+
+        KillAndStartAgain(player);
+        player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup")
+            .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
+        Assert.InRange(player.Gems - gems, 2, 10);
+    }
+
+    [Fact]
     public void A_kill_before_the_thank_you_spin_of_a_purchase_turns_brings_the_thanks_back_once()
     {
         using var player = Player.AtLevel(12);

@@ -111,6 +111,9 @@ public sealed partial class FortuneWheelManager : Component
         MapLevelIconPlacer.RefreshAll();
     }
 
+    /// <summary>The gems that a turning gem spin owes until it settles and pays.</summary>
+    public static int OwedGemSpinGems => Prefs.Has(TurningGemSpinKey) ? Prefs.GetInt(TurningGemSpinGemsKey) : 0;
+
     /// <summary>Pays a gem spin that a kill stopped mid-turn with the gems it was heading for, once.</summary>
     public static void PayGemSpinCutShort()
     {
@@ -463,6 +466,7 @@ public sealed partial class FortuneWheelManager : Component
             gemSpinGrant = $"wheel.gem-spin:{CustomDateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture)}";
             Prefs.SetString(TurningGemSpinKey, gemSpinGrant);
             Prefs.SetInt(TurningGemSpinGemsKey, Awards[(SegmentCount - 1 - sector) % Awards.Count].rewardAmount);
+            FreeCurrencyTutorial.ForgetThanks();
             Prefs.Save();
             return;
         }

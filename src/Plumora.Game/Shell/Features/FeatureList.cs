@@ -73,6 +73,7 @@ internal static class FeatureList
             {
                 FortuneWheelManager.PayGemSpinCutShort();
                 FreeCurrencyTutorial.OnDefaultDataDownloadComplete();
+                FreeCurrencyTutorial.ThankAgainIfOwed();
             },
         };
         yield return new("Gem safe")
