@@ -84,6 +84,10 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
             Console.WriteLine($"{prize.Name}: killed after frame {cue} of {last} aiming at {frame}; shown {story[printed.Count - 1]}; found {found}");
     }
 
+    /// <summary>Gems and boosters: lives refill by themselves, and stars are checked by the game's own saving.</summary>
+    private static bool IsPaid(string name) =>
+        name is not ("Lives" or Holdings.SpinTurning) && !name.StartsWith("Stars", StringComparison.Ordinal);
+
     private static PlayerOptions Made(Prize prize, string folder, int seed)
     {
         var standard = new PlayerOptions();
@@ -106,7 +110,7 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
 
     /// <summary>
     /// What was shown must still be there, or else what was under way; nothing may come twice: no more than was shown or
-    /// under way arrives, but for the gems of a spin cut short, which are paid with the segment it was heading for.
+    /// under way arrives.
     /// </summary>
     private Holdings StartAgain(string folder, long frame, List<Holdings> story, int killed)
     {
@@ -121,28 +125,29 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
         if (Directory.GetFiles(folder, "*.damaged*") is [var damaged, ..])
             throw new PlayException($"{Path.GetFileName(damaged)} was set aside.");
 
-        var gemsStillToCome = story.Skip(killed + 1).Any(later => later.Amounts["Gems"] > shown.Amounts["Gems"]);
-        foreach (var (name, amount) in found.Amounts.Where(entry => entry.Key != "Lives" && !entry.Key.StartsWith("Stars", StringComparison.Ordinal)))
+        foreach (var (name, amount) in found.Amounts.Where(entry => IsPaid(entry.Key)))
         {
             var most = Math.Max(shown.Amounts.GetValueOrDefault(name), underWay?.Amounts.GetValueOrDefault(name) ?? 0);
-            if (name == "Gems" && gemsStillToCome)
-                most = Math.Max(most, shown.Amounts[name] + prize.MostOwedGems);
             if (amount > most)
                 throw new PlayException($"After frame {shown.Frame} there are {amount} {name}, where at most {most} were due.");
         }
 
-        ClaimAgainIfUnpaid(player, found, story);
+        ClaimAgainIfUnpaid(player, shown, found, story);
         new Wayfinder(player, chance).FindAMove();
         return found;
     }
 
-    /// <summary>A prize that the kill came before is still to be had: the player claims it again, and something is paid.</summary>
-    private void ClaimAgainIfUnpaid(Player player, Holdings found, List<Holdings> story)
+    /// <summary>
+    /// A prize that the kill came before is still to be had: when the start after it brought nothing of what the claim went on
+    /// to pay, the player claims again, and something is paid. A gem spin cut short is settled by the start instead.
+    /// </summary>
+    private void ClaimAgainIfUnpaid(Player player, Holdings shown, Holdings found, List<Holdings> story)
     {
-        var (before, after) = (story[0], story[^1]);
-        var gains = after.Amounts.Keys.Where(name => name != "Lives" && !name.StartsWith("Stars", StringComparison.Ordinal)
-            && after.Amounts[name] > before.Amounts.GetValueOrDefault(name)).ToList();
-        if (gains.TrueForAll(name => found.Amounts[name] >= after.Amounts[name]))
+        var after = story[^1];
+        var gains = after.Amounts.Keys.Where(name => IsPaid(name) && after.Amounts[name] > story[0].Amounts.GetValueOrDefault(name)).ToList();
+        var isShort = gains.Exists(name => found.Amounts[name] < after.Amounts[name]);
+        var broughtNothing = gains.TrueForAll(name => found.Amounts[name] == shown.Amounts.GetValueOrDefault(name));
+        if (!isShort || !broughtNothing || shown.Amounts[Holdings.SpinTurning] == 1)
             return;
 
         try
@@ -151,11 +156,11 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
         }
         catch (PlayException fault)
         {
-            throw new PlayException($"Before the kill nothing was paid, and after it the prize cannot be claimed: {fault.Message}");
+            throw new PlayException($"The kill came before the prize was paid in full ({found} of {after}), and after it the prize cannot be claimed: {fault.Message}");
         }
 
         var again = Holdings.Of(player);
-        if (!again.Amounts.Any(entry => entry.Key != "Lives" && entry.Value > found.Amounts.GetValueOrDefault(entry.Key)))
+        if (!again.Amounts.Any(entry => IsPaid(entry.Key) && entry.Value > found.Amounts.GetValueOrDefault(entry.Key)))
             throw new PlayException($"Claimed again after the kill, the prize paid nothing: {again}.");
     }
 }

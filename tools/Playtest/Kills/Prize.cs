@@ -38,12 +38,6 @@ internal sealed record Prize(string Name, int Level, Action<Player> Claim)
     /// <summary>The visit is greeted by its start-up popups, of which the prize is one.</summary>
     public bool ComesAtStart { get; init; }
 
-    /// <summary>
-    /// A spin cut short is paid at the next start with the segment it was heading for, which need not be the one it settles
-    /// on: so many gems more than the rehearsal showed may arrive when a kill lands before its payment.
-    /// </summary>
-    public int MostOwedGems { get; init; }
-
     /// <summary>What every start of the visit does before its first scene, on the folder and with the services in place.</summary>
     public void SetUp()
     {

@@ -152,23 +152,26 @@ internal static class Prizes
             .Tap("CongratsPopUp/GreenButton").WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton")
             .SpinTheWheel("GemsLuckySpinPopup").WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").Wait(1))
         {
-            MostOwedGems = 10,
+            Reclaim = player =>
+            {
+                if (LevelsMap.GetStars(3) == 0)
+                    player.EnterLevel(3).Win(3).Tap("MenuComplete/Next");
+                Follow(player, "BreakTheSafeGemTutorial/OkButton", "FreeCurrencyTutorial/GemsButton", "FreeStarter/ClaimButton",
+                    "CongratsPopUp/GreenButton", "BonusPopUp/GreenButton", "VisitStorePopUp/OkButton");
+            },
         },
         new("gem pack purchase", 12, player => ThankYouSpin(BuyGemPack(player)))
         {
             Reclaim = ThankedOr(BuyGemPack),
-            MostOwedGems = 10,
         },
         new("offer pack purchase", 12, player => ThankYouSpin(BuyOfferPack(player)))
         {
             Reclaim = ThankedOr(BuyOfferPack),
-            MostOwedGems = 10,
         },
         new("starter pack purchase", 12, player => ThankYouSpin(BuyStarterPack(player)))
         {
             Due = _ => Player.BringOffersBack(),
             Reclaim = ThankedOr(BuyStarterPack),
-            MostOwedGems = 10,
         },
     ];
 
@@ -177,7 +180,7 @@ internal static class Prizes
     /// one that it had not charged is made again.
     /// </summary>
     private static Action<Player> ThankedOr(Func<Player, Player> buy) => player =>
-        ThankYouSpin(player.TryWaitUntil(() => player.Sees("BonusPopUp/GreenButton"), 3) ? player : buy(player));
+        ThankYouSpin(player.TryWaitUntil(() => player.Sees("BonusPopUp/GreenButton"), 6) ? player : buy(player));
 
     private static Player BuyGemPack(Player player) => BuyInStore(player, "Gems150");
 
@@ -196,6 +199,36 @@ internal static class Prizes
         .WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("StarterPackButton(Clone)").WaitFor("StarterPackPopup2").Wait(1)
         .Tap("StarterPackPopup2/BuyButton").WaitFor("PurchaseSheet/Buy").Wait(0.5).Tap("PurchaseSheet/Buy")
         .WaitUntilGone("StarterPackPopup2", 3);
+
+    /// <summary>
+    /// Goes on with a flow from wherever a kill left it: presses the latest of the steps that is in reach until the last one is
+    /// pressed, and spins a gem spin that comes on the way.
+    /// </summary>
+    private static void Follow(Player player, params string[] steps)
+    {
+        const double Patience = 60;
+        for (var deadline = player.Frames + (Patience * Time.FramesPerSecond); player.Frames < deadline;)
+        {
+            if (player.Find("GemsLuckySpinPopup/FreeTurnButton") is { ActiveInHierarchy: true })
+            {
+                player.SpinTheWheel("GemsLuckySpinPopup").Wait(1);
+                continue;
+            }
+
+            var step = Array.FindLastIndex(steps, step => player.Find(step) is { ActiveInHierarchy: true } button && player.CanTap(button));
+            if (step < 0)
+            {
+                player.Wait(0.5);
+                continue;
+            }
+
+            player.Wait(1).Tap(steps[step]).Wait(1);
+            if (step == steps.Length - 1)
+                return;
+        }
+
+        throw new PlayException($"In {Patience} s the flow did not reach \"{steps[^1]}\".\n{player.DescribeScreen()}");
+    }
 
     /// <summary>Sits through a sample advert to its end and closes it.</summary>
     private static void Watch(Player player)
