@@ -72,6 +72,28 @@ public sealed class WelcomeGiftTests
     }
 
     [Fact]
+    public void A_game_left_between_the_win_and_the_gift_gives_the_gift_at_its_second_chance()
+    {
+        using var player = Player.AtLevel(3);
+        player.EnterLevel(3).Win(3).WaitFor("MenuComplete/Next").Wait(1);
+        var gems = player.Gems;
+        KillAndStartAgain(player);
+
+        player.EnterLevel(4);
+        for (var level = 4; level < 9; level++)
+        {
+            player.Win().Tap("MenuComplete/Next").WaitUntil(() => !player.FollowTutorialStep() && player.Sees("MenuPlay"), what: "the next level");
+            player.PressPlay().WaitForLevel();
+        }
+
+        // Level 10 brings a booster of its own, which is introduced first.
+        player.Win().Tap("MenuComplete/Next").WaitFor("BoosterUnlockPopup/Continue").Wait(1).Tap("BoosterUnlockPopup/Continue")
+            .WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeCurrencyTutorial/GemsButton").Wait(1)
+            .Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton");
+        Assert.True(player.Gems >= gems + Gift);
+    }
+
+    [Fact]
     public void A_kill_between_the_gift_and_its_gem_spin_brings_the_thank_you_note_and_the_spin_back()
     {
         using var player = Player.AtLevel(3);
