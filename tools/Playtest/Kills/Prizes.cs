@@ -154,8 +154,11 @@ internal static class Prizes
         {
             Reclaim = player =>
             {
+                // Left between the win and the gift, the gift waits for its second chance a few levels on.
                 if (LevelsMap.GetStars(3) == 0)
                     player.EnterLevel(3).Win(3).Tap("MenuComplete/Next");
+                else if (!InitScript.Instance.IsFreeCurrencyTutorialShown() && !player.TryWaitUntil(() => player.Sees("FreeCurrencyTutorial/GemsButton"), 5))
+                    new Wayfinder(player, new Random(1)) { IsHurried = true }.GoOnUntil(() => player.Sees("FreeCurrencyTutorial/GemsButton"), 900, "the welcome gift");
                 Follow(player, "BreakTheSafeGemTutorial/OkButton", "FreeCurrencyTutorial/GemsButton", "FreeStarter/ClaimButton",
                     "CongratsPopUp/GreenButton", "BonusPopUp/GreenButton", "VisitStorePopUp/OkButton");
             },
