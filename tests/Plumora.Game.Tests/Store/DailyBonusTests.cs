@@ -31,6 +31,26 @@ public sealed class DailyBonusTests
     }
 
     [Fact]
+    public void A_kill_while_the_calendar_is_up_shows_the_same_day_at_the_next_start_and_it_pays_once()
+    {
+        using var player = Due(3);
+        var gems = player.Gems;
+        player.WaitFor("DailyBonusPopup/Claim").Wait(0.5).Kill().JumpClock(TimeSpan.FromMinutes(1)).Launch().WaitForGame();
+        Assert.Equal(3, Calendar(player).bonusDayCount);
+        Assert.Equal(gems, player.Gems);
+
+        player.WaitFor("DailyBonusPopup/Claim").Wait(0.5).Tap("DailyBonusPopup/Claim").WaitUntilGone("DailyBonusPopup").Wait(1);
+        var paid = player.Gems;
+        Assert.True(paid > gems);
+        player.Kill().JumpClock(TimeSpan.FromMinutes(1)).Launch().WaitForGame().Wait(3);
+        Assert.False(player.Sees("DailyBonusPopup"));
+        Assert.Equal(paid, player.Gems);
+
+        player.Quit().JumpClock(TimeSpan.FromHours(30)).Launch().WaitForGame();
+        Assert.Equal(4, Calendar(player).bonusDayCount);
+    }
+
+    [Fact]
     public void Closing_forfeits_the_day_and_the_seventh_day_shows_two_rows_and_leads_back_to_the_first()
     {
         using var player = Due(7);

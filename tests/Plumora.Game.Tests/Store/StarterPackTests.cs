@@ -68,6 +68,10 @@ public sealed class StarterPackTests
         player.Restart().WaitForPlayScene().Wait(2).CloseStartPopups();
         Assert.Equal(gems + 50, player.Gems);
         Assert.False(player.Sees("StarterPackButton(Clone)"));
+
+        // Left before its thank-you spin, the purchase is thanked for again.
+        player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup")
+            .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp").Wait(1).CloseStartPopups();
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5);
         Assert.False(player.Sees("ContentList/StarterPack"));
     }
