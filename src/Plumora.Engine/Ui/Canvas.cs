@@ -21,6 +21,12 @@ public sealed class Canvas(int sortingOrder = 0, SortingLayer sortingLayer = Sor
 
     public bool ReceivesTouches { get; set; } = true;
 
+    /// <summary>
+    /// Drawn and touched over what every camera shows, as a system's own sheet lies over the whole game; for a canvas on the
+    /// screen.
+    /// </summary>
+    public bool OverEveryCamera { get; set; }
+
     internal Matrix3x2 ToWorld => ToScreen * Camera.FromScreen(Camera.Showing(Node));
 
     /// <summary>

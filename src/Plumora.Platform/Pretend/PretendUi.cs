@@ -22,9 +22,16 @@ internal static class PretendUi
     public static readonly Color Choosable = Color.Hex(0xE8F0FE);
     public static readonly Color Dim = new(0, 0, 0, 0.55f);
 
-    /// <summary>A canvas over the whole window that swallows every touch and outlives a change of scene.</summary>
-    public static Node Screen(string name, Color backdrop, params ReadOnlySpan<SceneObject?> parts) =>
-        Canvas.OnScreen(name, AboveEverything, [Ui.Fill("Backdrop", backdrop), .. parts]).KeepAcrossScenes();
+    /// <summary>
+    /// A canvas over the whole window, over what any of the game's cameras shows, that swallows every touch and outlives a change
+    /// of scene.
+    /// </summary>
+    public static Node Screen(string name, Color backdrop, params ReadOnlySpan<SceneObject?> parts)
+    {
+        var screen = Canvas.OnScreen(name, AboveEverything, [Ui.Fill("Backdrop", backdrop), .. parts]).KeepAcrossScenes();
+        screen.Require<Canvas>().OverEveryCamera = true;
+        return screen;
+    }
 
     /// <summary>A white sheet that rises from the foot of the screen, with its rows from top to bottom.</summary>
     public static Node Sheet(params ReadOnlySpan<SceneObject?> rows)

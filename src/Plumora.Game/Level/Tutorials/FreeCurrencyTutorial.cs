@@ -262,6 +262,7 @@ public sealed partial class FreeCurrencyTutorial : Component
     {
         var popup = gemsSpinPopUp = Templates.Create(FortuneWheelManager.GemFreeSpinTemplate).Named("GemsLuckySpinPopup");
         PopupManager.SharedManager().canvasGlobalTransform.Add(popup);
+        popup.Layer = Node.Layer;
         parts.background.Enabled = false;
         popup.Active = true;
         HideGemsPile();
