@@ -31,7 +31,14 @@ public sealed class GemsAnimationController : Component
     /// <summary>A new visit counts from what the safe holds now.</summary>
     public void ResetGemCountToPreviousSession() => UpdateGemsCounterText();
 
-    public void UpdateGemsCounterText() => counter?.Text = BreakSafeController.Invariant(BreakSafeController.GetGems());
+    /// <summary>An empty safe shows no count: a red badge reads as news, and there is none.</summary>
+    public void UpdateGemsCounterText()
+    {
+        if (counter is null) return;
+        var gems = BreakSafeController.GetGems();
+        counter.Text = BreakSafeController.Invariant(gems);
+        counter.Node.Parent!.Active = gems > 0;
+    }
 
     public void UpdateSafeIcon()
     {
