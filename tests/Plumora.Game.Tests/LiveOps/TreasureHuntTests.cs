@@ -1,4 +1,5 @@
 using System.Globalization;
+using Plumora.Game.Tests.Store;
 
 namespace Plumora.Game.Tests.LiveOps;
 
@@ -86,6 +87,23 @@ public sealed class TreasureHuntTests
         player.Wait(3);
         Assert.Equal((10, 0), (player.Hunt.GetCurrentLevelNumber(), player.Hunt.GetStarsOnLevel()));
         Assert.False(player.Sees("ChallengeWonPopup"));
+    }
+
+    [Fact]
+    public void Gems_bought_over_a_hunt_level_s_popups_show_the_store_s_sheet_and_the_thanks_over_them()
+    {
+        using var player = Player.InHunt(3, mapLevel: 30).OpenHuntMap().WaitFor("MenuPlay").Wait(1);
+        var gems = player.Gems;
+        player.Tap("MenuPlay/Image/Boost1").WaitFor("BoostShop").Wait(1).Tap("BoostShop/Panel/MultiplierBox_3/BuyBoost3");
+
+        // Each tap finds what it presses in front; the thanks and its gem spin lead back to the booster shop.
+        player.WaitFor("GemsStore").Wait(1.5).Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        player.WaitFor("FreeCurrencyTutorial/BonusPopUp/GreenButton").Wait(0.5);
+        Assert.True(player.CanTap(player.Find("FreeCurrencyTutorial/BonusPopUp/GreenButton")));
+        player.AcceptTheThanks();
+        Assert.True(player.CanTap(player.Find("BoostShop/Panel/CloseButton")));
+        Assert.True(player.Gems >= gems + 10);
+        Assert.False(LeaderboardData.IsBackTouchDisable);
     }
 
     [Fact]

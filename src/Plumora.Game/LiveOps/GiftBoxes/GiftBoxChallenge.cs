@@ -291,12 +291,14 @@ public abstract class GiftBoxChallenge : Component
             (seconds / 3600).ToString("00", CultureInfo.InvariantCulture),
             (seconds / 60 % 60).ToString("00", CultureInfo.InvariantCulture),
             (seconds % 60).ToString("00", CultureInfo.InvariantCulture));
+        // The map's pills are kept narrow, clear of the side buttons beside the path.
+        var compact = timerString.Replace(" ", "");
         for (var box = 1; box <= BoxCount; box++)
         {
-            if (IsBoxAvailable(box)) BoxObject(box)?.FindDeep("Timer")?.Get<Label>()?.Text = timerString;
+            if (IsBoxAvailable(box)) BoxObject(box)?.FindDeep("Timer")?.Get<Label>()?.Text = compact;
         }
 
-        InitScript.Instance.giftBoxPopUpManager.ShowChallengeTimer(this, timerString.Replace(" ", ""));
+        InitScript.Instance.giftBoxPopUpManager.ShowChallengeTimer(this, compact);
         timerString = "";
         if (seconds > 0) return;
 
