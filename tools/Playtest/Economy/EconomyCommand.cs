@@ -14,22 +14,24 @@ internal static class EconomyCommand
         var to = new Option<int>("--to") { Description = "The last level to win.", DefaultValueFactory = _ => 60 };
         var seeds = new Option<int>("--seeds") { Description = "How many players.", DefaultValueFactory = _ => 6 };
         var seed = new Option<int>("--seed") { Description = "The first player's seed; the others count up from it.", DefaultValueFactory = _ => 1 };
+        var noAdverts = new Option<bool>("--no-adverts") { Description = "No advert is ever filled: lives come back with the clock alone." };
         var diary = new Option<bool>("--diary") { Description = "Tell each play, win, loss, start and wait on the error stream." };
         var command = new Command("economy", "Plays never-paying players from the first start, and reports their gems, boosters, lives and waits.")
         {
-            to, seeds, seed, diary,
+            to, seeds, seed, noAdverts, diary,
         };
         command.SetAction(given => Report(
-            given.GetValue(to), [.. Enumerable.Range(given.GetValue(seed), Math.Max(1, given.GetValue(seeds)))], given.GetValue(diary)));
+            given.GetValue(to), [.. Enumerable.Range(given.GetValue(seed), Math.Max(1, given.GetValue(seeds)))], given.GetValue(noAdverts), given.GetValue(diary)));
         return command;
     }
 
-    private static int Report(int lastLevel, List<int> seeds, bool diary)
+    private static int Report(int lastLevel, List<int> seeds, bool noAdverts, bool diary)
     {
-        Console.WriteLine($"{seeds.Count} never-paying players, seeds {seeds[0]} to {seeds[^1]}, levels 1 to {lastLevel}.");
+        Console.WriteLine($"{seeds.Count} never-paying players, seeds {seeds[0]} to {seeds[^1]}, levels 1 to {lastLevel}"
+            + (noAdverts ? ", no adverts." : "."));
         var careers = seeds.AsParallel().AsOrdered().WithDegreeOfParallelism(Cores).Select(seed =>
         {
-            using var thrift = new Thrift(seed, lastLevel) { Diary = diary ? Console.Error : null };
+            using var thrift = new Thrift(seed, lastLevel, hasAdverts: !noAdverts) { Diary = diary ? Console.Error : null };
             thrift.Play();
             var bands = thrift.Ledger.Bands.Where(band => band.First <= lastLevel).ToList();
             Console.WriteLine($"  seed {seed}, careless {thrift.Carelessness:0.00}: {(thrift.Fault is null ? "done" : "stopped at " + thrift.Fault.Split('\n')[0])}");

@@ -40,23 +40,23 @@ internal sealed class Thrift : IDisposable
     private readonly Random chance;
     private readonly Wayfinder way;
     private readonly int lastLevel;
-    private DateTimeOffset launched;
+    private DateTimeOffset sittingBegan;
     private bool isInPlay, hasContinued, hasBoosted, hasSoughtGems;
     private Band? played;
     private int lossesOfThisLevel;
     private int sessions = 1;
     private (Node? Popup, DateTimeOffset Since) waitedFor;
 
-    public Thrift(int seed, int lastLevel)
+    public Thrift(int seed, int lastLevel, bool hasAdverts = true)
     {
-        this.lastLevel = lastLevel;
+        (this.lastLevel, HasAdverts) = (lastLevel, hasAdverts);
         chance = Chance.From(seed);
 
         // Each seed starts at another hour of the week, so the timed events fall differently along the way.
         var start = new PlayerOptions().StartTime.AddHours(chance.Next(7 * 24));
         player = Player.Start(new PlayerOptions { Seed = seed, StartTime = start });
         NeverPay();
-        launched = start;
+        sittingBegan = start;
         Carelessness = Math.Round(chance.NextDouble() * MostCarelessness, 2);
         way = new Wayfinder(player, chance) { Carelessness = Carelessness };
         Ledger = new Ledger(player, () => Target);
@@ -89,6 +89,9 @@ internal sealed class Thrift : IDisposable
         return this;
     }
 
+    /// <summary>Without adverts (none filled, or no network for them) only the clock brings lives back.</summary>
+    public bool HasAdverts { get; }
+
     /// <summary>Where each play, win, loss and start is told, if anywhere.</summary>
     public TextWriter? Diary { get; init; }
 
@@ -120,7 +123,7 @@ internal sealed class Thrift : IDisposable
         }
 
         Count();
-        if (Now - launched > Session && player.IsMapFree())
+        if (Now - sittingBegan > Session && player.IsMapFree())
             TakeABreak();
         else if (player.Lives == 0 && player.IsMapFree())
             WaitForALife();
@@ -234,7 +237,10 @@ internal sealed class Thrift : IDisposable
         VisitShop("TopBar/Gems", FreeGems);
         VisitShop("TopBar/Lives", "Watch");
         if (player.Lives > 0)
+        {
+            Trace("a video brought the lives back");
             return;
+        }
 
         var start = Now;
         while (player.Lives == 0 && Now - start < LongestWaitTried)
@@ -271,7 +277,7 @@ internal sealed class Thrift : IDisposable
 
     private void CloseShop()
     {
-        for (var tries = 0; tries < 3 && (ButtonCalled("CloseButton") ?? ButtonCalled("Close")) is { } close; tries++)
+        for (var tries = 0; tries < 3 && (ButtonCalled("CloseButton") ?? ButtonCalled("CloseBtn") ?? ButtonCalled("Close")) is { } close; tries++)
             player.Tap(close).Wait(1);
     }
 
@@ -296,7 +302,7 @@ internal sealed class Thrift : IDisposable
             back = new DateTimeOffset(Now.Date.AddDays(Now.Hour >= Rising ? 1 : 0).AddHours(Rising), TimeSpan.Zero);
         player.Quit().JumpClock(back - Now);
         Relaunch();
-        sessions++;
+        (sittingBegan, sessions) = (Now, sessions + 1);
     }
 
     /// <summary>The player closes the game and opens it again, as after a night or a notification.</summary>
@@ -309,7 +315,6 @@ internal sealed class Thrift : IDisposable
         NeverPay();
         Trace($"started again, daily bonus day {DailyBonusController.GetBonusDay()} due {Prefs.GetString(DailyBonusController.nextDailyBonusKey)}");
         Ledger.Forget();
-        launched = Now;
     }
 
     /// <summary>
@@ -324,6 +329,6 @@ internal sealed class Thrift : IDisposable
         var surveys = App.Service<LocalSurveys>();
         (surveys.NoSurvey, surveys.Outcome, surveys.AsksThePlayer) = (true, ServiceOutcome.Cancelled, false);
         foreach (var network in (LocalAdNetwork[])[App.Service<LocalVessaAds>(), App.Service<LocalCachedAds>()])
-            (network.Outcome, network.AsksThePlayer, network.NoFill) = (ServiceOutcome.Succeeded, false, false);
+            (network.Outcome, network.AsksThePlayer, network.NoFill) = (ServiceOutcome.Succeeded, false, !HasAdverts);
     }
 }
