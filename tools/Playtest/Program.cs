@@ -6,6 +6,7 @@ return new RootCommand("Plays Plumora without a window, for its developers.")
     GalleryCommand.Create(),
     BenchCommand.Create(),
     LevelsCommand.Create(),
+    EconomyCommand.Create(),
     ProfileCommand.Create(),
     SoakCommand.Create(),
     KillsCommand.Create(),

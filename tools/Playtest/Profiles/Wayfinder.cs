@@ -27,6 +27,9 @@ internal sealed class Wayfinder(Player player, Random chance)
     /// <summary>Meets a level's goal by hand after its first moves, where the play itself is of no interest.</summary>
     public bool IsHurried { get; init; }
 
+    /// <summary>How often it makes any legal move instead of the one that looks best: a weaker player.</summary>
+    public double Carelessness { get; init; }
+
     /// <summary>Whether it takes offers that cost gems as readily as it declines them.</summary>
     public bool Spends { get; init; }
 
@@ -76,7 +79,9 @@ internal sealed class Wayfinder(Player player, Random chance)
         if (moves.Count == 0)
             return false;
 
-        var (from, to) = moves.MaxBy(move => judge.Rate(move.From, move.To) + chance.NextDouble());
+        var (from, to) = Carelessness > 0 && chance.Happens(Carelessness)
+            ? chance.Pick(moves)
+            : moves.MaxBy(move => judge.Rate(move.From, move.To) + chance.NextDouble());
         var before = level.moveID;
         if (player.Swap(from, to).Level.moveID == before)
             return false;

@@ -1,0 +1,99 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Plumora.Playtest;
+
+/// <summary>Plays never-paying players through the first levels and reports, per band of ten levels, what they earned, spent and waited.</summary>
+internal static class EconomyCommand
+{
+    /// <summary>Each career is a long run of its own; the machine is shared, so only a few at once.</summary>
+    private const int Cores = 3;
+
+    public static Command Create()
+    {
+        var to = new Option<int>("--to") { Description = "The last level to win.", DefaultValueFactory = _ => 60 };
+        var seeds = new Option<int>("--seeds") { Description = "How many players.", DefaultValueFactory = _ => 6 };
+        var seed = new Option<int>("--seed") { Description = "The first player's seed; the others count up from it.", DefaultValueFactory = _ => 1 };
+        var noAdverts = new Option<bool>("--no-adverts") { Description = "No advert is ever filled: lives come back with the clock alone." };
+        var diary = new Option<bool>("--diary") { Description = "Tell each play, win, loss, start and wait on the error stream." };
+        var command = new Command("economy", "Plays never-paying players from the first start, and reports their gems, boosters, lives and waits.")
+        {
+            to, seeds, seed, noAdverts, diary,
+        };
+        command.SetAction(given => Report(
+            given.GetValue(to), [.. Enumerable.Range(given.GetValue(seed), Math.Max(1, given.GetValue(seeds)))], given.GetValue(noAdverts), given.GetValue(diary)));
+        return command;
+    }
+
+    private static int Report(int lastLevel, List<int> seeds, bool noAdverts, bool diary)
+    {
+        Console.WriteLine($"{seeds.Count} never-paying players, seeds {seeds[0]} to {seeds[^1]}, levels 1 to {lastLevel}"
+            + (noAdverts ? ", no adverts." : "."));
+        var careers = seeds.AsParallel().AsOrdered().WithDegreeOfParallelism(Cores).Select(seed =>
+        {
+            using var thrift = new Thrift(seed, lastLevel, hasAdverts: !noAdverts) { Diary = diary ? Console.Error : null };
+            thrift.Play();
+            var bands = thrift.Ledger.Bands.Where(band => band.First <= lastLevel).ToList();
+            Console.WriteLine($"  seed {seed}, careless {thrift.Carelessness:0.00}: {(thrift.Fault is null ? "done" : "stopped at " + thrift.Fault.Split('\n')[0])}");
+            return (Seed: seed, Bands: bands, thrift.Fault);
+        }).ToList();
+
+        var bandCount = careers.Max(career => career.Bands.Count);
+        Console.WriteLine();
+        Console.WriteLine("Median over the players, and in brackets the worst one (most spent, least earned, longest wait).");
+        Console.WriteLine("levels   plays  wins  cont  gems in    gems out   boost in  boost used  lives lost  unlimited h  stops  waited h      longest wait");
+        for (var index = 0; index < bandCount; index++)
+        {
+            var bands = careers.Where(career => career.Bands.Count > index).Select(career => career.Bands[index]).ToList();
+            string Of(Func<Band, double> figure, bool worstIsHigh = true, string format = "0")
+            {
+                var values = bands.Select(figure).Order().ToList();
+                var worst = worstIsHigh ? values[^1] : values[0];
+                return $"{Median(values).ToString(format, CultureInfo.InvariantCulture)} ({worst.ToString(format, CultureInfo.InvariantCulture)})";
+            }
+
+            Console.WriteLine(string.Join("  ",
+                $"{bands[0].First,2}-{bands[0].Last,-3}",
+                $"{Of(band => band.Plays),9}", $"{Median(bands.Select(band => (double)band.Wins)),3}", $"{Median(bands.Select(band => (double)band.Continues)),4}",
+                $"{Of(band => band.GemsEarned, worstIsHigh: false),9}", $"{Of(band => band.GemsSpent),9}",
+                $"{Of(band => band.BoostersEarned, worstIsHigh: false),8}", $"{Of(band => band.BoostersUsed),9}",
+                $"{Of(band => band.LivesLost),7}", $"{Of(band => band.Unlimited.TotalHours, worstIsHigh: false, format: "0.0"),9}", $"{Of(band => band.Stops),7}",
+                $"{Of(band => band.Waited.TotalHours, format: "0.0"),11}", $"{Of(band => band.LongestWait.TotalMinutes, format: "0"),9} min"));
+        }
+
+        PrintBySource(careers.Select(career => career.Bands).ToList(), bandCount, band => band.GemsIn, "Gems earned, by source (median)");
+        PrintBySource(careers.Select(career => career.Bands).ToList(), bandCount, band => band.GemsOut, "Gems spent, by use (median)");
+        PrintBySource(careers.Select(career => career.Bands).ToList(), bandCount, band => band.BoostersIn, "Boosters earned, by source (median)");
+
+        var worstWait = careers.SelectMany(career => career.Bands.Select(band => (career.Seed, Band: band)))
+            .MaxBy(entry => entry.Band.LongestWait);
+        Console.WriteLine();
+        Console.WriteLine($"Longest wait for a life: {worstWait.Band.LongestWait.TotalMinutes:0} min, seed {worstWait.Seed}, levels {worstWait.Band.First}-{worstWait.Band.Last}.");
+        var days = careers.Select(career => career.Bands.Sum(band => band.Span.TotalDays)).Order().ToList();
+        Console.WriteLine($"Game time to win level {lastLevel}: median {Median(days):0.0} days, longest {days[^1]:0.0} days; "
+            + $"sittings: median {Median(careers.Select(career => (double)career.Bands[^1].Sessions))}.");
+        var stopped = careers.Where(career => career.Fault is not null).ToList();
+        stopped.ForEach(career => Console.Error.WriteLine($"Seed {career.Seed} stopped at {career.Fault}"));
+        return stopped.Count == 0 && worstWait.Band.LongestWait < TimeSpan.FromDays(1) ? 0 : 1;
+    }
+
+    private static void PrintBySource(List<List<Band>> careers, int bandCount, Func<Band, Dictionary<string, int>> tally, string title)
+    {
+        Console.WriteLine();
+        Console.WriteLine(title + ":");
+        for (var index = 0; index < bandCount; index++)
+        {
+            var bands = careers.Where(career => career.Count > index).Select(career => career[index]).ToList();
+            var sources = bands.SelectMany(band => tally(band).Keys).Distinct().Order();
+            var parts = sources.Select(source => (source, Median(bands.Select(band => (double)tally(band).GetValueOrDefault(source)))))
+                .Select(entry => $"{entry.source} {entry.Item2:0.#}");
+            Console.WriteLine($"  {bands[0].First,2}-{bands[0].Last,-3} {string.Join(", ", parts.DefaultIfEmpty("none"))}");
+        }
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count == 0 ? 0 : sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2;
+    }
+}
