@@ -298,7 +298,7 @@ internal static class SpecialOfferLayout
     private static Node Build()
     {
         var offer = new SpecialOfferPopup();
-        return Theme.Popup("SpecialOfferPopup", "",
+        var root = Theme.Popup("SpecialOfferPopup", "",
                 new Node("Decor",
                     Theme.Rays(420),
                     Ui.Picture("Shelter", (Sprite?)null).Sized(360).KeepPart(out offer.decoreImage)).Sized(Theme.ContentWidth, 330),
@@ -308,16 +308,9 @@ internal static class SpecialOfferLayout
                         Theme.Text("Sale", null, TextStyles.Outlined.Sized(52) with { Wraps = false })
                             .Sized(520, 70).At(0, -22).KeepPart(out offer.saleGemsText))
                     .Sized(Theme.ContentWidth, 160).KeepPart(out offer.barImage),
-                Theme.ButtonWith("BuyButton", ButtonKind.Spend, Theme.ButtonWidth, Theme.ButtonHeight,
-                        Ui.Text("Text", Theme.ButtonText(ButtonKind.Spend)).Stretch(new Insets(30, 8, 30, 20)).KeepPart(out offer.priceText))
-                    .OnClick(offer.GetCoinsPressed))
-            .WithClose((SpecialOfferPopup popup) => popup.CloseButtonPressed())
-            .With(offer, new TitleLabel(offer));
-    }
-
-    /// <summary>Hands the popup its ribbon's label once the tree is whole.</summary>
-    private sealed class TitleLabel(SpecialOfferPopup offer) : Component
-    {
-        protected override void OnCreated() => offer.titleText = Node.Find("Panel/Ribbon/Title")!.Require<Label>();
+                PriceButton.Build(out offer.priceText).OnClick(offer.GetCoinsPressed))
+            .WithClose((SpecialOfferPopup popup) => popup.CloseButtonPressed());
+        offer.titleText = PriceButton.RibbonTitle(root);
+        return root.With(offer);
     }
 }

@@ -144,7 +144,7 @@ public sealed class StarterPackPopup2 : Component
     private static Node Build()
     {
         var popup = new StarterPackPopup2();
-        return Theme.Popup(Name, "StarterPackPopup_Title",
+        var root = Theme.Popup(Name, "StarterPackPopup_Title",
                 new Node("Picture",
                     Theme.Rays(360).At(0, 0),
                     Theme.Icon("Pack", "Store/pack_StarterPack", 270)).Sized(Theme.ContentWidth, 250),
@@ -159,17 +159,10 @@ public sealed class StarterPackPopup2 : Component
                     Theme.Text("Caption", "StarterPackPopup_EndsIn", TextStyles.Body with { Wraps = false }).Sized(240, 48),
                     new Node("OfferEndText", new Label(TextStyles.Heading.Sized(36) with { Wraps = false }) { FitsWidth = true })
                         .Sized(0, 50).KeepPart(out popup.offerEndText)),
-                Theme.ButtonWith("BuyButton", ButtonKind.Spend, Theme.ButtonWidth, Theme.ButtonHeight,
-                        Ui.Text("Text", Theme.ButtonText(ButtonKind.Spend)).Stretch(new Insets(30, 8, 30, 20)).KeepPart(out popup.priceText))
-                    .OnClick(popup.OnPurchasePressed))
-            .WithClose((StarterPackPopup2 starter) => starter.OnClosePressed())
-            .With(popup, new TitleLabel(popup));
-    }
-
-    /// <summary>Hands the popup its ribbon's label once the tree is whole.</summary>
-    private sealed class TitleLabel(StarterPackPopup2 popup) : Component
-    {
-        protected override void OnCreated() => popup.titleText = Node.Find("Panel/Ribbon/Title")!.Require<Label>();
+                PriceButton.Build(out popup.priceText).OnClick(popup.OnPurchasePressed))
+            .WithClose((StarterPackPopup2 starter) => starter.OnClosePressed());
+        popup.titleText = PriceButton.RibbonTitle(root);
+        return root.With(popup);
     }
 }
 
