@@ -33,7 +33,7 @@ internal static class EconomyCommand
         {
             using var thrift = new Thrift(seed, lastLevel, hasAdverts: !noAdverts) { Diary = diary ? Console.Error : null };
             thrift.Play();
-            var bands = thrift.Ledger.Bands.Where(band => band.First <= lastLevel).ToList();
+            var bands = thrift.Books.Bands.Where(band => band.First <= lastLevel).ToList();
             Console.WriteLine($"  seed {seed}, careless {thrift.Carelessness:0.00}: {(thrift.Fault is null ? "done" : "stopped at " + thrift.Fault.Split('\n')[0])}");
             return (Seed: seed, Bands: bands, thrift.Fault);
         }).ToList();
