@@ -73,8 +73,6 @@ public sealed partial class FortuneWheelManager : Component
 
     private static DefaultData Data => DefaultData.SharedData();
 
-    private bool IsTurning => _isStarted;
-
     private bool IsAwardShown => parts.CoinsDeltaImage.Node.Active;
 
     // ---- Calls from the rest of the game -------------------------------------------------------------------------------
