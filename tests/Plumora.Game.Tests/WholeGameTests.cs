@@ -1,16 +1,19 @@
+using Xunit.Abstractions;
+
 namespace Plumora.Game.Tests;
 
 /// <summary>
 /// One player from the first start to level 40 with the shipped settings, by the mouse and the clock alone: every feature comes
 /// their way, and no screen holds them.
 /// </summary>
-public class WholeGameTests
+public class WholeGameTests(ITestOutputHelper output)
 {
     private const int Destination = 40;
     private const int MostAttempts = 30;
     private const int MostTapsToBoard = 40;
     private const double MarkerWalk = 4;
-    private const int StoreVisit = 8, Connecting = 12;
+    private const int LookEvery = 10;
+    private const int StoreVisit = 8, Connecting = 12, Surveying = 17, VideosAnHour = 3;
     private const int MostPopupsOnTheWay = 2;
     private const int MostPopupsAfterADay = 3;
 
@@ -46,32 +49,57 @@ public class WholeGameTests
 
     private readonly HashSet<string> met = [];
 
+    /// <summary>Where the popups that come now are noted, while the player is on the way to a board.</summary>
+    private List<string>? counting;
+
     [Fact]
     public void A_player_meets_every_feature_on_the_way_to_level_40_and_is_never_held()
     {
         using var player = Player.Start().GoThroughFirstStart();
+
+        // A popup that a lesson closes as soon as it comes counts as much as one that the player closes.
+        player.Stepped += () =>
+        {
+            if (counting is not null && player.Frames % LookEvery == 0) Look(player, counting);
+        };
         for (var level = 1; level <= Destination; level++)
         {
-            if (level == StoreVisit) VisitTheStore(player);
-            if (level == Connecting) Connect(player);
+            if (level == StoreVisit) VisitTheStore(player, level);
+            if (level == Connecting) Connect(player, level);
+            if (level == Surveying) AnswerASurvey(player, level);
             if (DaysAway.TryGetValue(level, out var days)) ComeBackLater(player, level, days);
             WinInTheEnd(player, level);
         }
 
-        Assert.Equal(Features.Keys.Order(), Features.Keys.Where(met.Contains).Order());
+        foreach (var (level, popups) in shown.OrderBy(level => level.Key))
+            output.WriteLine($"Before level {level}: {string.Join(", ", popups)}");
+        foreach (var (level, popups) in shownOnReturn.OrderBy(level => level.Key))
+            output.WriteLine($"Back at level {level}: {string.Join(", ", popups)}");
+        Assert.Equal([.. Features.Keys, "survey"], [.. Features.Keys.Append("survey").Where(met.Contains)]);
         Assert.True(player.CanOpen(Destination + 1));
 
-        // Between the map and the next level a player closes a popup or two, never a row of them.
-        Assert.All(shown, level =>
-            Assert.True(level.Value.Count <= MostPopupsOnTheWay, $"Before level {level.Key}: {string.Join(", ", level.Value)}"));
-        Assert.All(shownOnReturn, level =>
-            Assert.True(level.Value.Count <= MostPopupsAfterADay, $"Back at level {level.Key}: {string.Join(", ", level.Value)}"));
+        // Between the map and the next level a player closes a popup or two, never a row of them: after a win, and on a return.
+        // A lesson comes once in a game, and may add one more.
+        Assert.Superset(DaysAway.Keys.ToHashSet(), shownOnReturn.Keys.ToHashSet());
+        Assert.Superset(Enumerable.Range(1, Destination).ToHashSet(), shown.Keys.ToHashSet());
+        Assert.All(shown, level => Bearable(level, "Before", MostPopupsOnTheWay));
+        Assert.All(shownOnReturn, level => Bearable(level, "Back at", MostPopupsAfterADay));
     }
 
-    /// <summary>On the map: buys gems on the store's sheet, cancels a second purchase, and watches the store's free video.</summary>
-    private void VisitTheStore(Player player)
+    private static void Bearable(KeyValuePair<int, List<string>> level, string when, int most)
     {
-        ReachTheMap(player);
+        var popups = level.Value.Count(popup => !IsLesson(popup));
+        Assert.True(popups <= most && level.Value.Count <= most + 1, $"{when} level {level.Key}: {string.Join(", ", level.Value)}");
+    }
+
+    /// <summary>A lesson: the first sight of a feature, a booster or a piece, which explains it once in a game.</summary>
+    private static bool IsLesson(string popup) =>
+        popup.Contains("Tutorial", StringComparison.Ordinal) || popup is "BoosterUnlockPopup" or "DirectionChangeInfoPopup" or "DirectionChangeAlertPopup";
+
+    /// <summary>On the map: buys gems on the store's sheet, cancels a second purchase, and watches the store's free video.</summary>
+    private void VisitTheStore(Player player, int level)
+    {
+        ReachTheMap(player, level);
         var gems = player.Gems;
         player.Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5).Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy")
             .WaitUntilGone("GemsStore", 3);
@@ -88,9 +116,9 @@ public class WholeGameTests
     }
 
     /// <summary>On the map: connects with the map's button, as a new account.</summary>
-    private void Connect(Player player)
+    private void Connect(Player player, int level)
     {
-        ReachTheMap(player);
+        ReachTheMap(player, level);
         player.Tap("MapConnect/ConnectButton").WaitFor("FacebookPopup3/Panel").Tap("FacebookPopup3/Panel/FacebookButton")
             .WaitFor("AccountPickerSheet").Tap("AccountPickerSheet/Rows/NameField").Type("Wren").Tap("AccountPickerSheet/Rows/Continue");
         player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
@@ -101,14 +129,20 @@ public class WholeGameTests
     /// <summary>Leaves the game from the map, and starts it again days later.</summary>
     private void ComeBackLater(Player player, int level, double days)
     {
-        ReachTheMap(player);
-        player.Quit().JumpClock(TimeSpan.FromDays(days)).Launch().WaitForGame();
-        GoOnToBoard(player, level, shownOnReturn[level] = []);
+        ReachTheMap(player, level);
+        player.Quit().JumpClock(TimeSpan.FromDays(days));
+        counting = shownOnReturn[level] = [];
+        player.Launch().WaitForGame();
+        GoOnToBoard(player, level, counting);
     }
 
-    /// <summary>Lets the marker walk on, and closes the level's popup that it opens, to stay on the map.</summary>
-    private void ReachTheMap(Player player)
+    /// <summary>
+    /// Lets the marker walk on, and closes the level's popup that it opens, to stay on the map. What comes before it counts
+    /// against the level that the marker walks to.
+    /// </summary>
+    private void ReachTheMap(Player player, int level)
     {
+        var list = counting = Shown(level);
         for (var tap = 0; tap < MostTapsToBoard; tap++)
         {
             if (player.FollowTutorialStep()) continue;
@@ -116,12 +150,36 @@ public class WholeGameTests
             if (player.Find("MenuPlay/Close") is { } close && player.CanTap(close))
                 player.Tap(close).WaitUntilGone("MenuPlay");
             else if (WayOut(player) is { } button)
-                Close(player, button, null);
+                Close(player, button, list);
             else if (player.IsMapFree() && !player.TryWaitUntil(() => !player.IsMapFree(), MarkerWalk))
+            {
+                counting = null;
                 return;
+            }
         }
 
         throw new PlayException($"The map does not come.\n{player.DescribeScreen()}");
+    }
+
+    /// <summary>
+    /// In the store: watches the free gems video to its hourly limit, and takes the survey that the limit offers for a day of
+    /// videos without one.
+    /// </summary>
+    private void AnswerASurvey(Player player, int level)
+    {
+        const string Video = "GemsStore/Panel/FreeGemsVideoSlot/FreeGemsVideo";
+        ReachTheMap(player, level);
+        player.Tap("GemsPlus").WaitFor(Video).Wait(1.5);
+        for (var video = 0; video < VideosAnHour && !player.Sees("AlertPopup"); video++)
+            player.Tap(Video).SitThroughAdvert(3).Wait(1);
+
+        player.Tap(Video).WaitFor("AlertPopup").Tap("AlertPopup/Button-2").WaitFor("PollfishSurveyOfferPopup").Wait(1)
+            .Tap("PollfishSurveyOfferPopup/OK");
+        player.Tap("PretendSurvey/Answer1").Tap("PretendSurvey/Answer3").WaitFor("PollfishSurveyRewardPopup").Wait(1);
+        player.Tap("PollfishSurveyRewardPopup/OK").WaitUntilGone("PollfishSurveyRewardPopup");
+        Assert.True(PollfishSurveyController.SharedController().IsRewardedVideoAvailableFor24Hours());
+        CloseAll(player);
+        met.Add("survey");
     }
 
     /// <summary>Closes what a side trip left open until the map is free again.</summary>
@@ -175,19 +233,19 @@ public class WholeGameTests
     /// <summary>From the map or a won level's end, closes what comes until the level's board is up.</summary>
     private void GoOnToBoard(Player player, int level, List<string>? list = null)
     {
-        list ??= shown.TryGetValue(level, out var known) ? known : shown[level] = [];
+        list = counting = list ?? Shown(level);
         if (player.Lives == 0 && player.Level.gameStatus == GameState.Map)
             player.StayAway(TimeSpan.FromHours(1));
 
         for (var tap = 0; tap < MostTapsToBoard; tap++)
         {
             Look(player, list);
-            if (player.Level.gameStatus == GameState.Playing) return;
+            if (player.Level.gameStatus == GameState.Playing) break;
             if (player.FollowTutorialStep()) continue;
 
             // What comes next may be on its way: a popup comes in before its buttons, and a lesson may take a popup over.
             if (player.Wait(1).FollowTutorialStep()) continue;
-            if (player.Level.gameStatus == GameState.Playing) return;
+            if (player.Level.gameStatus == GameState.Playing) break;
             if (player.Find("AccountPickerSheet/Rows/Account0") is { } account)
                 player.Tap(account).Wait(0.5).WaitUntilGone("AccountPickerSheet");
             else if (WayOut(player) is { } button)
@@ -203,8 +261,11 @@ public class WholeGameTests
             }
         }
 
-        throw new PlayException($"No way into level {level}.\n{player.DescribeScreen()}");
+        counting = null;
+        if (player.Level.gameStatus != GameState.Playing) throw new PlayException($"No way into level {level}.\n{player.DescribeScreen()}");
     }
+
+    private List<string> Shown(int level) => shown.TryGetValue(level, out var known) ? known : shown[level] = [];
 
     /// <summary>The button that closes the popup on top, other than the pre-level popup's.</summary>
     private static Node? WayOut(Player player)
