@@ -13,7 +13,11 @@ public class WholeGameTests(ITestOutputHelper output)
     private const int MostTapsToBoard = 40;
     private const double MarkerWalk = 4;
     private const int LookEvery = 10;
-    private const int StoreVisit = 8, Connecting = 12, Surveying = 17, VideosAnHour = 3;
+    private const int VideosAnHour = 3;
+    private const int MostHuntPlays = 40;
+    private const int GiftCodeGems = 25;
+    private const string GiftCode = "WELCOMEBACK";
+    private const string Link = "plumora://deeplink2";
     private const int MostPopupsOnTheWay = 2;
     private const int MostPopupsAfterADay = 3;
 
@@ -30,18 +34,36 @@ public class WholeGameTests(ITestOutputHelper output)
         "NoButton", "LetsGo", "CloseButton", "CloseBtn", "Close",
     ];
 
-    /// <summary>How each feature shows that the player has met it, looked at whenever the player looks for the way on.</summary>
+    /// <summary>How each feature that comes by itself shows that the player has met it, looked at all the way.</summary>
     private static readonly Dictionary<string, Func<Player, bool>> Features = new()
     {
-        ["daily bonus"] = player => player.Sees("DailyBonusPopup"),
+        ["daily bonus"] = player => player.Sees("DailyBonusPopup/Claim"),
         ["live events"] = player => player.Sees("LeftSide/LiveEvents"),
-        ["level rush"] = player => player.Sees("LeftSide/LevelRush") && LevelRushController.SharedInstance().IsLevelRushActive(),
-        ["tournament"] = player => player.Sees("LeftSide/StarTournament") && StarTournamentController.instance.IsStarTournamentStarted(),
-        ["treasure hunt"] = player => player.Sees("LeftSide/TreasureHunt") && player.Hunt.HasChallengeStarted,
+        ["tournament joined"] = player => player.Sees("LeftSide/StarTournament") && StarTournamentController.instance.IsStarTournamentStarted(),
         ["star chest"] = player => player.ChestGems > 0 || player.ChestBoosters.Count > 0,
-        ["gift box"] = player => player.Sees("GiftBox1") || player.Sees("GiftBox2") || player.Sees("GiftBox3"),
-        ["wheel"] = player => player.Sees("LuckySpinPopup") || player.Sees("GemsLuckySpinPopup"),
-        ["safe"] = player => player.Sees("RightSide/BreakTheSafe"),
+        ["gift box"] = player => player.Sees("GiftBoxPopUpManager"),
+        ["wheel"] = player => player.Sees("LuckySpinPopup/Award") || player.Sees("GemsLuckySpinPopup/Award"),
+    };
+
+    /// <summary>What the player sets out to do on the way, each checked where it is done.</summary>
+    private static readonly string[] Deeds =
+    [
+        "purchase", "cancelled purchase", "advert watched", "advert skipped", "treasure hunt", "connect", "gift code", "survey", "link",
+        "safe", "tournament", "disconnect", "level rush",
+    ];
+
+    /// <summary>Where the player leaves the way to a level's board for something else.</summary>
+    private Dictionary<int, Action<Player, int>> SideTrips() => new()
+    {
+        [8] = VisitTheStore,
+        [11] = PlayTheHunt,
+        [12] = Connect,
+        [14] = RedeemACode,
+        [17] = AnswerASurvey,
+        [20] = FollowALink,
+        [33] = BreakTheSafe,
+        [37] = EndTheTournament,
+        [38] = Disconnect,
     };
 
     /// <summary>Per level, the popups that stood between the player and the level's board; after days away, those of the return.</summary>
@@ -64,9 +86,7 @@ public class WholeGameTests(ITestOutputHelper output)
         };
         for (var level = 1; level <= Destination; level++)
         {
-            if (level == StoreVisit) VisitTheStore(player, level);
-            if (level == Connecting) Connect(player, level);
-            if (level == Surveying) AnswerASurvey(player, level);
+            if (SideTrips().TryGetValue(level, out var trip)) trip(player, level);
             if (DaysAway.TryGetValue(level, out var days)) ComeBackLater(player, level, days);
             WinInTheEnd(player, level);
         }
@@ -75,7 +95,14 @@ public class WholeGameTests(ITestOutputHelper output)
             output.WriteLine($"Before level {level}: {string.Join(", ", popups)}");
         foreach (var (level, popups) in shownOnReturn.OrderBy(level => level.Key))
             output.WriteLine($"Back at level {level}: {string.Join(", ", popups)}");
-        Assert.Equal([.. Features.Keys, "survey"], [.. Features.Keys.Append("survey").Where(met.Contains)]);
+        // The last win completes the level rush, whose prize comes on the way to the next level.
+        var gems = player.Gems;
+        ReachTheMap(player, Destination + 1);
+        Assert.True(LevelRushController.SharedInstance().HasLevelRushFinished());
+        Assert.True(player.Gems > gems);
+        met.Add("level rush");
+
+        Assert.Equal([.. Features.Keys, .. Deeds], [.. Features.Keys.Concat(Deeds).Where(met.Contains)]);
         Assert.True(player.CanOpen(Destination + 1));
 
         // Between the map and the next level a player closes a popup or two, never a row of them: after a win, and on a return.
@@ -110,8 +137,16 @@ public class WholeGameTests(ITestOutputHelper output)
         player.Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5).Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Cancel")
             .WaitUntilGone("PurchaseSheet").Wait(1);
         Assert.Equal(gems, player.Gems);
+        met.UnionWith(["purchase", "cancelled purchase"]);
         player.Tap("GemsStore/Panel/FreeGemsVideoSlot/FreeGemsVideo").SitThroughAdvert(3);
         player.WaitUntil(() => player.Gems > gems, 5, "the video's gems");
+        met.Add("advert watched");
+
+        gems = player.Gems;
+        player.Wait(1).Tap("GemsStore/Panel/FreeGemsVideoSlot/FreeGemsVideo").WaitFor("SampleAdvert/Skip").Wait(1)
+            .Tap("SampleAdvert/Skip").WaitUntilGone("SampleAdvert").Wait(2);
+        Assert.Equal(gems, player.Gems);
+        met.Add("advert skipped");
         CloseAll(player);
     }
 
@@ -124,6 +159,124 @@ public class WholeGameTests(ITestOutputHelper output)
         player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
         CloseAll(player);
         Assert.True(ServerController.SharedController().IsLoggedIn());
+        met.Add("connect");
+    }
+
+    /// <summary>In the settings: signs out of the account.</summary>
+    private void Disconnect(Player player, int level)
+    {
+        ReachTheMap(player, level);
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("FBAlertPopUP").Tap("FBAlertPopUP/Panel/SignOut");
+        player.WaitUntil(() => !ServerController.SharedController().IsLoggedIn()).Wait(1);
+        CloseAll(player);
+        met.Add("disconnect");
+    }
+
+    /// <summary>In the settings: types a gift code that the game's makers have handed out, once more to no avail.</summary>
+    private void RedeemACode(Player player, int level)
+    {
+        ReachTheMap(player, level);
+        using (var codes = CloudTree.Open(player.CloudFolder))
+            codes.Write(["Codes", GiftCode], GiftCodeGems);
+        var gems = player.Gems;
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Redeem").WaitFor("PasswordCanvas");
+            player.Step().Type(GiftCode).Tap("OkButton").WaitUntilGone("PasswordCanvas").Wait(1);
+            CloseAll(player);
+        }
+
+        Assert.Equal(gems + GiftCodeGems, player.Gems);
+        met.Add("gift code");
+    }
+
+    /// <summary>Leaves the game, and comes back by a link that gives gems.</summary>
+    private void FollowALink(Player player, int level)
+    {
+        ReachTheMap(player, level);
+        var gems = player.Gems;
+        const string Claim = "DeepLinkPopup/Panel/ClaimButton";
+        player.Quit().JumpClock(TimeSpan.FromMinutes(10)).LaunchFromLink(Link).WaitForGame().WaitFor(Claim).Wait(1);
+
+        // The popups that greet a visit may come over the link's.
+        for (var tap = 0; tap < MostTapsToBoard && !player.CanTap(player.Find(Claim)); tap++)
+        {
+            if (WayOut(player) is { } button) Close(player, button, null);
+            else player.Wait(1);
+        }
+
+        player.Tap(Claim).WaitUntilGone("DeepLinkPopup");
+        Assert.Equal(gems + DefaultData.SharedData().GetDeepLinkGems("deeplink2"), player.Gems);
+        CloseAll(player);
+        met.Add("link");
+    }
+
+    /// <summary>On the map: buys the gem safe open on the store's sheet, and takes what it has saved.</summary>
+    private void BreakTheSafe(Player player, int level)
+    {
+        ReachTheMap(player, level);
+        var (gems, saved) = (player.Gems, BreakSafeController.GetGems());
+        Assert.True(saved > 0);
+        player.Tap("RightSide/BreakTheSafe").WaitFor("BreakSafePopup").Wait(1);
+        if (player.Sees("BreakSafePopup/InfoOk")) player.Tap("BreakSafePopup/InfoOk").Wait(1);
+        player.Tap("BreakSafePopup/PurchaseButton").Tap("PurchaseSheet/Buy").WaitUntilGone("BreakSafePopup", 5);
+        Assert.Equal((gems + saved, 0), (player.Gems, BreakSafeController.GetGems()));
+        CloseAll(player);
+        met.Add("safe");
+    }
+
+    /// <summary>Stays away until the tournament is over, and takes its result from the trophy.</summary>
+    private void EndTheTournament(Player player, int level)
+    {
+        ReachTheMap(player, level);
+        var tournament = StarTournamentController.instance;
+        Assert.True(tournament.IsStarTournamentStarted());
+        for (var hours = 0; hours < 72 && !tournament.IsStarTournamentFinished(); hours += 6)
+            player.StayAway(TimeSpan.FromHours(6)).Wait(1.1);
+        CloseAll(player);
+        Assert.True(tournament.IsStarTournamentFinished());
+
+        var gems = player.Gems;
+        player.Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+        if (player.Sees("StarTournamentLeaderboard/ClaimButton"))
+        {
+            player.Tap("StarTournamentLeaderboard/ClaimButton").Wait(1.5);
+            Assert.True(player.Gems > gems);
+        }
+
+        CloseAll(player);
+        Assert.False(tournament.IsStarTournamentStarted());
+        met.Add("tournament");
+    }
+
+    /// <summary>From the hunt's button: plays the hunt's levels until its chest is won, and opens it.</summary>
+    private void PlayTheHunt(Player player, int level)
+    {
+        ReachTheMap(player, level);
+        Assert.True(player.Hunt.HasChallengeStarted);
+        var gems = player.Gems;
+        player.OpenHuntMap();
+        for (var play = 0; play < MostHuntPlays && !player.Sees("ChallengeWonPopup"); play++)
+        {
+            if (player.Lives == 0) player.StayAway(TimeSpan.FromHours(1)).Wait(1);
+            if (!player.TryWaitUntil(() => player.Sees("MenuPlay/Play"), 3))
+                player.Tap($"Level_{player.Hunt.GetCurrentLevelNumber():00}");
+            player.WaitFor("MenuPlay").Wait(1).PressPlay().WaitForLevel();
+            if (player.PlaySensibly().Level.gameStatus == GameState.PreFailed)
+            {
+                LeaveTheLostLevel(player);
+                continue;
+            }
+
+            player.WaitForWin().Wait(2.5).Tap("MenuComplete/Next")
+                .WaitUntil(() => player.Hunt.status == MiniChallengeStatus.MAP || player.Sees("ChallengeWonPopup")).Wait(4);
+        }
+
+        player.WaitFor("ChallengeWonPopup").Wait(1).Tap("ChallengeWonPopup/Open").Wait(1).Tap("ChallengeWonPopup/Claim")
+            .WaitFor("ChallengeCongratsPopup").Wait(1);
+        Assert.True(player.Gems > gems);
+        CloseAll(player);
+        met.Add("treasure hunt");
     }
 
     /// <summary>Leaves the game from the map, and starts it again days later.</summary>
