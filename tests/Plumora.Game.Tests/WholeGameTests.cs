@@ -14,7 +14,7 @@ public class WholeGameTests(ITestOutputHelper output)
     private const double MarkerWalk = 4;
     private const int LookEvery = 10;
     private const int VideosAnHour = 3;
-    private const int MostHuntPlays = 40;
+    private const int MostHuntPlays = 40, HuntLevelToLeave = 5;
     private const int GiftCodeGems = 25;
     private const string GiftCode = "WELCOMEBACK";
     private const string Link = "plumora://deeplink2";
@@ -225,27 +225,33 @@ public class WholeGameTests(ITestOutputHelper output)
         met.Add("safe");
     }
 
-    /// <summary>Stays away until the tournament is over, and takes its result from the trophy.</summary>
+    /// <summary>
+    /// Leaves the game for the two days that the tournament runs, and takes its result from the trophy: a prize, or a place
+    /// below the prizes, which is settled by a second look.
+    /// </summary>
     private void EndTheTournament(Player player, int level)
     {
         ReachTheMap(player, level);
         var tournament = StarTournamentController.instance;
         Assert.True(tournament.IsStarTournamentStarted());
-        for (var hours = 0; hours < 72 && !tournament.IsStarTournamentFinished(); hours += 6)
-            player.StayAway(TimeSpan.FromHours(6)).Wait(1.1);
+        player.Quit().JumpClock(TimeSpan.FromDays(2)).Launch().WaitForGame();
         CloseAll(player);
         Assert.True(tournament.IsStarTournamentFinished());
 
         var gems = player.Gems;
-        player.Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
-        if (player.Sees("StarTournamentLeaderboard/ClaimButton"))
+        for (var look = 0; look < 2 && player.Sees("LeftSide/StarTournament"); look++)
         {
-            player.Tap("StarTournamentLeaderboard/ClaimButton").Wait(1.5);
-            Assert.True(player.Gems > gems);
+            player.Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+            if (player.Sees("StarTournamentLeaderboard/ClaimButton"))
+            {
+                player.Tap("StarTournamentLeaderboard/ClaimButton").Wait(1.5);
+                Assert.True(player.Gems > gems);
+            }
+
+            CloseAll(player);
         }
 
-        CloseAll(player);
-        Assert.False(tournament.IsStarTournamentStarted());
+        Assert.False(tournament.IsStarTournamentStarted() || tournament.starTournament1.IsUnsettled() || tournament.starTournament2.IsUnsettled());
         met.Add("tournament");
     }
 
@@ -254,10 +260,20 @@ public class WholeGameTests(ITestOutputHelper output)
     {
         ReachTheMap(player, level);
         Assert.True(player.Hunt.HasChallengeStarted);
-        var gems = player.Gems;
+        var (gems, hasLeftTheHunt) = (player.Gems, false);
         player.OpenHuntMap();
         for (var play = 0; play < MostHuntPlays && !player.Sees("ChallengeWonPopup"); play++)
         {
+            // Half-way the player leaves, and comes back to the hunt where it was.
+            if (player.Hunt.GetCurrentLevelNumber() == HuntLevelToLeave && !hasLeftTheHunt)
+            {
+                hasLeftTheHunt = true;
+                player.Quit().JumpClock(TimeSpan.FromHours(1)).Launch().WaitForGame();
+                CloseAll(player);
+                Assert.Equal(HuntLevelToLeave, player.Hunt.GetCurrentLevelNumber());
+                player.OpenHuntMap();
+            }
+
             if (player.Lives == 0) player.StayAway(TimeSpan.FromHours(1)).Wait(1);
             if (!player.TryWaitUntil(() => player.Sees("MenuPlay/Play"), 3))
                 player.Tap($"Level_{player.Hunt.GetCurrentLevelNumber():00}");
