@@ -197,14 +197,6 @@ public class WholeGameTests(ITestOutputHelper output)
         var gems = player.Gems;
         const string Claim = "DeepLinkPopup/Panel/ClaimButton";
         player.Quit().JumpClock(TimeSpan.FromMinutes(10)).LaunchFromLink(Link).WaitForGame().WaitFor(Claim).Wait(1);
-
-        // The popups that greet a visit may come over the link's.
-        for (var tap = 0; tap < MostTapsToBoard && !player.CanTap(player.Find(Claim)); tap++)
-        {
-            if (WayOut(player) is { } button) Close(player, button, null);
-            else player.Wait(1);
-        }
-
         player.Tap(Claim).WaitUntilGone("DeepLinkPopup");
         Assert.Equal(gems + DefaultData.SharedData().GetDeepLinkGems("deeplink2"), player.Gems);
         CloseAll(player);

@@ -128,6 +128,7 @@ public sealed class QueuedPopupManager : Component
         popup.OnPopupDismiss += OnDismissPopup;
         popup.Show(loadingPanel);
         DailyBonusPopup.KeepOnTop(prefabPopupsParent);
+        DeepLinkPopup.KeepOnTop(prefabPopupsParent);
     }
 
     private QueuedPopup? TakeNextPopup()
