@@ -41,7 +41,7 @@ public class WholeGameTests(ITestOutputHelper output)
         ["live events"] = player => player.Sees("LeftSide/LiveEvents"),
         ["tournament joined"] = player => player.Sees("LeftSide/StarTournament") && StarTournamentController.instance.IsStarTournamentStarted(),
         ["star chest"] = player => player.ChestGems > 0 || player.ChestBoosters.Count > 0,
-        ["gift box"] = player => player.Sees("GiftBoxPopUpManager"),
+        ["gift box"] = player => player.Sees("GiftBoxAchivePopUp/Claim"),
         ["wheel"] = player => player.Sees("LuckySpinPopup/Award") || player.Sees("GemsLuckySpinPopup/Award"),
     };
 
