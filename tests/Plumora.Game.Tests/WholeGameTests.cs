@@ -4,7 +4,7 @@ namespace Plumora.Game.Tests;
 
 /// <summary>
 /// One player from the first start to level 40 with the shipped settings, by the mouse and the clock alone: every feature comes
-/// their way, and no screen holds them.
+/// their way or is sought out, no screen holds them, and between the map and a board they close no more popups than they would bear.
 /// </summary>
 public class WholeGameTests(ITestOutputHelper output)
 {
@@ -91,10 +91,6 @@ public class WholeGameTests(ITestOutputHelper output)
             WinInTheEnd(player, level);
         }
 
-        foreach (var (level, popups) in shown.OrderBy(level => level.Key))
-            output.WriteLine($"Before level {level}: {string.Join(", ", popups)}");
-        foreach (var (level, popups) in shownOnReturn.OrderBy(level => level.Key))
-            output.WriteLine($"Back at level {level}: {string.Join(", ", popups)}");
         // The last win completes the level rush, whose prize comes on the way to the next level.
         var gems = player.Gems;
         ReachTheMap(player, Destination + 1);
@@ -102,6 +98,10 @@ public class WholeGameTests(ITestOutputHelper output)
         Assert.True(player.Gems > gems);
         met.Add("level rush");
 
+        foreach (var (level, popups) in shown.OrderBy(level => level.Key))
+            output.WriteLine($"Before level {level}: {string.Join(", ", popups)}");
+        foreach (var (level, popups) in shownOnReturn.OrderBy(level => level.Key))
+            output.WriteLine($"Back at level {level}: {string.Join(", ", popups)}");
         Assert.Equal([.. Features.Keys, .. Deeds], [.. Features.Keys.Concat(Deeds).Where(met.Contains)]);
         Assert.True(player.CanOpen(Destination + 1));
 
@@ -123,7 +123,10 @@ public class WholeGameTests(ITestOutputHelper output)
     private static bool IsLesson(string popup) =>
         popup.Contains("Tutorial", StringComparison.Ordinal) || popup is "BoosterUnlockPopup" or "DirectionChangeInfoPopup" or "DirectionChangeAlertPopup";
 
-    /// <summary>On the map: buys gems on the store's sheet, cancels a second purchase, and watches the store's free video.</summary>
+    /// <summary>
+    /// On the map: buys gems on the store's sheet, cancels a second purchase, watches the store's free video and skips it the
+    /// next time.
+    /// </summary>
     private void VisitTheStore(Player player, int level)
     {
         ReachTheMap(player, level);
