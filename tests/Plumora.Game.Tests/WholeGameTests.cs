@@ -71,6 +71,8 @@ public class WholeGameTests(ITestOutputHelper output)
 
     private readonly HashSet<string> met = [];
 
+    private readonly HashSet<Node> calendars = [], claimedCalendars = [];
+
     /// <summary>Where the popups that come now are noted, while the player is on the way to a board.</summary>
     private List<string>? counting;
 
@@ -82,7 +84,15 @@ public class WholeGameTests(ITestOutputHelper output)
         // A popup that a lesson closes as soon as it comes counts as much as one that the player closes.
         player.Stepped += () =>
         {
-            if (counting is not null && player.Frames % LookEvery == 0) Look(player, counting);
+            if (player.Frames % LookEvery != 0) return;
+            if (counting is not null) Look(player, counting);
+
+            // Each daily bonus that opens is claimed: closing the calendar before its claim would lose the day's rewards.
+            if (player.Find("DailyBonusPopup") is { } calendar)
+            {
+                calendars.Add(calendar);
+                if (player.Sees("DailyBonusPopup/Claim")) claimedCalendars.Add(calendar);
+            }
         };
         for (var level = 1; level <= Destination; level++)
         {
@@ -103,6 +113,8 @@ public class WholeGameTests(ITestOutputHelper output)
         foreach (var (level, popups) in shownOnReturn.OrderBy(level => level.Key))
             output.WriteLine($"Back at level {level}: {string.Join(", ", popups)}");
         Assert.Equal([.. Features.Keys, .. Deeds], [.. Features.Keys.Concat(Deeds).Where(met.Contains)]);
+        Assert.InRange(calendars.Count, DaysAway.Values.Count(days => days >= 1) + 1, int.MaxValue);
+        Assert.Equal(calendars.Count, claimedCalendars.Count);
         Assert.True(player.CanOpen(Destination + 1));
 
         // Between the map and the next level a player closes a popup or two, never a row of them: after a win, and on a return.
@@ -113,10 +125,15 @@ public class WholeGameTests(ITestOutputHelper output)
         Assert.All(shownOnReturn, level => Bearable(level, "Back at", MostPopupsAfterADay));
     }
 
+    /// <summary>
+    /// At most <paramref name="most"/> popups, and one lesson more. The sheet of a stand-in service that a popup's yes brings up,
+    /// such as the account picker, is part of that answer.
+    /// </summary>
     private static void Bearable(KeyValuePair<int, List<string>> level, string when, int most)
     {
-        var popups = level.Value.Count(popup => !IsLesson(popup));
-        Assert.True(popups <= most && level.Value.Count <= most + 1, $"{when} level {level.Key}: {string.Join(", ", level.Value)}");
+        var closed = level.Value.Where(popup => !popup.EndsWith("Sheet", StringComparison.Ordinal)).ToList();
+        var popups = closed.Count(popup => !IsLesson(popup));
+        Assert.True(popups <= most && closed.Count <= most + 1, $"{when} level {level.Key}: {string.Join(", ", level.Value)}");
     }
 
     /// <summary>A lesson: the first sight of a feature, a booster or a piece, which explains it once in a game.</summary>
@@ -437,6 +454,9 @@ public class WholeGameTests(ITestOutputHelper output)
         // The lessons on their own canvas are the tutorials' to follow.
         var buttons = player.ReachableButtons()
             .Where(button => PopupOf(button) is { } popup && popup.Name != "MenuPlay" && popup.Parent!.Name != "CanvasPell").ToList();
+
+        // The daily bonus is claimed once its rewards have come in, not closed while they come.
+        if (buttons.Exists(button => PopupOf(button)!.Name == "DailyBonusPopup")) return player.Find("DailyBonusPopup/Claim");
 
         // A player who is asked to join the tournament's leaderboard joins it.
         if (buttons.Find(button => button.Name == "YesButton" && PopupOf(button)!.Name == "LeaderboardAccountNotifPopup") is { } join)
