@@ -488,7 +488,6 @@ public class WholeGameTests(ITestOutputHelper output)
             .Where(name => name is not ("MenuPlay" or "MenuComplete" or "CanvasMap" or "Level" or "Tutorials")).Distinct();
         foreach (var popup in popups)
         {
-            met.Add(popup);
             if (list is not null && !list.Contains(popup)) list.Add(popup);
         }
     }
