@@ -135,6 +135,7 @@ public sealed class QueuedPopupManager : Component
         popup.OnPopupDismiss += OnDismissPopup;
         popup.Show(loadingPanel);
         DailyBonusPopup.KeepOnTop(prefabPopupsParent);
+        DeepLinkPopup.KeepOnTop(prefabPopupsParent);
     }
 
     private QueuedPopup? TakeNextPopup()
