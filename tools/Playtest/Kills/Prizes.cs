@@ -105,8 +105,12 @@ internal static class Prizes
                 .Tap("GiftBoxAchivePopUp/Claim").WaitFor("MenuPlay").Wait(1.5);
         })
         {
-            Reclaim = player => new Wayfinder(player, new Random(1)) { IsHurried = true }
-                .GoOnUntil(() => player.Sees("GiftBoxAchivePopUp/Open") || player.Sees("GiftBoxAchivePopUp/Claim"), 300, "the gift box"),
+            Reclaim = player =>
+            {
+                new Wayfinder(player, new Random(1)) { IsHurried = true }
+                    .GoOnUntil(() => player.Sees("GiftBoxAchivePopUp/Open") || player.Sees("GiftBoxAchivePopUp/Claim"), 300, "the gift box");
+                Follow(player, "GiftBoxAchivePopUp/Open", "GiftBoxAchivePopUp/Claim");
+            },
             StartTime = MondayAfternoon,
             Settings = data =>
             {
