@@ -147,7 +147,7 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
         var gains = after.Amounts.Keys.Where(name => IsPaid(name) && after.Amounts[name] > story[0].Amounts.GetValueOrDefault(name)).ToList();
         var isShort = gains.Exists(name => found.Amounts[name] < after.Amounts[name]);
         var broughtNothing = gains.TrueForAll(name => found.Amounts[name] == shown.Amounts.GetValueOrDefault(name));
-        if (!isShort || !broughtNothing || shown.Amounts[Holdings.SpinTurning] == 1)
+        if (!isShort || !broughtNothing || shown.Amounts[Holdings.SpinTurning] == 1 || prize.IsStillOffered?.Invoke(player) == false)
             return;
 
         try

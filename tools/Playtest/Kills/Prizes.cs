@@ -7,6 +7,7 @@ internal static class Prizes
     public const int GiftCodeGems = 15;
 
     private const string Safe = "BreakSafePopup";
+    private const string BonusVideo = "SpecialVideoBonusPopup";
 
     /// <summary>Two hours into a window of gift boxes that opens on Mondays at noon.</summary>
     private static readonly DateTimeOffset MondayAfternoon = new(2030, 3, 4, 14, 0, 0, TimeSpan.Zero);
@@ -24,6 +25,18 @@ internal static class Prizes
                 Prefs.Delete(DailyBonusController.nextDailyBonusKey);
                 Prefs.SetInt(DailyBonusController.dailyBonusConsectiveDaysKey, 3);
             },
+            ComesAtStart = true,
+            TakesTodaysBonus = false,
+        },
+        new("bonus video", 12, WatchBonusVideo)
+        {
+            // The video's prize is drawn from the shipped list; the network has a video to offer from the start.
+            Due = _ =>
+            {
+                Prefs.Delete(DailyBonusController.nextDailyBonusKey);
+                Prefs.SetInt(DailyBonusController.dailyBonusConsectiveDaysKey, 3);
+            },
+            IsStillOffered = player => player.TryWaitUntil(() => player.Sees("DailyBonusPopup/Claim") || player.Sees($"{BonusVideo}/Play"), 5),
             ComesAtStart = true,
             TakesTodaysBonus = false,
         },
@@ -235,6 +248,18 @@ internal static class Prizes
         }
 
         throw new PlayException($"In {Patience} s the flow did not reach \"{steps[^1]}\".\n{player.DescribeScreen()}");
+    }
+
+    /// <summary>Claims the daily bonus unless it is already paid, and watches the video offered after it for one more prize.</summary>
+    private static void WatchBonusVideo(Player player)
+    {
+        if (!player.TryWaitUntil(() => player.Sees($"{BonusVideo}/Play"), 1))
+        {
+            player.WaitFor("DailyBonusPopup/Claim").Wait(0.5).Tap("DailyBonusPopup/Claim").WaitFor($"{BonusVideo}/Play");
+        }
+
+        Watch(player.Wait(1).Tap($"{BonusVideo}/Play"));
+        player.WaitFor($"{BonusVideo}/Claim").Wait(1).Tap($"{BonusVideo}/Claim").WaitUntilGone(BonusVideo).Wait(1);
     }
 
     /// <summary>Sits through a sample advert to its end and closes it.</summary>
