@@ -71,6 +71,10 @@ internal static class Prizes
         {
             MintsCode = true,
         },
+        new("sign-in reward", 12, player => player.Wait(1).Tap("SettingsButton").WaitFor("Settings/Panel").Wait(0.5).Tap("Settings/Facebook")
+            .WaitFor("FacebookPopup/Panel/FacebookButton").Wait(0.5).Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet")
+            .Wait(0.5).Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue")
+            .WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup").Wait(1)),
         new("tournament prize", 12, player =>
         {
             // The finished tournament shows its result by itself at the start of the visit, and else from its button.
