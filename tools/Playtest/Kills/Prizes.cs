@@ -75,6 +75,13 @@ internal static class Prizes
             .WaitFor("FacebookPopup/Panel/FacebookButton").Wait(0.5).Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet")
             .Wait(0.5).Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue")
             .WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup").Wait(1)),
+        new("review reward", 14, player => player.EnterLevel(14).MeetGoal().ReachWin().WaitUntil(() => NativeAlerts.Current is not null)
+            .Wait(1).Tap("Alert/Button-1").WaitFor("PageView/Page").Wait(1).Tap("PageView/Close").WaitFor("RateAppReviewRewardPopup/Claim")
+            .Wait(1).Tap("RateAppReviewRewardPopup/Claim").WaitUntilGone("RateAppReviewRewardPopup").Wait(1))
+        {
+            // Left before the review page was closed, the question comes again at a later level: nothing of it is owed yet.
+            IsStillOffered = _ => false,
+        },
         new("tournament prize", 12, player =>
         {
             // The finished tournament shows its result by itself at the start of the visit, and else from its button.
