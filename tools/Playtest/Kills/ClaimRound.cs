@@ -84,10 +84,6 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
             Console.WriteLine($"{prize.Name}: killed after frame {cue} of {last} aiming at {frame}; shown {story[printed.Count - 1]}; found {found}");
     }
 
-    /// <summary>Gems and boosters: lives refill by themselves, and stars are checked by the game's own saving.</summary>
-    private static bool IsPaid(string name) =>
-        name is not ("Lives" or Holdings.SpinTurning) && !name.StartsWith("Stars", StringComparison.Ordinal);
-
     private static PlayerOptions Made(Prize prize, string folder, int seed)
     {
         var standard = new PlayerOptions();
@@ -125,12 +121,8 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
         if (Directory.GetFiles(folder, "*.damaged*") is [var damaged, ..])
             throw new PlayException($"{Path.GetFileName(damaged)} was set aside.");
 
-        foreach (var (name, amount) in found.Amounts.Where(entry => IsPaid(entry.Key)))
-        {
-            var most = Math.Max(shown.Amounts.GetValueOrDefault(name), underWay?.Amounts.GetValueOrDefault(name) ?? 0);
-            if (amount > most)
-                throw new PlayException($"After frame {shown.Frame} there are {amount} {name}, where at most {most} were due.");
-        }
+        if (shown.Overpaid(found, underWay) is { } overpaid)
+            throw new PlayException(overpaid);
 
         ClaimAgainIfUnpaid(player, shown, found, story);
         new Wayfinder(player, chance).FindAMove();
@@ -144,7 +136,7 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
     private void ClaimAgainIfUnpaid(Player player, Holdings shown, Holdings found, List<Holdings> story)
     {
         var after = story[^1];
-        var gains = after.Amounts.Keys.Where(name => IsPaid(name) && after.Amounts[name] > story[0].Amounts.GetValueOrDefault(name)).ToList();
+        var gains = after.Amounts.Keys.Where(name => Holdings.IsPaid(name) && after.Amounts[name] > story[0].Amounts.GetValueOrDefault(name)).ToList();
         var isShort = gains.Exists(name => found.Amounts[name] < after.Amounts[name]);
         var broughtNothing = gains.TrueForAll(name => found.Amounts[name] == shown.Amounts.GetValueOrDefault(name));
         if (!isShort || !broughtNothing || shown.Amounts[Holdings.SpinTurning] == 1 || prize.IsStillOffered?.Invoke(player) == false)
@@ -160,7 +152,7 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
         }
 
         var again = Holdings.Of(player);
-        if (!again.Amounts.Any(entry => IsPaid(entry.Key) && entry.Value > found.Amounts.GetValueOrDefault(entry.Key)))
+        if (!again.Amounts.Any(entry => Holdings.IsPaid(entry.Key) && entry.Value > found.Amounts.GetValueOrDefault(entry.Key)))
             throw new PlayException($"Claimed again after the kill, the prize paid nothing: {again}.");
     }
 }
