@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Plumora.Playtest;
 
 /// <summary>
@@ -75,13 +77,28 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
         var frame = chance.Pick(changes).Frame;
         var (cue, milliseconds) = chance.Happens(0.5) ? (frame - 1, chance.Spread(0.05, 20)) : (frame + chance.Next(-120, 120), 1);
         cue = Math.Clamp(cue, story[0].Frame + 1, last);
+        var charges = StoreCharges(folder.Path);
         var printed = Victim.StartAndKill(folder.Path, seed, 0, cue, TimeSpan.FromMilliseconds(milliseconds), prize.Name);
         if (!printed.SequenceEqual(story.Take(printed.Count).Select(holdings => $"{holdings}")))
             throw new PlayException("The process did not play as rehearsed.");
 
-        var found = StartAgain(folder.Path, cue, story, printed.Count - 1);
+        var isCharged = StoreCharges(folder.Path) > charges;
+        var found = StartAgain(folder.Path, cue, story, printed.Count - 1, isCharged);
         if (IsTalkative)
-            Console.WriteLine($"{prize.Name}: killed after frame {cue} of {last} aiming at {frame}; shown {story[printed.Count - 1]}; found {found}");
+        {
+            Console.WriteLine($"{prize.Name}: killed after frame {cue} of {last} aiming at {frame}{(isCharged ? ", the store had charged" : "")}; "
+                + $"shown {story[printed.Count - 1]}; found {found}");
+        }
+    }
+
+    /// <summary>How many payments the pretend store has ever taken in the folder.</summary>
+    private static long StoreCharges(string folder)
+    {
+        var book = Path.Combine(folder, LocalStoreBilling.FileName);
+        if (!File.Exists(book))
+            return 0;
+        using var read = JsonDocument.Parse(File.ReadAllText(book));
+        return read.RootElement.TryGetProperty("NextNumber", out var number) ? number.GetInt64() : 0;
     }
 
     private static PlayerOptions Made(Prize prize, string folder, int seed)
@@ -108,7 +125,7 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
     /// What was shown must still be there, or else what was under way; nothing may come twice: no more than was shown or
     /// under way arrives.
     /// </summary>
-    private Holdings StartAgain(string folder, long frame, List<Holdings> story, int killed)
+    private Holdings StartAgain(string folder, long frame, List<Holdings> story, int killed, bool isCharged)
     {
         var (shown, underWay) = (story[killed], story.ElementAtOrDefault(killed + 1));
         var visit = Visit(prize, folder, seed);
@@ -123,6 +140,14 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
 
         if (shown.Overpaid(found, underWay) is { } overpaid)
             throw new PlayException(overpaid);
+
+        // What the store charged before the kill is the player's whatever the screen had shown of it.
+        var delivered = story.Skip(1).Where((after, index) => after.DealSince(story[index]) == Deal.StorePurchase).FirstOrDefault();
+        if (isCharged && delivered is not null && found.Amounts["Gems"] < delivered.Amounts["Gems"])
+        {
+            throw new PlayException(
+                $"The store charged before the kill, and the start after it has {found.Amounts["Gems"]} gems, where the purchase brought {delivered.Amounts["Gems"]}.");
+        }
 
         ClaimAgainIfUnpaid(player, shown, found, story);
         new Wayfinder(player, chance).FindAMove();
