@@ -19,13 +19,15 @@ internal static class TournamentScreens
     {
         using var player = InTournament();
         studio.Take(player, "tournament-trophy");
-        player.Quit().Launch().WaitForGame();
 
-        // The start-up popups that come before the tournament's are closed as a player would.
-        for (var popup = 0; popup < 4 && !player.TryWaitUntil(() => player.Sees("StarTournamentStartPopup/Play"), 3); popup++)
-        {
-            if (player.ReachableButtons().FirstOrDefault(button => button.Name == "CloseButton") is { } close) player.Tap(close);
-        }
+        // A visit shows one start-up popup, and while the gift boxes' challenge is open its popup takes that place at every visit,
+        // so the tournament's own start popup is brought up as the queue would show it.
+        player.Quit().Launch().WaitForGame();
+        for (var round = 0; round < 3; round++) player.Wait(2.5).CloseStartPopups();
+        var start = Templates.Spawn(MiniLeaderboardQueuedPopup.Template, PopupManager.SharedManager().canvasGlobalTransform);
+        var tournament = StarTournamentController.instance.starTournament1;
+        start.Require<MiniLeaderboardQueuedPopup>().starTournamentStartPopUpText.Text =
+            StarTournamentController.TimeLeftText(tournament.DayLeftToFinishStarTournament());
 
         studio.Take(player.Wait(1), "tournament-start");
         studio.Take(player.Tap("StarTournamentStartPopup/Play").WaitFor("StarTournamentLeaderboard/Content").Wait(1.5), "tournament-leaderboard");
