@@ -19,15 +19,14 @@ internal static class TournamentScreens
     {
         using var player = InTournament();
         studio.Take(player, "tournament-trophy");
-
-        // A visit shows one start-up popup, and while the gift boxes' challenge is open its popup takes that place at every visit,
-        // so the tournament's own start popup is brought up as the queue would show it.
         player.Quit().Launch().WaitForGame();
-        for (var round = 0; round < 3; round++) player.Wait(2.5).CloseStartPopups();
-        var start = Templates.Spawn(MiniLeaderboardQueuedPopup.Template, PopupManager.SharedManager().canvasGlobalTransform);
-        var tournament = StarTournamentController.instance.starTournament1;
-        start.Require<MiniLeaderboardQueuedPopup>().starTournamentStartPopUpText.Text =
-            StarTournamentController.TimeLeftText(tournament.DayLeftToFinishStarTournament());
+
+        // A visit greets with one start-up popup: the ones before the tournament's are closed, and the game started again.
+        for (var popup = 0; popup < 8 && !player.TryWaitUntil(() => player.Sees("StarTournamentStartPopup/Play"), 3); popup++)
+        {
+            if (player.ReachableButtons().FirstOrDefault(button => button.Name == "CloseButton") is { } close) player.Tap(close);
+            else if (player.IsMapFree()) player.Quit().Launch().WaitForGame();
+        }
 
         studio.Take(player.Wait(1), "tournament-start");
         studio.Take(player.Tap("StarTournamentStartPopup/Play").WaitFor("StarTournamentLeaderboard/Content").Wait(1.5), "tournament-leaderboard");
