@@ -134,7 +134,7 @@ public sealed class FacebookPopup(Label titleText, Label messageText, Label butt
     {
         if (!ServerController.SharedController().IsLoggedIn() || Wallet.HasPaid(RewardGrant)
             || Scene.Find<QueuedPopupManager>() is not { } queue || queue.IsGemsAwarded()) return;
-        AwardGems(playInstantly: false);
+        AwardGems();
     }
 
     protected override void OnDestroyed()
