@@ -454,18 +454,17 @@ public sealed partial class FortuneWheelManager : Component
         _currentLerpRotationTime = 0;
         _maxLerpRotationTime = SettleSeconds;
         _sectorsAngles = [.. Enumerable.Range(1, SegmentCount).Select(index => index * SegmentDegrees)];
-        var sector = Rng.Range(0, _sectorsAngles.Length);
-        var drawn = _sectorsAngles[sector];
+        var drawn = _sectorsAngles[Rng.Range(0, _sectorsAngles.Length)];
         _lastAngle = parts.Circle.Rotation;
         _finalAngle = -(drawn + FullTurnsDegrees);
         _isStarted = true;
         _previousCoinsAmount = _currentCoinsAmount;
         if (isFree && IsGemFreeSpin)
         {
-            // A gem spin has no free-spin wait to give back, so it is owed instead: the segment a rotation of −30·k settles on.
+            // A gem spin has no free-spin wait to give back, so it is owed instead: the gems of the segment it heads for.
             gemSpinGrant = $"wheel.gem-spin:{CustomDateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture)}";
             Prefs.SetString(TurningGemSpinKey, gemSpinGrant);
-            Prefs.SetInt(TurningGemSpinGemsKey, Awards[(SegmentCount - 1 - sector) % Awards.Count].rewardAmount);
+            Prefs.SetInt(TurningGemSpinGemsKey, GemsAt(_finalAngle));
             FreeCurrencyTutorial.ForgetThanks();
             Prefs.Save();
             return;
@@ -541,7 +540,18 @@ public sealed partial class FortuneWheelManager : Component
         var whole = MathF.Truncate(_finalAngle);
         _finalAngle = MathF.Ceiling(whole / SegmentDegrees) * SegmentDegrees;
         if (InitScript.sound) StartTicking(FastTickPeriod);
+
+        // The stop fixes where a gem spin settles, which is then what a kill before it settles pays.
+        if (IsGemFreeSpin && Prefs.Has(TurningGemSpinKey))
+        {
+            Prefs.SetInt(TurningGemSpinGemsKey, GemsAt(_finalAngle));
+            Prefs.Save();
+        }
     }
+
+    /// <summary>The gems of the segment that a wheel coming to rest at this angle shows; none where it holds no prize.</summary>
+    private int GemsAt(float finalAngle) =>
+        SegmentAt(finalAngle % 360) is { } index && index < Awards.Count && Awards[index].isGems ? Awards[index].rewardAmount : 0;
 
     private void EnableStopButtonForced()
     {
