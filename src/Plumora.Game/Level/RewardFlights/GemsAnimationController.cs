@@ -144,9 +144,6 @@ public sealed class GemsAnimationController : Component
 
         // A word is wider than a count: it keeps inside the screen's edge by growing inwards.
         badge?.Pivoted(isFull ? new Vector2(1, 0.5f) : new Vector2(0.5f)).At(isFull ? BadgeSize / 4 : -BadgeSize / 4, -BadgeSize / 4);
-
-        // An empty safe shows no count: a red badge reads as news, and there is none.
-        badge?.Active = isFull || shownGems > 0;
     }
 
     private static void SetAddGemsAnimPlayed(int level)
