@@ -13,7 +13,7 @@ internal sealed class Errands(Player player, Random chance, Action<string> note)
     private const double ClosingPatience = 40;
     private const int MostDeedsInside = 4;
 
-    private static readonly string[] Closers = ["Close", "CloseBtn", "CloseButton", "Cancel", "NoThanks", "No", "Later", "Ok", "OkButton"];
+    private static readonly string[] Closers = ["Close", "GoBackBtn", "CloseBtn", "CloseButton", "Cancel", "NoThanks", "No", "Later", "Ok", "OkButton"];
 
     /// <summary>A popup with no way to close it has one way on, such as the thanks after a purchase.</summary>
     private static readonly string[] WaysOn = ["GreenButton", "Claim", "Continue", "Collect", "OkayButton", "GotIt", "Accept", "MainButton"];
