@@ -149,9 +149,13 @@ internal sealed class Errands(Player player, Random chance, Action<string> note)
             return true;
         }
 
+        // An advert is watched to its end or skipped, which must pay nothing.
         if (player.Sees("SampleAdvert"))
         {
-            player.SitThroughAdvert();
+            if (chance.Happens(0.3) && player.Find("SampleAdvert/Skip") is { } skip && player.CanTap(skip))
+                player.TapAt(player.ScreenPointOf(skip));
+            else
+                player.SitThroughAdvert();
             return true;
         }
 
