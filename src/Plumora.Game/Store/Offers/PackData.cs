@@ -71,26 +71,14 @@ public sealed class PackData : Component
         if (isBuying || !Store.IsOpenForInput || ProductId is not { } product) return;
         (GemsStoreController.PurchasedType, GemsStoreController.GemsAmount) = ($"{packType}", data.gems);
         InitScript.waitedPurchaseGems = 0;
-        if (!VessaInAppsIntegration.IsInitialized || VessaInAppsIntegration.THIS is not { } service)
-        {
-            GemsStoreController.ShowNotReadyAlert();
-            return;
-        }
-
-        isBuying = true;
-        VessaInAppsIntegration.OnPurchaseCompleteWithId += OnPurchaseSucceded;
-        GemsStoreController.Waiting?.Show(Localization.Get("Processing..."));
-        VessaInAppsIntegration.waitedGoods = PurchaseGoods.Of(data);
-        service.BuyProductID(product);
+        if (ButtonPurchase.ReadyStore() is not { } service) return;
+        ButtonPurchase.Buy(service, ref isBuying, product, PurchaseGoods.Of(data), OnPurchaseSucceded);
     }
 
     /// <summary>The pack was paid with the purchase itself; this cell only shows the result, and only for its own product.</summary>
     public void OnPurchaseSucceded(bool result, string productId)
     {
-        if (!isBuying || !string.Equals(productId, ProductId, StringComparison.OrdinalIgnoreCase)) return;
-        isBuying = false;
-        VessaInAppsIntegration.OnPurchaseCompleteWithId -= OnPurchaseSucceded;
-        GemsStoreController.Waiting?.Hide();
+        if (ProductId is not { } own || !ButtonPurchase.IsOwnOutcome(ref isBuying, own, productId, OnPurchaseSucceded)) return;
         if (result) Store.onPurchaseSuccess();
     }
 
