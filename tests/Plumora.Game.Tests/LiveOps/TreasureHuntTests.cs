@@ -62,24 +62,6 @@ public sealed class TreasureHuntTests
     }
 
     [Fact]
-    public void Going_to_the_hunt_from_its_news_over_a_level_s_popup_takes_that_popup_away_and_the_hunt_level_takes_moves()
-    {
-        // A level tapped at once on a return has its popup up before the hunt's news comes over it.
-        using var player = Player.InHunt(5, mapLevel: 20);
-        player.Quit().Launch().WaitUntil(() => player.CanTap(player.Find("Levels/Level20")), what: "the map");
-        player.Tap("Levels/Level20").WaitFor("ChallengeInfoPopup(Clone)/Panel/Go").Wait(1);
-        Assert.True(player.Sees("CanvasGlobal/MenuPlay"));
-
-        player.Tap("ChallengeInfoPopup(Clone)/Panel/Go").WaitFor("ChallengeMap").WaitFor("MiniChallengesCanvas/MenuPlay").Wait(1);
-        Assert.False(player.Find("CanvasGlobal/MenuPlay").Exists());
-        player.PressPlay().WaitForLevel().WaitForBoard();
-        var moves = player.Level.moveID;
-        player.PlayMove().Wait(1);
-        Assert.True(player.Level.moveID > moves);
-        Assert.False(PopupManager.IsAnyPopupVisible());
-    }
-
-    [Fact]
     public void A_lost_level_is_offered_again_and_gives_no_life_back()
     {
         using var player = Player.InHunt(3).OpenHuntMap().WaitFor("MenuPlay").Wait(1).PressPlay().WaitForLevel().Lose();

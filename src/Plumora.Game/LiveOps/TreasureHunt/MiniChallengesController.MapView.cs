@@ -40,10 +40,6 @@ public sealed partial class MiniChallengesController
         }
 
         if (status == MiniChallengeStatus.MAP) return;
-
-        // The hunt's news can come over a level's popup on the regular map; going to the hunt leaves that level behind, or its
-        // popup would stay under the hunt and take the taps meant for the hunt's board.
-        PopupManager.SharedManager().RemoveMainMapMenuPlayPopup();
         if (Camera.Main is { } camera) (mainCameraPos, mainCameraSize) = (camera.Node.LocalPosition, camera.OrthographicSize);
         LeaderboardData.IsBackTouchDisable = true;
         EnableLoading();

@@ -5,12 +5,6 @@ public sealed partial class PopupManager
 {
     public void RemoveMenuPlayPopup() => Remove("MenuPlay");
 
-    /// <summary>Takes away the regular map's pre-level popup, even while a hunt has the popups.</summary>
-    public void RemoveMainMapMenuPlayPopup()
-    {
-        foreach (var popup in canvasGlobalTransform.Children.Where(child => child.Name == "MenuPlay")) popup.Destroy();
-    }
-
     public Node CreateMenuCompletePopup() => Create("MenuComplete");
     public void RemoveMenuCompletePopup() => Remove("MenuComplete");
 
