@@ -89,6 +89,10 @@ internal sealed class Auditor(Player player)
 
     private void CheckStars(int level)
     {
+        // The level that the game names past the last one shipped has no stars to keep.
+        if (level < 1 || level >= bestStars.Length)
+            return;
+
         var stars = LevelsMap.GetStars(level);
         if (stars < bestStars[level])
             throw new PlayException($"The stars of level {level} fell from {bestStars[level]} to {stars}.");
