@@ -81,8 +81,9 @@ public sealed class PurchaseTests : IDisposable
         player.WaitFor("BonusPopUp/GreenButton").Kill().Launch().WaitForGame().Wait(2).CloseStartPopups().Wait(2);
         var gems = player.Gems;
 
-        // The prize wheel opened from the map brings the owed note up; one press of it leads on, however it was started.
-        player.Tap("CanvasMap/RightSide/SpinWheel").WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton");
+        // The owed note is up at the start, over the map and its prize wheel; one press of it leads on.
+        Assert.False(player.CanTap(player.Find("CanvasMap/RightSide/SpinWheel")));
+        player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton");
         player.WaitUntilGone("BonusPopUp", 3).SpinTheWheel("GemsLuckySpinPopup")
             .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
         Assert.InRange(player.Gems - gems, 2, 10);
@@ -91,6 +92,31 @@ public sealed class PurchaseTests : IDisposable
         player.Restart().WaitForGame().Wait(2).CloseStartPopups().Tap("CanvasMap/RightSide/SpinWheel").Wait(3);
         Assert.False(player.Sees("BonusPopUp"));
         Assert.Equal(gems, player.Gems);
+    }
+
+    [Fact]
+    public void A_thank_you_owed_across_a_kill_holds_the_map_and_keeps_off_the_next_lesson()
+    {
+        const int ColumnLevel = 23;
+        OpenShop();
+        player.Tap($"Pack{Pack + 1}/Button").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsShop", 3);
+        player.WaitFor("BonusPopUp/GreenButton").Kill().Launch().WaitForGame().Wait(4).CloseStartPopups();
+
+        // A click on a level behind the note opens nothing: the note is answered first, as any popup is.
+        var level = player.Find($"Levels/Level{ColumnLevel:00}")!;
+        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(player.ScreenPointOf(level)));
+        player.TapAt(player.ScreenPointOf(level)).Wait(2);
+        Assert.False(player.Sees("MenuPlay"));
+        Assert.True(player.CanTap(player.Find("BonusPopUp/GreenButton")));
+
+        player.Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup")
+            .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
+
+        // The column booster's lesson then has the screen to itself, and the note stays answered.
+        player.Wait(2).CloseStartPopups().EnterLevel(ColumnLevel).WaitFor("BoosterTutorial").Wait(1);
+        Assert.False(player.Sees("BonusPopUp"));
+        Assert.False(player.Sees("GemsLuckySpinPopup"));
+        player.TapBooster(BoostType.VerticalRemove).WaitFor("BoosterTutorial/Pointer");
     }
 
     private string StoreFile => Path.Combine(player.DataFolder, LocalStoreBilling.FileName);
