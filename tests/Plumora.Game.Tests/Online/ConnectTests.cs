@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Plumora.Game.Tests.Online;
 
 public sealed class ConnectTests : IDisposable
@@ -32,6 +30,26 @@ public sealed class ConnectTests : IDisposable
         Connect(player, "Quentin");
         player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
         Assert.Equal(gems + reward, player.Gems);
+    }
+
+    [Fact]
+    public void A_game_killed_between_the_kept_sign_in_and_its_reward_pays_the_reward_at_the_next_start_once()
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
+        var gems = player.Gems;
+        OpenConnect(player).Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet");
+        App.Service<LocalSocialGraph>().Stalled = true;
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue").Wait(1);
+        Assert.True(ServerController.SharedController().IsLoggedIn());
+        Assert.Equal(gems, player.Gems);
+
+        var reward = DefaultData.SharedData().FirstFBLoginGems;
+        for (var start = 0; start < 2; start++)
+        {
+            player.Kill().Launch().WaitForGame().Wait(2);
+            Assert.True(ServerController.SharedController().IsLoggedIn());
+            Assert.Equal(gems + reward, player.Gems);
+        }
     }
 
     [Fact]

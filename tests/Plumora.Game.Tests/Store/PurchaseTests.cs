@@ -75,6 +75,17 @@ public sealed class PurchaseTests : IDisposable
 
     private string StoreFile => Path.Combine(player.DataFolder, LocalStoreBilling.FileName);
 
+    [Theory]
+    [InlineData(3, "2h", "01:5")]
+    [InlineData(6, "24h", "23:5")]
+    public void A_larger_pack_says_the_hours_of_unlimited_lives_that_its_purchase_then_brings(int pack, string shown, string left)
+    {
+        OpenShop();
+        Assert.Equal(shown, player.TextOf($"Pack{pack}/Hours"));
+        player.Tap($"Pack{pack}/Button").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsShop", 3).Wait(1);
+        Assert.StartsWith(left, player.TextOf("TopBar/UnlimitedLives").Trim());
+    }
+
     private void OpenShop()
     {
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2);

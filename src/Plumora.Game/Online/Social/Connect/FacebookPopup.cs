@@ -123,6 +123,17 @@ public sealed class FacebookPopup(Label titleText, Label messageText, Label butt
         if (playInstantly) game.After(GemEffectDelay, () => Scene.Find<AnimatedGemIcon>()?.PlayEffect());
     }
 
+    /// <summary>
+    /// A first connection that the game was killed in, after the sign-in was kept and before its reward: the player starts
+    /// signed in, not paid, and not known online from before, and is paid now.
+    /// </summary>
+    public static void PayRewardCutShort()
+    {
+        if (!ServerController.SharedController().IsLoggedIn() || Wallet.HasPaid(RewardGrant)
+            || Scene.Find<QueuedPopupManager>() is not { } queue || queue.IsGemsAwarded()) return;
+        AwardGems(playInstantly: false);
+    }
+
     protected override void OnDestroyed()
     {
         OnHidePopup = null;
