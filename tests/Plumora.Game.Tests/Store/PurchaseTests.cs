@@ -73,6 +73,26 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(gems + PackGems, player.Gems);
     }
 
+    [Fact]
+    public void A_thank_you_cut_short_by_a_kill_comes_once_and_leads_through_its_gem_spin()
+    {
+        OpenShop();
+        player.Tap($"Pack{Pack + 1}/Button").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsShop", 3);
+        player.WaitFor("BonusPopUp/GreenButton").Kill().Launch().WaitForGame().Wait(2).CloseStartPopups().Wait(2);
+        var gems = player.Gems;
+
+        // The prize wheel opened from the map brings the owed note up; one press of it leads on, however it was started.
+        player.Tap("CanvasMap/RightSide/SpinWheel").WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton");
+        player.WaitUntilGone("BonusPopUp", 3).SpinTheWheel("GemsLuckySpinPopup")
+            .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
+        Assert.InRange(player.Gems - gems, 2, 10);
+
+        gems = player.Gems;
+        player.Restart().WaitForGame().Wait(2).CloseStartPopups().Tap("CanvasMap/RightSide/SpinWheel").Wait(3);
+        Assert.False(player.Sees("BonusPopUp"));
+        Assert.Equal(gems, player.Gems);
+    }
+
     private string StoreFile => Path.Combine(player.DataFolder, LocalStoreBilling.FileName);
 
     [Theory]
