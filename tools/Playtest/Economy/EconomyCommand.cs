@@ -34,8 +34,13 @@ internal static class EconomyCommand
             using var thrift = new Thrift(seed, lastLevel, hasAdverts: !noAdverts) { Diary = diary ? Console.Error : null };
             thrift.Play();
             var bands = thrift.Ledger.Bands.Where(band => band.First <= lastLevel).ToList();
-            Console.WriteLine($"  seed {seed}, careless {thrift.Carelessness:0.00}: {(thrift.Fault is null ? "done" : "stopped at " + thrift.Fault.Split('\n')[0])}");
-            return (Seed: seed, Bands: bands, thrift.Fault);
+            var (earned, spent) = (thrift.Ledger.Bands.Sum(band => band.GemsEarned), thrift.Ledger.Bands.Sum(band => band.GemsSpent));
+
+            // The books must come to the balance, or a change went unseen.
+            var fault = thrift.Fault ?? (earned - spent == thrift.GemsLeft ? null : $"the books say {earned - spent} gems, the store {thrift.GemsLeft}");
+            Console.WriteLine($"  seed {seed}, careless {thrift.Carelessness:0.00}: {(fault is null ? "done" : fault.Split('\n')[0])}, "
+                + $"{earned} gems earned, {spent} spent, {thrift.GemsLeft} left");
+            return (Seed: seed, Bands: bands, Fault: fault);
         }).ToList();
 
         var bandCount = careers.Max(career => career.Bands.Count);
@@ -73,7 +78,7 @@ internal static class EconomyCommand
         Console.WriteLine($"Game time to win level {lastLevel}: median {Median(days):0.0} days, longest {days[^1]:0.0} days; "
             + $"sittings: median {Median(careers.Select(career => (double)career.Bands[^1].Sessions))}.");
         var stopped = careers.Where(career => career.Fault is not null).ToList();
-        stopped.ForEach(career => Console.Error.WriteLine($"Seed {career.Seed} stopped at {career.Fault}"));
+        stopped.ForEach(career => Console.Error.WriteLine($"Seed {career.Seed}: {career.Fault}"));
         return stopped.Count == 0 && worstWait.Band.LongestWait < TimeSpan.FromDays(1) ? 0 : 1;
     }
 

@@ -64,6 +64,9 @@ internal sealed class Thrift : IDisposable
 
     public Ledger Ledger { get; }
 
+    /// <summary>The gems stored at the end.</summary>
+    public int GemsLeft { get; private set; }
+
     /// <summary>The share of moves made at random, which sets how well this player plays.</summary>
     public double Carelessness { get; }
 
@@ -83,7 +86,13 @@ internal sealed class Thrift : IDisposable
         }
         catch (PlayException fault)
         {
-            Fault = $"level {Target}: {fault.Message}";
+            Fault = $"stopped at level {Target}: {fault.Message}";
+        }
+
+        if (player.IsRunning)
+        {
+            player.App.MakeCurrent();
+            GemsLeft = Prefs.GetInt(InitScript.GemsKey);
         }
 
         return this;
@@ -252,6 +261,7 @@ internal sealed class Thrift : IDisposable
 
     private void VisitShop(string opener, string offer)
     {
+        player.TryWaitUntil(player.IsMapFree, 5);
         if (!player.IsMapFree() || player.Find(opener) is not { } open || !player.CanTap(open))
             return;
 
@@ -281,11 +291,13 @@ internal sealed class Thrift : IDisposable
             player.Tap(close).Wait(1);
     }
 
+    /// <summary>Answers an alert with its last button: the only one of a notice, the "no" of a question.</summary>
     private bool DismissAlert()
     {
-        if (player.Find("Alert/Button-1") is not { } ok || !player.CanTap(ok))
+        if (player.Find("Alert") is not { } alert
+            || player.ReachableButtons().LastOrDefault(button => button.IsWithin(alert)) is not { } answer)
             return false;
-        player.Tap(ok).Wait(0.5);
+        player.Tap(answer).Wait(0.5);
         return true;
     }
 
