@@ -41,5 +41,6 @@ public sealed partial class Player
     /// <summary>The map is on the screen, with nothing over it and nothing going on that holds the input.</summary>
     public bool IsMapFree() =>
         Sees("BackgroundsParent") && Shared<LevelsMap>.Required.Node.Require<LevelsUpdater>().HasPlacedMaps
-        && !LeaderboardData.IsBackTouchDisable && !PopupManager.IsAnyPopupVisible() && Input.GraphicAt(Screen.Size / 2) is null;
+        && !LeaderboardData.IsBackTouchDisable && !PopupManager.IsAnyPopupVisible()
+        && (Input.GraphicAt(Screen.Size / 2) is not { } hit || hit.Node.IsWithin(Shared<LevelsMap>.Required.Node));
 }

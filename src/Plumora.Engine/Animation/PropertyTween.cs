@@ -9,10 +9,9 @@ internal enum TweenedProperty
     Position = X | Y,
     Scale = 1 << 2,
     Rotation = 1 << 3,
-    Size = 1 << 4,
-    Color = 1 << 5,
-    Alpha = 1 << 6,
-    Amount = 1 << 7,
+    Color = 1 << 4,
+    Alpha = 1 << 5,
+    Amount = 1 << 6,
 }
 
 /// <summary>
@@ -22,7 +21,7 @@ internal enum TweenedProperty
 internal sealed class PropertyTween(SceneObject target, TweenedProperty property, float seconds, Func<Action<float>> begin)
     : Tween(target, seconds, Ease.OutQuad)
 {
-    private const int PropertyCount = 8;
+    private const int PropertyCount = 7;
 
     private Action<float>? write;
 

@@ -25,9 +25,6 @@ public static class Tweens
     public static Tween ScaleTo(this Node node, Vector2 scale, float seconds) =>
         Between(node, TweenedProperty.Scale, seconds, () => node.Scale, scale, value => node.Scale = value);
 
-    public static Tween ResizeTo(this Node node, Vector2 size, float seconds) =>
-        Between(node, TweenedProperty.Size, seconds, () => node.Size, size, value => node.Size = value);
-
     /// <summary>Turns through the whole difference, also past 360°.</summary>
     public static Tween RotateTo(this Node node, float degrees, float seconds) =>
         Between(node, TweenedProperty.Rotation, seconds, () => node.Rotation, degrees, value => node.Rotation = value);

@@ -89,6 +89,8 @@ internal sealed class DrawList
                 return false;
 
             placement.TakesTouches &= canvas.ReceivesTouches;
+            if (canvas.AboveEveryCamera)
+                placement.CameraRank = App.Current.Tree.Cameras.Count;
             if (canvas.OverrideSorting || !placement.InCanvas)
                 (placement.InCanvas, placement.Sorting) = (true, (canvas.SortingLayer, canvas.SortingOrder, placement.NodeZ));
         }

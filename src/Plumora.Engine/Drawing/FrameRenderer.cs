@@ -51,7 +51,7 @@ public sealed class FrameRenderer : IDisposable
         for (var index = 0; index < list.Count; index++)
         {
             ref readonly var item = ref list[index];
-            while (backgroundsDrawn <= item.Placement.CameraRank)
+            while (backgroundsDrawn <= item.Placement.CameraRank && backgroundsDrawn < app.Tree.Cameras.Count)
                 DrawBackground(app.Tree.Cameras[backgroundsDrawn++]);
             Draw(item);
         }

@@ -21,6 +21,12 @@ public sealed class Canvas(int sortingOrder = 0, SortingLayer sortingLayer = Sor
 
     public bool ReceivesTouches { get; set; } = true;
 
+    /// <summary>
+    /// Draws what is below it after every camera's view and takes touches before them, as a phone's own sheets lie over
+    /// any app; for a screen canvas, whose place does not depend on a camera.
+    /// </summary>
+    public bool AboveEveryCamera { get; init; }
+
     internal Matrix3x2 ToWorld => ToScreen * Camera.FromScreen(Camera.Showing(Node));
 
     /// <summary>
@@ -34,6 +40,13 @@ public sealed class Canvas(int sortingOrder = 0, SortingLayer sortingLayer = Sor
 
     public static Node OnScreen(string name, int sortingOrder, params ReadOnlySpan<SceneObject?> parts) =>
         OnScreen(name, sortingOrder, SortingLayer.UI, parts);
+
+    /// <summary>A screen canvas over the views of every camera.</summary>
+    public static Node OverEverything(string name, int sortingOrder, params ReadOnlySpan<SceneObject?> parts)
+    {
+        var canvas = new Canvas(sortingOrder) { AboveEveryCamera = true };
+        return new Node(name, canvas) { ScreenCanvas = canvas }.Sized(Width, Height).With(parts);
+    }
 
     /// <summary>A node in the world whose children are laid out in canvas units.</summary>
     public static Node InWorld(string name, int sortingOrder, SortingLayer sortingLayer, params ReadOnlySpan<SceneObject?> parts) =>

@@ -27,8 +27,6 @@ public sealed class Image(Sprite? sprite = null) : Graphic(catchesTouches: true)
 
     internal override Rect? Bounds => Node.Rect;
 
-    public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
-
     internal override void Draw(Painter painter)
     {
         var area = Node.Rect;

@@ -69,12 +69,7 @@ public sealed class Label(TextStyle style, string? text = null) : Graphic(catche
 
         var text = Layout;
         var area = Node.Rect;
-        var left = Style.Align switch
-        {
-            TextAlign.Left => area.Min.X,
-            TextAlign.Right => area.Max.X - text.Size.X,
-            _ => area.Center.X - text.Size.X / 2,
-        };
+        var left = LeftOf(text, area);
         return text.LinkAt(new Vector2(local.X - left, area.Center.Y + text.Size.Y / 2 - local.Y));
     }
 
@@ -96,16 +91,19 @@ public sealed class Label(TextStyle style, string? text = null) : Graphic(catche
         var text = Layout;
         var image = RasterAt(text, Math.Max(painter.PixelScale.X, painter.PixelScale.Y), painter.Density * 4);
         var area = Node.Rect;
-        var left = Style.Align switch
-        {
-            TextAlign.Left => area.Min.X,
-            TextAlign.Right => area.Max.X - text.Size.X,
-            _ => area.Center.X - text.Size.X / 2,
-        };
+        var left = LeftOf(text, area);
         var topLeft = SnapToPixel(new Vector2(left - text.Margin, area.Center.Y + text.Size.Y / 2 + text.Margin), painter);
         var size = new Vector2(image.Width, image.Height) / rasterScale;
         painter.DrawImage(image, new Rect(topLeft with { Y = topLeft.Y - size.Y }, topLeft with { X = topLeft.X + size.X }), Color);
     }
+
+    /// <summary>Where the laid-out text begins in the rectangle, as its alignment places it.</summary>
+    private float LeftOf(TextLayout text, Rect area) => Style.Align switch
+    {
+        TextAlign.Left => area.Min.X,
+        TextAlign.Right => area.Max.X - text.Size.X,
+        _ => area.Center.X - text.Size.X / 2,
+    };
 
     private static bool IsNear(float a, float b) => Math.Abs(a - b) < b * 0.002f;
 

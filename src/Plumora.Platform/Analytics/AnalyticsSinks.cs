@@ -30,6 +30,12 @@ public interface IPlayAnalytics
     void LogResource(ResourceFlow flow, string currency, float amount, string itemType, string itemId);
 
     void LogProgression(ProgressionStatus status, string id, int score);
+
+    /// <summary>
+    /// A sale in the store, in whole cents of <paramref name="currency"/>, with the store's receipt and signature, which the
+    /// service checks with the store before it counts the money.
+    /// </summary>
+    void LogBusiness(string currency, int amount, string itemType, string itemId, string cartType, string receipt, string signature);
 }
 
 public enum ResourceFlow

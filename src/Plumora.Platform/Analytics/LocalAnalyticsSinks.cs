@@ -37,4 +37,9 @@ internal sealed class LocalPlayAnalytics(AnalyticsLog log) : IPlayAnalytics
 
     public void LogProgression(ProgressionStatus status, string id, int score) =>
         log.Write("progression", id, [("status", status), ("score", score)]);
+
+    /// <summary>The receipt and the signature are kept out of the log; that they came is enough to see here.</summary>
+    public void LogBusiness(string currency, int amount, string itemType, string itemId, string cartType, string receipt, string signature) =>
+        log.Write("business", itemId, [("currency", currency), ("amount", amount), ("itemType", itemType), ("cartType", cartType),
+            ("receipt", receipt.Length), ("signature", signature.Length)]);
 }

@@ -24,8 +24,6 @@ public static class Localization
         set => Service.Choose(value);
     }
 
-    public static IReadOnlyList<TranslationTable> ShippedTables => Service.Shipped;
-
     private static Translator Service => App.Service<Translator>();
 
     /// <summary>The term's text in the current language; null when it is missing or empty, which is logged once.</summary>

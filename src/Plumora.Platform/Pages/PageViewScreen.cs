@@ -28,7 +28,7 @@ internal sealed class PageViewScreen(LocalWebView view, Label title, Node page, 
         var page = Ui.Column("Page", 22).Sized(Canvas.Width, 0);
         page.Require<StackLayout>().Padding = new Insets(Margin, 36, Margin, 56);
         page.Require<StackLayout>().Alignment = Anchor.TopLeft;
-        var canvas = Canvas.OnScreen("PageView", LocalWebView.SortingOrder,
+        var canvas = Canvas.OverEverything("PageView", LocalWebView.SortingOrder,
             Ui.Fill("Paper", Paper),
             Ui.Scroll("Body", page).Stretch(new Insets(0, BarHeight, 0, ToolbarHeight)).Keep(out var body),
             Ui.Text("Loading", Body with { Color = Quiet, Align = TextAlign.Center }).Sized(PageWidth, 60).Keep(out var loading)

@@ -1,13 +1,17 @@
 namespace Plumora.Platform;
 
 /// <summary>
-/// The plain, neutral look of the system's own sheets. The stand-ins draw with it rather than with the game's kit, so that no
-/// player takes a pretend purchase, advert or survey for a real one.
+/// The plain, neutral look of the phone's own sheets. The stand-ins draw with it rather than with the game's kit, so that no
+/// player takes a pretend purchase, advert, survey, sign-in or leaderboard for a real one. The store, the advert and the survey
+/// rise as a white <see cref="Sheet"/> across the whole width; the sign-ins and the leaderboard stand in a grey <see cref="Card"/>.
 /// </summary>
-internal static class PretendUi
+public static class PretendUi
 {
     /// <summary>Above the game's popups and its alerts, as a phone's own sheets are.</summary>
     public const int AboveEverything = 200;
+
+    /// <summary>Above the game's popups, below the system's alerts.</summary>
+    public const int AbovePopups = 90;
 
     public const float Width = Canvas.Width;
     public const float Margin = 48;
@@ -22,9 +26,16 @@ internal static class PretendUi
     public static readonly Color Choosable = Color.Hex(0xE8F0FE);
     public static readonly Color Dim = new(0, 0, 0, 0.55f);
 
-    /// <summary>A canvas over the whole window that swallows every touch and outlives a change of scene.</summary>
+    /// <summary>A canvas over the whole window, above everything, that swallows every touch and outlives a change of scene.</summary>
     public static Node Screen(string name, Color backdrop, params ReadOnlySpan<SceneObject?> parts) =>
-        Canvas.OnScreen(name, AboveEverything, [Ui.Fill("Backdrop", backdrop), .. parts]).KeepAcrossScenes();
+        Screen(name, AboveEverything, Ui.Fill("Backdrop", backdrop), parts);
+
+    /// <summary>
+    /// A canvas over the whole window and every camera, at a sorting order, on a backdrop of the caller's, that outlives a change
+    /// of scene.
+    /// </summary>
+    public static Node Screen(string name, int order, Node backdrop, params ReadOnlySpan<SceneObject?> parts) =>
+        Canvas.OverEverything(name, order, [backdrop, .. parts]).KeepAcrossScenes();
 
     /// <summary>A white sheet that rises from the foot of the screen, with its rows from top to bottom.</summary>
     public static Node Sheet(params ReadOnlySpan<SceneObject?> rows)
@@ -40,15 +51,16 @@ internal static class PretendUi
     /// <summary>A line of text in the current language; a term without a translation shows as itself.</summary>
     public static Node Term(string name, string term, float size, Color color, FontWeight weight = FontWeight.Medium,
         TextAlign align = TextAlign.Left, float height = 0) =>
-        Text(name, "", size, color, weight, align, height).With(new LocalizedLabel { Term = term });
+        Term(name, term, Style(size, color, weight, align), InnerWidth, height > 0 ? height : size * 1.5f);
+
+    /// <summary>Text in the current language in a box of its own size; a term without a translation shows as itself.</summary>
+    public static Node Term(string name, string term, TextStyle style, float width, float height) =>
+        Ui.Text(name, style).Sized(width, height).With(new LocalizedLabel { Term = term });
 
     /// <summary>A line of text as it stands, such as a product's name or price.</summary>
     public static Node Text(string name, string text, float size, Color color, FontWeight weight = FontWeight.Medium,
-        TextAlign align = TextAlign.Left, float height = 0)
-    {
-        var style = new TextStyle { Size = size, Color = color, Weight = weight, Align = align, MinScale = 0.6f };
-        return Ui.Text(name, style, text).Sized(InnerWidth, height > 0 ? height : size * 1.5f);
-    }
+        TextAlign align = TextAlign.Left, float height = 0) =>
+        Ui.Text(name, Style(size, color, weight, align), text).Sized(InnerWidth, height > 0 ? height : size * 1.5f);
 
     /// <summary>A full-width button: filled for the one thing to do, plain text for the way out.</summary>
     public static Node Button(string name, string term, bool isMain, Action clicked, float width = InnerWidth)
@@ -68,24 +80,58 @@ internal static class PretendUi
     /// <summary>A thin line between parts of a sheet.</summary>
     public static Node Divider() => new Node("Divider", new Image { Color = Rule, CatchesTouches = false }).Sized(InnerWidth, 2);
 
+    private static TextStyle Style(float size, Color color, FontWeight weight, TextAlign align) =>
+        new() { Size = size, Color = color, Weight = weight, Align = align, MinScale = 0.6f };
+
     private static Node Grip() =>
         Ui.Row("GripRow", 0, new Node("Grip", new Image { Color = Rule, CornerRadius = 4, CatchesTouches = false }).Sized(72, 8));
-}
 
-/// <summary>Calls that wait for frames of game time without a node to hang them on.</summary>
-public static class GameTime
-{
-    public static void After(App app, double seconds, Action then)
+    /// <summary>
+    /// The grey card of the sign-ins and the leaderboard: narrower than the screen, a little above its foot, with white rows, a
+    /// blue button for the one thing to do and a grey one for the way out.
+    /// </summary>
+    public static class Card
     {
-        var frames = Math.Max(1, (int)Math.Ceiling(seconds * Time.FramesPerSecond));
-        void Count()
+        public const float Width = 740, Inner = 660, RowHeight = 88, ButtonHeight = 88;
+
+        public static readonly Color Scrim = Color.Hex(0x10131A).WithAlpha(0.55f);
+        public static readonly TextStyle Plain = new() { Size = 30, Weight = FontWeight.Medium, Color = Color.Hex(0x1F2430), MinScale = 0.7f };
+        public static readonly TextStyle Muted = Plain with { Size = 26, Color = Color.Hex(0x5E6675) };
+        public static readonly TextStyle Tag = Muted with { Size = 24, Weight = FontWeight.Bold, Color = Color.Hex(0xB4432F) };
+        public static readonly TextStyle Title = Plain with { Size = 40, Weight = FontWeight.Bold };
+        public static readonly TextStyle OnBlue = Plain with { Size = 32, Weight = FontWeight.Bold, Color = Color.White, Wraps = false };
+        public static readonly TextStyle OnGrey = OnBlue with { Color = Color.Hex(0x1F2430) };
+
+        /// <summary>The card at the bottom of the screen, as tall as its rows, which stand in its child "Rows".</summary>
+        public static Node Sheet(string name, SceneObject?[] rows)
         {
-            if (--frames > 0)
-                return;
-            app.Stepped -= Count;
-            Guard.Run(then);
+            const float Padding = 44, Gap = 18;
+            var column = Ui.Column("Rows", Gap, rows).Dock(Anchor.Top, 0, -Padding);
+            var height = rows.OfType<Node>().Sum(row => row.Size.Y) + Gap * (rows.OfType<Node>().Count() - 1) + 2 * Padding;
+            return Surface(name, "Sheets/panel", Width, height, column).Dock(Anchor.Bottom, 0, 24);
         }
 
-        app.Stepped += Count;
+        /// <summary>A white row across the card, such as an account or a place on the board.</summary>
+        public static Node Row(string name, params ReadOnlySpan<SceneObject?> parts) => Surface(name, "Sheets/row", Inner, RowHeight, parts);
+
+        /// <summary>A white box with a border, to type in.</summary>
+        public static Node Field(string name, params ReadOnlySpan<SceneObject?> parts) => Surface(name, "Sheets/field", Inner, ButtonHeight, parts);
+
+        /// <summary>One line of text in the current language, shrunk rather than wrapped.</summary>
+        public static Node Line(string name, string term, TextStyle style, float height) =>
+            PretendUi.Term(name, term, style with { Wraps = false }, Inner, height);
+
+        /// <summary>A few lines of text in the current language.</summary>
+        public static Node Paragraph(string name, string term, TextStyle style) =>
+            PretendUi.Term(name, term, style, Inner, style.Size * 2.6f);
+
+        /// <summary>A button across the card: blue for the one thing to do, grey for the way out.</summary>
+        public static Node Button(string name, string term, bool isMain, Action clicked) =>
+            Surface(name, isMain ? "Sheets/button_blue" : "Sheets/button_grey", Inner, ButtonHeight,
+                Ui.Text("Text", isMain ? OnBlue : OnGrey).Stretch(new Insets(16, 6)).With(new LocalizedLabel { Term = term }))
+            .With(new Button(clicked));
+
+        private static Node Surface(string name, string sprite, float width, float height, params ReadOnlySpan<SceneObject?> parts) =>
+            Ui.Surface(name, sprite, parts).Sized(width, height);
     }
 }

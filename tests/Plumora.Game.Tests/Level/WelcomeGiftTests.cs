@@ -45,7 +45,93 @@ public sealed class WelcomeGiftTests
         player.Tap("VisitStorePopUp/OkButton").WaitFor("MenuPlay");
         Assert.Equal(4, Prefs.GetInt(InitScript.OpenLevelKey));
         Assert.False(LeaderboardData.IsBackTouchDisable);
+
+        var won = player.Gems;
+        KillAndStartAgain(player);
+        Assert.Equal(won, player.Gems);
     }
+
+    [Fact]
+    public void A_kill_while_the_gem_spin_turns_pays_what_it_was_heading_for_at_the_next_start_once()
+    {
+        using var player = Player.AtLevel(3);
+        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1)
+            .Tap("BreakTheSafeGemTutorial/OkButton").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1)
+            .Tap("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1)
+            .Tap("CongratsPopUp/GreenButton").WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton")
+            .WaitFor("GemsLuckySpinPopup/FreeTurnButton").Wait(1);
+
+        var gems = player.Gems;
+        Assert.False(player.Sees("GemsLuckySpinPopup/Award"), "the wheel is still turning");
+        KillAndStartAgain(player);
+        Assert.InRange(player.Gems - gems, 2, 10);
+
+        var paid = player.Gems;
+        KillAndStartAgain(player);
+        Assert.Equal(paid, player.Gems);
+    }
+
+    [Fact]
+    public void A_game_left_between_the_win_and_the_gift_gives_the_gift_at_its_second_chance()
+    {
+        using var player = Player.AtLevel(3);
+        player.EnterLevel(3).Win(3).WaitFor("MenuComplete/Next").Wait(1);
+        var gems = player.Gems;
+        KillAndStartAgain(player);
+
+        player.EnterLevel(4);
+        for (var level = 4; level < 9; level++)
+        {
+            player.Win().Tap("MenuComplete/Next").WaitUntil(() => !player.FollowTutorialStep() && player.Sees("MenuPlay"), what: "the next level");
+            player.PressPlay().WaitForLevel();
+        }
+
+        // Level 10 brings a booster of its own, which is introduced first.
+        player.Win().Tap("MenuComplete/Next").WaitFor("BoosterUnlockPopup/Continue").Wait(1).Tap("BoosterUnlockPopup/Continue")
+            .WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeCurrencyTutorial/GemsButton").Wait(1)
+            .Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton");
+        Assert.True(player.Gems >= gems + Gift);
+    }
+
+    [Fact]
+    public void A_kill_between_the_gift_and_its_gem_spin_brings_the_thank_you_note_and_the_spin_back()
+    {
+        using var player = Player.AtLevel(3);
+        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1)
+            .Tap("BreakTheSafeGemTutorial/OkButton").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1)
+            .Tap("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1);
+        var gems = player.Gems;
+
+        KillAndStartAgain(player);
+        player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup")
+            .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
+        Assert.InRange(player.Gems - gems, 2, 10);
+    }
+
+    [Fact]
+    public void A_kill_before_the_thank_you_spin_of_a_purchase_turns_brings_the_thanks_back_once()
+    {
+        using var player = Player.AtLevel(12);
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5)
+            .Tap(player.Find("Gems150/GemsPack(Clone)/BuyButton")!).WaitFor("PurchaseSheet/Buy").Tap("PurchaseSheet/Buy")
+            .WaitUntilGone("GemsStore", 3).WaitFor("BonusPopUp/GreenButton").Wait(1);
+        var bought = player.Gems;
+
+        KillAndStartAgain(player);
+        Assert.Equal(bought, player.Gems);
+        player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup")
+            .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
+        Assert.InRange(player.Gems - bought, 2, 10);
+
+        var spun = player.Gems;
+        KillAndStartAgain(player);
+        Assert.False(player.Sees("BonusPopUp"));
+        Assert.Equal(spun, player.Gems);
+    }
+
+    private static void KillAndStartAgain(Player player) =>
+        player.Kill().Launch(() => DefaultData.OnDefaultDataDownloadingCompleted += _ => DefaultData.SharedData().queuedPopupsCount = null)
+            .WaitForGame().Wait(2);
 
     [Fact]
     public void A_store_purchase_starts_at_the_thank_you_note()
@@ -58,5 +144,19 @@ public sealed class WelcomeGiftTests
         player.Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup").WaitFor("VisitStorePopUp/OkButton").Wait(1)
             .Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
         Assert.False(InitScript.Instance.CanvasPell.Active);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_during_a_treasure_hunt_gives_a_free_spin_that_turns_above_it(bool inHuntLevel)
+    {
+        using var player = Player.InHunt().OpenHuntMap();
+        if (inHuntLevel) player.Tap("ChallengeMap/Level_01").WaitFor("MenuPlay").Wait(1).PressPlay().WaitForLevel().Wait(1);
+        InitScript.waitedPurchaseGems = 10;
+        InitScript.Instance.PurchaseSucceded();
+        player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup")
+            .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
+        Assert.False(LeaderboardData.IsBackTouchDisable || InitScript.Instance.CanvasPell.Active);
     }
 }

@@ -30,7 +30,7 @@ public sealed class GiftBoxTests
     private static Node? Box(Player player, int box) => player.Find($"GiftBox{box}");
 
     private static int Seconds(string countdown) =>
-        countdown.Split(" : ").Select(int.Parse).Aggregate((total, part) => total * 60 + part);
+        countdown.Split(':').Select(int.Parse).Aggregate((total, part) => total * 60 + part);
 
     [Fact]
     public void Boxes_stand_ahead_with_the_window_s_time_open_when_reached_and_a_restart_keeps_those_left()
@@ -61,6 +61,35 @@ public sealed class GiftBoxTests
         player.Kill().Launch().WaitForGame().Wait(2);
         Assert.Equal((false, true, true), (Box(player, 1) is not null, Box(player, 2) is not null, Box(player, 3) is not null));
         Assert.Equal(stripes + 1, player.Stock(BoostType.Stripes));
+    }
+
+    [Fact]
+    public void A_box_s_countdown_covers_no_level_s_number_nor_the_side_buttons_beside_it()
+    {
+        using var player = Weekly(MondayAfternoon);
+        // A number's glyphs fill the middle of its square, as high as the size of its type.
+        var numbers = Enumerable.Range(1, 40).Select(level => player.Find($"Levels/Level{level:00}/Number/Text")).OfType<Node>()
+            .Select(number => (number, Glyphs: Shrunk(ScreenRect(number), number.Require<Label>().Style.Size / number.Rect.Size.Y)))
+            .ToList();
+        foreach (var (box, level) in new[] { (1, 14), (2, 20), (3, 32) })
+        {
+            var pill = ScreenRect(player.Find($"GiftBox{box}/TimerPlate/Pill")!);
+            Assert.All(numbers, number => Assert.False(pill.Overlaps(number.Glyphs), $"The pill of box {box} covers {number.number}."));
+
+            // With its level in the middle of the screen, as the map shows the level in play.
+            player.ScrollToLevel(level).Wait(1);
+            pill = ScreenRect(player.Find($"GiftBox{box}/TimerPlate/Pill")!);
+            var side = new[] { "LeftSide", "RightSide" }.SelectMany(column => player.Find(column)!.Children).Where(button => button.ActiveInHierarchy);
+            Assert.All(side, button => Assert.False(pill.Overlaps(ScreenRect(button)), $"The pill of box {box} touches {button}."));
+        }
+    }
+
+    private static Rect Shrunk(Rect rect, float share) => Rect.Around(rect.Center, rect.Size * share);
+
+    private static Rect ScreenRect(Node node)
+    {
+        var (a, b) = (Input.ScreenPointOf(node, node.Rect.Min), Input.ScreenPointOf(node, node.Rect.Max));
+        return new Rect(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     [Fact]

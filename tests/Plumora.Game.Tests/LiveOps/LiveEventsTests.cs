@@ -9,10 +9,10 @@ public sealed class LiveEventsTests
         player.EnterLevel(5).Win().Tap("MenuComplete/Next").WaitFor("LiveEventsTutorial").Wait(1);
         Assert.False(player.Sees("MenuPlay"));
 
-        player.Tap("LiveEventsTutorial/LiveEvents").WaitFor("LiveEvents").Wait(1).Screenshot("/tmp/x/events.png");
+        player.Tap("LiveEventsTutorial/LiveEvents").WaitFor("LiveEvents").Wait(1);
         var names = player.Find("LiveEvents/ContentList")!.Children.Where(row => row.Active)
             .Select(row => row.FindDeep("Name")!.Require<Label>().Text);
-        Assert.Equal(["Level Rush", "Level-Up Challenge", "Weekend Gift Hunt"], names);
+        Assert.Equal(["Level Rush", "Level-Up Challenge", "Weekend Gift Hunt", "2x BONUS SPECIAL!"], names);
 
         player.Tap("LiveEvents/CloseBtn").WaitFor("MenuPlay");
         Assert.Equal(6, InitScript.openLevel);
@@ -47,4 +47,26 @@ public sealed class LiveEventsTests
         player.Tap("LiveEvents/CloseBtn").WaitUntilGone("LiveEvents/CloseBtn").Wait(1);
         Assert.True(player.IsMapFree());
     }
+
+    [Fact]
+    public void The_special_bonus_row_counts_the_sale_down_opens_the_sale_and_goes_when_the_sale_ends()
+    {
+        const string Sale = "SpecialOfferPopup(Clone)";
+        using var player = Player.AtLevel(12);
+        player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1.5);
+        var row = player.Find("LiveEvents/ContentList")!.Children[^1];
+        var offer = SpecialOfferWaterfall.GetSpecialOfferToShow()!;
+        Assert.Equal($"{offer.saleGems} gems for the price of {offer.normalGems}!", row.FindDeep("Message")!.Require<Label>().Text);
+        Assert.Matches(@"^02 : 23 : 59 : 5\d$", row.FindDeep("Unlock")!.Require<Label>().Text);
+
+        player.Tap(row).WaitFor($"{Sale}/BuyButton").Wait(1);
+        Assert.False(player.Sees("LiveEventsInfoPopup"));
+        player.Tap($"{Sale}/Panel/CloseButton").WaitUntilGone(Sale, 2);
+
+        player.StayAway(TimeSpan.FromDays(3)).Wait(1.5);
+        Assert.False(row.Active);
+        player.Tap("LiveEvents/CloseBtn").WaitUntilGone("LiveEvents/CloseBtn").Wait(1);
+        Assert.True(player.IsMapFree());
+    }
 }
+

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumora.Game.Tests.LiveOps;
 
 public sealed class StarTournamentTests
@@ -12,15 +14,22 @@ public sealed class StarTournamentTests
     private static INotificationScheduler Reminders => App.Service<INotificationScheduler>();
 
     /// <summary>A player far enough on for the tournament, with rivals that only gain stars when a test gives them some.</summary>
-    private static Player BeforeTheTournament(int hours = 48) => Player.AtLevel(Level, () =>
+    private static Player BeforeTheTournament(int hours = 48, int roundMinutes = 0) => Player.AtLevel(Level, () =>
     {
         var settings = DefaultData.SharedData();
         settings.starTournaments.Clear();
         settings.starTournaments["StarTournament"] = new("StarTournament_Start", "StarTournament_Reminder",
             IsStarTournamentEnable: true, HasClearedXXLevels: 10, HasClearedMinXXLevel: 0, HasNotPlayedForXXDays: 3,
             StartingDayStarTournament: "Monday", StartingHourStarTournament: 10, HoursDurationStarTournament: hours);
-        settings.StarsRoundTime = 0;
+        settings.StarsRoundTime = roundMinutes;
+
+        // Every rival takes part in every catch-up and wins one star in every round, so its stars count the rounds.
+        settings.starsGroup = [.. Enumerable.Repeat(new StarsGroups(1, 1, new Dictionary<string, string> { ["1"] = "True", ["2"] = "False" }), 3)];
     }, new PlayerOptions { StartTime = Sunday });
+
+    private static IEnumerable<string> RivalNamesOnTheLeaderboard(Player player) =>
+        player.Find("StarTournamentLeaderboard/Content")!.Children.Select(row => row.Require<PlayerInfo>())
+            .Where(row => !row.isMyPlayer).Select(row => row.playerNameText.Text);
 
     /// <summary>Monday 11:00, an hour into the tournament.</summary>
     private static Player InTheTournament()
@@ -185,4 +194,133 @@ public sealed class StarTournamentTests
         player.StayAway(TimeSpan.FromMinutes(1));
         Assert.Equal(new DateTime(2030, 3, 11, 10, 0, 0), Tournament.GetStartTime());
     }
+
+    [Fact]
+    public void Rivals_are_numbered_players_or_capitalised_names_of_the_tables_none_twice()
+    {
+        using var player = InTheTournament();
+        player.Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+        var names = RivalNamesOnTheLeaderboard(player).ToList();
+        var words = new HashSet<string>(["James", "Mary", "Patricia", "Williams", "Watson", "Haris", "Sandra", "Lee", "Thomas"]);
+
+        Assert.Equal(99, names.Distinct().Count());
+        Assert.All(names, name => Assert.Matches("^(Player0[1-9][0-9]{3}|[A-Z][a-z]+)$", name));
+        Assert.True(names.Count(name => name.StartsWith("Player0", StringComparison.Ordinal)) >= 34);
+        Assert.Contains(names, words.Contains);
+    }
+
+    [Fact]
+    public void Rivals_grow_by_the_rounds_missed_and_after_the_end_a_first_look_adds_two_thirds_of_them_once()
+    {
+        using var player = BeforeTheTournament(roundMinutes: 30);
+        player.StayAway(new DateTimeOffset(2030, 3, 4, 10, 10, 0, TimeSpan.Zero) - player.Clock.GetUtcNow());
+        Assert.True(Tournament.IsStarTournamentStarted());
+
+        // Two hours in: four rounds, and a look within the same round adds nothing.
+        player.StayAway(TimeSpan.FromHours(2)).Wait(1.1);
+        for (var look = 1; look <= 2; look++)
+        {
+            player.WaitUntil(player.IsMapFree).Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+            Assert.All(Tournament.AllPlayersData.Where(row => row.name != LeaderboardData.MyName), rival => Assert.Equal(4, rival.totalStars));
+            player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard");
+        }
+
+        // Long after the end: the 96 rounds of 48 hours at most, all of them since someone looked.
+        player.StayAway(TimeSpan.FromDays(5)).WaitUntil(player.IsMapFree);
+        player.Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+        Assert.All(Tournament.AllPlayersData.Where(row => row.name != LeaderboardData.MyName), rival => Assert.Equal(96, rival.totalStars));
+        Assert.Equal(100, Tournament.myFinalRankAttournamentEnd);
+    }
+
+    [Fact]
+    public void Rivals_of_a_tournament_never_looked_at_while_it_ran_grow_by_two_thirds_of_it()
+    {
+        using var player = BeforeTheTournament(roundMinutes: 30);
+        player.StayAway(new DateTimeOffset(2030, 3, 4, 10, 10, 0, TimeSpan.Zero) - player.Clock.GetUtcNow());
+        Assert.True(Tournament.AreAIPlayersDataFilesCreated());
+
+        player.StayAway(TimeSpan.FromDays(3)).WaitUntil(player.IsMapFree);
+        for (var look = 1; look <= 2; look++)
+        {
+            player.Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+            Assert.All(Tournament.AllPlayersData.Where(row => row.name != LeaderboardData.MyName), rival => Assert.Equal(64, rival.totalStars));
+            player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard");
+        }
+    }
+
+    [Fact]
+    public void Only_the_second_tournament_running_has_the_trophy_the_start_popup_and_the_stars_and_each_keeps_its_own_window()
+    {
+        using var player = Player.AtLevel(Level, () =>
+        {
+            var settings = DefaultData.SharedData();
+            settings.starTournaments.Clear();
+            settings.starTournaments["StarTournament"] = new("StarTournament_Start", "StarTournament_Reminder", true, 10, 0, 3, "Thursday", 10, 48);
+            settings.starTournaments["StarTournament2"] = new("StarTournament_Start", "StarTournament_Reminder", true, 10, 0, 3, "Monday", 10, 72);
+            settings.StarsRoundTime = 0;
+        }, new PlayerOptions { StartTime = Sunday });
+        player.StayAway(new DateTimeOffset(2030, 3, 4, 11, 0, 0, TimeSpan.Zero) - player.Clock.GetUtcNow()).Wait(0.5);
+        var (first, second) = (StarTournamentController.instance.starTournament1, StarTournamentController.instance.starTournament2);
+
+        Assert.Equal(new DateTime(2030, 3, 7, 10, 0, 0), first.GetStartTime());
+        Assert.Equal(new DateTime(2030, 3, 4, 10, 0, 0), second.GetStartTime());
+        Assert.False(first.IsStarTournamentStarted());
+        Assert.StartsWith("70 : 59 : 5", player.TextOf("StarTournament/Caption/Timer"));
+
+        player.Quit().Launch().WaitForGame();
+        Assert.Equal("3 Days Left", player.WaitFor("StarTournamentStartPopup/TimeLeft").TextOf("StarTournamentStartPopup/TimeLeft"));
+        player.Tap("StarTournamentStartPopup/CloseButton").WaitUntilGone("StarTournamentStartPopup").WaitUntil(player.IsMapFree);
+
+        player.EnterLevel(Level).Win(3);
+        (first, second) = (StarTournamentController.instance.starTournament1, StarTournamentController.instance.starTournament2);
+        Assert.Equal(3, second.myPlayerData[0].totalStars);
+        Assert.Empty(first.myPlayerData);
+        Assert.False(first.AreAIPlayersDataFilesCreated());
+    }
+
+    [Fact]
+    public void A_window_missed_by_days_moves_to_the_next_start_and_one_missed_by_a_week_waits_for_the_start_weekday()
+    {
+        static DateTimeOffset At(int day, int hour) => new(2030, 3, day, hour, 0, 0, TimeSpan.Zero);
+
+        using (var soon = BeforeTheTournament())
+        {
+            soon.StayAway(At(7, 12) - soon.Clock.GetUtcNow());
+            Assert.Equal(new DateTime(2030, 3, 11, 10, 0, 0), Tournament.GetStartTime());
+        }
+
+        using var away = BeforeTheTournament();
+        away.StayAway(At(13, 12) - away.Clock.GetUtcNow()).Wait(0.5);
+        Assert.False(Tournament.IsStarTournamentStarted());
+        Assert.False(away.Sees("LeftSide/StarTournament"));
+        Assert.Equal(new DateTime(2030, 3, 4, 10, 0, 0), Tournament.GetStartTime());
+
+        away.StayAway(At(18, 11) - away.Clock.GetUtcNow()).Wait(0.5);
+        Assert.True(Tournament.IsStarTournamentStarted());
+        Assert.Equal(new DateTime(2030, 3, 18, 10, 0, 0), Tournament.GetStartTime());
+        Assert.Equal("47 : 00 : 00", away.TextOf("StarTournament/Caption/Timer"));
+    }
+
+    [Theory]
+    [InlineData(4, 9, 10, 48, "2030-03-04 10:00")]
+    [InlineData(4, 10, 10, 48, "2030-03-11 10:00")]
+    [InlineData(4, 11, 10, 48, "2030-03-11 10:00")]
+    [InlineData(3, 12, 0, 48, "2030-03-04 00:00")]
+    [InlineData(3, 12, 10, 0, null)]
+    public void The_first_window_is_today_while_its_hour_is_ahead_else_on_the_next_start_weekday(int day, int hour, int startHour,
+        int hours, string? start)
+    {
+        using var player = Player.AtLevel(Level, () =>
+        {
+            var settings = DefaultData.SharedData();
+            settings.starTournaments.Clear();
+            settings.starTournaments["StarTournament"] = new("StarTournament_Start", "StarTournament_Reminder", true, 10, 0, 3, "Monday", startHour, hours);
+        }, new PlayerOptions { StartTime = new DateTimeOffset(2030, 3, day, hour, 0, 0, TimeSpan.Zero) });
+
+        var stored = Prefs.Has("TST:)#$(*:P_)hw_)$%(*rtu(*" + Tournament.GetAppendStr())
+            ? Tournament.GetStartTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)
+            : null;
+        Assert.Equal(start, stored);
+    }
 }
+

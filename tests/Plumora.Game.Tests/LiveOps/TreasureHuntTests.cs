@@ -1,4 +1,5 @@
 using System.Globalization;
+using Plumora.Game.Tests.Store;
 
 namespace Plumora.Game.Tests.LiveOps;
 
@@ -86,6 +87,23 @@ public sealed class TreasureHuntTests
         player.Wait(3);
         Assert.Equal((10, 0), (player.Hunt.GetCurrentLevelNumber(), player.Hunt.GetStarsOnLevel()));
         Assert.False(player.Sees("ChallengeWonPopup"));
+    }
+
+    [Fact]
+    public void Gems_bought_over_a_hunt_level_s_popups_show_the_store_s_sheet_and_the_thanks_over_them()
+    {
+        using var player = Player.InHunt(3, mapLevel: 30).OpenHuntMap().WaitFor("MenuPlay").Wait(1);
+        var gems = player.Gems;
+        player.Tap("MenuPlay/Image/Boost1").WaitFor("BoostShop").Wait(1).Tap("BoostShop/Panel/MultiplierBox_3/BuyBoost3");
+
+        // Each tap finds what it presses in front; the thanks and its gem spin lead back to the booster shop.
+        player.WaitFor("GemsStore").Wait(1.5).Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        player.WaitFor("FreeCurrencyTutorial/BonusPopUp/GreenButton").Wait(0.5);
+        Assert.True(player.CanTap(player.Find("FreeCurrencyTutorial/BonusPopUp/GreenButton")));
+        player.AcceptTheThanks();
+        Assert.True(player.CanTap(player.Find("BoostShop/Panel/CloseButton")));
+        Assert.True(player.Gems >= gems + 10);
+        Assert.False(LeaderboardData.IsBackTouchDisable);
     }
 
     [Fact]
@@ -269,5 +287,30 @@ public sealed class TreasureHuntTests
         var reminders = App.Service<INotificationScheduler>().Pending.Where(reminder => reminder.Id is >= 3001 and <= 3004)
             .Select(reminder => (reminder.Id, Hours: (int)Math.Round((reminder.Due - player.Clock.GetUtcNow()).TotalHours)));
         Assert.Equal([(3002, 24), (3003, 47)], reminders.OrderBy(reminder => reminder.Id));
+    }
+
+    [Fact]
+    public void Gems_run_short_in_a_hunt_level_are_bought_on_a_sheet_that_lies_over_the_hunt()
+    {
+        using var player = Player.InHunt(3).OpenHuntMap().WaitFor("MenuPlay").Wait(1).PressPlay().WaitForLevel();
+        InitScript.Instance.SpendGems(InitScript.Gems);
+        player.Lose().FollowTutorial().WaitFor("PreFailed").Wait(1).Tap("PreFailed/Buy").WaitFor("GemsStore").Wait(1);
+
+        // The store comes up on the hunt's own layer, which its camera draws over the main one; the phone's sheet still
+        // has to lie over both, or its Buy cannot be pressed.
+        player.Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        Assert.Equal(10, player.Gems);
+        Assert.Empty(App.Service<LocalStoreBilling>().Unconfirmed);
+    }
+
+    /// <summary>Found by the soak's seed 1017: the hunt ran out while its unlocking popup was up, and its Go left the map locked.</summary>
+    [Fact]
+    public void Going_to_a_hunt_that_has_run_out_under_its_popup_leads_on_to_the_next_level()
+    {
+        using var player = Player.AtLevel(8, () => TreasureHuntKeysController.SetHardCodedKeys(3));
+        player.EnterLevel(8).Win(stars: 2).WaitFor("MenuComplete").Wait(1).Tap("MenuComplete/Next").WaitFor("TreasureMapUnloclkPopup");
+        player.StayAway(TimeSpan.FromDays(3)).Wait(1).Tap("TreasureMapUnloclkPopup/GreenButton").WaitUntilGone("TreasureMapUnloclkPopup");
+        player.WaitFor("MenuPlay").Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").WaitUntil(player.IsMapFree);
+        Assert.Equal(9, player.MarkerLevel);
     }
 }

@@ -24,6 +24,16 @@ public sealed class MoreToExploreTests
         player.Tap("PageView/Close").Tap("MoreToExplorePopup/CloseButton").WaitUntilGone("MoreToExplorePopup");
     }
 
+    /// <summary>Found by the soak's seed 30025: a page left open while the game was away no longer closed.</summary>
+    [Fact]
+    public void A_page_opened_before_the_game_was_away_still_closes()
+    {
+        using var player = Player.AtLevel(Level);
+        WinAndWalkOn(player, Level).WaitFor("MoreToExploreButton", 5).Tap("MoreToExploreButton").WaitFor("MoreToExplorePopup/Panel").Wait(0.5);
+        player.Tap("FeatureButton").WaitFor("PageView/Page").StayAway(TimeSpan.FromSeconds(56));
+        player.Tap("PageView/Close").WaitUntilGone("PageView", 5).Tap("MoreToExplorePopup/CloseButton").WaitUntilGone("MoreToExplorePopup");
+    }
+
     [Fact]
     public void A_new_version_downloads_once_and_a_broken_download_keeps_the_old_picture()
     {

@@ -23,6 +23,23 @@ public sealed class NextLevelWalkTests
         player.Press(Key.Escape).WaitUntilGone("MenuPlay").TapLevel(Level).WaitFor("MenuPlay");
     }
 
+    /// <summary>
+    /// Found by the soak's seed 131: a walk begun from the tournament's popup ended while the player was already on the way into
+    /// a level picked on the map, and its popup replaced that level's, and the launch with it: the loading screen stayed for good.
+    /// </summary>
+    [Fact]
+    public void A_walk_that_ends_under_a_level_being_launched_leaves_it_be()
+    {
+        using var player = Player.AtLevel(Level);
+        foreach (var near in Enumerable.Range(Level - 2, 3)) player.ReplaceLevel(near, SampleLevels.Score);
+        player.Press(Key.Escape).WaitUntilGone("MenuPlay");
+        InitScript.Instance.StartNextLevel(null);
+        player.WaitUntil(() => Prefs.GetInt(InitScript.OpenLevelKey) == Level && !InitScript.areAwardingAnimationsPlaying);
+        LeaderboardData.IsBackTouchDisable = false;
+        player.TapLevel(Level - 1).Tap("MenuPlay/Play").WaitForLevel();
+        Assert.Equal(Level - 1, player.Level.currentLevel);
+    }
+
     [Fact]
     public void A_walk_that_has_gems_but_no_key_to_fly_still_ends()
     {

@@ -31,6 +31,26 @@ public sealed class DailyBonusTests
     }
 
     [Fact]
+    public void A_kill_while_the_calendar_is_up_shows_the_same_day_at_the_next_start_and_it_pays_once()
+    {
+        using var player = Due(3);
+        var gems = player.Gems;
+        player.WaitFor("DailyBonusPopup/Claim").Wait(0.5).Kill().JumpClock(TimeSpan.FromMinutes(1)).Launch().WaitForGame();
+        Assert.Equal(3, Calendar(player).bonusDayCount);
+        Assert.Equal(gems, player.Gems);
+
+        player.WaitFor("DailyBonusPopup/Claim").Wait(0.5).Tap("DailyBonusPopup/Claim").WaitUntilGone("DailyBonusPopup").Wait(1);
+        var paid = player.Gems;
+        Assert.True(paid > gems);
+        player.Kill().JumpClock(TimeSpan.FromMinutes(1)).Launch().WaitForGame().Wait(3);
+        Assert.False(player.Sees("DailyBonusPopup"));
+        Assert.Equal(paid, player.Gems);
+
+        player.Quit().JumpClock(TimeSpan.FromHours(30)).Launch().WaitForGame();
+        Assert.Equal(4, Calendar(player).bonusDayCount);
+    }
+
+    [Fact]
     public void Closing_forfeits_the_day_and_the_seventh_day_shows_two_rows_and_leads_back_to_the_first()
     {
         using var player = Due(7);
@@ -63,4 +83,34 @@ public sealed class DailyBonusTests
         player.Quit().JumpClock(TimeSpan.FromHours(49)).Launch().WaitForGame();
         Assert.Equal(1, Calendar(player).bonusDayCount);
     }
+
+    [Fact]
+    public void The_very_first_bonus_is_a_day_of_unlimited_lives_whose_reminder_is_withdrawn_once_they_are_nearly_over()
+    {
+        // A player put at a level has not started the game before, whose first start would clear every reminder.
+        using var player = Due(1, () =>
+        {
+            Prefs.Delete(DailyBonusController.isFirstTimeSpecialAward);
+            Prefs.SetInt(NotificationsInstalledKey, 1);
+        });
+        player.WaitFor("DailyBonusPopup/Claim").Wait(0.5);
+        Assert.Equal(["24hrs"], player.Find("DailyBonusPopup/Rewards1")!.FindAll<Label>().Select(label => label.Text).Where(text => text.Length > 0));
+        Assert.InRange(Assert.Single(Reminders(player)), 79200 - 10, 79200);
+
+        player.Tap("DailyBonusPopup/Claim").WaitUntilGone("DailyBonusPopup").Wait(1);
+        Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
+        Assert.Equal(2, DailyBonusController.GetBonusDay());
+
+        player.Quit().JumpClock(TimeSpan.FromHours(15)).Launch().WaitForGame().Wait(1);
+        Assert.Single(Reminders(player));
+        player.Quit().JumpClock(TimeSpan.FromHours(2)).Launch().WaitForGame().Wait(1);
+        Assert.Empty(Reminders(player));
+    }
+
+    private const string NotificationsInstalledKey = "%^cr:*2fn3yty{_+v&*";
+
+    /// <summary>The seconds from now to each pending reminder of the first bonus's lives.</summary>
+    private static int[] Reminders(Player player) => [.. App.Service<INotificationScheduler>().Pending
+        .Where(reminder => reminder.Id == DailyBonusController.androidNotifSpecialAwardID)
+        .Select(reminder => (int)Math.Round((reminder.Due - player.Clock.GetUtcNow()).TotalSeconds))];
 }

@@ -102,6 +102,22 @@ public sealed class GemStoreTests : IDisposable
         Assert.Equal((gems + 250, hands + 2), (player.Gems, player.Stock(BoostType.Hand)));
     }
 
+    /// <summary>
+    /// Found by the soak's seed 10099: a second attempt at a pack still on the sheet was refused, and the refusal took away what
+    /// the first had kept to pay, so that the first was charged and paid nothing.
+    /// </summary>
+    [Fact]
+    public void A_second_attempt_refused_while_the_pack_is_on_the_sheet_leaves_the_first_to_pay_in_full()
+    {
+        var (gems, hands) = (player.Gems, player.Stock(BoostType.Hand));
+        OpenStore();
+        ShowAllOffers();
+        player.Tap("SuperPack/OfferPack(Clone)/BuyButton").WaitFor("PurchaseSheet");
+        VessaInAppsIntegration.THIS!.BuyProductID(Billing.Products.First(product => product.Id.EndsWith("superpack", StringComparison.Ordinal)).Id);
+        player.Wait(1).Tap("PurchaseSheet/Buy").WaitUntil(() => Billing.Unconfirmed.Count == 0 && player.Gems > gems, 3);
+        Assert.Equal((gems + 250, hands + 2), (player.Gems, player.Stock(BoostType.Hand)));
+    }
+
     [Fact]
     public void The_legendary_pack_starts_both_doublers_and_the_super_pack_does_not()
     {
@@ -152,6 +168,25 @@ public sealed class GemStoreTests : IDisposable
         player.Kill().Launch().WaitForGame().WaitUntil(() => Billing.Unconfirmed.Count == 0);
         Assert.True(PollfishSurveyController.HasUserPurchasedIAPBonus());
         Assert.False(Prefs.Has(AdsRemovedKey) || GemsStoreController.HasAnythingPurchased());
+    }
+
+    [Fact]
+    public void Every_sale_is_reported_in_cents_with_its_receipt_and_only_one_that_brings_gems_as_a_gem_purchase()
+    {
+        var sent = App.Service<AnalyticsLog>();
+        int Count(string part) => sent.Recent.Count(line => line.Contains(part));
+        OpenStore();
+        player.Tap("Gems150/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        var cart = LevelsMap.GetMaximumUnlockedLevel() + 1;
+        Assert.Single(sent.Recent, line => line.StartsWith("business com.tavik.plumora.150gems {currency=\"USD\", amount=1499, "
+            + $"itemType=\"Gems150\", cartType=\"{cart}\"", StringComparison.Ordinal) && !line.Contains("receipt=0") && !line.Contains("signature=0"));
+        Assert.Equal(1, Count("fb_mobile_purchase {"));
+
+        TurnDownTheSale();
+        PopupManager.SharedManager().CreateIAPBonusPopup();
+        player.Wait(1).Tap("IAPBonusPopup/BuyButton").Tap("PurchaseSheet/Buy").WaitUntil(() => Billing.Unconfirmed.Count == 0, 2).Wait(0.5);
+        Assert.Equal(1, Count("business com.tavik.plumora.rewardedvideobonus {currency=\"USD\", amount=299, itemType=\"Rewarded Video Bonus\""));
+        Assert.Equal(1, Count("fb_mobile_purchase {"));
     }
 
     [Fact]

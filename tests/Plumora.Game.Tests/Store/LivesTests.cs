@@ -89,6 +89,22 @@ public sealed class LivesTests
         Assert.Equal((0, 0), (player.Lives, player.Gems));
     }
 
+    /// <summary>
+    /// Found by the soak's seed 1064: leaving the game while lives were unlimited stored the five that the top bar shows in place
+    /// of the lives the player had, so a kill there gave back the lives spent before.
+    /// </summary>
+    [Fact]
+    public void Leaving_while_lives_are_unlimited_keeps_the_lives_the_player_had()
+    {
+        using var player = Player.AtLevel(12);
+        InitScript.Instance.SpendLife(4);
+        InitScript.Instance.giftBoxPopUpManager.AwardInifiteLives(1);
+        player.Wait(2).StayAway(TimeSpan.Zero).Kill().Launch().WaitForPlayScene();
+        Assert.Equal(5, player.Lives);
+        player.Kill().JumpClock(TimeSpan.FromHours(1) + TimeSpan.FromSeconds(10)).Launch().WaitForPlayScene();
+        Assert.Equal(3, player.Lives);
+    }
+
     private static Player With(int lives, int secondsLeft)
     {
         var player = Player.AtLevel(12);

@@ -67,6 +67,24 @@ public sealed class SpecialOfferTests : IDisposable
         Assert.Equal(gems + 10, player.Gems);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_sale_after_the_welcome_gifts_thanks_asks_for_reminders_and_only_then(bool buys)
+    {
+        Prefs.Delete("ZubNotificationPopup");
+        CloseTheStore();
+        if (buys)
+        {
+            player.Tap($"{Sale}/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("PurchaseSheet").Wait(1);
+            player.AcceptTheThanks();
+        }
+
+        player.Tap($"{Sale}/Panel/CloseButton").WaitUntilGone(Sale, 2).Wait(1);
+        Assert.Equal(buys, player.Sees("PushNotificationPopup"));
+        Assert.False(FreeCurrencyTutorial.isFreeCurrencyTutorial);
+    }
+
     private void CloseTheStore(bool expectSale = true)
     {
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5)

@@ -62,10 +62,16 @@ public sealed class StarterPackTests
         Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
         Assert.False(player.Sees("StarterPackButton(Clone)"));
         Assert.True(Prefs.Has("Zub_Break_Safe_Bonus_Time") && Prefs.Has("Zub_Star_Chest_Bonus_Time"));
+        Assert.Single(App.Service<AnalyticsLog>().Recent, line => line.Contains("fb_mobile_purchase {")
+            && line.Contains("fb_content_type=\"StarterPack\"") && line.Contains("fb_num_items=50"));
 
         player.Restart().WaitForPlayScene().Wait(2).CloseStartPopups();
         Assert.Equal(gems + 50, player.Gems);
         Assert.False(player.Sees("StarterPackButton(Clone)"));
+
+        // Left before its thank-you spin, the purchase is thanked for again.
+        player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup")
+            .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp").Wait(1).CloseStartPopups();
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5);
         Assert.False(player.Sees("ContentList/StarterPack"));
     }

@@ -62,3 +62,39 @@ public sealed class SurveyTests : IDisposable
         Assert.True(player.TryWaitUntil(() => heart.Scale.X > 1.05f, 1));
     }
 }
+
+/// <summary>The survey offered after a lost level to a player who turned down the offer to connect.</summary>
+public sealed class LostLevelSurveyTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_survey_after_a_lost_level_gives_five_more_moves_when_answered_and_the_failed_popup_when_given_up(bool answers)
+    {
+        const int Level = 16;
+        var cloud = Directory.CreateTempSubdirectory("plumora-cloud-").FullName;
+        try
+        {
+            using var lost = Player.AtLevel(Level, Player.ForgetAccountAnswers, new PlayerOptions { CloudFolder = cloud })
+                .ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Lose();
+            lost.WaitFor("PreFailed/GiveUp").Tap("PreFailed/GiveUp");
+            lost.WaitFor("FacebookAccountNotifPopup/Panel").Tap("FacebookAccountNotifPopup/Panel/Buttons/YesButton");
+            lost.WaitFor("FacebookPopupOnLvLFailed/Panel").Tap("FacebookPopupOnLvLFailed/Panel/CloseButton");
+            lost.WaitFor("PollfishSurveyOfferPopup").Wait(1).Tap("PollfishSurveyOfferPopup/OK").Tap("PretendSurvey/Answer1");
+            if (!answers)
+            {
+                lost.Tap("PretendSurvey/Close").WaitFor("MenuFailed");
+                Assert.Equal(GameState.GameOver, lost.Level.gameStatus);
+                return;
+            }
+
+            lost.Tap("PretendSurvey/Answer3").WaitFor("PollfishSurveyRewardPopup").Wait(1).Tap("PollfishSurveyRewardPopup/OK")
+                .WaitUntilGone("PollfishSurveyRewardPopup").Wait(1);
+            Assert.Equal((5, GameState.Playing, false), (lost.Level.Limit, lost.Level.gameStatus, lost.Sees("MenuFailed")));
+        }
+        finally
+        {
+            Directory.Delete(cloud, recursive: true);
+        }
+    }
+}

@@ -79,5 +79,27 @@ public sealed class VideoRewardTests
         Assert.Equal(gems + 5, Watch(player, "Close").Gems);
     }
 
+    [Fact]
+    public void Below_the_survey_level_the_limit_offers_the_video_bonus_which_is_thanked_for_and_triples_the_gems_without_a_limit()
+    {
+        const string video = "GemsStore/Panel/FreeGemsVideoSlot/FreeGemsVideo";
+        using var player = Player.AtLevel(12);
+        DefaultData.SharedData().hourlyRewardedVideoLimit = new(1, "RewardedVideo_HourlyLimit");
+        player.TryWaitUntil(() => VessaInAppsIntegration.isInitialized, 2);
+        player.Wait(1).Tap("GemsPlus").WaitFor(video).Wait(1.5).Tap(video);
+        Watch(player, "Close").Tap(video).WaitFor("AlertPopup");
+
+        player.Tap("AlertPopup/Button-2").WaitFor("IAPBonusPopup").Wait(1).Tap("IAPBonusPopup/BuyButton").Tap("PurchaseSheet/Buy")
+            .WaitUntilGone("IAPBonusPopup", 3);
+        Assert.True(PollfishSurveyController.HasUserPurchasedIAPBonus());
+        player.WaitFor("BonusPopUp").Wait(1.5).Tap("BonusPopUp/GreenButton").WaitFor("GemsLuckySpinPopup/FreeTurnButton").Wait(1.5)
+            .Tap("GemsLuckySpinPopup/FreeTurnButton").Wait(5.5).Tap("GemsLuckySpinPopup/FreeTurnButton").WaitFor("VisitStorePopUp/OkButton")
+            .Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp").Wait(1);
+
+        var gems = player.Gems;
+        player.Tap(video);
+        Assert.Equal(gems + 15, Watch(player, "Close").Gems);
+    }
+
     private const double SampleAdvertSeconds = 5.1;
 }

@@ -47,6 +47,12 @@ internal static class BenchCommand
         Beside("Median frame, idle 9x9 board (ms)", game["idle-board"], floor["frame"], 2.5);
         Beside("Median frame, scrolling map (ms)", game["scrolling-map"], floor["frame"], 2.5);
         Beside("Median frame, double colour bomb (ms)", game["double-bomb"], floor["frame"], 4);
+        Beside("Median frame, map with every feature (ms)", game["idle-map"], floor["frame"], 2.5);
+        Beside("Median frame, prize wheel turning (ms)", game["wheel-turning"], floor["frame"], 2.5);
+        Beside("Median frame, tournament list still (ms)", game["tournament-still"], floor["frame"], 2.5);
+        Beside("Median frame, tournament list scrolling (ms)", game["tournament-list"], floor["frame"], 2.5);
+        Alone("Tournament list beside the idle board (x)", game["tournament-list"] / game["idle-board"], "at most 1.1",
+            game["tournament-list"] <= game["idle-board"] * 1.1);
         Beside("Median frame, popup open (ms)", game["popup-open"], floor["frame"], 4);
         Beside("Worst frame, opening a popup (ms)", game["popup-worst"], floor["frame"], 20);
         Beside("Worst frame, crossing maps (ms)", game["crossing-worst"], floor["frame"], 20);

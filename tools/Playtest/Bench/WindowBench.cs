@@ -44,11 +44,14 @@ internal sealed class WindowBench(GameWindow window)
     private void MapAndPopups()
     {
         const int Level = 30;
-        using var player = Player.AtLevel(Level).KnowingBoosters(stock: 1);
+        using var player = FeatureMap.Open(Level);
         PlumoraGame.PreloadArt();
 
         // The seconds that a player spends on the loading screen, in which the pictures get ready.
-        Shown(player).Wait(6);
+        Shown(player).Wait(6).CloseStartPopups().Wait(1);
+        if (FeatureMap.MustShow.FirstOrDefault(path => !player.Sees(path)) is { } missing)
+            throw new InvalidOperationException($"The map with every feature shows no \"{missing}\".\n{player.DescribeScreen()}");
+        BenchCommand.Report("idle-map", BenchCommand.Median(timer.During(() => player.Wait(3))));
 
         List<double> opening = [];
         foreach (var open in (Action[])[() => player.Tap("TopBar/SettingsButton"), () => player.TapLevel(Level)])
@@ -59,6 +62,8 @@ internal sealed class WindowBench(GameWindow window)
         }
 
         BenchCommand.Report("popup-worst", opening.Max());
+        Wheel(player);
+        TournamentList(player);
 
         var scrolling = timer.During(() =>
         {
@@ -67,6 +72,29 @@ internal sealed class WindowBench(GameWindow window)
         });
         BenchCommand.Report("scrolling-map", BenchCommand.Median(scrolling));
         BenchCommand.Report("crossing-worst", scrolling.Max());
+    }
+
+    /// <summary>The free spin turns by itself until it may be stopped; those seconds are timed.</summary>
+    private void Wheel(Player player)
+    {
+        player.Tap("RightSide/SpinWheel").WaitFor("LuckySpinPopup/Circle").Wait(0.5);
+        BenchCommand.Report("wheel-turning", BenchCommand.Median(timer.During(() => player.Wait(2))));
+        player.SpinTheWheel().Wait(1).Tap("LuckySpinPopup/CloseButton").WaitUntilGone("LuckySpinPopup").Wait(1);
+    }
+
+    /// <summary>The leaderboard's rows go up and down under the mouse wheel, a notch every few frames.</summary>
+    private void TournamentList(Player player)
+    {
+        const int Notches = 24;
+        player.Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/ScrollView").Wait(1.5);
+        player.MoveTo(player.ScreenPointOf(player.Find("StarTournamentLeaderboard/ScrollView")!));
+        BenchCommand.Report("tournament-still", BenchCommand.Median(timer.During(() => player.Wait(2))));
+        BenchCommand.Report("tournament-list", BenchCommand.Median(timer.During(() =>
+        {
+            for (var notch = 0; notch < Notches; notch++)
+                player.Scroll(notch < Notches / 2 ? -1 : 1).Step(5);
+        })));
+        player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard").Wait(1);
     }
 
     private void Board()

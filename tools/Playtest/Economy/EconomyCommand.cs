@@ -33,8 +33,8 @@ internal static class EconomyCommand
         {
             using var thrift = new Thrift(seed, lastLevel, hasAdverts: !noAdverts) { Diary = diary ? Console.Error : null };
             thrift.Play();
-            var bands = thrift.Ledger.Bands.Where(band => band.First <= lastLevel).ToList();
-            var (earned, spent) = (thrift.Ledger.Bands.Sum(band => band.GemsEarned), thrift.Ledger.Bands.Sum(band => band.GemsSpent));
+            var bands = thrift.Books.Bands.Where(band => band.First <= lastLevel).ToList();
+            var (earned, spent) = (thrift.Books.Bands.Sum(band => band.GemsEarned), thrift.Books.Bands.Sum(band => band.GemsSpent));
 
             // The books must come to the balance, or a change went unseen.
             var fault = thrift.Fault ?? (earned - spent == thrift.GemsLeft ? null : $"the books say {earned - spent} gems, the store {thrift.GemsLeft}");

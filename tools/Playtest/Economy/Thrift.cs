@@ -59,10 +59,10 @@ internal sealed class Thrift : IDisposable
         sittingBegan = start;
         Carelessness = Math.Round(chance.NextDouble() * MostCarelessness, 2);
         way = new Wayfinder(player, chance) { Carelessness = Carelessness };
-        Ledger = new Ledger(player, () => Target);
+        Books = new EconomyBooks(player, () => Target);
     }
 
-    public Ledger Ledger { get; }
+    public EconomyBooks Books { get; }
 
     /// <summary>The gems stored at the end.</summary>
     public int GemsLeft { get; private set; }
@@ -110,7 +110,7 @@ internal sealed class Thrift : IDisposable
 
     private void Win(int level)
     {
-        var (band, start) = (Ledger.BandOf(level), Now);
+        var (band, start) = (Books.BandOf(level), Now);
         lossesOfThisLevel = 0;
         while (!(PlumoraGame.HasStartedUp && LevelsMap.GetStars(level) > 0))
         {
@@ -146,10 +146,10 @@ internal sealed class Thrift : IDisposable
         var level = player.Level;
         if (!isInPlay && level.TakesMoves && level.gameStatus == GameState.Playing)
         {
-            (isInPlay, hasContinued, hasBoosted, hasSoughtGems, played) = (true, false, false, false, Ledger.Current);
+            (isInPlay, hasContinued, hasBoosted, hasSoughtGems, played) = (true, false, false, false, Books.Current);
             played.Plays++;
             Trace($"play {level.currentLevel}");
-            Ledger.HasPlayed = true;
+            Books.HasPlayed = true;
         }
         else if (isInPlay && level.gameStatus is GameState.Win or GameState.PreWinAnimations)
         {
@@ -212,7 +212,7 @@ internal sealed class Thrift : IDisposable
         }
 
         hasContinued = true;
-        (played ?? Ledger.Current).Continues++;
+        (played ?? Books.Current).Continues++;
         player.Tap(buy).Wait(1);
         return true;
     }
@@ -254,7 +254,7 @@ internal sealed class Thrift : IDisposable
         var start = Now;
         while (player.Lives == 0 && Now - start < LongestWaitTried)
             player.StayAway(Hop);
-        Ledger.Current.Wait(Now - start);
+        Books.Current.Wait(Now - start);
         Trace($"waited {(Now - start).TotalMinutes:0} min for a life");
         Relaunch();
     }
@@ -326,7 +326,7 @@ internal sealed class Thrift : IDisposable
         player.Launch().WaitForGame();
         NeverPay();
         Trace($"started again, daily bonus day {DailyBonusController.GetBonusDay()} due {Prefs.GetString(DailyBonusController.nextDailyBonusKey)}");
-        Ledger.Forget();
+        Books.Forget();
     }
 
     /// <summary>

@@ -1,11 +1,16 @@
 namespace Plumora.Playtest;
 
-/// <summary>What a player has at one frame, as amounts by name: "Gems", "Lives", each booster, and "Stars 12" for a level.</summary>
+/// <summary>
+/// What a player has at one frame, as amounts by name: "Gems", "Lives", each booster, and "Stars 12" for a level. The gems
+/// include those that a turning gem spin owes, which are the player's from the moment it turns; "Spin turning" is 1 meanwhile.
+/// </summary>
 internal sealed record Holdings(long Frame, SortedDictionary<string, int> Amounts)
 {
+    public const string SpinTurning = "Spin turning";
+
     public static Holdings Of(Player player)
     {
-        SortedDictionary<string, int> amounts = new(StringComparer.Ordinal) { ["Gems"] = player.Gems, ["Lives"] = player.Lives };
+        SortedDictionary<string, int> amounts = new(StringComparer.Ordinal) { ["Gems"] = GemsOf(player), ["Lives"] = player.Lives, [SpinTurning] = IsSpinTurning };
         foreach (var booster in BoosterCatalogue.All)
             amounts[$"{booster}"] = player.Stock(booster);
         for (var level = 1; level <= LevelsMap.GetMaximumUnlockedLevel(); level++)
@@ -16,7 +21,7 @@ internal sealed record Holdings(long Frame, SortedDictionary<string, int> Amount
     /// <summary>What the screen shows now, or null if nothing has changed. Once a goal is met, lit stars count as earned.</summary>
     public Holdings? Next(Player player)
     {
-        List<(string Name, int Amount)> shown = [("Gems", player.Gems), ("Lives", player.Lives)];
+        List<(string Name, int Amount)> shown = [("Gems", GemsOf(player)), ("Lives", player.Lives), (SpinTurning, IsSpinTurning)];
         shown.AddRange(BoosterCatalogue.All.Select(booster => ($"{booster}", player.Stock(booster))));
         if (player.Level is { gameStatus: GameState.PreWinAnimations or GameState.Win } won)
             shown.Add((StarsOf(won.currentLevel), Math.Max(won.stars, Amounts.GetValueOrDefault(StarsOf(won.currentLevel)))));
@@ -33,7 +38,7 @@ internal sealed record Holdings(long Frame, SortedDictionary<string, int> Amount
     [
         .. from entry in Amounts
            let left = found.Amounts.GetValueOrDefault(entry.Key)
-           where left < entry.Value
+           where left < entry.Value && entry.Key != SpinTurning
            select $"{entry.Key} {left} of {entry.Value}",
     ];
 
@@ -48,4 +53,12 @@ internal sealed record Holdings(long Frame, SortedDictionary<string, int> Amount
     public override string ToString() => $"{Frame}: {string.Join(", ", Amounts.Select(entry => $"{entry.Key}={entry.Value}"))}";
 
     private static string StarsOf(int level) => $"Stars {level}";
+
+    private static int IsSpinTurning => FortuneWheelManager.OwedGemSpinGems > 0 ? 1 : 0;
+
+    private static int GemsOf(Player player)
+    {
+        var gems = player.Gems;
+        return gems + FortuneWheelManager.OwedGemSpinGems;
+    }
 }

@@ -13,17 +13,24 @@ internal static class Victim
     {
         var (folder, seed, round, cue) =
             (new Argument<string>("DIR"), new Argument<int>("SEED"), new Argument<int>("ROUND"), new Argument<long>("FRAME"));
-        var command = new Command(Name) { folder, seed, round, cue };
+        var prize = new Option<string?>("--prize") { Description = "Claims this prize instead of playing a spree." };
+        var command = new Command(Name) { folder, seed, round, cue, prize };
         command.Hidden = true;
         command.SetAction(given =>
-            Play(Spree.Options(given.GetRequiredValue(folder), given.GetValue(seed), given.GetValue(round)), given.GetValue(cue)));
+        {
+            var (dir, number, frame) = (given.GetRequiredValue(folder), given.GetValue(seed), given.GetValue(cue));
+            if (given.GetValue(prize) is { } name && Prizes.All.Single(kind => kind.Name == name) is var claimed)
+                WaitAt(frame, stepped => ClaimRound.Play(claimed, ClaimRound.Visit(claimed, dir, number), Console.WriteLine, stepped));
+            else
+                WaitAt(frame, stepped => Spree.Play(Spree.Options(dir, number, given.GetValue(round)), Console.WriteLine, stepped));
+        });
         return command;
     }
 
     /// <summary>Kills the process a real <paramref name="delay"/> after it has passed a frame, and returns what it printed.</summary>
-    public static List<string> StartAndKill(string folder, int seed, int round, long frame, TimeSpan delay)
+    public static List<string> StartAndKill(string folder, int seed, int round, long frame, TimeSpan delay, string? prize = null)
     {
-        string[] arguments = [typeof(Victim).Assembly.Location, Name, folder, $"{seed}", $"{round}", $"{frame}"];
+        string[] arguments = [typeof(Victim).Assembly.Location, Name, folder, $"{seed}", $"{round}", $"{frame}", .. prize is null ? [] : (string[])["--prize", prize]];
         using var process = Process.Start(
             new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardInput = true })!;
 
@@ -43,9 +50,10 @@ internal static class Victim
         return lines;
     }
 
-    private static void Play(PlayerOptions options, long cue)
+    /// <summary>Plays, and waits for the go-ahead once the frame <paramref name="cue"/> has ended and after play has ended.</summary>
+    private static void WaitAt(long cue, Action<Action<long>> play)
     {
-        Spree.Play(options, Console.WriteLine, frame =>
+        play(frame =>
         {
             if (frame != cue)
                 return;

@@ -7,11 +7,13 @@ internal sealed class Monkey
     private readonly Random chance;
     private readonly Action<string> note;
     private readonly Action[] pranks;
+    private readonly Errands errands;
 
     /// <param name="note">Is told of each prank before it is played.</param>
-    public Monkey(Player player, Random chance, Action<string> note)
+    /// <param name="errands">Is told of each error that the monkey sets a service to end in, to try its feature again.</param>
+    public Monkey(Player player, Random chance, Action<string> note, Errands errands)
     {
-        (this.player, this.chance, this.note) = (player, chance, note);
+        (this.player, this.chance, this.note, this.errands) = (player, chance, note, errands);
         (int Weight, Action Prank)[] weighted =
         [
             (60, Click), (24, DoubleClick), (12, ClickTwoThings), (24, Drag), (8, HoldThroughSomething), (8, TurnWheel), (20, Escape),
@@ -81,6 +83,8 @@ internal sealed class Monkey
         var network = App.Service<Connectivity>();
         network.IsReachable = !network.IsReachable;
         note(network.IsReachable ? "online" : "offline");
+        if (!network.IsReachable)
+            errands.AfterError(Errands.Feature.SignIn, "going offline");
     }
 
     private void JumpClock()
@@ -119,23 +123,31 @@ internal sealed class Monkey
                 store.InitializationFailure = chance.Pick(Enum.GetValues<StoreInitializationFailure>());
                 store.StartsSlowly = chance.Happens(0.1);
                 note($"purchases end {outcome} ({store.PurchaseFailure}), sheet {asks}, slow {store.StartsSlowly}");
+                if (outcome != ServiceOutcome.Succeeded)
+                    errands.AfterError(Errands.Feature.Store, $"purchases ending {outcome} ({store.PurchaseFailure})");
                 break;
             case 1:
                 var noFill = chance.Happens(0.25);
                 LocalAdNetwork network = chance.Happens(0.5) ? App.Service<LocalVessaAds>() : App.Service<LocalCachedAds>();
                 (network.Outcome, network.AsksThePlayer, network.NoFill) = (outcome, asks, noFill);
                 note($"{network.GetType().Name} adverts end {outcome}, sheet {asks}, no fill {noFill}");
+                if (outcome != ServiceOutcome.Succeeded || noFill)
+                    errands.AfterError(Errands.Feature.Adverts, $"adverts ending {outcome}, no fill {noFill}");
                 break;
             case 2:
                 var surveys = App.Service<LocalSurveys>();
                 (surveys.Outcome, surveys.AsksThePlayer, surveys.NoSurvey) = (outcome, asks, chance.Happens(0.25));
                 note($"surveys end {outcome}, sheet {asks}, none {surveys.NoSurvey}");
+                if (outcome != ServiceOutcome.Succeeded || surveys.NoSurvey)
+                    errands.AfterError(Errands.Feature.Surveys, $"surveys ending {outcome}, none {surveys.NoSurvey}");
                 break;
             default:
                 var (login, signIn) = (App.Service<LocalSocialLogin>(), App.Service<LocalAccountSignIn>());
                 login.Outcome = chance.Happens(0.7) ? ServiceOutcome.Succeeded : outcome;
                 signIn.Outcome = chance.Happens(0.7) ? ServiceOutcome.Succeeded : outcome;
                 note($"logins end {login.Outcome}, sign-ins {signIn.Outcome}");
+                if (login.Outcome != ServiceOutcome.Succeeded || signIn.Outcome != ServiceOutcome.Succeeded)
+                    errands.AfterError(Errands.Feature.SignIn, $"logins ending {login.Outcome}, sign-ins {signIn.Outcome}");
                 break;
         }
     }

@@ -32,7 +32,7 @@ internal sealed class SoakRun(int seed)
         using var player = Player.Start(new PlayerOptions { Seed = chance.Next(int.MaxValue / 2), DataFolder = folder.Path }, Endow);
         try
         {
-            Share(player);
+            Share(player, folder.Path);
         }
         catch (Exception fault)
         {
@@ -51,18 +51,23 @@ internal sealed class SoakRun(int seed)
             Prefs.SetInt(InitScript.GemsKey, (int)chance.Spread(1, 3000));
     }
 
-    private void Share(Player player)
+    private void Share(Player player, string dataFolder)
     {
         var way = new Wayfinder(player, chance) { Nostalgia = 0.25, Spends = true };
-        var monkey = new Monkey(player, chance, deed => Note(player, deed));
+        var errands = new Errands(player, chance, deed => Note(player, deed));
+        var monkey = new Monkey(player, chance, deed => Note(player, deed), errands);
         var auditor = new Auditor(player);
+        var ledger = new Ledger(player, dataFolder, deed => Note(player, deed));
         player.Stepped += auditor.CheckFrame;
+        player.Stepped += ledger.CheckFrame;
 
         var longestCalm = chance.Spread(20, 400);
         while (player.Frames < Hours * FramesPerHour)
         {
             PlayCalmly(player, way, (int)chance.Spread(1, longestCalm));
             auditor.CheckAllStars();
+            if (chance.Happens(0.4))
+                errands.Run();
 
             // Most of the time goes on the board, but most of what can go wrong lies around it.
             var mostPranks = Situation(player).State == GameState.Playing ? 12 : 50;
@@ -109,7 +114,12 @@ internal sealed class SoakRun(int seed)
 
     private void KeepEvidence(Player player, string name)
     {
-        File.WriteAllLines(name + ".txt", [.. notes, $"frame {player.Frames}: {Fault}"]);
+        // What takes a tap in the middle of the screen tells an invisible cover from a popup.
+        var middle = player.IsRunning ? Input.GraphicAt(Screen.Size / 2)?.Node.ToString() : null;
+        var shown = player.IsRunning && PlumoraGame.HasStartedUp
+            ? string.Join(", ", Scene.FindAll<PopupShow>().Where(popup => popup.IsRunning).Select(popup => popup.Node)) : "";
+        File.WriteAllLines(name + ".txt", [.. notes, $"frame {player.Frames}: {Fault}", $"The middle of the screen takes taps for: "
+            + $"{middle ?? "nothing"}; popups shown: {shown}; touch locked: {player.IsRunning && LeaderboardData.IsBackTouchDisable}; any popup visible: {player.IsRunning && PlumoraGame.HasStartedUp && PopupManager.IsAnyPopupVisible()}"]);
         if (player.IsRunning)
             player.ExpectError("").Screenshot(name + ".png");
     }

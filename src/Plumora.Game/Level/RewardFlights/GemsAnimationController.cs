@@ -6,37 +6,100 @@ namespace Plumora.Game.Level;
 /// </summary>
 public sealed class GemsAnimationController : Component
 {
+    public const string GemTemplate = "Pell/AnimatedGem";
+    private const string FlightPlayedKey = "gaddAnimP_$%^&*(";
+    private const string CountKey = "scp$@#^&*()_+";
     private const int MostFlyingGems = 6;
-    private const float FlightSeconds = 0.7f, GemInterval = 0.12f, FallSeconds = 0.6f, FallDistance = 260;
-    private const float GemSize = 56, BadgeSize = 52;
+    private const float BadgeSize = 52;
 
     private Image? icon;
     private Label? counter;
+    private Node? badge;
+
+    /// <summary>The number on the badge, kept apart from its text, which a full safe replaces with a word.</summary>
+    private int shownGems;
 
     public static string SafePicture(bool frozen) => frozen ? "Safe/safe_frozen" : "Safe/safe";
 
-    public void PlayGemsAnimationFromLevelToSafeIcon(int level, int count, Action callback)
+    /// <summary>
+    /// Flies the gems of a won level, with those of earlier tries not yet shown, from the level's node into the safe, which counts
+    /// them in as they land. Gems that reach a full safe bounce and drop instead, and the count stays.
+    /// </summary>
+    public void PlayGemsAnimationFromLevelToSafeIcon(int levelNumber, int count, Action callback)
     {
-        var from = Shared<LevelsMap>.Current?.GetLevel(level)?.Node;
-        if (count <= 0 || from is null || !Node.ActiveInHierarchy)
+        if (icon is not { Enabled: true } || !Node.ActiveInHierarchy || !BreakSafeController.IsBreakTheSafeActive())
         {
-            UpdateGemsCounterText();
             Guard.Run(callback);
             return;
         }
 
-        Run(Fly(from.Position, Math.Min(count, MostFlyingGems), callback));
+        var gems = Math.Max(0, count) + Math.Max(0, LevelManager.THIS.pendingStarsForTryAgain);
+        if (gems < 1)
+        {
+            UpdateSafeIcon();
+            Guard.Run(callback);
+            return;
+        }
+
+        var falls = BreakSafeController.shouldPlayFallDownAnim;
+        var flying = Math.Min(gems, MostFlyingGems);
+        var justFroze = !BreakSafeController.canButtonOnMapUpdateOnEnable;
+        if (!falls) ShowCount(BreakSafeController.GetGems() - flying);
+        var settings = DefaultData.SharedData();
+        RewardFlight.Start(new RewardFlight
+        {
+            Template = GemTemplate,
+            Level = levelNumber,
+            Count = flying,
+            Icon = Node,
+            SpeedMultiplier = settings.GemsSpeedMultiplier,
+            DelayMultiplier = settings.GemsDelayMultiplier,
+            FallsOff = falls,
+            OnEach = falls ? null : IncrementGemText,
+            OnDone = () =>
+            {
+                SetAddGemsAnimPlayed(levelNumber);
+                SetStarsCount(levelNumber, gems);
+
+                // The safe that froze with this level's gems says so with its sound as its picture turns.
+                if (!falls && justFroze && BreakSafeController.IsSafeFreezed()) PlaySoundOnGemsFallDown();
+                BreakSafeController.canButtonOnMapUpdateOnEnable = true;
+                BreakSafeController.shouldPlayFallDownAnim = false;
+                UpdateGemsCounterText();
+                UpdateSafeIcon();
+                Guard.Run(callback);
+            },
+        });
     }
 
-    /// <summary>A new visit counts from what the safe holds now.</summary>
-    public void ResetGemCountToPreviousSession() => UpdateGemsCounterText();
+    [Template(GemTemplate)]
+    private static Node BuildGem() => Ui.Picture("AnimatedGem", "Icons/gem").Sized(56).Untouchable();
 
-    public void UpdateGemsCounterText() => counter?.Text = BreakSafeController.Invariant(BreakSafeController.GetGems());
+    /// <summary>The badge before the last level's gems came in, for the flight to count up from.</summary>
+    public void ResetGemCountToPreviousSession() => ShowCount(BreakSafeController.GetGems() - BreakSafeController.lastEarnedGems);
+
+    public void UpdateGemsCounterText() => ShowCount(BreakSafeController.GetGems());
+
+    public void IncrementGemText() => IncrementProgressText(1);
+
+    public void IncrementProgressText(int increment) => ShowCount(shownGems + increment);
+
+    public void UpdateGemsTextLocalized() => ShowCount(shownGems);
 
     public void UpdateSafeIcon()
     {
         if (BreakSafeController.canButtonOnMapUpdateOnEnable) icon?.Sprite = Sprite.Load(SafePicture(BreakSafeController.IsSafeFreezed()));
     }
+
+    public static void PlaySoundOnGemsFallDown()
+    {
+        var sounds = SoundController.SharedController();
+        sounds.PlayOnShot(sounds.freezedSafeClip);
+    }
+
+    /// <summary>Whether the gem flight of that level never played, or played fewer gems.</summary>
+    public static bool CanPlayAnimations(int level, int count) =>
+        Prefs.GetInt(FlightPlayedKey + Invariant(level)) != 1 || Prefs.GetInt(CountKey + Invariant(level)) < count;
 
     /// <summary>The safe opens its popup with what it holds.</summary>
     public void OnSafeTapped()
@@ -55,7 +118,7 @@ public sealed class GemsAnimationController : Component
         var picture = face.Find("Icon")!;
         picture.Require<Image>().Sprite = Sprite.Load(SafePicture(false));
         controller.icon = picture.Require<Image>();
-        var badge = face.Add(Theme.Badge("Count", "0").At(Anchor.TopRight, -BadgeSize / 4, -BadgeSize / 4).Floats());
+        var badge = controller.badge = face.Add(Theme.Badge("Count", "0").At(Anchor.TopRight, -BadgeSize / 4, -BadgeSize / 4).Floats());
         controller.counter = badge.Find("Text")!.Require<Label>();
         button.With(controller);
         button.OnClick(controller.OnSafeTapped);
@@ -64,44 +127,39 @@ public sealed class GemsAnimationController : Component
 
     protected override void OnEnabled()
     {
+        Localization.LanguageChanged += UpdateGemsTextLocalized;
         UpdateGemsCounterText();
         UpdateSafeIcon();
     }
 
-    private Routine Fly(Vector2 from, int gems, Action callback)
+    protected override void OnDisabled() => Localization.LanguageChanged -= UpdateGemsTextLocalized;
+
+    private void ShowCount(int gems)
     {
-        var falls = BreakSafeController.shouldPlayFallDownAnim;
-        var canvas = Node.FindAbove<Canvas>()?.Node ?? Node;
-        for (var index = 0; index < gems; index++)
-        {
-            var gem = canvas.Add(Theme.Icon("FlyingGem", "Icons/gem", GemSize).Untouchable());
-            gem.Position = from;
-            var target = Node.Position;
-            if (falls)
-            {
-                gem.MoveTo(target, FlightSeconds).Eased(Ease.InQuad).OnComplete(() =>
-                    gem.MoveTo(target - new Vector2(0, FallDistance), FallSeconds).Eased(Ease.InQuad).OnComplete(() => gem.Destroy()));
-            }
-            else
-            {
-                gem.MoveTo(target, FlightSeconds).Eased(Ease.InQuad).OnComplete(() =>
-                {
-                    gem.Destroy();
-                    Node.Punch(0.15f, 0.2f);
-                    SoundController.SharedController().PlayCoinGainSound();
-                });
-            }
+        shownGems = Math.Max(0, gems);
+        if (counter is null) return;
+        // The badge is red already, so a full safe says so in words rather than in colour.
+        var isFull = BreakSafeController.IsSafeFreezed() && BreakSafeController.canButtonOnMapUpdateOnEnable;
+        counter.Text = isFull ? Localization.Get("FULL") ?? "" : Invariant(shownGems);
 
-            yield return Wait.Seconds(GemInterval);
-        }
+        // A word is wider than a count: it keeps inside the screen's edge by growing inwards.
+        badge?.Pivoted(isFull ? new Vector2(1, 0.5f) : new Vector2(0.5f)).At(isFull ? BadgeSize / 4 : -BadgeSize / 4, -BadgeSize / 4);
 
-        yield return Wait.Seconds(FlightSeconds + (falls ? FallSeconds : 0));
-        if (BreakSafeController.IsSafeFreezed() && !BreakSafeController.canButtonOnMapUpdateOnEnable)
-            SoundController.SharedController().PlayTempSource(SoundController.SharedController().freezedSafeClip);
-        BreakSafeController.canButtonOnMapUpdateOnEnable = true;
-        BreakSafeController.shouldPlayFallDownAnim = false;
-        UpdateGemsCounterText();
-        UpdateSafeIcon();
-        Guard.Run(callback);
+        // An empty safe shows no count: a red badge reads as news, and there is none.
+        badge?.Active = isFull || shownGems > 0;
     }
+
+    private static void SetAddGemsAnimPlayed(int level)
+    {
+        Prefs.SetInt(FlightPlayedKey + Invariant(level), 1);
+        Prefs.Save();
+    }
+
+    private static void SetStarsCount(int level, int count)
+    {
+        Prefs.SetInt(CountKey + Invariant(level), count);
+        Prefs.Save();
+    }
+
+    private static string Invariant(int value) => BreakSafeController.Invariant(value);
 }

@@ -19,6 +19,8 @@ public sealed class KeyAnimationController : Component
     public float SpeedMult = 1;
     public float DelayMult = 1;
 
+    private Action? lowerKey;
+
     public static bool CanPlayAnimation(int level) => Prefs.GetInt(PlayedKey + level) == 0;
 
     public static void SetAnimationPlayed(int level)
@@ -63,10 +65,23 @@ public sealed class KeyAnimationController : Component
         new Sequence(face).Then(face.ScaleTo(BeatScale, BeatSeconds)).Then(face.ScaleTo(1, BeatSeconds));
     }
 
+    protected override void OnDestroyed() => StopListening();
+
+    private void StopListening()
+    {
+        GiftBoxPopUpManager.OnGiftBoxOpened -= lowerKey;
+        lowerKey = null;
+    }
+
     private Node CreateKey(int level)
     {
         var canvas = Node.FindAbove<Canvas>()?.Node ?? Node;
-        var key = canvas.Add(Ui.Picture("Key", "Icons/key").Sized(KeySize).Untouchable());
+        // Over the map's own canvas while it flies, and under a gift box that opens meanwhile.
+        var order = new Canvas(FlightOrder) { ReceivesTouches = false };
+        var key = canvas.Add(Ui.Picture("Key", "Icons/key").Sized(KeySize).Untouchable().With(order));
+        StopListening();
+        lowerKey = () => order.SortingOrder = OrderUnderGiftBox;
+        GiftBoxPopUpManager.OnGiftBoxOpened += lowerKey;
         key.Scale = Vector2.Zero;
         var node = InitScript.Instance.LevelsTransform.OrNull()?.FindDeep($"Level{level:00}");
         key.Position = node?.FindDeep("Separated")?.FindDeep("Star1")?.Position ?? node?.Position ?? Node.Position;
@@ -87,6 +102,7 @@ public sealed class KeyAnimationController : Component
     private void Arrive(int level, Node key, MiniChallengesController hunt, Action<bool> callback)
     {
         SetAnimationPlayed(level);
+        StopListening();
         key.Destroy();
         DoHeartBeatEffect();
         Node.Add(new Node("Glow", new Particles("Effects/glow") { Burst = 1, Rate = 0, Lifetime = 0.6f, Size = 180 })).Destroy(1);

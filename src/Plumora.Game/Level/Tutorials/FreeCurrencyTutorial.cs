@@ -10,6 +10,12 @@ public sealed partial class FreeCurrencyTutorial : Component
     public const string CongratsTemplate = "Pell/CongratsPopUp";
     public const string BonusTemplate = "Pell/BonusPopUp";
     private const string GiftGrant = "welcome-gift";
+
+    /// <summary>
+    /// Set in the write that pays the gift or a purchase, and cleared once the free gem spin that thanks for it turns (from then
+    /// on the spin itself is owed) or the flow ends: a kill in between brings the thank-you note back at the next start.
+    /// </summary>
+    private const string ThanksOwedKey = "welcome-gift.thanks-owed";
     private const float StartDelay = 0.2f, DestroyDelay = 1;
     private const int SwitchedOffLevel = 9999;
     private static readonly Vector2 PopupOffset = new(0, -56);
@@ -52,12 +58,33 @@ public sealed partial class FreeCurrencyTutorial : Component
 
     private static Node? GemCounter => GemCounterByName();
 
+    private static bool IsOverHunt => MiniChallengesController.SharedController() is var hunt
+        && (hunt.status == MiniChallengeStatus.MAP || hunt.IsMiniWorldMapChallengeLevel);
+
     /// <summary>Puts the tutorial under the map's tutorial canvas once the settings allow it.</summary>
     public static void OnDefaultDataDownloadComplete()
     {
         if (!IsAvailable || Shared<InitScript>.Current is not { } game) return;
         if (game.CanvasPell.Find(nameof(FreeCurrencyTutorial)) is null) game.CanvasPell.Add(Templates.Create(Template).Named(Template).Hidden());
         MapLevelIconPlacer.RefreshAll();
+    }
+
+    /// <summary>Owes the thank-you note and its gem spin, stored with the payment that it thanks for.</summary>
+    public static void OweThanks()
+    {
+        Prefs.SetInt(ThanksOwedKey, 1);
+        Prefs.Save();
+    }
+
+    /// <summary>The gem spin has started, which owes its own gems.</summary>
+    public static void ForgetThanks() => Prefs.Delete(ThanksOwedKey);
+
+    /// <summary>A thank-you that a kill cut short starts again from its note.</summary>
+    public static void ThankAgainIfOwed()
+    {
+        if (!Prefs.Has(ThanksOwedKey) || !IsAvailable || Shared<InitScript>.Current is not { } game) return;
+        isNormalInApp = true;
+        game.ShowFreeCurrencyTutorial();
     }
 
     public void OpenStarterPack()
@@ -84,6 +111,8 @@ public sealed partial class FreeCurrencyTutorial : Component
         {
             InitScript.Instance.AddGems(gemsCount, playEffect: true, isFromCheatCode: false);
             InitScript.Instance.SetFreeCurrencyTutorialPlayerPref();
+            // The note and its spin follow the congratulation whenever the flow would show them.
+            if (isNormalInApp || canShowFreeSpin) OweThanks();
         });
         EventLogger.ResourceEventAsSource(gemsCount, nameof(ResourceEventItemType.GemsAward), "Free Currency Tutorial Award");
         Menu.Click();
@@ -261,7 +290,10 @@ public sealed partial class FreeCurrencyTutorial : Component
     private void ShowFreeSpin()
     {
         var popup = gemsSpinPopUp = Templates.Create(FortuneWheelManager.GemFreeSpinTemplate).Named("GemsLuckySpinPopup");
-        PopupManager.SharedManager().canvasGlobalTransform.Add(popup);
+
+        // Over a treasure hunt the hunt's canvas lies above the global one, and the wheel would turn unseen beneath its map.
+        var popups = PopupManager.SharedManager();
+        (IsOverHunt ? popups.canvasMiniChallengeTransfrom : popups.canvasGlobalTransform).Add(popup);
         parts.background.Enabled = false;
         popup.Active = true;
         HideGemsPile();
@@ -274,6 +306,12 @@ public sealed partial class FreeCurrencyTutorial : Component
         parts.VisitStorePopUp.Active = false;
         IsFreeCurrencyTutorialActive = false;
         LeaderboardData.IsBackTouchDisable = false;
+        if (Prefs.Has(ThanksOwedKey))
+        {
+            ForgetThanks();
+            Prefs.Save();
+        }
+
         InitScript.Instance.HideFreeCurrencyTutorial();
         var pressed = OnVisitStoreOKPressed;
         OnVisitStoreOKPressed = null;

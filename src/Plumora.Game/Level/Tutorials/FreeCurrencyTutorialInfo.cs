@@ -14,9 +14,14 @@ public sealed record FreeCurrencyTutorialInfo(
 {
     private const int SecondChanceLevel = 10;
 
-    /// <summary>The gift's level; a player who got past it without the gift is given a second chance.</summary>
+    /// <summary>
+    /// The gift's level; a player who got past it without the gift is given a second chance. Past it means having won it: the
+    /// level in play is still the gift's level on the way back from winning it, so a game left between the win before the gift
+    /// and the gift would otherwise count the gift as given once that level is won.
+    /// </summary>
     public int AppearBeforeLevel =>
-        Shared<InitScript>.Current?.IsFreeCurrencyTutorialShown() == false && appearBeforeLevel < Shared<LevelManager>.Current?.currentLevel
+        Shared<InitScript>.Current?.IsFreeCurrencyTutorialShown() == false
+        && (appearBeforeLevel < Shared<LevelManager>.Current?.currentLevel || appearBeforeLevel <= LevelsMap.GetMaximumUnlockedLevel())
             ? SecondChanceLevel
             : appearBeforeLevel;
 }

@@ -54,6 +54,21 @@ public abstract class GiftBoxChallenge : Component
 
     protected DayOfWeek? StartDay => WeeklyStart.Parse(StartingDayOnServer);
 
+    /// <summary>The start of this week's window: today at its hour when today is its day, else its next day.</summary>
+    protected DateTime ThisWeeksStart(DateTime now) =>
+        WeeklyStart.AtHour(now.DayOfWeek == StartDay ? now.Date : WeeklyStart.NextAfterToday(now, StartDay!.Value), StartingHourOnServer);
+
+    /// <summary>The start of the next window still ahead: today's while its hour has not come, else its next day's.</summary>
+    protected DateTime UpcomingStart(DateTime now)
+    {
+        var isToday = now.DayOfWeek == StartDay && now.Hour < StartingHourOnServer;
+        return WeeklyStart.AtHour(isToday ? now.Date : WeeklyStart.NextAfterToday(now, StartDay!.Value), StartingHourOnServer);
+    }
+
+    /// <summary>The start of the window on its next day, one to seven days after today.</summary>
+    protected DateTime NextWeeksStart(DateTime now) =>
+        WeeklyStart.AtHour(WeeklyStart.NextAfterToday(now, StartDay!.Value), StartingHourOnServer);
+
     /// <summary>The switch is on and the player has won more levels than the gate.</summary>
     public bool IsEligible => isLevelUpChallengeEnable && HassClearedXXLevels >= 1 && M + 1 > HassClearedXXLevels;
 
@@ -291,12 +306,14 @@ public abstract class GiftBoxChallenge : Component
             (seconds / 3600).ToString("00", CultureInfo.InvariantCulture),
             (seconds / 60 % 60).ToString("00", CultureInfo.InvariantCulture),
             (seconds % 60).ToString("00", CultureInfo.InvariantCulture));
+        // The map's pills are kept narrow, clear of the side buttons beside the path.
+        var compact = timerString.Replace(" ", "");
         for (var box = 1; box <= BoxCount; box++)
         {
-            if (IsBoxAvailable(box)) BoxObject(box)?.FindDeep("Timer")?.Get<Label>()?.Text = timerString;
+            if (IsBoxAvailable(box)) BoxObject(box)?.FindDeep("Timer")?.Get<Label>()?.Text = compact;
         }
 
-        InitScript.Instance.giftBoxPopUpManager.ShowChallengeTimer(this, timerString.Replace(" ", ""));
+        InitScript.Instance.giftBoxPopUpManager.ShowChallengeTimer(this, compact);
         timerString = "";
         if (seconds > 0) return;
 

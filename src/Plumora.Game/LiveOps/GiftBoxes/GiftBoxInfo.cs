@@ -7,7 +7,12 @@ public sealed class GiftBoxInfo : Component
 
     /// <summary>The picture sits on top of its level's node, so that the level's number shows under it.</summary>
     private const float PictureLift = 0.3f;
-    private const float TimerLift = 0.72f;
+
+    /// <summary>
+    /// The countdown lies across the foot of the node, under its number, where a won level shows its stars: a box stands on a level
+    /// not yet won. Above the box the pill would cover the number of the next level on the path, and further down the previous one.
+    /// </summary>
+    private static readonly Vector2 TimerPlace = new(0.09f, -0.66f);
     private const int BoxOrder = 8;
 
     /// <summary>The box takes the taps where it covers its level's node.</summary>
@@ -38,7 +43,7 @@ public sealed class GiftBoxInfo : Component
             new Node("Box", new SpriteRenderer { Size = new Vector2(BoxSize), SortingOrder = BoxOrder }, new Collider(new Vector2(BoxSize)),
                 new MapButton(() => Guard.Run(info.tapped))).At(0, PictureLift).AtDepth(InFrontOfNodes),
             Canvas.InWorld("TimerPlate", BoxOrder + 1, SortingLayer.Default,
-                Ui.Surface("Pill", "Kit/pill", Ui.Text("Timer", TimerStyle).Stretch(new Insets(10, 2, 10, 4))).Sized(150, 40))
-                .At(0, TimerLift)).With(info);
+                Ui.Surface("Pill", "Kit/pill", Ui.Text("Timer", TimerStyle).Stretch(new Insets(10, 2, 10, 4))).Sized(120, 40))
+                .At(TimerPlace)).With(info);
     }
 }

@@ -70,8 +70,7 @@ public sealed class MiniLevelUpChallenge : GiftBoxChallenge
         var now = Now;
         if (WeeklyStart.Read(Keys.Start) is null && valid)
         {
-            var day = now.DayOfWeek == StartDay ? now.Date : WeeklyStart.NextAfterToday(now, StartDay!.Value);
-            Schedule(WeeklyStart.AtHour(day, StartingHourOnServer));
+            Schedule(ThisWeeksStart(now));
             return;
         }
 
@@ -84,7 +83,7 @@ public sealed class MiniLevelUpChallenge : GiftBoxChallenge
         else if (start <= now && now < end && valid)
         {
             if (!HasStarted) FreezeSettingsCopy();
-            SetNotificationStartTime(WeeklyStart.AtHour(WeeklyStart.NextAfterToday(now, StartDay!.Value), StartingHourOnServer));
+            SetNotificationStartTime(NextWeeksStart(now));
             StoreSettingsCopy();
             CheckStatusMiniLvlUpChallengeNotification();
             Prefs.Delete(Keys.Finished);
@@ -99,9 +98,7 @@ public sealed class MiniLevelUpChallenge : GiftBoxChallenge
     private void SetUpdatedDateTimeMiniLevelUpChallenge()
     {
         ResetChallenge();
-        var now = Now;
-        var isToday = now.DayOfWeek == StartDay && now.Hour < StartingHourOnServer;
-        Schedule(WeeklyStart.AtHour(isToday ? now.Date : WeeklyStart.NextAfterToday(now, StartDay!.Value), StartingHourOnServer));
+        Schedule(UpcomingStart(Now));
     }
 
     private void Schedule(DateTime start)

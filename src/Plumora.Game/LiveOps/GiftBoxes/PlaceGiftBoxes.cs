@@ -92,19 +92,12 @@ public sealed class PlaceGiftBoxes : GiftBoxChallenge
         Prefs.Save();
     }
 
-    private void SetupLevelUpChallengeData()
-    {
-        var now = Now;
-        var day = now.DayOfWeek == StartDay ? now.Date : WeeklyStart.NextAfterToday(now, StartDay!.Value);
-        Schedule(WeeklyStart.AtHour(day, StartingHourOnServer));
-    }
+    private void SetupLevelUpChallengeData() => Schedule(ThisWeeksStart(Now));
 
     private void SetUpdatedDateTimeLevelUpChallenge()
     {
         ResetChallenge();
-        var now = Now;
-        var isToday = now.DayOfWeek == StartDay && now.Hour < StartingHourOnServer;
-        Schedule(WeeklyStart.AtHour(isToday ? now.Date : WeeklyStart.NextAfterToday(now, StartDay!.Value), StartingHourOnServer));
+        Schedule(UpcomingStart(Now));
     }
 
     private void Schedule(DateTime start)
@@ -115,8 +108,7 @@ public sealed class PlaceGiftBoxes : GiftBoxChallenge
         CheckStatusLevelUpChallengeNotification();
     }
 
-    private void SetNextWeekNotification() =>
-        WeeklyStart.Write(Keys.NextStart, WeeklyStart.AtHour(WeeklyStart.NextAfterToday(Now, StartDay!.Value), StartingHourOnServer));
+    private void SetNextWeekNotification() => WeeklyStart.Write(Keys.NextStart, NextWeeksStart(Now));
 
     private void CheckStatusLevelUpChallengeNotification()
     {

@@ -7,6 +7,7 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
     public const string Template = "Pell/EventBG";
 
     private const string LevelRushName = "Level Rush";
+    private const string SpecialSaleName = "2x BONUS SPECIAL!";
     private const float TextLeft = 164;
     private const float TextWidth = 396;
     public const float RowHeight = 210;
@@ -30,6 +31,14 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
 
     protected override void OnEnabled()
     {
+        if (rowName.Contains(SpecialSaleName, StringComparison.Ordinal) && SpecialOfferWaterfall.sharedInstance is { } sale)
+        {
+            sale.SetStringFormat(false);
+            CancelCalls(ShowSale);
+            Every(1, 1, ShowSale);
+            ShowSale();
+        }
+
         if (!rowName.Contains(LevelRushName, StringComparison.Ordinal) || !LevelRushController.SharedInstance().IsLevelRushActive()) return;
         LevelRushController.SetStringFormat(false);
         CancelCalls(ShowRush);
@@ -50,7 +59,25 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
             return;
         }
 
-        var timer = LevelRushController.GetTimer();
+        ShowCountdown(LevelRushController.GetTimer());
+    }
+
+    /// <summary>The special-bonus sale's countdown in place of the unlock text, until the sale ends and the row goes.</summary>
+    private void ShowSale()
+    {
+        if (SpecialOfferWaterfall.sharedInstance is not { } sale || sale.HasLevelRushFinished())
+        {
+            Log.Info("Class - LiveEvent : Special Offer Bnous Finished");
+            CancelCalls(ShowSale);
+            Node.Active = false;
+            return;
+        }
+
+        ShowCountdown(sale.GetTimer());
+    }
+
+    private void ShowCountdown(string timer)
+    {
         if (timer.Length == 0) return;
         unlockText.Text = timer;
         unlockText.Style = unlockText.Style with { Color = Running };

@@ -12,6 +12,7 @@ public sealed class LiveEventsController : Component
     private const string SpecialSaleName = "BONUS SPECIAL";
     private const string FacebookRequirement = "FB Sign In Bonus";
     private const float InfoGrowSeconds = 0.25f;
+    private const float SaleInset = 5;
 
     private Node? liveEventsPopup;
     private Node? liveEventsTutGObj;
@@ -101,6 +102,18 @@ public sealed class LiveEventsController : Component
         selectedLiveEvent = row;
     }
 
+    /// <summary>The special-bonus row opens the store's gem sale, which waits on the loading panel while the store starts.</summary>
+    public void OnSpecialOfferPressed(string name, LiveEvent row)
+    {
+        selectedLiveEvent = row;
+        var offer = Templates.Create(SpecialOfferPopup.Template);
+        offer.Require<SpecialOfferPopup>().loadingPanel = InitScript.Instance.loadingPanel.OrNull();
+        Popups.canvasGlobalTransform.Add(offer);
+        offer.Stretch(new Insets(-SaleInset));
+        offer.Active = true;
+        SoundController.SharedController().PlaySwishSound();
+    }
+
     /// <summary>The sign-in row starts the sign-in; once it has succeeded, the row goes.</summary>
     public void OnFacebookLoginPressed(string name, LiveEvent row)
     {
@@ -171,11 +184,17 @@ public sealed class LiveEventsController : Component
         Action<string, LiveEvent> tap = OnButtonClick;
         var isShown = true;
 
+        var message = Translate(record.EventMessage);
+
         // The special rows are known by their names, which every language keeps as they are.
         if (name.Contains(SpecialSaleName, StringComparison.Ordinal))
         {
-            // The sale's countdown and its offer come with the store; until the store runs one, the row has nothing to show.
-            isShown = false;
+            tap = OnSpecialOfferPressed;
+            var offer = SpecialOfferWaterfall.GetSpecialOfferToShow();
+            message = message?.Replace("{saleGems}", $"{offer?.saleGems ?? 0}").Replace("{normalGems}", $"{offer?.normalGems ?? 0}");
+
+            // Without the store's sale there is no offer behind the row, and an ended sale has nothing left to count.
+            isShown = offer is not null && SpecialOfferWaterfall.sharedInstance is { } sale && !sale.HasLevelRushFinished();
         }
         else if (requirement == FacebookRequirement)
         {
@@ -188,7 +207,7 @@ public sealed class LiveEventsController : Component
         }
 
         row.Init(Sprite.TryLoad($"Events/{record.EventImageName}"), Translate(record.EventUnlockLevel), Translate(record.EventDay), name,
-            Translate(record.EventMessage), "-", requirement, tap);
+            message, "-", requirement, tap);
         node.Active = isShown;
         return node;
     }

@@ -18,6 +18,12 @@ public sealed partial class FortuneWheelManager : Component
     /// <summary>The grant id of the spin that is turning; a spin cut short by a kill is given back at the next opening.</summary>
     private const string TurningSpinKey = "wheel.turning";
 
+    /// <summary>
+    /// The grant id and the gems of a gem spin that is turning. The spin is spent as the wheel starts, so what it heads for is
+    /// owed from then on: a kill before it settles pays that at the next start.
+    /// </summary>
+    private const string TurningGemSpinKey = "wheel.gem-spin", TurningGemSpinGemsKey = "wheel.gem-spin.gems";
+
     private const int BonusMark = 12;
     private const int SegmentCount = 12;
     private const float SegmentDegrees = 360f / SegmentCount;
@@ -59,6 +65,7 @@ public sealed partial class FortuneWheelManager : Component
     private int _currentCoinsAmount, _previousCoinsAmount;
     private int _timerRemainingHours, _timerRemainingMinutes, _timerRemainingSeconds;
     private DateTime _nextFreeTurnTime;
+    private string gemSpinGrant = "";
     private int lightsIndex;
     private float countDownTime = -1;
     private bool isClosing;
@@ -102,6 +109,21 @@ public sealed partial class FortuneWheelManager : Component
 
         if (InitScript.Instance.IsSpinWheelGemsAwarded) Shared<LevelsMap>.Current?.PlayAddGemsAnimation();
         MapLevelIconPlacer.RefreshAll();
+    }
+
+    /// <summary>The gems that a turning gem spin owes until it settles and pays.</summary>
+    public static int OwedGemSpinGems => Prefs.Has(TurningGemSpinKey) ? Prefs.GetInt(TurningGemSpinGemsKey) : 0;
+
+    /// <summary>Pays a gem spin that a kill stopped mid-turn with the gems it was heading for, once.</summary>
+    public static void PayGemSpinCutShort()
+    {
+        var grant = Prefs.GetString(TurningGemSpinKey);
+        if (grant.Length == 0) return;
+        var gems = Prefs.GetInt(TurningGemSpinGemsKey);
+        Prefs.Delete(TurningGemSpinKey);
+        Prefs.Delete(TurningGemSpinGemsKey);
+        if (!Wallet.Credit(grant, gems)) Prefs.Save();
+        else EventLogger.ResourceEventAsSource(gems, nameof(ResourceEventItemType.SpinWheel), "Free Spin Wheel Award");
     }
 
     /// <summary>The map button's reminder follows the game into the background and out of it.</summary>
@@ -432,13 +454,23 @@ public sealed partial class FortuneWheelManager : Component
         _currentLerpRotationTime = 0;
         _maxLerpRotationTime = SettleSeconds;
         _sectorsAngles = [.. Enumerable.Range(1, SegmentCount).Select(index => index * SegmentDegrees)];
-        var drawn = _sectorsAngles[Rng.Range(0, _sectorsAngles.Length)];
+        var sector = Rng.Range(0, _sectorsAngles.Length);
+        var drawn = _sectorsAngles[sector];
         _lastAngle = parts.Circle.Rotation;
         _finalAngle = -(drawn + FullTurnsDegrees);
         _isStarted = true;
         _previousCoinsAmount = _currentCoinsAmount;
-        // The gem spin of a thank-you has no free-spin wait to give back: marking it would hand a kill a spin of the wheel.
-        if (isFree && IsGemFreeSpin) return;
+        if (isFree && IsGemFreeSpin)
+        {
+            // A gem spin has no free-spin wait to give back, so it is owed instead: the segment a rotation of −30·k settles on.
+            gemSpinGrant = $"wheel.gem-spin:{CustomDateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture)}";
+            Prefs.SetString(TurningGemSpinKey, gemSpinGrant);
+            Prefs.SetInt(TurningGemSpinGemsKey, Awards[(SegmentCount - 1 - sector) % Awards.Count].rewardAmount);
+            FreeCurrencyTutorial.ForgetThanks();
+            Prefs.Save();
+            return;
+        }
+
         Prefs.SetString(TurningSpinKey, $"wheel.spin:{CustomDateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture)}");
 
         if (isFree)
@@ -560,7 +592,8 @@ public sealed partial class FortuneWheelManager : Component
     private void RewardCoins()
     {
         if (awardWon is not { } award) return;
-        var grant = Prefs.GetString(TurningSpinKey);
+        // The id was taken when the spin turned, so a start-up that settled the owed gems meanwhile is not paid on top.
+        var grant = IsGemFreeSpin ? gemSpinGrant : Prefs.GetString(TurningSpinKey);
         if (grant.Length == 0) grant = $"wheel.spin:{CustomDateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture)}";
         if (!IsGemFreeSpin) award.rewardAmount *= award.RewardMultiplier;
 
@@ -589,7 +622,10 @@ public sealed partial class FortuneWheelManager : Component
             }
 
             Prefs.Delete(TurningSpinKey);
+            Prefs.Delete(TurningGemSpinKey);
+            Prefs.Delete(TurningGemSpinGemsKey);
         });
+        gemSpinGrant = "";
         ShowAward(award);
     }
 

@@ -193,14 +193,23 @@ public abstract partial class LeaderboardData
         if (File.Exists(file)) File.Delete(file);
     }
 
-    /// <summary>One in five is a numbered player; no name is drawn twice.</summary>
+    /// <summary>
+    /// One in five is a numbered player; the others are a surname or a first name, half and half. No name is drawn twice, and
+    /// the tables hold 65 distinct words, so at least 34 of the 99 are numbered players.
+    /// </summary>
     private string GenerateRandomName()
     {
         while (true)
         {
-            var name = Draw(0, 10) < 2
-                ? $"Player{Draw(1000, 10000):00000}"
-                : RivalNames.All[Draw(0, RivalNames.All.Length)];
+            string name;
+            if (Draw(0, 10) < 2) name = $"Player{Draw(1000, 10000):00000}";
+            else
+            {
+                var first = RivalNames.FirstNames[Draw(0, RivalNames.FirstNames.Length)];
+                var surname = RivalNames.Surnames[Draw(0, RivalNames.Surnames.Length)];
+                name = RivalNames.Capitalised(Draw(0, 10) <= 4 ? surname : first);
+            }
+
             if (!AIPlayersNameList.Contains(name)) return name;
         }
     }

@@ -1,20 +1,31 @@
+using System.Text.RegularExpressions;
+
 namespace Plumora.Game.LiveOps;
 
-/// <summary>The names that simulated rivals go by: made up for this game, in the styles of the languages it speaks.</summary>
-internal static class RivalNames
+/// <summary>The words that rivals' names are made of; the case of a table entry does not matter, names are capitalised.</summary>
+internal static partial class RivalNames
 {
-    public static readonly string[] All =
+    public static readonly string[] FirstNames =
     [
-        "Miravel", "Tobsen", "Lunetta", "Brisko", "Quillan", "Fenna", "Orlo", "Pippa Wren", "Jasko", "Talvi",
-        "Hendrik B.", "Greta Moos", "Lotti", "Kasimir", "Frieda K.", "Olund", "Wiebke", "Ansgar", "Malte", "Ilsebill",
-        "Camille R.", "Océane", "Bastien", "Lisou", "Maëlys", "Gaspard", "Nénette", "Anouk", "Théo L.", "Perrine",
-        "Lucía M.", "Paquito", "Inés", "Rosalba", "Tavo", "Marisol", "Nacho", "Chelo", "Ximena", "Dorotea",
-        "Chiara B.", "Lapo", "Ginevra", "Tommasino", "Nives", "Brunetta", "Ottavio", "Pina", "Sandrino", "Vittoria",
-        "Joãozinho", "Iara", "Tainá", "Caíque", "Benedita", "Dudu", "Lívia R.", "Tonico", "Mariazinha", "Raoni",
-        "Zlata", "Mirko", "Ludmila", "Vasko", "Dunja", "Stasik", "Yaroslava", "Bogdana", "Kostya", "Radoslava",
-        "Haruto", "Mitsuki", "Sora", "Koharu", "Ren", "Hinata", "Yuzu", "Kaito", "Aoi", "Tsumugi",
-        "Xiaoyu", "Lanlan", "Mingzhe", "Ruoxi", "Haoran", "Jiajia", "Yutong", "Zihan", "Beibei", "Qingyi",
-        "Naree", "Ploy", "Kitti", "Somchai P.", "Malee", "Tawan", "Fonthip", "Noi", "Chanya", "Kla",
-        "Plumfeather", "Sunny Brook", "Mossy Oak", "Berry Lane", "Hazel Pip", "Clover Hill", "Juniper", "Marigold", "Rowan Dale", "Pebble",
+        "James", "David", "Christopher", "George", "Ronald", "John", "Richard", "Daniel", "Kenneth", "Anthony",
+        "Robert", "Charles", "Paul", "Steven", "Kevin", "Michael", "Joseph", "Mark", "Edward", "Jason",
+        "William", "Thomas", "Donald", "Brian", "Jeff", "MARY", "PATRICIA", "LINDA", "BARBARA", "ELIZABETH",
+        "JENNIFER", "MARIA", "SUSAN", "MARGARET", "DOROTHY", "LISA", "NANCY", "KAREN", "BETTY", "HELEN",
+        "SANDRA",
     ];
+
+    /// <summary>Some surnames stand twice, so that they come up more often.</summary>
+    public static readonly string[] Surnames =
+    [
+        "Smith", "Jones", "Taylor", "Williams", "Cook", "Williams", "Brown", "Black", "Davies", "Evans",
+        "Wilson", "Watson", "Thomas", "Roberts", "Johnson", "Lewis", "Walker", "Robinson", "Clarke", "Wright",
+        "Jackson", "Watson", "Cooper", "Haris", "Broom", "Martin", "Lee", "James",
+    ];
+
+    /// <summary>Upper-cases the letter that starts the text and every one that follows a blank: MARY becomes Mary.</summary>
+    public static string Capitalised(string name) =>
+        WordStart().Replace(name.ToLowerInvariant(), match => match.Value.ToUpperInvariant());
+
+    [GeneratedRegex(@"(^\w)|(\s\w)")]
+    private static partial Regex WordStart();
 }

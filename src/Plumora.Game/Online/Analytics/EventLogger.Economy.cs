@@ -52,6 +52,10 @@ public static partial class EventLogger
         ("fb_currently_running_event", events),
     ]);
 
+    /// <summary>A store sale for the play analytics, in US cents, with the receipt for the service's own check.</summary>
+    public static void LogStoreBusinessEvent(int cents, string itemType, string itemId, string cartType, string receipt, string signature) =>
+        Send.Business("USD", cents, itemType, itemId, cartType, receipt, signature);
+
     public static void LogGemStoreMoreOffersPressed() => Send.Everywhere("Gems_Store_More_Offers_Pressed");
 
     public static void LogTimeoutErrorFetchingInApp() => Send.Everywhere("In_App_Fetching_Timeout_Error");

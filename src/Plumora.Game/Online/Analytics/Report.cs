@@ -39,6 +39,9 @@ internal readonly struct Report(bool silenced)
     public void Gems(ResourceFlow flow, int amount, string itemType, string itemId) =>
         Sink<IPlayAnalytics>()?.LogResource(flow, "Gems", amount, itemType, itemId);
 
+    public void Business(string currency, int cents, string itemType, string itemId, string cartType, string receipt, string signature) =>
+        Sink<IPlayAnalytics>()?.LogBusiness(currency, cents, itemType, itemId, cartType, receipt, signature);
+
     public void Purchase(decimal price, string currency, params (string, object)[] parameters) =>
         Sink<ISocialAnalytics>()?.LogPurchase((float)price, currency, parameters);
 

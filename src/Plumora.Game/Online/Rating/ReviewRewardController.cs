@@ -25,6 +25,7 @@ public sealed class ReviewRewardController
     /// <summary>The Android alert's codes.</summary>
     private const int SureButton = -1;
 
+    private readonly CountedWindow window = new(startTimePrefs, popupShownCountPrefs, WindowSeconds);
     private bool isListening;
     private bool isWaitingForPage;
 
@@ -109,16 +110,9 @@ public sealed class ReviewRewardController
             ShowRewardIfReady();
     }
 
-    public int GetRemainingSeconds() =>
-        ReadStartTime() is { } start
-            ? StoredMoment.SecondsUntil(StoredMoment.Plus(start, TimeSpan.FromSeconds(WindowSeconds)), CustomDateTime.Now, WindowSeconds)
-            : 0;
+    public int GetRemainingSeconds() => window.RemainingSeconds();
 
-    public void SetPopupShownCount(int count)
-    {
-        Prefs.SetInt(popupShownCountPrefs, count + Prefs.GetInt(popupShownCountPrefs));
-        Prefs.Save();
-    }
+    public void SetPopupShownCount(int count) => window.AddToCount(count);
 
     public bool HasRateAppReviewed() => Prefs.GetInt(RateAppReviewPrefs) == 1;
 
@@ -128,28 +122,17 @@ public sealed class ReviewRewardController
         Prefs.Save();
     }
 
-    public void ResetPopupStartTimePrefs()
-    {
-        Prefs.Delete(startTimePrefs);
-        Prefs.Save();
-    }
+    public void ResetPopupStartTimePrefs() => window.ForgetStart();
 
-    public void ResetPopupShownCount()
-    {
-        Prefs.Delete(popupShownCountPrefs);
-        Prefs.Save();
-    }
+    public void ResetPopupShownCount() => window.ForgetCount();
 
-    /// <summary>Stored as the date's 64-bit form in decimal digits.</summary>
-    public void SetStartTimeAtFirstPopupShown() => StoredMoment.WriteBinary(startTimePrefs, CustomDateTime.Now);
-
-    private static DateTime? ReadStartTime() => StoredMoment.ReadBinary(startTimePrefs);
+    public void SetStartTimeAtFirstPopupShown() => window.StartNow();
 
     private void ReadSettings()
     {
         var settings = DefaultData.SharedData();
         (WriteAReviewPopupFrequency, ShowMaxTimesDaily) = (settings.WriteAReviewPopupFrequency, settings.ShowRateAppMaxTimesDaily);
-        TimesToShownPopup = Prefs.GetInt(popupShownCountPrefs);
+        TimesToShownPopup = window.Count;
     }
 
     private void OnReviewPageClosed()

@@ -186,6 +186,14 @@ public sealed partial class ServerController
             .Select(friend => new FriendsScoreData(friend.name, friend.facebookId, friend.GetScore(level)))
             .OrderByDescending(score => score.score)];
 
+    public void FetchMyName(Action? callback) => Database.Read(MyPath("PlayerName"), (outcome, name) =>
+    {
+        if (outcome == ServiceOutcome.Succeeded && name.Text is { } text) myName = text;
+        Guard.Run(callback);
+    });
+
+    public bool IsFriendsDataFetched() => isFriendsDataFetched;
+
     private void WriteNotificationPlayerIds(Action<bool>? callback) =>
         Database.Set(MyPath("NotificationPlayerIds"), JsonValue.Create(myNotificationPlayerIds),
             written => Guard.Run(callback, written == ServiceOutcome.Succeeded));

@@ -6,7 +6,7 @@ namespace Plumora.Game.Online;
 /// <summary>A friend who does not play yet, and could be invited.</summary>
 public sealed record InvitableFriend(string name, string inviteId, string pictureUrl);
 
-// Friends beaten, invitations and the stories posted to the player's feed.
+// Friends beaten, invitations, the stories posted to the player's feed, and the pictures of the player and their friends.
 public sealed partial class ServerController
 {
     private const string InviteMessage = "Come play Glintmere";
@@ -14,6 +14,7 @@ public sealed partial class ServerController
     private const int SmallDeviceMemoryMegabytes = 512;
     private const int SmallDeviceInvites = 25;
     private const int Invites = 1000;
+    private const int OwnPictureSize = 62;
 
     /// <summary>What a story shows and links to when the settings name nothing: the game's own shipped pages.</summary>
     private const string DefaultStoryImage = Links.Shipped + "art/Icons/gem_pile_large.svg";
@@ -97,6 +98,26 @@ public sealed partial class ServerController
         var link = $"{page}?title={escapedTitle}&description={escapedDescription}&imageUrl={image}&sharingUrl={sharingUrl}&facebookId={FacebookAppId}";
         App.Service<ISocialGraph>().ShareStory(link, escapedTitle, escapedDescription, image);
     }
+
+    public void DownloadFBProfilePic(string id, int width, int height, Action<Sprite?> callback)
+    {
+        if (id == "")
+        {
+            Guard.Run(callback, null);
+            return;
+        }
+
+        if (id == MyFacebookId() && myProfilePicSprite is { } cached)
+        {
+            Guard.Run(callback, cached);
+            return;
+        }
+
+        App.Service<ISocialGraph>().Picture(id, width, height, (outcome, picture) =>
+            Guard.Run(callback, outcome == ServiceOutcome.Succeeded ? picture : null));
+    }
+
+    public void DownloadFBProfilePicture(string id, Action<Sprite?> callback) => DownloadFBProfilePic(id, OwnPictureSize, OwnPictureSize, callback);
 
     private static string FormEscape(string text) => Uri.EscapeDataString(text).Replace("%20", "+", StringComparison.Ordinal);
 

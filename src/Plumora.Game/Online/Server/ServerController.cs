@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
-
 namespace Plumora.Game.Online;
 
 /// <summary>
@@ -23,7 +19,6 @@ public sealed partial class ServerController
         set => myProfilePicSprite = value;
     }
 
-    private const int OwnPictureSize = 62;
     private readonly List<FriendData> friendsData = [];
     private bool isFriendsDataFetched;
     private bool hasFriendsList;
@@ -200,123 +195,6 @@ public sealed partial class ServerController
     }
 
     private Attempt? currentAttempt;
-
-    /// <summary>Answers an error text and the gems that the code is worth, and uses the code up.</summary>
-    public void CheckForCodeValidation(string code, Action<string, int> callback)
-    {
-        if (!IsInternetAvailable())
-        {
-            App.Current.Post(() => callback("Internet not available.", 0));
-            return;
-        }
-
-        if (code == "")
-        {
-            App.Current.Post(() => callback("Not a valid code", 0));
-            return;
-        }
-
-        // A code with a character that the database gives a meaning can name no code: it is not valid, and reads nothing else.
-        if (!OnlinePath.IsPlainKey(code))
-        {
-            App.Current.Post(() => callback("Not a valid code.", 0));
-            return;
-        }
-
-        var path = OnlinePath.Join("Codes", code);
-        Database.Read(path, (outcome, found) =>
-        {
-            if (outcome != ServiceOutcome.Succeeded || found.Number is not { } gems || gems is <= 0 or > int.MaxValue)
-            {
-                callback("Not a valid code.", 0);
-                return;
-            }
-
-            // The code is used up before it pays: a removal that fails leaves it unpaid and still there to try again.
-            Database.Remove(path, removed =>
-            {
-                if (removed == ServiceOutcome.Succeeded) callback("", (int)gems);
-                else callback("Not a valid code.", 0);
-            });
-        });
-    }
-
-    /// <summary>The level after the highest one that has stars online; 0 when none has or the read failed.</summary>
-    public void GetMyLastLevelOnServer(Action<int> callback)
-    {
-        if (!IsFirebaseUserSignedIn())
-        {
-            App.Current.Post(() => callback(0));
-            return;
-        }
-
-        Database.Read(MyPath("LevelStars"), (outcome, stars) =>
-        {
-            var levels = outcome == ServiceOutcome.Succeeded
-                ? stars.Children.Select(child => LevelNumber().Match(child.Key)).Where(match => match.Success)
-                    .Select(match => int.TryParse(match.Value, CultureInfo.InvariantCulture, out var level) ? level : 0).ToList()
-                : [];
-            callback(levels.Count == 0 ? 0 : levels.Max() + 1);
-        });
-    }
-
-    public void DownloadFBProfilePic(string id, int width, int height, Action<Sprite?> callback)
-    {
-        if (id == "")
-        {
-            Guard.Run(callback, null);
-            return;
-        }
-
-        if (id == MyFacebookId() && myProfilePicSprite is { } cached)
-        {
-            Guard.Run(callback, cached);
-            return;
-        }
-
-        App.Service<ISocialGraph>().Picture(id, width, height, (outcome, picture) =>
-            Guard.Run(callback, outcome == ServiceOutcome.Succeeded ? picture : null));
-    }
-
-    public void DownloadFBProfilePicture(string id, Action<Sprite?> callback) => DownloadFBProfilePic(id, OwnPictureSize, OwnPictureSize, callback);
-
-    public bool IsFriendsDataFetched() => isFriendsDataFetched;
-
-    public void SaveStars(int stars, int level)
-    {
-        if (IsLoggedIn() && stars > 0 && DatabaseManager.GetLevelStars(level) < stars) SubmitMyUpdatedStars(stars, level);
-    }
-
-    public void SaveScore(int score, int level)
-    {
-        if (IsLoggedIn() && score > 0 && DatabaseManager.GetLevelScore(level) < score) SubmitMyUpdatedScore(score, level);
-    }
-
-    public void SubmitMyUpdatedScore(int score, int level)
-    {
-        if (IsLoggedIn() && score > 0) Database.Set(MyPath("LevelScores", LevelKey(level)), JsonValue.Create((long)score));
-    }
-
-    public void SubmitMyUpdatedStars(int stars, int level)
-    {
-        if (IsLoggedIn() && stars > 0) Database.Set(MyPath("LevelStars", LevelKey(level)), JsonValue.Create((long)stars));
-    }
-
-    public void UpdateCurrentLevel(int level)
-    {
-        if (IsLoggedIn() && IsInternetAvailable()) Database.Set(MyPath("CurrentLevel"), JsonValue.Create((long)level));
-    }
-
-    public void FetchMyName(Action? callback) => Database.Read(MyPath("PlayerName"), (outcome, name) =>
-    {
-        if (outcome == ServiceOutcome.Succeeded && name.Text is { } text) myName = text;
-        Guard.Run(callback);
-    });
-
-    [GeneratedRegex(@"\d+")]
-    private static partial Regex LevelNumber();
-
-    private static string LevelKey(int level) => "Level_" + level.ToString(CultureInfo.InvariantCulture);
 
     private string MyPath(params string[] below) => OnlinePath.Join(["Users", GetMyId(), .. below]);
 

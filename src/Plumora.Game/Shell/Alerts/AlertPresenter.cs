@@ -9,7 +9,7 @@ public static class AlertPresenter
 
     private static void Present(Alert alert)
     {
-        var canvas = Canvas.OnScreen("Alert", AboveEverything).KeepAcrossScenes();
+        var canvas = Canvas.OverEverything("Alert", AboveEverything).KeepAcrossScenes();
         var sideBySide = alert.Buttons.Count == 2;
         var width = sideBySide ? (Theme.ContentWidth - Gap.Medium) / 2 : Theme.ButtonWidth;
 

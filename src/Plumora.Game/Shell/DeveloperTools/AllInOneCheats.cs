@@ -52,6 +52,11 @@ public static partial class AllInOneCheats
     {
         BreakSafeController.SetGems(gems);
         BreakSafeController.CheckForFreezeStatus();
+        if (Scene.Find<GemsAnimationController>() is { } counter)
+        {
+            counter.UpdateGemsCounterText();
+            counter.UpdateSafeIcon();
+        }
     });
 
     public static void UpdateKeys() => EntryDialog.AskForNumber("Enter Keys to Get", keys =>

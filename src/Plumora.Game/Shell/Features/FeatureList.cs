@@ -67,7 +67,15 @@ internal static class FeatureList
             Quit = static () => FortuneWheelManager.OnAppPaused(true),
             Purchased = PrizeWheelDoublerPopup.OnPurchased,
         };
-        yield return new("Welcome gift") { SettingsReady = FreeCurrencyTutorial.OnDefaultDataDownloadComplete };
+        yield return new("Welcome gift")
+        {
+            SettingsReady = static () =>
+            {
+                FortuneWheelManager.PayGemSpinCutShort();
+                FreeCurrencyTutorial.OnDefaultDataDownloadComplete();
+                FreeCurrencyTutorial.ThankAgainIfOwed();
+            },
+        };
         yield return new("Gem safe")
         {
             SettingsReady = BreakSafeController.OnDefaultDataDownloadComplete,

@@ -57,6 +57,7 @@ public sealed partial class InitScript
 
         waitedPurchaseGems = 0;
         FreeCurrencyTutorial.isNormalInApp = true;
+        FreeCurrencyTutorial.OweThanks();
         ShowFreeCurrencyTutorial();
         Node.Get<AdsManager>()?.SetAdsRemovedKey();
         After(HuntIconDelay, DeactiveMiniMapChallengePlayerIcon);

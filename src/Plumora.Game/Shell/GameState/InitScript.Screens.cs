@@ -32,7 +32,13 @@ public sealed partial class InitScript
     public void ShowFreeCurrencyTutorial()
     {
         EnableCanvasPell();
-        CanvasPell.Find(nameof(FreeCurrencyTutorial))?.Active = true;
+        if (CanvasPell.Find(nameof(FreeCurrencyTutorial)) is not { } tutorial) return;
+
+        // The thank-you after a purchase made over a hunt level's popups lies over them, where the hunt's camera alone shows it.
+        var hunt = MiniChallengesController.SharedController();
+        tutorial.Layer = hunt.IsMiniWorldMapChallengeLevel ? TreasureHuntScene.Layer : null;
+        if (hunt.IsMiniWorldMapChallengeLevel) hunt.SetCameraCanvas(true);
+        tutorial.Active = true;
     }
 
     public void HideFreeCurrencyTutorial()

@@ -135,7 +135,8 @@ public sealed partial class InitScript : Component
 
     private static void StoreOnLeaving()
     {
-        Prefs.SetInt(LivesKey, lifes);
+        // The lives held, not the five that unlimited lives show.
+        Prefs.SetInt(LivesKey, App.State<Statics>().Lifes);
         StoreExit();
     }
 

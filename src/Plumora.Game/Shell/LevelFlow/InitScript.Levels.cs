@@ -25,6 +25,10 @@ public sealed partial class InitScript
     public Node? StartLevel(int level)
     {
         LeaderboardData.IsBackTouchDisable = false;
+
+        // The player may have picked a level on the map while the walk went on; a new popup would take that one's place, and
+        // with it the launch that its Play had begun.
+        if (PopupManager.SharedManager().IsMenuPlayActive()) return null;
         if (Scene.Find<LevelsUpdater>() is not { } maps) return null;
         if (maps.lastLocalEnvNum < maps.GetEnvironmentNumber(LevelsMap.GetMaximumUnlockedLevel() + 1)) return null;
 

@@ -68,7 +68,14 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
         var popups = PopupManager.SharedManager();
         var popup = popups.CreateTreasureMapUnloclkPopup();
         SoundController.SharedController().PlaySwishSound();
-        Wire("GreenButton", MiniChallengesController.SharedController().OnClickMiniChallengeBtn);
+        var hunt = MiniChallengesController.SharedController();
+
+        // A hunt that ran out while the popup was up has no map to open, and the walk goes on as if it had been declined.
+        Wire("GreenButton", () =>
+        {
+            if (hunt.HasChallengeStarted) hunt.OnClickMiniChallengeBtn();
+            else declined();
+        });
         Wire("CloseBtn", declined);
 
         // The popup itself is removed: once the hunt map opens, removal by name would look on the hunt's canvas.

@@ -86,10 +86,8 @@ public sealed partial class PopupManager
     public Node CreatePrizeWheelDoublerPopup() => Create("PrizeWheelDoublerPopup");
 
     public Node CreateStarTournamentLeaderboard() => Create("StarTournamentLeaderboard");
-    public void RemoveStarTournamentLeaderboard() => Remove("StarTournamentLeaderboard");
 
     public Node CreateNotEligibleForStarsPopUp() => Create("NotEligibleForStarsPopUp");
-    public void RemoveNotEligibleForStarsPopUp() => Remove("NotEligibleForStarsPopUp");
 
     public Node CreateStarChestPopup() => Create("StarChestPopup");
     public void RemoveStarChestPopup() => Remove("StarChestPopup");

@@ -220,10 +220,21 @@ public sealed class PollfishSurveyController
             rewardedVideoNotifId);
     }
 
+    /// <summary>
+    /// Offers the video bonus for sale instead of the survey. Bought, it is thanked for as every purchase is, with the note and
+    /// the free gem spin.
+    /// </summary>
     private static void ShowVideoBonusPurchase()
     {
         if (HasUserPurchasedIAPBonus() || !VessaInAppsIntegration.isInitialized || !Templates.Has("Popups/IAPBonusPopup")) return;
-        Popups.CreateIAPBonusPopup();
+        Popups.CreateIAPBonusPopup().Require<IAPBonusPopup>().OnIAPBonusDismiss = bought =>
+        {
+            Popups.ReamoveIAPBonusPopup();
+            if (!bought) return;
+            SetUserPurchasedIAPBonus();
+            FreeCurrencyTutorial.isNormalInApp = true;
+            InitScript.Instance.ShowFreeCurrencyTutorial();
+        };
     }
 
     /// <summary>A day that began at a stored moment still runs, in either direction of the clock; after it the key goes.</summary>

@@ -25,6 +25,12 @@ public static class DailyBonusController
     private const string FirstPrizeReminderText = "Your Unlimited Lives are active for 2 more hours! Let's crush some levels!";
     private const int FirstPrizeReminderLead = 7200;
 
+    /// <summary>
+    /// The day and grant id of a calendar that is up, neither claimed nor closed. The next bonus time is stored as the calendar
+    /// opens, so without this a kill before the claim would lose the day; with it the next start shows that day again.
+    /// </summary>
+    private const string ShownBonusKey = "daily-bonus.shown";
+
     /// <summary>Seconds between two bonuses.</summary>
     public static int bonusTime
     {
@@ -81,6 +87,12 @@ public static class DailyBonusController
         }
 
         if (Settings.DailyBonusIntervalInHours > 0) bonusTime = (int)Math.Min(Settings.DailyBonusIntervalInHours * 60 * 60, int.MaxValue);
+        if (ShownBonus() is var (shownDay, shownGrant))
+        {
+            ShowBonusPopup(callback, true, shownGrant, shownDay);
+            return;
+        }
+
         var now = CustomDateTime.Now;
         if (StoredMoment.Read(nextDailyBonusKey) is { } next)
         {
@@ -96,6 +108,7 @@ public static class DailyBonusController
         }
 
         var grant = $"daily-bonus:{now.Ticks.ToString(CultureInfo.InvariantCulture)}";
+        Prefs.SetString(ShownBonusKey, $"{GetBonusDay().ToString(CultureInfo.InvariantCulture)}|{grant}");
         SetNextBonusTimeAndNotification(now);
         ShowBonusPopup(callback, true, grant);
         UpdateBonusDay();
@@ -119,12 +132,13 @@ public static class DailyBonusController
     public static void ResetBonusDay() => StoreDay(1);
 
     /// <summary>Opens the calendar for the stored day; with no rewards for it, the way goes on at once.</summary>
-    public static void ShowBonusPopup(Action callback, bool showCloseButton, string grantId)
+    public static void ShowBonusPopup(Action callback, bool showCloseButton, string grantId, int? shownDay = null)
     {
-        var day = GetBonusDay();
+        var day = shownDay ?? GetBonusDay();
         var rewards = (Settings.GetDailyRewardsForDay(day) ?? []).Where(reward => reward.awardValue > 0).ToList();
         if (rewards.Count == 0)
         {
+            ForgetShownBonus();
             callback();
             return;
         }
@@ -137,6 +151,25 @@ public static class DailyBonusController
 
         var popup = PopupManager.SharedManager().CreateDailyBonusPopup().Require<DailyBonusPopup>();
         popup.Init(day, GetNextBonusTime(), showCloseButton, rewards, () => AfterBonus(callback), grantId);
+    }
+
+    /// <summary>The calendar is answered, by its claim or by closing it: a later start does not show it again.</summary>
+    public static void ForgetShownBonus()
+    {
+        if (!Prefs.Has(ShownBonusKey)) return;
+        Prefs.Delete(ShownBonusKey);
+        Prefs.Save();
+    }
+
+    /// <summary>A calendar that a kill left up, unpaid; a record that cannot be read counts as none.</summary>
+    private static (int Day, string Grant)? ShownBonus()
+    {
+        var parts = Prefs.GetString(ShownBonusKey).Split('|', 2);
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var day)
+            && day is >= 1 and <= maxDays && parts[1].Length > 0 && !Wallet.HasPaid(parts[1]))
+            return (day, parts[1]);
+        if (Prefs.Has(ShownBonusKey)) Prefs.Delete(ShownBonusKey);
+        return null;
     }
 
     /// <summary>True only the very first time it is asked.</summary>

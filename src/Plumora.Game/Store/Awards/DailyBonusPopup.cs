@@ -69,6 +69,7 @@ public sealed class DailyBonusPopup(Node[] dailyTransforms, Label remainingTimeT
     {
         if (isClosing) return;
         isClosing = true;
+        DailyBonusController.ForgetShownBonus();
         PopupHideManager.HidePopupWithAnim(Node, () =>
         {
             var done = DismissCallback;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Plumora.Game.Store;
 
 /// <summary>
@@ -14,6 +12,8 @@ public sealed class FreeGemsControllerOnLvLFailed
     private const string startTimePrefs = "fgcOlf%^&*()_";
     private const string popupShownCountPrefs = "fgcolfpsc%$#@!";
 
+    private readonly CountedWindow window = new(startTimePrefs, popupShownCountPrefs, TotalTimeForFBPopup);
+
     /// <summary>The most popups in one window; 0 when the settings do not give it, which never shows one.</summary>
     public int TimesToShowPopup { get; private set; }
 
@@ -26,7 +26,7 @@ public sealed class FreeGemsControllerOnLvLFailed
     {
         if (!DefaultData.SharedData().IsDownloadSuccessful()) return;
         TimesToShowPopup = DefaultData.SharedData().TimesToShowFBPopupOnLvLFail;
-        TimesToShownPopup = Prefs.GetInt(popupShownCountPrefs);
+        TimesToShownPopup = window.Count;
         if (GetRemainingSeconds() > 0) return;
         ResetPopupStartTimePrefs();
         ResetPopupShownCount();
@@ -35,14 +35,12 @@ public sealed class FreeGemsControllerOnLvLFailed
     }
 
     /// <summary>Seconds left in the window, never more than its 24 hours, so a clock set back lengthens nothing.</summary>
-    public int GetRemainingSeconds() => GetLastTime(startTimePrefs) is { } start
-        ? StoredMoment.SecondsUntil(StoredMoment.Plus(start, TimeSpan.FromSeconds(TotalTimeForFBPopup)), CustomDateTime.Now, TotalTimeForFBPopup)
-        : 0;
+    public int GetRemainingSeconds() => window.RemainingSeconds();
 
     /// <summary>The offer needs its popup, which comes with the sign-in; until then it is never due.</summary>
     public bool CanShowFBPopupOnLvLFailed()
     {
-        TimesToShownPopup = Prefs.GetInt(popupShownCountPrefs);
+        TimesToShownPopup = window.Count;
         return Templates.Has(PopupTemplate) && GetRemainingSeconds() >= 1 && TimesToShownPopup < TimesToShowPopup;
     }
 
@@ -50,25 +48,13 @@ public sealed class FreeGemsControllerOnLvLFailed
 
     public void IncreamentPopupShownCount(int count) => SetPopupShownCount(count);
 
-    public void SetPopupShownCount(int count)
-    {
-        Prefs.SetInt(popupShownCountPrefs, Prefs.GetInt(popupShownCountPrefs) + count);
-        Prefs.Save();
-    }
+    public void SetPopupShownCount(int count) => window.AddToCount(count);
 
-    public void ResetPopupStartTimePrefs()
-    {
-        Prefs.Delete(startTimePrefs);
-        Prefs.Save();
-    }
+    public void ResetPopupStartTimePrefs() => window.ForgetStart();
 
-    public void ResetPopupShownCount()
-    {
-        Prefs.Delete(popupShownCountPrefs);
-        Prefs.Save();
-    }
+    public void ResetPopupShownCount() => window.ForgetCount();
 
-    public void SetStartTimeAtFirstPopupShown() => StoredMoment.WriteBinary(startTimePrefs, CustomDateTime.Now);
+    public void SetStartTimeAtFirstPopupShown() => window.StartNow();
 
     /// <summary>The moment stored under the key as a date's 64-bit form; null when it is absent or cannot be read.</summary>
     public static DateTime? GetLastTime(string key) => StoredMoment.ReadBinary(key);

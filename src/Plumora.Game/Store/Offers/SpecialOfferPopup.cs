@@ -34,6 +34,9 @@ public sealed class SpecialOfferPopup : Component
     /// <summary>The product of the purchase under way; only its outcome reaches this popup.</summary>
     private string? buying;
 
+    /// <summary>The product of the purchase that just failed, until the store has said why.</summary>
+    private string? failed;
+
     private bool isClosing;
 
     private LoadingPanel? Panel => loadingPanel.OrNull() ?? GemsStoreController.Waiting;
@@ -79,10 +82,12 @@ public sealed class SpecialOfferPopup : Component
         if (isClosing || buying is not null) return;
         if (VessaInAppsIntegration.isInitialized && VessaInAppsIntegration.THIS is { } service)
         {
+            failed = null;
             GemsStoreController.GemsAmount = gems;
             InitScript.waitedPurchaseGems = gems;
             buying = productId.ToLowerInvariant();
             VessaInAppsIntegration.OnPurchaseCompleteWithId += OnPurchaseComplete;
+            VessaInAppsIntegration.OnPurchaseFailReasonCallback -= OnPurchaseFailReason;
             VessaInAppsIntegration.OnPurchaseFailReasonCallback += OnPurchaseFailReason;
             Panel?.Show(Localization.Get("Processing..."));
             service.BuyProductID(productId);
@@ -144,21 +149,23 @@ public sealed class SpecialOfferPopup : Component
         VessaInAppsIntegration.OnPurchaseCompleteWithId -= OnPurchaseComplete;
         Panel?.Hide();
         isPurchasedSuccessfully = success;
+        buying = null;
         if (!success)
         {
+            // The store may say why next; a purchase that never reached it says nothing, and the button must work again.
             InitScript.waitedPurchaseGems = 0;
+            failed = productId.ToLowerInvariant();
             return;
         }
 
         // A later cancel of anything must not find this popup still listening.
-        buying = null;
         VessaInAppsIntegration.OnPurchaseFailReasonCallback -= OnPurchaseFailReason;
     }
 
     private void OnPurchaseFailReason(string productId, StorePurchaseFailure reason)
     {
-        if (buying != productId.ToLowerInvariant()) return;
-        buying = null;
+        if ((failed ?? buying) != productId.ToLowerInvariant()) return;
+        (buying, failed) = (null, null);
         InitScript.waitedPurchaseGems = 0;
         VessaInAppsIntegration.OnPurchaseFailReasonCallback -= OnPurchaseFailReason;
         if (reason == StorePurchaseFailure.UserCancelled && DefaultData.SharedData().CanShowNewOfferOnSpecialOfferCancel
@@ -226,9 +233,22 @@ public sealed class SpecialOfferPopup : Component
     private void AfterClose()
     {
         Node.Get<SpecialOfferQueuedPopup>()?.Dismiss(false);
+        if (Scene.Find<UnlimitedLivesQueuedPopup>() is { IsCompletelyShown: true } livesNotice) livesNotice.Dismiss(false);
 
         // The no-ads notice that led here goes with the sale.
-        Scene.Find<NoAdsInfoPopup>()?.Node.Destroy();
+        static void CloseNoAdsNotice() => Scene.Find<NoAdsInfoPopup>()?.Node.Destroy();
+
+        // After the first gems of the welcome gift, the sale is the moment to ask whether the game may send reminders.
+        if (FreeCurrencyTutorial.isFreeCurrencyTutorial)
+        {
+            FreeCurrencyTutorial.isFreeCurrencyTutorial = false;
+            InitScript.Instance.CheckToShowNotificationPopup(CloseNoAdsNotice);
+        }
+        else
+        {
+            CloseNoAdsNotice();
+        }
+
         if (MiniChallengesController.SharedController().status == MiniChallengeStatus.MAP)
             MiniChallengesController.SharedController().StartAnimation(true);
         Node.Destroy();
@@ -278,7 +298,7 @@ internal static class SpecialOfferLayout
     private static Node Build()
     {
         var offer = new SpecialOfferPopup();
-        return Theme.Popup("SpecialOfferPopup", "",
+        var root = Theme.Popup("SpecialOfferPopup", "",
                 new Node("Decor",
                     Theme.Rays(420),
                     Ui.Picture("Shelter", (Sprite?)null).Sized(360).KeepPart(out offer.decoreImage)).Sized(Theme.ContentWidth, 330),
@@ -288,16 +308,9 @@ internal static class SpecialOfferLayout
                         Theme.Text("Sale", null, TextStyles.Outlined.Sized(52) with { Wraps = false })
                             .Sized(520, 70).At(0, -22).KeepPart(out offer.saleGemsText))
                     .Sized(Theme.ContentWidth, 160).KeepPart(out offer.barImage),
-                Theme.ButtonWith("BuyButton", ButtonKind.Spend, Theme.ButtonWidth, Theme.ButtonHeight,
-                        Ui.Text("Text", Theme.ButtonText(ButtonKind.Spend)).Stretch(new Insets(30, 8, 30, 20)).KeepPart(out offer.priceText))
-                    .OnClick(offer.GetCoinsPressed))
-            .WithClose((SpecialOfferPopup popup) => popup.CloseButtonPressed())
-            .With(offer, new TitleLabel(offer));
-    }
-
-    /// <summary>Hands the popup its ribbon's label once the tree is whole.</summary>
-    private sealed class TitleLabel(SpecialOfferPopup offer) : Component
-    {
-        protected override void OnCreated() => offer.titleText = Node.Find("Panel/Ribbon/Title")!.Require<Label>();
+                PriceButton.Build(out offer.priceText).OnClick(offer.GetCoinsPressed))
+            .WithClose((SpecialOfferPopup popup) => popup.CloseButtonPressed());
+        offer.titleText = PriceButton.RibbonTitle(root);
+        return root.With(offer);
     }
 }

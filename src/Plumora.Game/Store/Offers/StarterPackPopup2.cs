@@ -39,7 +39,7 @@ public sealed class StarterPackPopup2 : Component
         isBuying = true;
         VessaInAppsIntegration.OnPurchaseCompleteWithId += VessaInAppsIntegration_OnPurchaseComplete;
         GemsStoreController.Waiting?.Show(Localization.Get("Processing..."));
-        GemsStoreController.PurchasedType = "StarterPack";
+        (GemsStoreController.PurchasedType, GemsStoreController.GemsAmount) = ("StarterPack", gemsStoreData.gems);
         // This popup sells only the starter pack: a settings record that is missing must not make it a plain purchase that leaves
         // the pack on sale and its doublers off.
         VessaInAppsIntegration.waitedGoods = PurchaseGoods.Of(gemsStoreData) with { Pack = PackType.StarterPack };
@@ -144,7 +144,7 @@ public sealed class StarterPackPopup2 : Component
     private static Node Build()
     {
         var popup = new StarterPackPopup2();
-        return Theme.Popup(Name, "StarterPackPopup_Title",
+        var root = Theme.Popup(Name, "StarterPackPopup_Title",
                 new Node("Picture",
                     Theme.Rays(360).At(0, 0),
                     Theme.Icon("Pack", "Store/pack_StarterPack", 270)).Sized(Theme.ContentWidth, 250),
@@ -159,17 +159,10 @@ public sealed class StarterPackPopup2 : Component
                     Theme.Text("Caption", "StarterPackPopup_EndsIn", TextStyles.Body with { Wraps = false }).Sized(240, 48),
                     new Node("OfferEndText", new Label(TextStyles.Heading.Sized(36) with { Wraps = false }) { FitsWidth = true })
                         .Sized(0, 50).KeepPart(out popup.offerEndText)),
-                Theme.ButtonWith("BuyButton", ButtonKind.Spend, Theme.ButtonWidth, Theme.ButtonHeight,
-                        Ui.Text("Text", Theme.ButtonText(ButtonKind.Spend)).Stretch(new Insets(30, 8, 30, 20)).KeepPart(out popup.priceText))
-                    .OnClick(popup.OnPurchasePressed))
-            .WithClose((StarterPackPopup2 starter) => starter.OnClosePressed())
-            .With(popup, new TitleLabel(popup));
-    }
-
-    /// <summary>Hands the popup its ribbon's label once the tree is whole.</summary>
-    private sealed class TitleLabel(StarterPackPopup2 popup) : Component
-    {
-        protected override void OnCreated() => popup.titleText = Node.Find("Panel/Ribbon/Title")!.Require<Label>();
+                PriceButton.Build(out popup.priceText).OnClick(popup.OnPurchasePressed))
+            .WithClose((StarterPackPopup2 starter) => starter.OnClosePressed());
+        popup.titleText = PriceButton.RibbonTitle(root);
+        return root.With(popup);
     }
 }
 

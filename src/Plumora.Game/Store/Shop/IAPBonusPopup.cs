@@ -101,9 +101,7 @@ public sealed class IAPBonusPopup : Component
                     Theme.Number("Multiplier", null, 72).At(120, -70).KeepPart(out popup.multiplierText)).Sized(Theme.ContentWidth, 260),
                 Theme.Heading("OfferText2", null).KeepPart(out popup.OfferText2Text),
                 Theme.Body("Message", "IAPBonusPopup_Message"),
-                Theme.ButtonWith("BuyButton", ButtonKind.Spend, Theme.ButtonWidth, Theme.ButtonHeight,
-                        Ui.Text("Text", Theme.ButtonText(ButtonKind.Spend)).Stretch(new Insets(30, 8, 30, 20)).KeepPart(out popup.priceText))
-                    .OnClick(popup.OnClickPurchase))
+                PriceButton.Build(out popup.priceText).OnClick(popup.OnClickPurchase))
             .WithClose((IAPBonusPopup bonus) => bonus.OnClosePressed())
             .With(popup);
     }

@@ -71,6 +71,7 @@ public sealed record PurchaseGoods
         foreach (var booster in Boosters) game.AddBoost(booster.boostType, 1, booster.boostCount);
         if (UnlimitedLivesHours > 0) game.giftBoxPopUpManager.OrNull()?.AwardInifiteLives(UnlimitedLivesHours);
         FreeCurrencyTutorial.isNormalInApp = true;
+        FreeCurrencyTutorial.OweThanks();
         game.ShowFreeCurrencyTutorial();
         game.Node.Get<AdsManager>()?.SetAdsRemovedKey();
 

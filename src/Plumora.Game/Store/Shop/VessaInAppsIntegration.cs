@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Plumora.Game.Store;
 
 /// <summary>
@@ -162,7 +164,7 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
         var isAwaited = waitedGems > 0 || goods is not null || OnPurchaseComplete is not null || OnPurchaseCompleteWithId is not null
             || OnRestorePurchaseComplete is not null;
         if (isAwaited)
-            Wallet.Credit(purchase.TransactionId, () => PayOut(id, waitedGems, goods));
+            Wallet.Credit(purchase.TransactionId, () => PayOut(id, waitedGems, goods, purchase.Receipt));
         Billing.ConfirmPendingPurchase(purchase);
         return PurchaseProcessingResult.Pending;
     }
@@ -170,7 +172,9 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
     void IStoreListener.OnPurchaseFailed(StoreProduct product, StorePurchaseFailure reason)
     {
         var id = product.StoreSpecificId.ToLowerInvariant();
-        Forget(id);
+
+        // Refused because the same product is still on the sheet: what was kept is that purchase's, and it may yet be charged.
+        if (reason != StorePurchaseFailure.ExistingPurchasePending) Forget(id);
         var waitedGems = InitScript.waitedPurchaseGems;
 
         // Left set, the cancelled gems and lives would be paid with the next purchase of anything.
@@ -200,7 +204,7 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
     }
 
     /// <summary>Everything a purchase brings, in the one write that marks its transaction as paid.</summary>
-    private static void PayOut(string id, int waitedGems, PurchaseGoods? goods)
+    private static void PayOut(string id, int waitedGems, PurchaseGoods? goods, string receipt)
     {
         var game = Shared<InitScript>.Current;
         if (game is not null)
@@ -213,6 +217,7 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
 
             // Analytics come last and alone: a fault in them must not stop a payment half-way.
             Guard.Run(() => LogPurchaseSucceeded(id, goods?.Gems ?? waitedGems));
+            Guard.Run(() => LogStoreSale(id, receipt));
         }
 
         Forget(id);
@@ -224,8 +229,9 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
     {
         Prefs.SetInt(WaitedGemsKey + id, Math.Max(InitScript.waitedPurchaseGems, 0));
         Prefs.SetInt(WaitedLivesKey + id, Shared<InitScript>.Current is { IsEligibleForInfiniteLives: true } ? 1 : 0);
+        // Without goods of its own, an attempt leaves those of the purchase of this product that may still be on the sheet; a
+        // purchase that ends, one way or the other, takes its goods away.
         if (waitedGoods is { } goods) Prefs.SetString(WaitedGoodsKey + id, goods.ToText());
-        else Prefs.Delete(WaitedGoodsKey + id);
         waitedGoods = null;
         Prefs.Save();
     }
@@ -244,6 +250,18 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
         Shared<InitScript>.Current?.IsEligibleForInfiniteLives = false;
     }
 
+    /// <summary>
+    /// The sale in US cents for the play analytics, with the receipt's order and signature. A sale that cannot be checked (no
+    /// price, no name, or a receipt without both) is not sent, and neither is one made in testing mode.
+    /// </summary>
+    private static void LogStoreSale(string id, string receipt)
+    {
+        var (cents, cart) = (ConvertUSDToCents(id), LevelsMap.GetMaximumUnlockedLevel() + 1);
+        var (order, signature) = StoreReceipt.Read(receipt);
+        if (cents <= 0 || GemsStoreController.PurchasedType.Length == 0 || cart <= 0 || order.Length == 0 || signature.Length == 0) return;
+        EventLogger.LogStoreBusinessEvent(cents, GemsStoreController.PurchasedType, id, $"{cart}", order, signature);
+    }
+
     /// <summary>Only purchases that bring gems are counted as gem sales.</summary>
     private static void LogPurchaseSucceeded(string id, int gems)
     {
@@ -257,4 +275,28 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
             session?.HowManyActualDaysUserPlayedBeforePurchase() ?? 0, session?.MinutesUserPlayBeforePurchase() ?? 0,
             InitScript.Instance.GetLiveEventNameCurrentlyRunning(), Billing.Find(id)?.IsoCurrencyCode ?? "");
     }
+}
+
+/// <summary>A store's receipt: <c>{Store, TransactionID, Payload}</c>, whose Payload is itself JSON <c>{json, signature}</c>.</summary>
+internal static class StoreReceipt
+{
+    /// <summary>The order and its signature, or empty texts for a receipt of another form.</summary>
+    public static (string Json, string Signature) Read(string receipt)
+    {
+        try
+        {
+            using var outer = JsonDocument.Parse(receipt);
+            if (Text(outer.RootElement, "Payload") is not { Length: > 0 } payload) return ("", "");
+            using var inner = JsonDocument.Parse(payload);
+            return (Text(inner.RootElement, "json") ?? "", Text(inner.RootElement, "signature") ?? "");
+        }
+        catch (JsonException)
+        {
+            return ("", "");
+        }
+    }
+
+    private static string? Text(JsonElement element, string name) =>
+        element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String
+            ? value.GetString() : null;
 }

@@ -63,5 +63,8 @@ internal static class ChallengeScreens
         studio.Take(player.Tap("LiveEventsTutorial/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1), "events-list");
         player.Tap(player.Find("LiveEvents/ContentList")!.Children[1]).WaitFor("LiveEventsInfoPopup");
         studio.Take(player.Wait(1), "events-info");
+        player.Tap("LiveEventsInfoPopup/GotIt").WaitUntilGone("LiveEventsInfoPopup");
+        studio.Take(player.Tap(player.Find("LiveEvents/ContentList")!.Children[^1]).WaitFor("SpecialOfferPopup(Clone)/BuyButton").Wait(1),
+            "events-sale");
     }
 }

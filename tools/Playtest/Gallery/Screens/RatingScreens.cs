@@ -55,5 +55,8 @@ internal static class RatingScreens
         studio.Take(player.Wait(1), "testing-all-in-one");
         player.Tap("AllInOneCheats/GetGems").WaitFor("PasswordCanvas");
         studio.Take(player.Wait(0.5).Type("250").Step(), "testing-get-gems");
+        player.Press(Key.Enter).Step(2).Tap("AllInOneCheats/UpdateGemsInSafe").WaitFor("PasswordCanvas").Type("37").Press(Key.Enter);
+        player.Tap("AllInOneCheats/Panel/CloseButton").WaitUntilGone("AllInOneCheats/Panel");
+        studio.Take(player.Wait(1), "testing-gems-in-safe");
     }
 }

@@ -17,6 +17,16 @@ internal static class TreasureHuntScreens
         studio.Take(player.Wait(1), "hunt-unlocked");
     }
 
+    /// <summary>A won level's key on its way from the node into the hunt button.</summary>
+    [Gallery]
+    private static void KeyFlight(Studio studio)
+    {
+        using var player = Player.AtLevel(6, () => Prefs.SetInt("letsp%^!!_+)!", 1));
+        player.EnterLevel(6).Win(stars: 2).WaitFor("MenuComplete").Wait(1).Tap("MenuComplete/Next");
+        player.WaitUntil(() => player.Find("Key") is { Scale.X: > 1 }, 10);
+        studio.Take(player, "hunt-key-flight");
+    }
+
     [Gallery]
     private static void Maps(Studio studio)
     {

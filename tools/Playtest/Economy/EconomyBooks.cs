@@ -5,7 +5,7 @@ namespace Plumora.Playtest;
 /// after. A change is named by the currency event that the game reported with it, else by the screen it happened on, so the
 /// books add up to the balance even where the game reports nothing.
 /// </summary>
-internal sealed class Ledger
+internal sealed class EconomyBooks
 {
     private const string ResourceSink = "resource ";
 
@@ -21,7 +21,7 @@ internal sealed class Ledger
     private string? lastEvent;
     private (string Name, long Frame)? label;
 
-    public Ledger(Player player, Func<int> level)
+    public EconomyBooks(Player player, Func<int> level)
     {
         (this.player, this.level) = (player, level);
         player.Stepped += Book;

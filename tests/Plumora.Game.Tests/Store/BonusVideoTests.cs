@@ -1,0 +1,61 @@
+namespace Plumora.Game.Tests.Store;
+
+/// <summary>The video offered after the daily bonus for one more prize.</summary>
+public sealed class BonusVideoTests
+{
+    private const string Popup = "SpecialVideoBonusPopup";
+    private const double SampleAdvertSeconds = 5.1;
+
+    /// <summary>
+    /// A player past the offer's level who is due the day's bonus, with one prize on offer. The ad networks start on the loading
+    /// screen, which a player put at a level skips.
+    /// </summary>
+    private static Player Offered(PrizesType prize, int amount) => Player.AtLevel(12, () =>
+    {
+        AdController.StartInterstitialNetwork();
+        Prefs.Delete(DailyBonusController.nextDailyBonusKey);
+        Prefs.SetInt(DailyBonusController.dailyBonusConsectiveDaysKey, 2);
+        DefaultData.SharedData().specialVideoAwardsInfo = new() { [prize] = amount };
+    });
+
+    private static Player Watch(Player player, string press)
+    {
+        player.Tap($"{Popup}/Play").WaitFor("SampleAdvert");
+        if (press == "Close") player.Wait(SampleAdvertSeconds);
+        return player.Tap($"SampleAdvert/{press}").WaitUntilGone("SampleAdvert").Wait(1);
+    }
+
+    [Theory]
+    [InlineData(PrizesType.Bomb, 3, "x3")]
+    [InlineData(PrizesType.Lives, 2, "2 hr")]
+    [InlineData(PrizesType.Gems, 5, "x5")]
+    public void After_the_daily_bonus_a_skipped_video_changes_nothing_and_a_watched_one_pays_its_prize_once(PrizesType prize,
+        int amount, string shown)
+    {
+        using var player = Offered(prize, amount);
+        player.WaitFor("DailyBonusPopup/Claim").Wait(0.5).Tap("DailyBonusPopup/Claim").WaitFor(Popup).Wait(1);
+        var (gems, bombs) = (player.Gems, player.Stock(BoostType.Bomb));
+
+        Watch(player, "Skip");
+        Assert.True(player.Sees($"{Popup}/Play") && !player.Sees($"{Popup}/Claim"));
+
+        Watch(player, "Close");
+        Assert.Equal(shown, player.TextOf($"{Popup}/CounterBadge"));
+        var claim = player.Find($"{Popup}/Claim")!;
+        player.TapAt(player.ScreenPointOf(claim)).TapAt(player.ScreenPointOf(claim)).WaitUntilGone(Popup).Wait(1);
+
+        Assert.Equal(prize == PrizesType.Gems ? gems + amount : gems, player.Gems);
+        Assert.Equal(prize == PrizesType.Bomb ? bombs + amount : bombs, player.Stock(BoostType.Bomb));
+        Assert.Equal(prize == PrizesType.Lives, InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
+    }
+
+    [Fact]
+    public void Closing_after_a_watched_video_grants_the_prize_as_claiming_does()
+    {
+        using var player = Offered(PrizesType.Bomb, 2);
+        player.WaitFor("DailyBonusPopup/Claim").Wait(0.5).Tap("DailyBonusPopup/Claim").WaitFor(Popup).Wait(1);
+        var bombs = player.Stock(BoostType.Bomb);
+        Watch(player, "Close").Tap($"{Popup}/CloseButton").WaitUntilGone(Popup);
+        Assert.Equal(bombs + 2, player.Stock(BoostType.Bomb));
+    }
+}
