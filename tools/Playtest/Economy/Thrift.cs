@@ -54,8 +54,7 @@ internal sealed class Thrift : IDisposable
 
         // Each seed starts at another hour of the week, so the timed events fall differently along the way.
         var start = new PlayerOptions().StartTime.AddHours(chance.Next(7 * 24));
-        player = Player.Start(new PlayerOptions { Seed = seed, StartTime = start });
-        NeverPay();
+        player = Player.Start(new PlayerOptions { Seed = seed, StartTime = start }, NeverPay);
         sittingBegan = start;
         Carelessness = Math.Round(chance.NextDouble() * MostCarelessness, 2);
         way = new Wayfinder(player, chance) { Carelessness = Carelessness };
@@ -119,7 +118,11 @@ internal sealed class Thrift : IDisposable
             Step();
         }
 
+        // The win that ends the career has no next step to count it.
+        Count();
         band.Span += Now - start;
+        if (Now - start > band.Slowest.Span)
+            band.Slowest = (level, Now - start);
         band.Sessions = sessions;
     }
 
@@ -323,8 +326,7 @@ internal sealed class Thrift : IDisposable
         isInPlay = false;
         if (player.IsRunning)
             player.Quit();
-        player.Launch().WaitForGame();
-        NeverPay();
+        player.Launch(NeverPay).WaitForGame();
         Trace($"started again, daily bonus day {DailyBonusController.GetBonusDay()} due {Prefs.GetString(DailyBonusController.nextDailyBonusKey)}");
         Books.Forget();
     }
@@ -332,10 +334,10 @@ internal sealed class Thrift : IDisposable
     /// <summary>
     /// Every purchase is cancelled on the store's sheet; adverts are watched to their end without a window. No paid survey is
     /// ever on offer: one answered lifts the video limits for a day, which makes the free gems as many as the player has time for.
+    /// It is set before the first scene, as the networks ask for their first adverts while the game starts.
     /// </summary>
     private void NeverPay()
     {
-        player.App.MakeCurrent();
         var store = App.Service<LocalStoreBilling>();
         (store.Outcome, store.AsksThePlayer) = (ServiceOutcome.Cancelled, false);
         var surveys = App.Service<LocalSurveys>();
