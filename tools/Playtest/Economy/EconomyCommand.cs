@@ -64,7 +64,7 @@ internal static class EconomyCommand
                 $"{Of(band => band.GemsEarned, worstIsHigh: false),9}", $"{Of(band => band.GemsSpent),9}",
                 $"{Of(band => band.BoostersEarned, worstIsHigh: false),8}", $"{Of(band => band.BoostersUsed),9}",
                 $"{Of(band => band.LivesLost),7}", $"{Of(band => band.Unlimited.TotalHours, worstIsHigh: false, format: "0.0"),9}", $"{Of(band => band.Stops),7}",
-                $"{Of(band => band.Waited.TotalHours, format: "0.0"),11}", $"{Waits(bands),12} min"));
+                $"{Of(band => band.Waited.TotalHours, format: "0.0"),11}", $"{Waits(bands),16}"));
         }
 
         PrintBySource(careers.Select(career => career.Bands).ToList(), bandCount, band => band.GemsIn, "Gems earned, by source (median)");
@@ -103,7 +103,7 @@ internal static class EconomyCommand
     private static string Waits(List<Band> bands)
     {
         var waits = bands.SelectMany(band => band.Waits).Select(wait => wait.TotalMinutes).ToList();
-        return waits.Count == 0 ? "none" : $"{Median(waits):0} ({waits.Max():0})";
+        return waits.Count == 0 ? "none" : $"{Median(waits):0} ({waits.Max():0}) min";
     }
 
     private static double Median(IEnumerable<double> values)

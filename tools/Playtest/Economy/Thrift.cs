@@ -54,7 +54,8 @@ internal sealed class Thrift : IDisposable
 
         // Each seed starts at another hour of the week, so the timed events fall differently along the way.
         var start = new PlayerOptions().StartTime.AddHours(chance.Next(7 * 24));
-        player = Player.Start(new PlayerOptions { Seed = seed, StartTime = start }, NeverPay);
+        player = Player.Start(new PlayerOptions { Seed = seed, StartTime = start }, WatchAdverts);
+        NeverPay();
         sittingBegan = start;
         Carelessness = Math.Round(chance.NextDouble() * MostCarelessness, 2);
         way = new Wayfinder(player, chance) { Carelessness = Carelessness };
@@ -326,23 +327,33 @@ internal sealed class Thrift : IDisposable
         isInPlay = false;
         if (player.IsRunning)
             player.Quit();
-        player.Launch(NeverPay).WaitForGame();
+        player.Launch(WatchAdverts).WaitForGame();
+        NeverPay();
         Trace($"started again, daily bonus day {DailyBonusController.GetBonusDay()} due {Prefs.GetString(DailyBonusController.nextDailyBonusKey)}");
         Books.Forget();
     }
 
     /// <summary>
-    /// Every purchase is cancelled on the store's sheet; adverts are watched to their end without a window. No paid survey is
-    /// ever on offer: one answered lifts the video limits for a day, which makes the free gems as many as the player has time for.
-    /// It is set before the first scene, as the networks ask for their first adverts while the game starts.
+    /// Adverts are watched to their end without a window, or never filled. No paid survey is ever on offer: one answered lifts the
+    /// video limits for a day, which makes the free gems as many as the player has time for. Both are set before the first scene,
+    /// as the networks ask for their first adverts while the game starts.
     /// </summary>
-    private void NeverPay()
+    private void WatchAdverts()
     {
-        var store = App.Service<LocalStoreBilling>();
-        (store.Outcome, store.AsksThePlayer) = (ServiceOutcome.Cancelled, false);
         var surveys = App.Service<LocalSurveys>();
         (surveys.NoSurvey, surveys.Outcome, surveys.AsksThePlayer) = (true, ServiceOutcome.Cancelled, false);
         foreach (var network in (LocalAdNetwork[])[App.Service<LocalVessaAds>(), App.Service<LocalCachedAds>()])
             (network.Outcome, network.AsksThePlayer, network.NoFill) = (ServiceOutcome.Succeeded, false, !HasAdverts);
+    }
+
+    /// <summary>
+    /// Every purchase is cancelled on the store's sheet. It is set once the game runs, as the store that the game reached at its
+    /// start must stay open for its free videos.
+    /// </summary>
+    private void NeverPay()
+    {
+        player.App.MakeCurrent();
+        var store = App.Service<LocalStoreBilling>();
+        (store.Outcome, store.AsksThePlayer) = (ServiceOutcome.Cancelled, false);
     }
 }
