@@ -17,6 +17,7 @@ public sealed partial class Player : IDisposable
     private int launches;
     private int errorsChecked;
     private bool networkStalled;
+    private string? followedLink;
 
     private Player(PlayerOptions options)
     {
@@ -68,6 +69,13 @@ public sealed partial class Player : IDisposable
         setUp?.Invoke();
         PlumoraGame.Start();
         return Step();
+    }
+
+    /// <summary>Launches the game as the system does for a link that the player has followed.</summary>
+    public Player LaunchFromLink(string link)
+    {
+        followedLink = link;
+        return Launch();
     }
 
     public Player Quit()
@@ -163,12 +171,13 @@ public sealed partial class Player : IDisposable
         {
             DataFolder = DataFolder,
             CloudFolder = CloudFolder,
-            StartLink = launches == 0 ? Options.StartLink : null,
+            StartLink = launches == 0 ? Options.StartLink : followedLink,
             Offline = Options.Offline,
             OpenLink = OpenInBrowser,
         };
         var options = new AppOptions { Seed = Options.Seed + launches, Clock = Clock, Logger = Log, Audio = Audio = new RecordedAudio() };
         app = PlumoraGame.Create(options, Options.Platform?.Invoke(platform) ?? platform);
+        followedLink = null;
         if (launches++ == 0 && Options.Language is { } language)
             Localization.CurrentLanguage = language;
         return this;

@@ -313,4 +313,20 @@ public sealed class TreasureHuntTests
         player.WaitFor("MenuPlay").Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").WaitUntil(player.IsMapFree);
         Assert.Equal(9, player.MarkerLevel);
     }
+
+    /// <summary>
+    /// Found by the soak: a level tapped while the start-up greetings waited opened under the hunt's news, whose Go led into
+    /// a hunt level with the level's popup still up over the board, taking every tap.
+    /// </summary>
+    [Fact]
+    public void A_level_opened_while_the_greetings_wait_comes_before_the_hunt_s_news()
+    {
+        using var player = Player.InHunt(5, mapLevel: 60).OpenHuntMap().WaitFor("MenuPlay").Wait(1.5).PressPlay().WaitForLevel().Wait(2);
+        player.Kill().Launch().WaitForGame().WaitUntil(() => player.Find("Levels/Level60") is { ActiveInHierarchy: true });
+        player.TapAt(player.ScreenPointOf(player.Find("Levels/Level60")!)).Wait(4);
+        Assert.True(player.CanTap(player.Find("MenuPlay/Close")));
+        Assert.False(player.Sees("ChallengeInfoPopup"));
+
+        player.Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").WaitFor("ChallengeInfoPopup/Panel/Go");
+    }
 }

@@ -185,6 +185,24 @@ public sealed class SignInTests : IDisposable
         Assert.False(player.Sees("DeepLinkPopup"));
     }
 
+    [Fact]
+    public void A_link_s_gift_stays_above_the_popups_that_greet_the_visit()
+    {
+        const string Claim = "DeepLinkPopup/Panel/ClaimButton";
+        using var player = Player.AtLevel(15, () =>
+        {
+            Player.BringOffersBack();
+            DefaultData.SharedData().queuedPopupsCount = new(1, []);
+        }, new PlayerOptions { CloudFolder = cloud, StartLink = "plumora://deeplink2" });
+        player.WaitFor(Claim).WaitUntil(() => PopupQueue.IsQueuedPopUpShowing, what: "a popup of the visit").Wait(1.5);
+
+        Assert.True(player.CanTap(player.Find(Claim)), player.DescribeScreen());
+        player.Tap(Claim).WaitUntilGone("DeepLinkPopup");
+        Assert.True(PopupQueue.IsQueuedPopUpShowing);
+    }
+
+    private static QueuedPopupManager PopupQueue => Scene.Find<QueuedPopupManager>()!;
+
     private static ServerController Server(Player player)
     {
         player.App.MakeCurrent();

@@ -50,9 +50,15 @@ public sealed class ChallengeQueuedPopup : QueuedPopup
     public override void ShowPopup()
     {
         if (MiniChallengesController.SharedController().IsMiniChallengeActive)
-            After(ShowDelay, () => Node.Require<ChallengeInfoPopup>().Show());
+            After(ShowDelay, ShowOnceTheMapIsInView);
         else
             Dismiss(true);
+    }
+
+    private void ShowOnceTheMapIsInView()
+    {
+        if (IsMapInView) Node.Require<ChallengeInfoPopup>().Show();
+        else After(ShowDelay, ShowOnceTheMapIsInView);
     }
 
     public override void Dismiss(bool isInstant)

@@ -13,6 +13,12 @@ public sealed class DeepLinkPopup(Label messageText) : Component
     public int gemsToAward;
     public Action? OnDismissCallback;
 
+    /// <summary>The player came for this gift: it stays above the popups that greet the visit after it.</summary>
+    public static void KeepOnTop(Node canvas)
+    {
+        foreach (var popup in canvas.FindAll<DeepLinkPopup>()) popup.Node.MoveToFront();
+    }
+
     /// <summary>The id the gems are paid under, one per link that arrived.</summary>
     public string GrantId { get; set; } = "";
 

@@ -21,10 +21,11 @@ internal static class TournamentScreens
         studio.Take(player, "tournament-trophy");
         player.Quit().Launch().WaitForGame();
 
-        // The start-up popups that come before the tournament's are closed as a player would.
-        for (var popup = 0; popup < 4 && !player.TryWaitUntil(() => player.Sees("StarTournamentStartPopup/Play"), 3); popup++)
+        // A visit greets with one start-up popup: the ones before the tournament's are closed, and the game started again.
+        for (var popup = 0; popup < 8 && !player.TryWaitUntil(() => player.Sees("StarTournamentStartPopup/Play"), 3); popup++)
         {
             if (player.ReachableButtons().FirstOrDefault(button => button.Name == "CloseButton") is { } close) player.Tap(close);
+            else if (player.IsMapFree()) player.Quit().Launch().WaitForGame();
         }
 
         studio.Take(player.Wait(1), "tournament-start");

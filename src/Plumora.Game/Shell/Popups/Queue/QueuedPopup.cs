@@ -19,6 +19,12 @@ public abstract class QueuedPopup : Component
 
     public int Priority { get; set; }
 
+    /// <summary>
+    /// The map is in view with no level's popup open: the moment for a greeting. A level that the player opened while the
+    /// greetings waited comes first, so that none lies over its popup and leads away from under it.
+    /// </summary>
+    public static bool IsMapInView => !PopupManager.SharedManager().IsMenuPlayActive() && LevelManager.THIS.gameStatus == GameState.Map;
+
     public void Show(LoadingPanel? panel)
     {
         loadingPanel = panel;

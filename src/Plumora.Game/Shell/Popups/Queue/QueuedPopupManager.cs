@@ -5,6 +5,7 @@ public sealed class QueuedPopupManager : Component
 {
     private const string otherPopupShowCountPrefs = "opscp#$%^&*()";
     private const string GemsFacebookLoginPrefs = "gemsFb$@_)_*&)_)##^&";
+    private const float WaitForTheMap = 0.5f;
 
     /// <summary>Raised with true when the series is over. Subscribers add themselves; none may replace the others.</summary>
     public event Action<bool>? OnQueuedPopUpsShown;
@@ -116,6 +117,12 @@ public sealed class QueuedPopupManager : Component
 
     private void ShowNextPopup()
     {
+        if (!QueuedPopup.IsMapInView)
+        {
+            After(WaitForTheMap, ShowNextPopup);
+            return;
+        }
+
         if (TakeNextPopup() is not { } popup)
         {
             Guard.Run(OnQueuedPopUpsShown, true);
@@ -128,6 +135,7 @@ public sealed class QueuedPopupManager : Component
         popup.OnPopupDismiss += OnDismissPopup;
         popup.Show(loadingPanel);
         DailyBonusPopup.KeepOnTop(prefabPopupsParent);
+        DeepLinkPopup.KeepOnTop(prefabPopupsParent);
     }
 
     private QueuedPopup? TakeNextPopup()

@@ -47,5 +47,6 @@ internal static class VisitStart
         popup.Require<InactiveAwardPopup>().Init(award.inActiveAwardTypes, award.inactiveDays, done);
         popup.Active = true;
         DailyBonusPopup.KeepOnTop(canvas);
+        DeepLinkPopup.KeepOnTop(canvas);
     }
 }
