@@ -37,9 +37,12 @@ internal static class EconomyCommand
             var (earned, spent) = (thrift.Books.Bands.Sum(band => band.GemsEarned), thrift.Books.Bands.Sum(band => band.GemsSpent));
 
             // The books must come to the balance, or a change went unseen.
-            var fault = thrift.Fault ?? (earned - spent == thrift.GemsLeft ? null : $"the books say {earned - spent} gems, the store {thrift.GemsLeft}");
+            var (got, used) = (thrift.Books.Bands.Sum(band => band.BoostersEarned), thrift.Books.Bands.Sum(band => band.BoostersUsed));
+            var fault = thrift.Fault
+                ?? (earned - spent == thrift.GemsLeft ? null : $"the books say {earned - spent} gems, the store {thrift.GemsLeft}")
+                ?? (got - used == thrift.BoostersLeft ? null : $"the books say {got - used} boosters, the store {thrift.BoostersLeft}");
             Console.WriteLine($"  seed {seed}, careless {thrift.Carelessness:0.00}: {(fault is null ? "done" : fault.Split('\n')[0])}, "
-                + $"{earned} gems earned, {spent} spent, {thrift.GemsLeft} left");
+                + $"{earned} gems earned, {spent} spent, {thrift.GemsLeft} left; {got} boosters earned, {used} used, {thrift.BoostersLeft} left");
             return (Seed: seed, Bands: bands, Fault: fault);
         }).ToList();
 

@@ -67,6 +67,9 @@ internal sealed class Thrift : IDisposable
     /// <summary>The gems stored at the end.</summary>
     public int GemsLeft { get; private set; }
 
+    /// <summary>The boosters of every kind in stock at the end.</summary>
+    public int BoostersLeft { get; private set; }
+
     /// <summary>The share of moves made at random, which sets how well this player plays.</summary>
     public double Carelessness { get; }
 
@@ -93,6 +96,7 @@ internal sealed class Thrift : IDisposable
         {
             player.App.MakeCurrent();
             GemsLeft = Prefs.GetInt(InitScript.GemsKey);
+            BoostersLeft = BoosterCatalogue.All.Sum(type => InitScript.GetBoostCount(type));
         }
 
         return this;
