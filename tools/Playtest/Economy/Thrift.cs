@@ -251,8 +251,9 @@ internal sealed class Thrift : IDisposable
     /// </summary>
     private void WaitForALife()
     {
-        VisitShop("TopBar/Gems", FreeGems);
+        // The life first: the free gems' videos end at their limit in an offer to buy more, which covers the top bar.
         VisitShop("TopBar/Lives", "Watch");
+        VisitShop("TopBar/Gems", FreeGems);
         if (player.Lives > 0)
         {
             Trace("a video brought the lives back");
