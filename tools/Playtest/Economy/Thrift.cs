@@ -270,8 +270,9 @@ internal sealed class Thrift : IDisposable
 
     private void VisitShop(string opener, string offer)
     {
-        player.TryWaitUntil(player.IsMapFree, 5);
-        if (!player.IsMapFree() || player.Find(opener) is not { } open || !player.CanTap(open))
+        // A popup held back behind the shop just closed comes a moment after it; the player taps once the map stays free.
+        if (!player.TryWaitUntil(player.IsMapFree, 5) || !player.Wait(1).IsMapFree()
+            || player.Find(opener) is not { } open || !player.CanTap(open))
             return;
 
         player.Tap(open).Wait(1.5);
