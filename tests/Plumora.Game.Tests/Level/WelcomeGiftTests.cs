@@ -52,6 +52,27 @@ public sealed class WelcomeGiftTests
     }
 
     [Fact]
+    public void The_map_stays_held_from_the_safe_lesson_to_the_welcome_and_the_gem_counter_goes_back_to_its_bar()
+    {
+        using var player = Player.AtLevel(3);
+        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1)
+            .Tap("BreakTheSafeGemTutorial/OkButton");
+
+        // A player who taps the next level while the win's gems and stars still fly must not start it under the welcome.
+        for (var tries = 0; !player.Sees("FreeCurrencyTutorial/GemsButton"); tries++)
+        {
+            Assert.True(tries < 100, "the welcome gift comes");
+            Assert.False(player.Sees("MenuPlay"), "the next level's popup waits for the welcome gift");
+            if (Scene.Find<LevelsUpdater>()?.FindMapLevel(4) is { } next)
+                player.TapAt(player.ScreenPointOf(next.Node));
+            player.Wait(0.1);
+        }
+
+        player.Wait(1).Tap("FreeCurrencyTutorial/GemsButton").Wait(1);
+        Assert.NotNull(player.Find("TopBar/Gems/Face/GemsPlus"));
+    }
+
+    [Fact]
     public void A_kill_while_the_gem_spin_turns_pays_what_it_was_heading_for_at_the_next_start_once()
     {
         using var player = Player.AtLevel(3);

@@ -204,6 +204,10 @@ public sealed class GemSafeTests
         using var player = Player.AtLevel(3);
         player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1);
         Assert.Contains("safe", player.TextOf("BreakTheSafeGemTutorial/MessageText"), StringComparison.OrdinalIgnoreCase);
+
+        // Its arrow stands beside the safe's button, on its left and at its height.
+        var (arrow, safe) = (player.ScreenPointOf(player.Find("BreakTheSafeGemTutorial/Arrow")!), player.ScreenPointOf(player.Find("RightSide/BreakTheSafe/Face")!));
+        Assert.True((safe.X - arrow.X, arrow.Y - safe.Y) is ( > 100 and < 280, > -20 and < 20), $"arrow {arrow}, safe {safe}");
         player.Tap("BreakTheSafeGemTutorial/OkButton").WaitUntilGone("BreakTheSafeGemTutorial");
         Assert.Equal(3, BreakSafeController.GetGems());
         Assert.True(BreakTheSafeTutorial.IsBreakTheSafeTutorialShown());

@@ -89,6 +89,22 @@ public sealed class RatingTests
     }
 
     [Fact]
+    public void A_game_killed_before_the_review_reward_is_claimed_keeps_the_boosters_once()
+    {
+        using var player = Player.AtLevel(ReviewLevel).ReplaceLevel(ReviewLevel, SampleLevels.Score);
+        var before = RateAppReviewRewardPopup.Boosters.Select(player.Stock).ToArray();
+        player.EnterLevel(ReviewLevel).MeetGoal().ReachWin().WaitUntil(() => NativeAlerts.Current is not null).Wait(1)
+            .Tap("Alert/Button-1").WaitFor("PageView/Page").Tap("PageView/Close").WaitFor("RateAppReviewRewardPopup/Claim");
+
+        for (var start = 0; start < 2; start++)
+        {
+            player.Kill().Launch().WaitForPlayScene().Wait(2);
+            Assert.Equal(before.Select(count => count + 1), RateAppReviewRewardPopup.Boosters.Select(player.Stock));
+            Assert.False(player.Sees("RateAppReviewRewardPopup"));
+        }
+    }
+
+    [Fact]
     public void No_thanks_pays_nothing_and_the_question_waits_for_its_next_level()
     {
         using var player = Player.AtLevel(ReviewLevel).ReplaceLevel(ReviewLevel, SampleLevels.Score);

@@ -50,6 +50,22 @@ public sealed class BonusVideoTests
     }
 
     [Fact]
+    public void A_game_killed_between_the_watched_video_and_the_claim_keeps_the_prize_once()
+    {
+        using var player = Offered(PrizesType.Gems, 4);
+        player.WaitFor("DailyBonusPopup/Claim").Wait(0.5).Tap("DailyBonusPopup/Claim").WaitFor(Popup).Wait(1);
+        var gems = player.Gems;
+        Watch(player, "Close");
+        Assert.True(player.Sees($"{Popup}/Claim"));
+
+        for (var start = 0; start < 2; start++)
+        {
+            player.Kill().Launch().WaitForGame().Wait(2);
+            Assert.Equal(gems + 4, player.Gems);
+        }
+    }
+
+    [Fact]
     public void Closing_after_a_watched_video_grants_the_prize_as_claiming_does()
     {
         using var player = Offered(PrizesType.Bomb, 2);

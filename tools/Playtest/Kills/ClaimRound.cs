@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Plumora.Playtest;
 
 /// <summary>
@@ -75,18 +77,29 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
         var frame = chance.Pick(changes).Frame;
         var (cue, milliseconds) = chance.Happens(0.5) ? (frame - 1, chance.Spread(0.05, 20)) : (frame + chance.Next(-120, 120), 1);
         cue = Math.Clamp(cue, story[0].Frame + 1, last);
+        var charges = StoreCharges(folder.Path);
         var printed = Victim.StartAndKill(folder.Path, seed, 0, cue, TimeSpan.FromMilliseconds(milliseconds), prize.Name);
         if (!printed.SequenceEqual(story.Take(printed.Count).Select(holdings => $"{holdings}")))
             throw new PlayException("The process did not play as rehearsed.");
 
-        var found = StartAgain(folder.Path, cue, story, printed.Count - 1);
+        var isCharged = StoreCharges(folder.Path) > charges;
+        var found = StartAgain(folder.Path, cue, story, printed.Count - 1, isCharged);
         if (IsTalkative)
-            Console.WriteLine($"{prize.Name}: killed after frame {cue} of {last} aiming at {frame}; shown {story[printed.Count - 1]}; found {found}");
+        {
+            Console.WriteLine($"{prize.Name}: killed after frame {cue} of {last} aiming at {frame}{(isCharged ? ", the store had charged" : "")}; "
+                + $"shown {story[printed.Count - 1]}; found {found}");
+        }
     }
 
-    /// <summary>Gems and boosters: lives refill by themselves, and stars are checked by the game's own saving.</summary>
-    private static bool IsPaid(string name) =>
-        name is not ("Lives" or Holdings.SpinTurning) && !name.StartsWith("Stars", StringComparison.Ordinal);
+    /// <summary>How many payments the pretend store has ever taken in the folder.</summary>
+    private static long StoreCharges(string folder)
+    {
+        var book = Path.Combine(folder, LocalStoreBilling.FileName);
+        if (!File.Exists(book))
+            return 0;
+        using var read = JsonDocument.Parse(File.ReadAllText(book));
+        return read.RootElement.TryGetProperty("NextNumber", out var number) ? number.GetInt64() : 0;
+    }
 
     private static PlayerOptions Made(Prize prize, string folder, int seed)
     {
@@ -112,7 +125,7 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
     /// What was shown must still be there, or else what was under way; nothing may come twice: no more than was shown or
     /// under way arrives.
     /// </summary>
-    private Holdings StartAgain(string folder, long frame, List<Holdings> story, int killed)
+    private Holdings StartAgain(string folder, long frame, List<Holdings> story, int killed, bool isCharged)
     {
         var (shown, underWay) = (story[killed], story.ElementAtOrDefault(killed + 1));
         var visit = Visit(prize, folder, seed);
@@ -125,11 +138,15 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
         if (Directory.GetFiles(folder, "*.damaged*") is [var damaged, ..])
             throw new PlayException($"{Path.GetFileName(damaged)} was set aside.");
 
-        foreach (var (name, amount) in found.Amounts.Where(entry => IsPaid(entry.Key)))
+        if (shown.Overpaid(found, underWay) is { } overpaid)
+            throw new PlayException(overpaid);
+
+        // What the store charged before the kill is the player's whatever the screen had shown of it.
+        var delivered = story.Skip(1).Where((after, index) => after.DealSince(story[index]) == Deal.StorePurchase).FirstOrDefault();
+        if (isCharged && delivered is not null && found.Amounts["Gems"] < delivered.Amounts["Gems"])
         {
-            var most = Math.Max(shown.Amounts.GetValueOrDefault(name), underWay?.Amounts.GetValueOrDefault(name) ?? 0);
-            if (amount > most)
-                throw new PlayException($"After frame {shown.Frame} there are {amount} {name}, where at most {most} were due.");
+            throw new PlayException(
+                $"The store charged before the kill, and the start after it has {found.Amounts["Gems"]} gems, where the purchase brought {delivered.Amounts["Gems"]}.");
         }
 
         ClaimAgainIfUnpaid(player, shown, found, story);
@@ -144,10 +161,10 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
     private void ClaimAgainIfUnpaid(Player player, Holdings shown, Holdings found, List<Holdings> story)
     {
         var after = story[^1];
-        var gains = after.Amounts.Keys.Where(name => IsPaid(name) && after.Amounts[name] > story[0].Amounts.GetValueOrDefault(name)).ToList();
+        var gains = after.Amounts.Keys.Where(name => Holdings.IsPaid(name) && after.Amounts[name] > story[0].Amounts.GetValueOrDefault(name)).ToList();
         var isShort = gains.Exists(name => found.Amounts[name] < after.Amounts[name]);
         var broughtNothing = gains.TrueForAll(name => found.Amounts[name] == shown.Amounts.GetValueOrDefault(name));
-        if (!isShort || !broughtNothing || shown.Amounts[Holdings.SpinTurning] == 1)
+        if (!isShort || !broughtNothing || shown.Amounts[Holdings.SpinTurning] == 1 || prize.IsStillOffered?.Invoke(player) == false)
             return;
 
         try
@@ -160,7 +177,7 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
         }
 
         var again = Holdings.Of(player);
-        if (!again.Amounts.Any(entry => IsPaid(entry.Key) && entry.Value > found.Amounts.GetValueOrDefault(entry.Key)))
+        if (!again.Amounts.Any(entry => Holdings.IsPaid(entry.Key) && entry.Value > found.Amounts.GetValueOrDefault(entry.Key)))
             throw new PlayException($"Claimed again after the kill, the prize paid nothing: {again}.");
     }
 }

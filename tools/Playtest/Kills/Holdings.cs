@@ -33,6 +33,18 @@ internal sealed record Holdings(long Frame, SortedDictionary<string, int> Amount
         return next;
     }
 
+    /// <summary>Gems and boosters: lives refill by themselves, and stars are checked by the game's own saving.</summary>
+    public static bool IsPaid(string name) =>
+        name is not ("Lives" or SpinTurning) && !name.StartsWith("Stars", StringComparison.Ordinal);
+
+    /// <summary>Gems or boosters that <paramref name="found"/> has more of than this or <paramref name="underWay"/> had, or null.</summary>
+    public string? Overpaid(Holdings found, Holdings? underWay) =>
+        (from entry in found.Amounts
+         where IsPaid(entry.Key)
+         let most = Math.Max(Amounts.GetValueOrDefault(entry.Key), underWay?.Amounts.GetValueOrDefault(entry.Key) ?? 0)
+         where entry.Value > most
+         select $"After frame {Frame} there are {entry.Value} {entry.Key}, where at most {most} were due.").FirstOrDefault();
+
     /// <summary>What <paramref name="found"/> has less of.</summary>
     public List<string> MissingFrom(Holdings found) =>
     [

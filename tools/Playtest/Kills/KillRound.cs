@@ -67,9 +67,8 @@ internal sealed class KillRound(string folder, int seed, int round)
 
         // A purchase charged before the kill is delivered again now: it may pay what was under way, and never more.
         player.WaitUntil(() => App.Service<LocalStoreBilling>().Unconfirmed.Count == 0, 10, "the store's deliveries");
-        var mostGems = Math.Max(shown.Amounts["Gems"], underWay?.Amounts["Gems"] ?? 0);
-        if (player.Gems > mostGems)
-            throw new PlayException($"After frame {shown.Frame} there are {player.Gems} gems, where at most {mostGems} were due.");
+        if (shown.Overpaid(Holdings.Of(player), underWay) is { } overpaid)
+            throw new PlayException(overpaid);
 
         new Wayfinder(player, chance).FindAMove();
     }

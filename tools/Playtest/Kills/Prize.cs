@@ -11,6 +11,12 @@ internal sealed record Prize(string Name, int Level, Action<Player> Claim)
     /// <summary>How a prize that a kill came before is claimed after the start that follows; by default as at first.</summary>
     public Action<Player>? Reclaim { get; init; }
 
+    /// <summary>
+    /// Whether, at the start after a kill that came before the prize was paid, it is still offered; by default it is. An offer
+    /// that lives only as long as its popup, as the video after the daily bonus, is gone with the game, and nothing of it was owed.
+    /// </summary>
+    public Func<Player, bool>? IsStillOffered { get; init; }
+
     /// <summary>Makes the folder: by default a returning player put on the map at <see cref="Level"/>.</summary>
     public Func<PlayerOptions, Player>? Make { get; init; }
 

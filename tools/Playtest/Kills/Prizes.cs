@@ -7,6 +7,7 @@ internal static class Prizes
     public const int GiftCodeGems = 15;
 
     private const string Safe = "BreakSafePopup";
+    private const string BonusVideo = "SpecialVideoBonusPopup";
 
     /// <summary>Two hours into a window of gift boxes that opens on Mondays at noon.</summary>
     private static readonly DateTimeOffset MondayAfternoon = new(2030, 3, 4, 14, 0, 0, TimeSpan.Zero);
@@ -24,6 +25,18 @@ internal static class Prizes
                 Prefs.Delete(DailyBonusController.nextDailyBonusKey);
                 Prefs.SetInt(DailyBonusController.dailyBonusConsectiveDaysKey, 3);
             },
+            ComesAtStart = true,
+            TakesTodaysBonus = false,
+        },
+        new("bonus video", 12, WatchBonusVideo)
+        {
+            // The video's prize is drawn from the shipped list; the network has a video to offer from the start.
+            Due = _ =>
+            {
+                Prefs.Delete(DailyBonusController.nextDailyBonusKey);
+                Prefs.SetInt(DailyBonusController.dailyBonusConsectiveDaysKey, 3);
+            },
+            IsStillOffered = player => player.TryWaitUntil(() => player.Sees("DailyBonusPopup/Claim") || player.Sees($"{BonusVideo}/Play"), 5),
             ComesAtStart = true,
             TakesTodaysBonus = false,
         },
@@ -57,6 +70,17 @@ internal static class Prizes
             .Wait(2))
         {
             MintsCode = true,
+        },
+        new("sign-in reward", 12, player => player.Wait(1).Tap("SettingsButton").WaitFor("Settings/Panel").Wait(0.5).Tap("Settings/Facebook")
+            .WaitFor("FacebookPopup/Panel/FacebookButton").Wait(0.5).Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet")
+            .Wait(0.5).Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue")
+            .WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup").Wait(1)),
+        new("review reward", 14, player => player.EnterLevel(14).MeetGoal().ReachWin().WaitUntil(() => NativeAlerts.Current is not null)
+            .Wait(1).Tap("Alert/Button-1").WaitFor("PageView/Page").Wait(1).Tap("PageView/Close").WaitFor("RateAppReviewRewardPopup/Claim")
+            .Wait(1).Tap("RateAppReviewRewardPopup/Claim").WaitUntilGone("RateAppReviewRewardPopup").Wait(1))
+        {
+            // Left before the review page was closed, the question comes again at a later level: nothing of it is owed yet.
+            IsStillOffered = _ => false,
         },
         new("tournament prize", 12, player =>
         {
@@ -105,8 +129,12 @@ internal static class Prizes
                 .Tap("GiftBoxAchivePopUp/Claim").WaitFor("MenuPlay").Wait(1.5);
         })
         {
-            Reclaim = player => new Wayfinder(player, new Random(1)) { IsHurried = true }
-                .GoOnUntil(() => player.Sees("GiftBoxAchivePopUp/Open") || player.Sees("GiftBoxAchivePopUp/Claim"), 300, "the gift box"),
+            Reclaim = player =>
+            {
+                new Wayfinder(player, new Random(1)) { IsHurried = true }
+                    .GoOnUntil(() => player.Sees("GiftBoxAchivePopUp/Open") || player.Sees("GiftBoxAchivePopUp/Claim"), 300, "the gift box");
+                Follow(player, "GiftBoxAchivePopUp/Open", "GiftBoxAchivePopUp/Claim");
+            },
             StartTime = MondayAfternoon,
             Settings = data =>
             {
@@ -231,6 +259,18 @@ internal static class Prizes
         }
 
         throw new PlayException($"In {Patience} s the flow did not reach \"{steps[^1]}\".\n{player.DescribeScreen()}");
+    }
+
+    /// <summary>Claims the daily bonus unless it is already paid, and watches the video offered after it for one more prize.</summary>
+    private static void WatchBonusVideo(Player player)
+    {
+        if (!player.TryWaitUntil(() => player.Sees($"{BonusVideo}/Play"), 1))
+        {
+            player.WaitFor("DailyBonusPopup/Claim").Wait(0.5).Tap("DailyBonusPopup/Claim").WaitFor($"{BonusVideo}/Play");
+        }
+
+        Watch(player.Wait(1).Tap($"{BonusVideo}/Play"));
+        player.WaitFor($"{BonusVideo}/Claim").Wait(1).Tap($"{BonusVideo}/Claim").WaitUntilGone(BonusVideo).Wait(1);
     }
 
     /// <summary>Sits through a sample advert to its end and closes it.</summary>

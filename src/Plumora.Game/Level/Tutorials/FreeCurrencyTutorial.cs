@@ -32,7 +32,7 @@ public sealed partial class FreeCurrencyTutorial : Component
     public Action? OnVisitStoreOKPressed;
 
     private Parts parts = null!;
-    private Node? GemsIntialParentTransform;
+    private Node? GemsIntialParentTransform, liftedCounter;
     private int gemsInitialSiblingIndex;
     private Node? CongratsPopUp, BonusPopUp, gemsSpinPopUp;
     private bool isClaimed;
@@ -212,8 +212,9 @@ public sealed partial class FreeCurrencyTutorial : Component
     private void ShowWelcome()
     {
         LeaderboardData.IsBackTouchDisable = true;
-        if (GemCounter is { } counter)
+        if (liftedCounter is null && GemCounter is { } counter)
         {
+            liftedCounter = counter;
             GemsIntialParentTransform = counter.Parent;
             gemsInitialSiblingIndex = counter.SiblingIndex;
             counter.SetParent(Node, keepWorldPlacement: true);
@@ -228,12 +229,13 @@ public sealed partial class FreeCurrencyTutorial : Component
         parts.gemsButton.MoveToFront();
     }
 
+    /// <summary>Puts the counter that was lifted back, even while the map under it is hidden and its bar cannot be found.</summary>
     private void RestoreGemCounter()
     {
-        if (GemsIntialParentTransform is not { } parent || GemCounter is not { } counter) return;
+        if (GemsIntialParentTransform is not { } parent || liftedCounter is not { } counter) return;
         counter.SetParent(parent, keepWorldPlacement: true);
         counter.SiblingIndex = gemsInitialSiblingIndex;
-        GemsIntialParentTransform = null;
+        (GemsIntialParentTransform, liftedCounter) = (null, null);
     }
 
     private void ShowCongrats()
@@ -265,6 +267,10 @@ public sealed partial class FreeCurrencyTutorial : Component
 
     private void ShowBonusPopUp()
     {
+        // One note at a time. A second start while the note is up, as a thank-you owed across a kill can bring, would stack a
+        // note that the field no longer holds, and each press of its button would open a gem spin beneath it and leave it there.
+        if (BonusPopUp.Exists()) return;
+
         if (isNormalInApp || canShowFreeSpin)
         {
             Menu.Swish();

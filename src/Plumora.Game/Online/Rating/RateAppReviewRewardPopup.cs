@@ -1,6 +1,6 @@
 namespace Plumora.Game.Online;
 
-/// <summary>Thanks a player who went to write a review with one of each pre-level booster.</summary>
+/// <summary>Thanks a player who went to write a review for one of each pre-level booster, paid as the popup opens.</summary>
 public sealed class RateAppReviewRewardPopup : Component
 {
     public const string Name = nameof(RateAppReviewRewardPopup);
@@ -21,7 +21,6 @@ public sealed class RateAppReviewRewardPopup : Component
             return;
         isClaimed = true;
         SoundBase.Instance.Play(SoundBase.Instance.cash);
-        Wallet.Credit(ReviewRewardController.RewardGrant, 0, Boosters.ToDictionary(booster => booster, _ => 1));
         PopupHideManager.HidePopupWithAnim(Node, () => PopupManager.SharedManager().RemoveRateAppReviewRewardPopup());
     }
 

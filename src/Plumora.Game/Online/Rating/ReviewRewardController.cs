@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Plumora.Game.Online;
 
 /// <summary>
@@ -116,12 +114,6 @@ public sealed class ReviewRewardController
 
     public bool HasRateAppReviewed() => Prefs.GetInt(RateAppReviewPrefs) == 1;
 
-    public void SetRateAppreviewPrefs()
-    {
-        Prefs.SetInt(RateAppReviewPrefs, 1);
-        Prefs.Save();
-    }
-
     public void ResetPopupStartTimePrefs() => window.ForgetStart();
 
     public void ResetPopupShownCount() => window.ForgetCount();
@@ -147,7 +139,15 @@ public sealed class ReviewRewardController
         if (!IsReadyToShow)
             return;
         IsReadyToShow = false;
-        SetRateAppreviewPrefs();
+
+        // The boosters are paid with the mark that the review was written, in one write: the popup only thanks for them, and a
+        // game that ends before its Claim keeps them.
+        Wallet.Credit(RewardGrant, () =>
+        {
+            Prefs.SetInt(RateAppReviewPrefs, 1);
+            foreach (var booster in RateAppReviewRewardPopup.Boosters)
+                InitScript.Instance.AddBoost(booster, 0, 1);
+        });
         SoundBase.Instance.Play(SoundBase.Instance.swish[0]);
         PopupManager.SharedManager().CreateRateAppReviewRewardPopup();
     }

@@ -143,7 +143,16 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
     {
         if (level == DefaultData.SharedData().freeCurrencyInfoObj.AppearBeforeLevel)
         {
-            if (!game.IsFreeCurrencyTutorialShown()) return () => game.After(FreeGemsTutorialDelay, () => ShowWelcomeGiftBefore(level));
+            if (!game.IsFreeCurrencyTutorialShown())
+            {
+                return () =>
+                {
+                    // The map stays held until the welcome takes it over: a level opened in between would start under it.
+                    LeaderboardData.IsBackTouchDisable = true;
+                    game.After(FreeGemsTutorialDelay, () => ShowWelcomeGiftBefore(level));
+                };
+            }
+
             if (Scene.Find<FreeCurrencyTutorial>() is not null) return () => { };
         }
 
@@ -156,7 +165,8 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
     private void ShowWelcomeGiftBefore(int level)
     {
         game.ShowFreeCurrencyTutorial();
-        game.CanvasPell.Find<FreeCurrencyTutorial>()?.OnVisitStoreOKPressed = () => game.StartLevel(level);
+        if (game.CanvasPell.Find<FreeCurrencyTutorial>() is { } welcome) welcome.OnVisitStoreOKPressed = () => game.StartLevel(level);
+        else LeaderboardData.IsBackTouchDisable = false;
     }
 
     private bool IsSpinWheelTutorialDue(int level) =>

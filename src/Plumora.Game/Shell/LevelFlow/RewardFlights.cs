@@ -37,12 +37,17 @@ internal sealed class RewardFlights(Action<bool> done)
         tutorial.OnTutorialShown = LockInputUntil(next);
     }
 
+    /// <summary>
+    /// Holds the map while a lesson is up. The walk to the next level that these flights lead to holds it as well, and lets go
+    /// only once it has arrived: were the lesson to free the map, a level opened meanwhile would start under the welcome gift.
+    /// </summary>
     private static Action LockInputUntil(Action next)
     {
+        var wasLocked = LeaderboardData.IsBackTouchDisable;
         LeaderboardData.IsBackTouchDisable = true;
         return () =>
         {
-            LeaderboardData.IsBackTouchDisable = false;
+            LeaderboardData.IsBackTouchDisable = wasLocked;
             next();
         };
     }

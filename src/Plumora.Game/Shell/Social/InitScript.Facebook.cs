@@ -91,12 +91,21 @@ public sealed partial class InitScript
         Server.Initialize(null);
     }
 
-    /// <summary>A social login without the cloud's is undone; with both, the picture is fetched.</summary>
+    /// <summary>
+    /// A social login without the cloud's is undone; with both, the picture is fetched, and the reward of a first connection
+    /// that the last run ended in is paid.
+    /// </summary>
     private void CheckHalfSignIn()
     {
         if (!Social.IsLoggedIn) return;
-        if (Server.IsFirebaseUserSignedIn()) DownloadProfilePicture();
-        else Server.LogoutFacebook();
+        if (!Server.IsFirebaseUserSignedIn())
+        {
+            Server.LogoutFacebook();
+            return;
+        }
+
+        DownloadProfilePicture();
+        FacebookPopup.PayRewardCutShort();
     }
 
     /// <summary>The player closed the waiting popup: the attempt is given up, and its late answers undo themselves.</summary>

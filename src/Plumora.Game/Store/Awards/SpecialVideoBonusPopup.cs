@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Plumora.Game.Store;
 
 /// <summary>
-/// One more prize after the daily bonus, for watching a video: the play button cycles through the prizes it may give, a finished
-/// video draws one of them, and claiming or closing then grants it once. A skipped video leaves the offer as it was.
+/// One more prize after the daily bonus, for watching a video: the play button cycles through the prizes it may give, and a
+/// finished video draws one of them and grants it once, which Claim or the close button then sees off. A skipped video leaves
+/// the offer as it was.
 /// </summary>
 public sealed class SpecialVideoBonusPopup(Node mainImage, Node buttonBoostImage, Label countText, Node counterBadge, Button playButton,
     Button claimButton, Button closeButton) : Component
@@ -61,6 +62,12 @@ public sealed class SpecialVideoBonusPopup(Node mainImage, Node buttonBoostImage
         countText.Text = rewardType.Kind == PrizesType.Lives ? $"{rewardType.Amount} hr" : $"x{rewardType.Amount}";
         mainImage.Require<Image>().Sprite = Sprite.Load(AwardGrant.PictureOf(rewardType.Kind));
         mainImage.Scale = new Vector2(PrizeScale);
+
+        // The prize is the player's once the video has been watched, whichever button closes the popup: it is paid now, so a
+        // game that ends before either is pressed keeps it.
+        var (won, count) = rewardType;
+        if (Wallet.Credit(grantId, () => AwardGrant.Give([new(won, count)], "Speical Video Bonus Gem")))
+            EventLogger.LogSpecialVideoBonusReceived(won);
     }
 
     public void OnClaimPressed() => GrantAndClose();
@@ -77,13 +84,6 @@ public sealed class SpecialVideoBonusPopup(Node mainImage, Node buttonBoostImage
     {
         if (isClosing) return;
         isClosing = true;
-        if (canGiveAward)
-        {
-            var (kind, amount) = rewardType;
-            if (Wallet.Credit(grantId, () => AwardGrant.Give([new(kind, amount)], "Speical Video Bonus Gem")))
-                EventLogger.LogSpecialVideoBonusReceived(kind);
-        }
-
         PopupHideManager.HidePopupWithAnim(Node, () =>
         {
             var done = DismissCallback;
