@@ -202,7 +202,8 @@ public class WholeGameTests(ITestOutputHelper output)
         for (var attempt = 0; attempt < 2; attempt++)
         {
             player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Redeem").WaitFor("PasswordCanvas");
-            player.Step().Type(GiftCode).Tap("OkButton").WaitUntilGone("PasswordCanvas").Wait(1);
+            var told = player.Step().Type(GiftCode).Tap("OkButton").WaitUntilGone("PasswordCanvas").AnswerAlert();
+            Assert.Equal(attempt == 0 ? $"Your code brought you {GiftCodeGems} gems!" : "Not a valid code.", told);
             CloseAll(player);
         }
 
