@@ -39,15 +39,6 @@ public sealed partial class Player
     public string TextOf(string path) =>
         Find(path)?.Find<Label>()?.Text ?? throw new PlayException($"No label is shown at \"{path}\".\n{DescribeScreen()}");
 
-    /// <summary>Waits for the game's alert, presses its first button and returns what it said.</summary>
-    public string AnswerAlert(double seconds = 3)
-    {
-        WaitFor("AlertPopup/Message", seconds).Wait(0.5);
-        var told = TextOf("AlertPopup/Message");
-        TapAt(ScreenPointOf(Find("AlertPopup")!.FindAll<Button>().First().Node)).WaitUntilGone("AlertPopup");
-        return told;
-    }
-
     /// <summary>The buttons that a click would reach now.</summary>
     public List<Node> ReachableButtons() =>
         [.. Scene.FindAll<Button>().Where(button => button.IsRunning).Select(button => button.Node).Where(CanTap)];

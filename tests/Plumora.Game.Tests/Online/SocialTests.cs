@@ -112,8 +112,9 @@ public sealed class SocialTests : IDisposable
                 for (var tap = 0; tap < 3; tap++) player.TapAt(corner * Screen.Size).Step();
             }
 
-            player.WaitFor("PasswordCanvas/Panel").Step().Type("HIDDEN7").Tap("PasswordCanvas/Panel/Buttons/OkButton");
-            Assert.Equal(told[attempt], player.AnswerAlert());
+            player.WaitFor("PasswordCanvas/Panel").Step().Type("HIDDEN7").Tap("PasswordCanvas/Panel/Buttons/OkButton")
+                .WaitFor("AlertPopup/Message", 3).Wait(0.5);
+            Assert.Equal(told[attempt], CloseAlert(player));
         }
 
         Assert.Equal(gems + 7, player.Gems);
@@ -299,11 +300,20 @@ public sealed class SocialTests : IDisposable
         return tree.Accounts().FirstOrDefault(account => account.SocialId == socialId)?.Name ?? "";
     }
 
+    /// <summary>Reads the alert on the screen and presses its one button.</summary>
+    private static string CloseAlert(Player player)
+    {
+        var told = player.TextOf("AlertPopup/Message");
+        player.TapAt(player.ScreenPointOf(player.Find("AlertPopup")!.FindAll<Button>().Single().Node)).WaitUntilGone("AlertPopup");
+        return told;
+    }
+
     /// <summary>Types the code in the settings' entry and closes what it says; returns what it said.</summary>
     private static string Redeem(Player player, string code)
     {
         player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Redeem").WaitFor("PasswordCanvas");
-        var told = player.Step().Type(code).Tap("OkButton").WaitUntilGone("PasswordCanvas").AnswerAlert();
+        player.Step().Type(code).Tap("OkButton").WaitUntilGone("PasswordCanvas").WaitFor("AlertPopup/Message", 3).Wait(0.5);
+        var told = CloseAlert(player);
         if (player.Sees("Settings/Panel")) player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
         return told;
     }

@@ -65,12 +65,9 @@ internal static class Prizes
             Settings = data => data.surveyEnabledDict["RefillLives"] = true,
             Due = _ => InitScript.Instance.SpendLife(2),
         },
-        new("gift code", 12, player =>
-        {
-            player.Wait(1).Tap("SettingsButton").WaitFor("Settings/Panel").Wait(0.5).Tap("Settings/Redeem").WaitFor("PasswordCanvas/OkButton")
-                .Wait(0.5).Type(GiftCode).Tap("PasswordCanvas/OkButton").WaitUntilGone("PasswordCanvas").AnswerAlert(5);
-            player.Wait(2);
-        })
+        new("gift code", 12, player => player.Wait(1).Tap("SettingsButton").WaitFor("Settings/Panel").Wait(0.5).Tap("Settings/Redeem")
+            .WaitFor("PasswordCanvas/OkButton").Wait(0.5).Type(GiftCode).Tap("PasswordCanvas/OkButton").WaitUntilGone("PasswordCanvas")
+            .Wait(2))
         {
             MintsCode = true,
         },

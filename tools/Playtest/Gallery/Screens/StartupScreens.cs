@@ -67,7 +67,7 @@ internal static class StartupScreens
                 player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Redeem").WaitFor("PasswordCanvas");
                 player.Step().Type("SPRING25").Tap("OkButton").WaitUntilGone("PasswordCanvas").WaitFor("AlertPopup/Message", 3);
                 studio.Take(player.Wait(1), name);
-                player.AnswerAlert();
+                player.TapAt(player.ScreenPointOf(player.Find("AlertPopup")!.FindAll<Button>().Single().Node)).WaitUntilGone("AlertPopup");
                 player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
             }
         }
