@@ -51,29 +51,4 @@ internal static class StartupScreens
             settings.UpdateGamePopupBtn2Text, settings.UpdateGamePopupBtn1Text, tag: 0);
         studio.Take(player.Wait(1), "info-alert");
     }
-
-    /// <summary>What the settings' code entry says: the gems of a code that pays, then the refusal of the same code again.</summary>
-    [Gallery]
-    private static void GiftCodes(Studio studio)
-    {
-        var cloud = Directory.CreateTempSubdirectory("gallery-cloud").FullName;
-        try
-        {
-            using (var minted = CloudTree.Open(cloud))
-                minted.Write(["Codes", "SPRING25"], 25);
-            using var player = Player.AtLevel(9, options: new PlayerOptions { CloudFolder = cloud });
-            foreach (var name in (string[])["gift-code-redeemed", "gift-code-refused"])
-            {
-                player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Redeem").WaitFor("PasswordCanvas");
-                player.Step().Type("SPRING25").Tap("OkButton").WaitUntilGone("PasswordCanvas").WaitFor("AlertPopup/Message", 3);
-                studio.Take(player.Wait(1), name);
-                player.TapAt(player.ScreenPointOf(player.Find("AlertPopup")!.FindAll<Button>().Single().Node)).WaitUntilGone("AlertPopup");
-                player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
-            }
-        }
-        finally
-        {
-            Directory.Delete(cloud, recursive: true);
-        }
-    }
 }
