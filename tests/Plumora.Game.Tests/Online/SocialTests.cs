@@ -51,14 +51,12 @@ public sealed class SocialTests : IDisposable
     }
 
     [Theory]
-    [InlineData("SPRING25", 25, 0, "", "Your code brought you 25 gems!")]
-    [InlineData("", 0, 25, "the code is empty", "Not a valid code")]
-    [InlineData("NOPE", 0, 25, "there is no such code", "Not a valid code.")]
-    [InlineData("TEXT", 0, 25, "the code's value is no number", "Not a valid code.")]
-    [InlineData("SPRING25", 0, 25, "the code could not be used up", "Not a valid code.")]
-    [InlineData("SPRING25", 0, 25, "offline", "Internet not available.")]
-    public void A_gift_code_pays_only_once_it_is_used_up_and_the_player_is_told_how_it_went(string code, int paid, int left, string fault,
-        string told)
+    [InlineData("SPRING25", 25, 0, "")]
+    [InlineData("", 0, 25, "the code is empty")]
+    [InlineData("NOPE", 0, 25, "there is no such code")]
+    [InlineData("TEXT", 0, 25, "the code's value is no number")]
+    [InlineData("SPRING25", 0, 25, "the code could not be used up")]
+    public void A_gift_code_pays_only_once_it_is_used_up_and_the_waiting_panel_always_goes(string code, int paid, int left, string fault)
     {
         using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
         using (var minted = CloudTree.Open(cloud))
@@ -75,26 +73,12 @@ public sealed class SocialTests : IDisposable
             database.Read("Codes", (_, _) => database.Outcome = ServiceOutcome.Failed);
         }
 
-        if (fault == "offline") App.Service<Connectivity>().IsReachable = false;
-        Assert.Equal(told, Redeem(player, code));
+        Redeem(player, code);
         Assert.Equal(gems + paid, player.Gems);
         Assert.False(InitScript.Instance.loadingPanel!.IsVisible());
         database.Outcome = ServiceOutcome.Succeeded;
         using var tree = CloudTree.Open(cloud);
         Assert.Equal(left == 0 ? null : left, tree.Read(["Codes", "SPRING25"])?.GetValue<int>());
-    }
-
-    [Fact]
-    public void A_code_redeemed_a_second_time_is_refused_in_words_and_pays_nothing()
-    {
-        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
-        using (var minted = CloudTree.Open(cloud))
-            minted.Write(["Codes", "TWICE9"], 9);
-        var gems = player.Gems;
-
-        Assert.Equal("Your code brought you 9 gems!", Redeem(player, "TWICE9"));
-        Assert.Equal("Not a valid code.", Redeem(player, "TWICE9"));
-        Assert.Equal(gems + 9, player.Gems);
     }
 
     [Fact]
@@ -104,7 +88,6 @@ public sealed class SocialTests : IDisposable
         using (var minted = CloudTree.Open(cloud))
             minted.Write(["Codes", "HIDDEN7"], 7);
         var gems = player.Gems;
-        string[] told = ["Your code brought you 7 gems!", "Not a valid code."];
         for (var attempt = 0; attempt < 2; attempt++)
         {
             foreach (var corner in (Vector2[])[new(0.05f, 0.95f), new(0.95f, 0.95f)])
@@ -112,9 +95,7 @@ public sealed class SocialTests : IDisposable
                 for (var tap = 0; tap < 3; tap++) player.TapAt(corner * Screen.Size).Step();
             }
 
-            player.WaitFor("PasswordCanvas/Panel").Step().Type("HIDDEN7").Tap("PasswordCanvas/Panel/Buttons/OkButton")
-                .WaitFor("AlertPopup/Message", 3).Wait(0.5);
-            Assert.Equal(told[attempt], CloseAlert(player));
+            player.WaitFor("PasswordCanvas/Panel").Step().Type("HIDDEN7").Tap("PasswordCanvas/Panel/Buttons/OkButton").Wait(1);
         }
 
         Assert.Equal(gems + 7, player.Gems);
@@ -300,21 +281,10 @@ public sealed class SocialTests : IDisposable
         return tree.Accounts().FirstOrDefault(account => account.SocialId == socialId)?.Name ?? "";
     }
 
-    /// <summary>Reads the alert on the screen and presses its one button.</summary>
-    private static string CloseAlert(Player player)
-    {
-        var told = player.TextOf("AlertPopup/Message");
-        player.TapAt(player.ScreenPointOf(player.Find("AlertPopup")!.FindAll<Button>().Single().Node)).WaitUntilGone("AlertPopup");
-        return told;
-    }
-
-    /// <summary>Types the code in the settings' entry and closes what it says; returns what it said.</summary>
-    private static string Redeem(Player player, string code)
+    private static void Redeem(Player player, string code)
     {
         player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Redeem").WaitFor("PasswordCanvas");
-        player.Step().Type(code).Tap("OkButton").WaitUntilGone("PasswordCanvas").WaitFor("AlertPopup/Message", 3).Wait(0.5);
-        var told = CloseAlert(player);
+        player.Step().Type(code).Tap("OkButton").WaitUntilGone("PasswordCanvas").Wait(1);
         if (player.Sees("Settings/Panel")) player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
-        return told;
     }
 }

@@ -53,9 +53,7 @@ public sealed class SettingsPopupTests : IDisposable
         var gems = player.Gems;
         GiftCodeDialog.Open();
 
-        player.Step().Type("GEMS").Tap("OkButton").WaitUntilGone("PasswordCanvas").WaitFor("AlertPopup/Message", 3).Wait(0.5);
-        Assert.Equal("Not a valid code.", player.TextOf("AlertPopup/Message"));
-        player.Tap("AlertPopup/Button-2").WaitUntilGone("AlertPopup").TapLevel(5).WaitFor("MenuPlay");
+        player.Step().Type("GEMS").Tap("OkButton").WaitUntilGone("PasswordCanvas").TapLevel(5).WaitFor("MenuPlay");
 
         Assert.Equal(gems, player.Gems);
     }

@@ -30,34 +30,15 @@ public sealed class GiftCodeDialog(TextEntry entry) : Component
     private void Redeem()
     {
         Close();
-        Check(entry.Text);
-    }
-
-    /// <summary>
-    /// Checks a code with the online service behind the map's waiting panel, pays its gems once per code and says how it went.
-    /// The settings' entry and the hidden prompt both redeem through here.
-    /// </summary>
-    public static void Check(string code)
-    {
         var panel = Scene.Find<MapCamera>(includeInactive: true)?.loadingPanel;
         panel?.Show(Localization.Get("Checking your code..."));
-        ServerController.SharedController().CheckForCodeValidation(code, (message, gems) =>
+        var code = entry.Text;
+        ServerController.SharedController().CheckForCodeValidation(code, (_, gems) =>
         {
             panel?.Hide();
             // A code is used up online after it is paid; should that removal be lost, the code still pays only once here.
-            var paid = gems > 0 && Wallet.Credit("giftcode:" + code, gems);
-            if (paid) EventLogger.ResourceEventAsSource(gems, "GemsAward", "Code Validation Success Award");
-            Tell(paid ? Localization.Get("GiftCode_Redeemed")?.Replace("{count}", $"{gems}") : Localization.Get(Refusal(message)));
+            if (gems > 0 && Wallet.Credit("giftcode:" + code, gems))
+                EventLogger.ResourceEventAsSource(gems, "GemsAward", "Code Validation Success Award");
         });
     }
-
-    /// <summary>
-    /// The player always hears how a code went: the dialog is gone by then, and gems alone, or nothing at all, leave a mistyped,
-    /// used or unchecked code indistinguishable from a redeemed one.
-    /// </summary>
-    private static void Tell(string? message) =>
-        ZubAlertView.sharedInstance.ShowAlertViewCSAndroid(Localization.Get("GiftCode_Title"), message, Localization.Get("OK"), null, tag: 0);
-
-    /// <summary>The service's reason, or the one for a code that pays nothing here because this game has paid it before.</summary>
-    private static string Refusal(string message) => message.Length > 0 ? message : "Not a valid code.";
 }

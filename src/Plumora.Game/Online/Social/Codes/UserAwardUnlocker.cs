@@ -18,7 +18,18 @@ public sealed class UserAwardUnlocker(CheatUnlocker unlocker) : Component
         return new Node(nameof(UserAwardUnlocker), unlocker, new UserAwardUnlocker(unlocker));
     }
 
-    public void OnSeqSuccess() => GiftCodeDialog.Check(unlocker.passwordToUnlock);
+    public void OnSeqSuccess()
+    {
+        var code = unlocker.passwordToUnlock;
+        var panel = Scene.Find<MapCamera>(includeInactive: true)?.loadingPanel;
+        panel?.Show(LocalizationController.GetTranslation("Checking your code..."));
+        ServerController.SharedController().CheckForCodeValidation(code, (_, gems) =>
+        {
+            panel?.Hide();
+            if (gems > 0 && Wallet.Credit("giftcode:" + code, gems))
+                EventLogger.ResourceEventAsSource(gems, "GemsAward", "Code Validation Success Award");
+        });
+    }
 
     public void OnSeqFailed(string reason) { }
 
