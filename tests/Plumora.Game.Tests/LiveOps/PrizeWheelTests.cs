@@ -55,6 +55,23 @@ public sealed class PrizeWheelTests
     }
 
     [Fact]
+    public void The_balance_on_the_open_wheel_follows_gems_paid_beneath_it_before_and_after_a_spin()
+    {
+        using var player = Player.AtLevel(26, () => DefaultData.SharedData().PrizeWheelDoublerFrequency = 0);
+        player.Tap("RightSide/SpinWheel").WaitFor($"{Wheel}/BalanceRow/Balance").Wait(1);
+        Assert.Equal($"{player.Gems}", player.TextOf($"{Wheel}/BalanceRow/Balance"));
+
+        // Gems that another screen pays while the wheel is open, as a thank-you's gem spin over it does.
+        Wallet.Credit("test:gems-beneath", 4);
+        Assert.Equal($"{player.Gems}", player.Wait(0.2).TextOf($"{Wheel}/BalanceRow/Balance"));
+
+        player.SpinTheWheel().Wait(1.5);
+        var pending = InitScript.Instance.IsSpinWheelGemsAwarded ? InitScript.Instance.GemsAwardedAmount : 0;
+        Wallet.Credit("test:more-gems-beneath", 7);
+        Assert.Equal($"{player.Gems + pending}", player.Wait(0.2).TextOf($"{Wheel}/BalanceRow/Balance"));
+    }
+
+    [Fact]
     public void The_next_free_spin_waits_a_day_and_halving_six_hours_leaves_three()
     {
         using var player = Player.AtLevel(26);
