@@ -90,11 +90,7 @@ public sealed partial class LevelsMap
         }
 
         SetFreeCurrencyTutorial();
-        // The welcome gift and a purchase's thank-you live on the tutorial canvas too. A thank-you owed across a kill comes up
-        // at the start, before this: hidden with the canvas, it would leave the map free under it and come back over the next
-        // lesson to switch the canvas on.
-        var isThanking = game.CanvasPell.Find(nameof(FreeCurrencyTutorial))?.Active == true;
-        if (game.IsSpinWheelTutorialShown() && LevelManager.THIS.LevelsMap.Active && !isThanking) game.DisableCanvasPell();
+        if (game.IsSpinWheelTutorialShown() && LevelManager.THIS.LevelsMap.Active) game.DisableCanvasPell();
 
         var tournament = StarTournamentController.instance;
         if (tournament.WasStarTournamentStarted() && tournament.IsStarTournamentFinished() && LevelManager.THIS.gameStatus == GameState.Map)

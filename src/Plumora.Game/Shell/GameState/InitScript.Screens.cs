@@ -27,7 +27,12 @@ public sealed partial class InitScript
 
     public void EnableCanvasPell() => CanvasPell.Active = true;
 
-    public void DisableCanvasPell() => CanvasPell.Active = false;
+    /// <summary>
+    /// Hides the tutorial canvas, but not while the welcome gift or a purchase's thank-you is on it: a lesson that ends, a wheel
+    /// that closes or the map coming back would otherwise hide the note and free the map under it, and the next lesson to show
+    /// the canvas would bring the note back over itself.
+    /// </summary>
+    public void DisableCanvasPell() => CanvasPell.Active = CanvasPell.Find(nameof(FreeCurrencyTutorial))?.Active == true;
 
     public void ShowFreeCurrencyTutorial()
     {
