@@ -14,20 +14,12 @@ internal static class SampleAdvert
     /// <param name="ended">Told once how the player left.</param>
     public static void Show(App app, bool rewarded, Action<AdEnding> ended)
     {
-        Node? screen = null;
-        void End(AdEnding ending)
-        {
-            if (screen is null)
-                return;
-            screen.Destroy();
-            screen = null;
-            app.Post(() => Guard.Run(ended, ending));
-        }
+        var answer = new SheetAnswer<AdEnding>(app, ended);
 
-        var skip = Pill("Skip", "PretendAdvert_Skip", () => End(AdEnding.Skipped));
-        var close = Pill("Close", "PretendAdvert_Close", () => End(AdEnding.Watched)).Hidden();
+        var skip = Pill("Skip", "PretendAdvert_Skip", () => answer.Give(AdEnding.Skipped));
+        var close = Pill("Close", "PretendAdvert_Close", () => answer.Give(AdEnding.Watched)).Hidden();
         var count = PretendUi.Text("Countdown", $"{Seconds}", 30, Color.White, FontWeight.Bold, TextAlign.Center).Sized(60, 60);
-        screen = PretendUi.Screen(Name, Night,
+        var screen = answer.Screen = PretendUi.Screen(Name, Night,
             Ui.Picture("Scenery", "Story/background").Stretch(),
             new Node("Shade", new Image { Color = Night.WithAlpha(0.45f), CatchesTouches = false }).Stretch(),
             Ui.Column("Body", 28,

@@ -10,17 +10,9 @@ internal static partial class PurchaseSheet
     /// <param name="decided">Told once: true for Buy, false for Cancel or the back key.</param>
     public static void Show(App app, StoreProduct product, Action<bool> decided)
     {
-        Node? screen = null;
-        void Answer(bool bought)
-        {
-            if (screen is null)
-                return;
-            screen.Destroy();
-            screen = null;
-            app.Post(() => Guard.Run(decided, bought));
-        }
+        var answer = new SheetAnswer<bool>(app, decided);
 
-        screen = PretendUi.Screen(Name, PretendUi.Dim,
+        var screen = answer.Screen = PretendUi.Screen(Name, PretendUi.Dim,
             PretendUi.Sheet(
                 PretendUi.Term("Store", "PretendStore_Title", 26, PretendUi.Quiet, FontWeight.Bold),
                 PretendUi.Text("Product", Title(product.Id), 38, PretendUi.Ink, FontWeight.Bold),
@@ -28,9 +20,9 @@ internal static partial class PurchaseSheet
                 PretendUi.Divider(),
                 PretendUi.Text("Price", product.LocalizedPriceString, 44, PretendUi.Ink, FontWeight.Black),
                 PretendUi.Term("NoMoney", "PretendStore_NoMoney", 28, PretendUi.Quiet, height: 84),
-                PretendUi.Button("Buy", "PretendStore_Buy", isMain: true, () => Answer(true)),
-                PretendUi.Button("Cancel", "PretendStore_Cancel", isMain: false, () => Answer(false))),
-            new BackKey(() => Answer(false)));
+                PretendUi.Button("Buy", "PretendStore_Buy", isMain: true, () => answer.Give(true)),
+                PretendUi.Button("Cancel", "PretendStore_Cancel", isMain: false, () => answer.Give(false))),
+            new BackKey(() => answer.Give(false)));
         Scene.Add(screen);
     }
 

@@ -15,19 +15,11 @@ internal static class PretendSurvey
     public static void Show(App app, Action<IReadOnlyList<string>?> ended)
     {
         var answers = new List<string>();
-        Node? screen = null;
-        void End(IReadOnlyList<string>? given)
-        {
-            if (screen is null)
-                return;
-            screen.Destroy();
-            screen = null;
-            app.Post(() => Guard.Run(ended, given));
-        }
+        var answer = new SheetAnswer<IReadOnlyList<string>?>(app, ended);
 
         void Ask(int index)
         {
-            screen?.Destroy();
+            answer.Screen?.Destroy();
             var (question, choices) = Questions[index];
             SceneObject[] rows =
             [
@@ -36,19 +28,18 @@ internal static class PretendSurvey
                     PretendUi.Term("Question", question, 36, PretendUi.Ink, FontWeight.Bold, height: 110),
                     .. choices.Select((choice, number) => PretendUi.Choice($"Answer{number + 1}", choice, () =>
                     {
-                        if (screen is null || answers.Count != index)
+                        if (answer.Screen is null || answers.Count != index)
                             return;
                         answers.Add(choice);
                         if (index + 1 < Questions.Length)
                             Ask(index + 1);
                         else
-                            End(answers);
+                            answer.Give(answers);
                     })),
                     PretendUi.Divider(),
-                    PretendUi.Button("Close", "PretendSurvey_Close", isMain: false, () => End(null)),
+                    PretendUi.Button("Close", "PretendSurvey_Close", isMain: false, () => answer.Give(null)),
             ];
-            screen = PretendUi.Screen(Name, PretendUi.Dim, PretendUi.Sheet(rows));
-            Scene.Add(screen);
+            Scene.Add(answer.Screen = PretendUi.Screen(Name, PretendUi.Dim, PretendUi.Sheet(rows)));
         }
 
         Ask(0);

@@ -115,8 +115,8 @@ public class TutorialTests
         Assert.False(Quit(player).JumpIntoLevel(2).TryWaitUntil(() => player.Sees(Narrator), seconds: 8));
         AssertIsFree(player);
 
-        Assert.False(player.Restart().WaitForGame().Wait(2).JumpIntoLevel(11).TryWaitUntil(() => player.Sees(Narrator), seconds: 8));
-        player.Restart().WaitForGame().Wait(2).JumpIntoLevel(2).WaitFor(Narrator);
+        Assert.False(player.Restart().WaitForGame().Wait(2).CloseStartPopups().JumpIntoLevel(11).TryWaitUntil(() => player.Sees(Narrator), seconds: 8));
+        player.Restart().WaitForGame().Wait(2).CloseStartPopups().JumpIntoLevel(2).WaitFor(Narrator);
     }
 
     [Fact]
@@ -217,6 +217,21 @@ public class TutorialTests
             Assert.Equal(level, player.WaitForLevel().Level.currentLevel);
             player.Win().Tap("MenuComplete/Next");
         }
+    }
+
+    [Fact]
+    public void A_step_waits_for_the_popups_that_greet_a_restart_in_the_middle_of_its_level()
+    {
+        using var player = Player.Start().GoThroughFirstStart();
+        player.WaitForLevel().Win().Tap("MenuComplete/Next").WaitForLevel();
+
+        // The second start lands in level 2 again, and its start-up queue asks about an account over the board.
+        player.Kill().Launch().WaitForGame().WaitFor("FacebookAccountNotifPopup/NoButton");
+        Assert.False(player.TryWaitUntil(() => player.Sees(Narrator), seconds: 6));
+        player.Tap("FacebookAccountNotifPopup/NoButton").CloseStartPopups();
+        Assert.Equal(2, player.WaitFor(Narrator).Level.currentLevel);
+        player.FollowTutorial();
+        AssertIsFree(player);
     }
 
     private static Player Open(int level, int seed = 1) =>

@@ -100,4 +100,20 @@ public sealed class StarChestTests
         player.JumpClock(TimeSpan.FromMinutes(6));
         Assert.False(StarChestController.IsBonusMultiplierActive());
     }
+
+    [Fact]
+    public void The_lesson_of_a_full_chest_points_at_the_chest_and_its_words_lie_over_the_map_marker()
+    {
+        using var player = WithChest(19);
+        player.EnterLevel(Level).Win(3).Tap("MenuComplete/Next").WaitFor("BoosterUnlockPopup/Panel/Continue").Wait(1)
+            .Tap("BoosterUnlockPopup/Panel/Continue").WaitFor("StarChestWonTutorial/Arrow").Wait(1);
+
+        // Beside the chest on its left, at its height, not off the screen.
+        var (arrow, chest) = (player.ScreenPointOf(player.Find("StarChestWonTutorial/Arrow")!), player.ScreenPointOf(player.Find("CanvasMap/StarChest/Face")!));
+        Assert.True((chest.X - arrow.X, arrow.Y - chest.Y) is ( > 150 and < 280, > -20 and < 20), $"arrow {arrow}, chest {chest}");
+
+        // The marker stands under the map's canvas, so the lesson's dimmer and bubble cover it.
+        var marker = Shared<LevelsMap>.Current!.Node.FindDeep("Character")!.Require<SpriteRenderer>();
+        Assert.True(marker.SortingOrder < SortingOrders.MapCanvas);
+    }
 }

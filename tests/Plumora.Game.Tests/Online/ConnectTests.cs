@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Plumora.Game.Tests.Online;
 
 public sealed class ConnectTests : IDisposable
@@ -112,6 +110,28 @@ public sealed class ConnectTests : IDisposable
         Assert.False(player.Sees("FacebookPopup3") || player.Sees("FacebookAccountNotifPopup"));
         Assert.False(Scene.Find<QueuedPopupManager>()!.IsQueuedPopUpShowing);
         Assert.Equal(0, LeaderboardData.IsBackTouchDisable ? 1 : 0);
+    }
+
+    [Fact]
+    public void A_connection_from_a_start_up_offer_is_paid_at_once_and_kept_by_a_kill_before_the_last_start_up_popup()
+    {
+        using var player = Player.AtLevel(20, options: new PlayerOptions { CloudFolder = cloud }, setUp: ShowStartUpPopups);
+        var gems = player.Gems;
+        var reward = DefaultData.SharedData().FirstFBLoginGems;
+        player.WaitFor("FacebookAccountNotifPopup/Panel").Tap("FacebookAccountNotifPopup/Panel/Buttons/YesButton");
+        player.WaitFor("FacebookPopup2/Panel").Wait(1).Tap("FacebookPopup2/Panel/FacebookButton").WaitFor("AccountPickerSheet");
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+        player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1);
+        Assert.Equal((true, gems + reward), (Scene.Find<QueuedPopupManager>()!.IsQueuedPopUpShowing, player.Gems));
+
+        // Back with the same session, the offer's connection finds the account's progress online and pays nothing more.
+        player.Kill().Launch().WaitForGame().Wait(2);
+        Assert.Equal(gems + reward, player.Gems);
+        for (var popup = 0; popup < 4 && player.ReachableButtons().Find(button => button.Name == "FacebookButton") is { } connect; popup++)
+            player.Tap(connect).WaitFor("FacebookPopup/Panel/NormalButton").Tap("FacebookPopup/Panel/NormalButton").Wait(1);
+        player.CloseStartPopups().Wait(2);
+        Assert.Equal(gems + reward, player.Gems);
+        Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
     }
 
     [Fact]

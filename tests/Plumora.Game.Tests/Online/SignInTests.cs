@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Plumora.Game.Tests.Online;
 
 public sealed class SignInTests : IDisposable

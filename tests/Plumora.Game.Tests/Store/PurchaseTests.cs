@@ -73,7 +73,38 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(gems + PackGems, player.Gems);
     }
 
+    [Fact]
+    public void A_thank_you_cut_short_by_a_kill_comes_once_and_leads_through_its_gem_spin()
+    {
+        OpenShop();
+        player.Tap($"Pack{Pack + 1}/Button").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsShop", 3);
+        player.WaitFor("BonusPopUp/GreenButton").Kill().Launch().WaitForGame().Wait(2).CloseStartPopups().Wait(2);
+        var gems = player.Gems;
+
+        // The prize wheel opened from the map brings the owed note up; one press of it leads on, however it was started.
+        player.Tap("CanvasMap/RightSide/SpinWheel").WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton");
+        player.WaitUntilGone("BonusPopUp", 3).SpinTheWheel("GemsLuckySpinPopup")
+            .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
+        Assert.InRange(player.Gems - gems, 2, 10);
+
+        gems = player.Gems;
+        player.Restart().WaitForGame().Wait(2).CloseStartPopups().Tap("CanvasMap/RightSide/SpinWheel").Wait(3);
+        Assert.False(player.Sees("BonusPopUp"));
+        Assert.Equal(gems, player.Gems);
+    }
+
     private string StoreFile => Path.Combine(player.DataFolder, LocalStoreBilling.FileName);
+
+    [Theory]
+    [InlineData(3, "2h", "01:5")]
+    [InlineData(6, "24h", "23:5")]
+    public void A_larger_pack_says_the_hours_of_unlimited_lives_that_its_purchase_then_brings(int pack, string shown, string left)
+    {
+        OpenShop();
+        Assert.Equal(shown, player.TextOf($"Pack{pack}/Hours"));
+        player.Tap($"Pack{pack}/Button").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsShop", 3).Wait(1);
+        Assert.StartsWith(left, player.TextOf("TopBar/UnlimitedLives").Trim());
+    }
 
     private void OpenShop()
     {

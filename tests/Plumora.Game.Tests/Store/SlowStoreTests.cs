@@ -38,6 +38,31 @@ public sealed class SlowStoreTests
         Assert.False(player.Sees("LoadingPanel"));
     }
 
+    /// <summary>The alert comes at every press, so the first one did not leave the button waiting for a purchase that never began.</summary>
+    [Theory]
+    [InlineData("Gems150/GemsPack(Clone)/BuyButton")]
+    [InlineData("ProPack/OfferPack(Clone)/BuyButton")]
+    public void A_buy_press_in_a_store_that_failed_to_start_says_why_each_time_and_buys_nothing(string button)
+    {
+        using var player = Player.AtLevel(12, () =>
+        {
+            App.Service<LocalStoreBilling>().StartsSlowly = true;
+            App.Service<LocalStoreBilling>().Outcome = ServiceOutcome.Failed;
+        });
+        player.Wait(1).Tap("GemsPlus").WaitFor("GemsStore", 10).WaitFor("AlertPopup", 1).Wait(1);
+        var gems = player.Gems;
+        for (var press = 0; press < 2; press++)
+        {
+            player.Tap("AlertPopup/Panel/Buttons/Button-2").WaitUntilGone("AlertPopup").Wait(0.5);
+            player.Tap(button).WaitFor("AlertPopup", 1);
+            Assert.Equal(Localization.Get("AlertView_ErrorIniatializingMessage"), player.TextOf("AlertPopup/Panel/Message"));
+            Assert.False(player.Sees("LoadingPanel") || player.Sees("PurchaseSheet"));
+        }
+
+        Assert.Equal(gems, player.Gems);
+        Assert.Empty(Billing.Unconfirmed);
+    }
+
     [Fact]
     public void A_slow_start_that_succeeds_opens_the_store_with_its_prices()
     {

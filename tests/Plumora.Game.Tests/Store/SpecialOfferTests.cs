@@ -9,8 +9,6 @@ public sealed class SpecialOfferTests : IDisposable
 
     public void Dispose() => player.Dispose();
 
-    private static LocalStoreBilling Billing => App.Service<LocalStoreBilling>();
-
     [Fact]
     public void The_sale_follows_the_store_once_a_day_and_climbs_after_a_purchase()
     {

@@ -11,6 +11,7 @@ public sealed class GemsAnimationController : Component
     private const string CountKey = "scp$@#^&*()_+";
     private const int MostFlyingGems = 6;
     private const float BadgeSize = 52;
+    private const float WordBadgeWidth = 96;
 
     private Image? icon;
     private Label? counter;
@@ -142,11 +143,9 @@ public sealed class GemsAnimationController : Component
         var isFull = BreakSafeController.IsSafeFreezed() && BreakSafeController.canButtonOnMapUpdateOnEnable;
         counter.Text = isFull ? Localization.Get("FULL") ?? "" : Invariant(shownGems);
 
-        // A word is wider than a count: it keeps inside the screen's edge by growing inwards.
-        badge?.Pivoted(isFull ? new Vector2(1, 0.5f) : new Vector2(0.5f)).At(isFull ? BadgeSize / 4 : -BadgeSize / 4, -BadgeSize / 4);
-
-        // An empty safe shows no count: a red badge reads as news, and there is none.
-        badge?.Active = isFull || shownGems > 0;
+        // A word is wider than a count: its badge is as wide as the word and keeps inside the screen's edge by growing inwards.
+        badge?.Pivoted(isFull ? new Vector2(1, 0.5f) : new Vector2(0.5f)).At(isFull ? 0 : -BadgeSize / 4, -BadgeSize / 4);
+        badge?.Width = isFull ? WordBadgeWidth : BadgeSize;
     }
 
     private static void SetAddGemsAnimPlayed(int level)

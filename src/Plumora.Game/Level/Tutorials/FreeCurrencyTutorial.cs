@@ -267,6 +267,10 @@ public sealed partial class FreeCurrencyTutorial : Component
 
     private void ShowBonusPopUp()
     {
+        // One note at a time. A second start while the note is up, as a thank-you owed across a kill can bring, would stack a
+        // note that the field no longer holds, and each press of its button would open a gem spin beneath it and leave it there.
+        if (BonusPopUp.Exists()) return;
+
         if (isNormalInApp || canShowFreeSpin)
         {
             Menu.Swish();

@@ -75,13 +75,16 @@ public abstract class LevelRushAwardPopup : Component
     }
 
     /// <summary>The shared look; <paramref name="groups"/> are the numbers of images of the booster groups.</summary>
+    /// <remarks>Without booster groups the showcase holds the gems alone, and is only as tall as they need.</remarks>
     protected static Node Build(string name, string title, LevelRushAwardPopup behaviour, Node? message, params int[] groups) =>
         Theme.Popup(name, title,
                 new Node("Showcase",
                     Theme.Rays(560).Named("Rays").At(0, 0),
                     Theme.Sparkles(460, 320),
-                    Ui.Row("Gems", Gap.Small, Theme.Icon("Gem", "Icons/gem_pile_medium", 150), Theme.Number("GemsText", "", 64)).At(0, 70),
-                    new Node("Groups", [.. groups.Select(Group)]).At(0, -100)).Sized(Theme.ContentWidth, 420).Untouchable(),
+                    Ui.Row("Gems", Gap.Small, Theme.Icon("Gem", "Icons/gem_pile_medium", 150), Theme.Number("GemsText", "", 64))
+                        .At(0, groups.Length > 0 ? 70 : 0),
+                    new Node("Groups", [.. groups.Select(Group)]).At(0, -100))
+                    .Sized(Theme.ContentWidth, groups.Length > 0 ? 420 : 240).Untouchable(),
                 message,
                 Theme.Button("Claim", "LevelRushAward_Claim").OnClick((LevelRushAwardPopup popup) => popup.OnClickClaim()))
             .With(behaviour);

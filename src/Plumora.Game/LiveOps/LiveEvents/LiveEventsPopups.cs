@@ -22,8 +22,9 @@ internal static class LiveEventsPopups
     [Template("Popups/LiveEventsTutorial")]
     private static Node Tutorial() =>
         new Node("LiveEventsTutorial",
+                Theme.Dimmer(),
                 Ui.Picture("Arrow", "Icons/arrow_pointer", new Idle { Bob = 14, Period = 1.2f }).Sized(120).Rotated(-90).Keep(out var arrow),
-                Theme.SpeechBubble("Bubble", null, 560).At(60, 120),
+                Theme.SpeechBubble("Bubble", null, 560, tailX: -180).At(60, 120),
                 Theme.Character(Mood.Pointing, 300).At(-200, -260))
             .Stretch()
             .With(new LiveEventsTutorial(arrow));

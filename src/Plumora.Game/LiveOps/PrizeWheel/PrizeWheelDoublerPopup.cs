@@ -7,7 +7,6 @@ public sealed class PrizeWheelDoublerPopup : Component
     public const string wheelDoublerKey = "Zub_Wheel_Doubler";
     public const string Template = "Popups/PrizeWheelDoublerPopup";
     private const int PurchasedMark = 1212;
-    private const int ConnectionErrorTag = 11223344;
 
     public Action? OnPopupRemoved;
     private Label priceText = null!;
@@ -48,8 +47,7 @@ public sealed class PrizeWheelDoublerPopup : Component
         var loading = Scene.Find<MapCamera>()?.loadingPanel;
         if (!VessaInAppsIntegration.isInitialized)
         {
-            ZubAlertView.sharedInstance.ShowAlertViewCSAndroid(Localization.Get("AlertView_ConnectionError"),
-                Localization.Get("AlertView_ErrorIniatializingMessage"), Localization.Get("OK"), "", ConnectionErrorTag);
+            GemsStoreController.ShowNotReadyAlert();
             return;
         }
 

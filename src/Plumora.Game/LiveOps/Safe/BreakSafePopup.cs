@@ -10,7 +10,6 @@ public sealed class BreakSafePopup : Component
     public const string STARTING_INFO_POPUP_SHOWN_KEY = "Zub_Break_Safe_Starting_Info_Popup_Shown";
     public const string highlightHexColor = "FFD201";
     private const int ShownMark = 12;
-    private const int ConnectionErrorTag = 11223344;
 
     public int gemsInSafe;
     private Parts parts = null!;
@@ -73,8 +72,7 @@ public sealed class BreakSafePopup : Component
         if (isClosing || buyingProduct is not null || gemsInSafe <= 0) return;
         if (!VessaInAppsIntegration.isInitialized)
         {
-            ZubAlertView.sharedInstance.ShowAlertViewCSAndroid(Localization.Get("AlertView_ConnectionError"),
-                Localization.Get("AlertView_ErrorIniatializingMessage"), Localization.Get("OK"), "", ConnectionErrorTag);
+            GemsStoreController.ShowNotReadyAlert();
             return;
         }
 

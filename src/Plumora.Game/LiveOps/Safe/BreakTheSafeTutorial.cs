@@ -48,9 +48,18 @@ public sealed class BreakTheSafeTutorial : Component
         if (SafeButton is not { } button) return;
         if (button.Get<Canvas>() is null) button.Add(new Canvas(SafeButtonOrder));
         button.Active = true;
-        arrow.Position = new Vector2(button.Position.X + button.Size.X / -100 * ArrowShift, button.Position.Y);
+        PointAt(button);
         arrow.Active = true;
     }
+
+    /// <summary>The side column lays the button out again once it is shown, so the arrow follows it there.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (!isClosing && arrow.Active && SafeButton is { } button) PointAt(button);
+    }
+
+    private void PointAt(Node button) =>
+        arrow.Position = new Vector2(button.Position.X + button.Size.X / -100 * ArrowShift, button.Position.Y);
 
     [Template(Template)]
     private static Node Build()
@@ -58,7 +67,7 @@ public sealed class BreakTheSafeTutorial : Component
         var tutorial = new BreakTheSafeTutorial();
         var bubble = Theme.SpeechBubble("MessageBubble", null, 560);
         tutorial.message = bubble.FindDeep("Text")!.Named("MessageText").Require<Label>();
-        tutorial.arrow = Ui.Picture("Arrow", "Icons/arrow_pointer").Sized(96).Rotated(-90).Untouchable().Hidden();
+        tutorial.arrow = Ui.Picture("Arrow", "Icons/arrow_pointer").Sized(96).Rotated(90).Untouchable().Hidden();
         var panel = Ui.Column("Panel", Gap.Small,
             new PopupShow(), new PopupHide(),
             bubble,

@@ -8,7 +8,7 @@ public sealed class StarChestPopup : Component
 {
     public const string highlightHexColor = "FFD201";
 
-    private const float ImageY = 66;
+    private const float ImageY = 30;
 
     private static readonly StarChestPopupInfo[] popupInfoList =
     [

@@ -122,13 +122,6 @@ public abstract partial class LeaderboardData
         AllPlayersData.AddRange(sorted);
     }
 
-    /// <summary>The player's rank in the standings, 1 the best; 0 when the player has no entry.</summary>
-    public int RankOfPlayer()
-    {
-        var mine = AllPlayersData.FindIndex(player => player.name == MyName);
-        return mine < 0 ? 0 : AllPlayersData.Count - mine;
-    }
-
     /// <summary>Days from 24 hours left, hours below that, minutes in the last hour; the two flags name the unit.</summary>
     public int DayLeftToFinishStarTournament()
     {

@@ -32,13 +32,9 @@ public abstract partial class LeaderboardData
         var isValid = IsValidDataDownloadFromServer();
         if (isValid && TournamentMoment.Read(Key(TournamentStartTimePrefs)) is null)
         {
-            var day = GetDayOfWeek(StartingDayOnServer!);
-            var first = now.DayOfWeek == day && now.Hour < StartingHourOnServer ? now : GetNextWeekday(day);
-            var start = AtStartHour(first);
+            var start = MakeDateByDay(StartingDayOnServer!, StartingHourOnServer);
             TournamentMoment.Write(Key(TournamentStartTimePrefs), start);
-            SetNotificationStartTime(start);
-            SaveDayTimeHoursDuration();
-            CheckStatusStarTournamentNotification();
+            AnnounceWindow(start);
             return;
         }
 
@@ -113,9 +109,7 @@ public abstract partial class LeaderboardData
         if (Now.DayOfWeek != GetDayOfWeek(StartingDayOnServer ?? "")) return;
         var start = AtStartHour(Now);
         TournamentMoment.Write(Key(TournamentStartTimePrefs), start);
-        SetNotificationStartTime(start);
-        SaveDayTimeHoursDuration();
-        CheckStatusStarTournamentNotification();
+        AnnounceWindow(start);
     }
 
     /// <summary>Moves the next window to the next start from now, and resets the tournament for it.</summary>
@@ -124,6 +118,12 @@ public abstract partial class LeaderboardData
         var start = MakeDateByDay(StartingDayOnServer ?? "", StartingHourOnServer);
         TournamentMoment.Write(Key(TournamentStartTimePrefs), start);
         ResetStarTournamentPrefs();
+        AnnounceWindow(start);
+    }
+
+    /// <summary>A window that starts at <paramref name="start"/> is announced, and the settings it runs by are kept with it.</summary>
+    private void AnnounceWindow(DateTime start)
+    {
         SetNotificationStartTime(start);
         SaveDayTimeHoursDuration();
         CheckStatusStarTournamentNotification();

@@ -21,12 +21,14 @@ public sealed class StarsPopup : Component
     [Template(Template)]
     private static Node Build()
     {
+        // The alert is shown enlarged, over the level's popup: drawn that much narrower, it is as wide as the popup it covers.
+        const float Content = Theme.ContentWidth - (Theme.PanelWidth - Theme.PanelWidth / StarScale);
         var popup = Theme.Popup("StarPopUpAlert", "StarTournament_StarsTitle",
             Ui.Row("Stars", Gap.Small,
-                StarSlot("Star1", 96), StarSlot("Star2", 116), StarSlot("Star3", 96)).Sized(Theme.ContentWidth, 140),
-            Theme.Body("Message", null),
+                StarSlot("Star1", 96), StarSlot("Star2", 116), StarSlot("Star3", 96)).Sized(Content, 140),
+            Theme.Paragraph("Message", null, TextStyles.Body, Content),
             Theme.Button("GreenButton", "StarTournament_GotIt"));
-        popup.Find("Panel")!.Name = "StarPopUp";
+        popup.Find("Panel")!.Named("StarPopUp").Width = Theme.PanelWidth / StarScale;
         var close = Theme.CloseButton("Cross").At(Anchor.TopRight, -20, -20);
         popup.Find("StarPopUp")!.Add(close);
         return popup;

@@ -128,6 +128,9 @@ public sealed partial class MiniChallengesController
     {
         popup.FindDeep("TreasureImageClose")?.Active = false;
         popup.FindDeep("TreasureImageOpen")?.Active = true;
+
+        // Opened, the chest no longer asks to be opened: the words now lead to the claim.
+        popup.FindDeep("Message")?.Get<LocalizedLabel>()?.Term = "Hunt_ChestOpened";
         popup.FindDeep("RingEffect")?.Active = true;
         popup.FindDeep("SmokePuff")?.Active = true;
         foreach (var placeholder in Placeholders(popup))

@@ -1,5 +1,3 @@
-using Plumora.Game.Board;
-
 namespace Plumora.Game.Map;
 
 /// <summary>Whether a map's levels are on the device: a map counts as had only then, and is fetched again when they are not.</summary>

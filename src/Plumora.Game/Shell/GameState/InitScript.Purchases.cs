@@ -43,6 +43,10 @@ public sealed partial class InitScript
 
     public void SetFirstIapMade() => Store(FirstPurchaseKey, FirstPurchaseMark);
 
+    /// <summary>The hours of unlimited lives that come with a gem pack of the gem shop that brings them: a day with the largest.</summary>
+    public static int UnlimitedLivesHoursWith(int gems) =>
+        LevelManager.THIS.gemsProducts.Skip(FirstLargePack).Any(pack => pack.count == gems) ? LargePackHours : SmallPackHours;
+
     public void PurchaseSucceded()
     {
         if (waitedPurchaseGems <= 0) return;
@@ -50,8 +54,7 @@ public sealed partial class InitScript
         AddGems(waitedPurchaseGems, playEffect: true, isFromCheatCode: false);
         if (IsEligibleForInfiniteLives)
         {
-            var isLarge = LevelManager.THIS.gemsProducts.Skip(FirstLargePack).Any(pack => pack.count == waitedPurchaseGems);
-            giftBoxPopUpManager.AwardInifiteLives(isLarge ? LargePackHours : SmallPackHours);
+            giftBoxPopUpManager.AwardInifiteLives(UnlimitedLivesHoursWith(waitedPurchaseGems));
             IsEligibleForInfiniteLives = false;
         }
 

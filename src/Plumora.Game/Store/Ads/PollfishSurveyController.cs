@@ -7,7 +7,7 @@ namespace Plumora.Game.Store;
 /// interstitials and two boosters, a continue, a spin of the wheel or a life. It also runs the gem store's free-gems video,
 /// within the hourly and daily limits that a survey day or the video bonus lift.
 /// </summary>
-public sealed class PollfishSurveyController
+public sealed partial class PollfishSurveyController
 {
     public const string RewardedVideoOfferTimePrefs = "pfrv_)o+=tp_)(*&";
     public const string RemoveAdsOfferTimePrefs = "pfraotp^&!@#$%*=";
@@ -115,46 +115,6 @@ public sealed class PollfishSurveyController
         Offer(SurveyOfferType.PrizeWheel, () => App.Current.Post(() => TellPrizeWheel(false)));
     }
 
-    /// <summary>The free-gems video's button: a video, or word that there is none.</summary>
-    public void CheckRewarededVideo()
-    {
-        if (AdController.SharedController().IsRewardedVideoAvailable())
-            ShowAds();
-        else
-            ZubAlertView.sharedInstance.ShowAlertViewCSAndroid(Localization.Get("Videos unavailable"), Localization.Get("FreeGems_NoVideo"),
-                Localization.Get("OK"), "", VideosUnavailableTag);
-    }
-
-    public void ShowAds()
-    {
-        var ads = AdController.SharedController();
-        InitScript.Instance.currentReward = RewardedAdsType.GetGems;
-        if (IsRewardedVideoAvailableFor24Hours())
-        {
-            ads.RemoveNotification();
-            RemindBeforeUnlimitedVideosEnd();
-        }
-        else if (!HasUserPurchasedIAPBonus() && ads.CheckForRewardedVideoLimits() is { Length: > 0 } limit)
-        {
-            var now = CustomDateTime.Now;
-            ads.ScheduleNotification((59 - now.Minute) * 60 + (60 - now.Second));
-            ZubAlertView.sharedInstance.ShowAlertViewCSAndroid(Localization.Get("Limit Reached"), limit, Localization.Get("OK"), "",
-                LimitReachedTag);
-            return;
-        }
-
-        if (!ads.IsRewardedVideoAvailable()) return;
-        RewardedVideoRequest.Play("free-gems", PayFreeGems, _ => EventLogger.LogRewardedVideoCompleteEvent());
-    }
-
-    /// <summary>Answering the limit alert, with any button, cancels its reminder and offers the unlimited-videos survey.</summary>
-    public void AlertViewDelegate(int tag, int buttonIndex)
-    {
-        if (tag != LimitReachedTag) return;
-        AdController.SharedController().RemoveNotification();
-        ShowPollfishRewardedVideoOfferPopup();
-    }
-
     /// <summary>Starts the survey that an accepted offer of <paramref name="type"/> leads to; false when there is none to show.</summary>
     public bool StartSurvey(SurveyOfferType type)
     {
@@ -196,47 +156,6 @@ public sealed class PollfishSurveyController
         Popups.RemovePollfishOfferPopup();
     }
 
-    /// <summary>The gems of one finished free-gems video: three times as many for players who bought the video bonus.</summary>
-    private static void PayFreeGems()
-    {
-        var gems = InitScript.Instance.rewardedGems * (HasUserPurchasedIAPBonus() ? BonusMultiplier : 1);
-        // A store on the screen animates the gems itself.
-        InitScript.Instance.AddGems(gems, playEffect: FreeGemsPaid is null, isFromCheatCode: false);
-        EventLogger.ResourceEventAsSource(gems, nameof(ResourceEventItemType.GemsAward), "Rewarded Video Ads Reward");
-        Guard.Run(FreeGemsPaid, gems);
-    }
-
-    /// <summary>Raised with the gems of a finished free-gems video, for the store's animation.</summary>
-    public static ref Action<int>? FreeGemsPaid => ref App.State<Statics>().FreeGemsPaid;
-
-    private static void RemindBeforeUnlimitedVideosEnd()
-    {
-        var start = StoredMoment.Read(RewardedVideoOfferTimePrefs) ?? CustomDateTime.Now;
-        var seconds = StoredMoment.SecondsSince(CustomDateTime.Now, StoredMoment.Plus(start, TimeSpan.FromHours(UnlimitedVideosReminderHours)));
-        if (seconds <= 0 || !PushNotificationPopup.IsNotificationAccepted()) return;
-        var text = LocalizationController.GetTranslation(DefaultData.SharedData().UnlimitedRewardedVideoMsg ?? "");
-        CustomNotificationsController.CancelNotification(rewardedVideoNotifId);
-        NotificationsController.AddNotificationAndroid(seconds, string.IsNullOrEmpty(text) ? UnlimitedVideosEndingText : text,
-            rewardedVideoNotifId);
-    }
-
-    /// <summary>
-    /// Offers the video bonus for sale instead of the survey. Bought, it is thanked for as every purchase is, with the note and
-    /// the free gem spin.
-    /// </summary>
-    private static void ShowVideoBonusPurchase()
-    {
-        if (HasUserPurchasedIAPBonus() || !VessaInAppsIntegration.isInitialized || !Templates.Has("Popups/IAPBonusPopup")) return;
-        Popups.CreateIAPBonusPopup().Require<IAPBonusPopup>().OnIAPBonusDismiss = bought =>
-        {
-            Popups.ReamoveIAPBonusPopup();
-            if (!bought) return;
-            SetUserPurchasedIAPBonus();
-            FreeCurrencyTutorial.isNormalInApp = true;
-            InitScript.Instance.ShowFreeCurrencyTutorial();
-        };
-    }
-
     /// <summary>A day that began at a stored moment still runs, in either direction of the clock; after it the key goes.</summary>
     private static bool IsWithinADay(string key)
     {
@@ -252,24 +171,6 @@ public sealed class PollfishSurveyController
         Prefs.Delete(key);
         StoredMoment.Write(key, CustomDateTime.Now);
         Prefs.Save();
-    }
-
-    private static void GrantSurveyReward(SurveyOfferType type)
-    {
-        switch (type)
-        {
-            case SurveyOfferType.RewardedVideo:
-                StartDay(RewardedVideoOfferTimePrefs);
-                break;
-            case SurveyOfferType.RemoveAds:
-                InitScript.Instance.AddBoost(BoostType.Bomb, 0, 1);
-                InitScript.Instance.AddBoost(BoostType.Random_color, 0, 1);
-                StartDay(RemoveAdsOfferTimePrefs);
-                break;
-            case SurveyOfferType.RefillLives:
-                InitScript.Instance.AddLife(1);
-                break;
-        }
     }
 
     private void Offer(SurveyOfferType type, Action? fallback)
@@ -320,51 +221,6 @@ public sealed class PollfishSurveyController
         var callback = prizeWheelCallback;
         prizeWheelCallback = null;
         Guard.Run(callback, started);
-    }
-
-    private static void ShowRewardPopup(SurveyOfferType type)
-    {
-        var popup = Popups.CreatePollfishSurveyRewardPopup();
-        var (title, message, picture) = pollifishRewardDataList[(int)type - 1];
-        popup.FindDeep("TitleImage")!.Find<Label>()!.Text = Localization.Get(title) ?? "";
-        popup.FindDeep("MessageText")!.Require<Label>().Text = Localization.Get(message) ?? "";
-        ShowPicture(popup.FindDeep("RewardImage")!, picture);
-        popup.FindDeep("RemoveAdsReward")?.Active = picture is null;
-        var reward = popup.Require<SurveyPopup>();
-        reward.Ok = () => reward.Close(() =>
-        {
-            Popups.RemovePollfishSurveyRewardPopup();
-            AfterRewardOk(type);
-        });
-        SoundController.SharedController().PlaySwishSound();
-    }
-
-    private static void AfterRewardOk(SurveyOfferType type)
-    {
-        switch (type)
-        {
-            case SurveyOfferType.RewardedVideo:
-                Guard.Run(UnlimitedVideosStarted);
-                break;
-            case SurveyOfferType.GameOver:
-                LevelManager.THIS.GoOnFailed();
-                break;
-            case SurveyOfferType.PrizeWheel:
-                Scene.Find<FortuneWheelManager>()?.SpinWheelPurchaseSuccess();
-                break;
-            case SurveyOfferType.RefillLives:
-                ShakeMapHeart();
-                SoundController.SharedController().PlayCoinGainSound();
-                break;
-        }
-    }
-
-    /// <summary>Draws the eye to the map's lives counter, where the life just won has landed.</summary>
-    private static void ShakeMapHeart()
-    {
-        var map = PopupManager.SharedManager().canvasMapTransform;
-        if (map.Exists() && map.FindDeep("TopBar")?.FindDeep("Lives")?.FindDeep("Heart") is { } heart)
-            heart.Punch(HeartShakeAmount, HeartShakeSeconds);
     }
 
     private static void ShowPicture(Node image, string? picture)

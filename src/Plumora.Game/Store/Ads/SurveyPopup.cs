@@ -31,12 +31,13 @@ public sealed class SurveyPopup : Component
 
     private static Node Build(string name, string image, string okKey, bool withClose)
     {
-        var popup = Theme.Popup(name, null,
-            Theme.Ribbon("TitleImage", null, 620),
+        // The title is the survey's own, set when the popup is filled; its ribbon sits on the panel's top edge like every popup's.
+        var popup = Theme.Popup(name, "",
             Ui.Picture(image, "Surveys/offer_life").Sized(300),
             RemoveAdsReward(),
             Theme.Body("MessageText", null),
             Theme.Button("OK", okKey, ButtonKind.Go, 380).OnClick((SurveyPopup popup) => popup.OnOk()));
+        popup.FindDeep("Ribbon")!.Name = "TitleImage";
         if (withClose) popup.WithClose((SurveyPopup popup) => popup.OnClose(), "CloseBtn");
         return popup.With(new SurveyPopup());
     }

@@ -94,8 +94,8 @@ public sealed class InactiveAwardPopup(Node welcomeBackTransform, Node character
     [Template("InactiveAwardPopup")]
     private static Node Build()
     {
-        var title = Theme.Ribbon("WelcomeBack", "InactiveAward_Title", 640).At(Anchor.Top, 0, -260);
-        var heroine = Theme.Character(Mood.Cheering, 380).At(0, 260);
+        var title = Theme.Ribbon("WelcomeBack", "InactiveAward_Title", 640).At(Anchor.Top, 0, -150);
+        var heroine = Theme.Character(Mood.Cheering, 380).At(0, 240);
         var rays = Theme.Rays(760).At(0, -60);
         var row = Ui.Row("Boosters", Gap.Medium).At(0, -60);
         var message = Theme.Paragraph("Message", "InactiveAward_Message", TextStyles.Outlined.Sized(40), 640).At(0, -260);

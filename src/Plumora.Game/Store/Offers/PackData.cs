@@ -12,6 +12,7 @@ public sealed class PackData : Component
     public const string starterPackPurchasedPref = "sppp_)(#$*&";
 
     private const float BoosterIcon = 52;
+    private const float SmallBoosterIcon = 44;
     private const float PictureShift = 40;
     private static readonly Color StarterOutline = Color.Hex(0x844603);
     private static readonly Color PackOutline = Color.Hex(0x025687);
@@ -71,26 +72,14 @@ public sealed class PackData : Component
         if (isBuying || !Store.IsOpenForInput || ProductId is not { } product) return;
         (GemsStoreController.PurchasedType, GemsStoreController.GemsAmount) = ($"{packType}", data.gems);
         InitScript.waitedPurchaseGems = 0;
-        if (!VessaInAppsIntegration.IsInitialized || VessaInAppsIntegration.THIS is not { } service)
-        {
-            GemsStoreController.ShowNotReadyAlert();
-            return;
-        }
-
-        isBuying = true;
-        VessaInAppsIntegration.OnPurchaseCompleteWithId += OnPurchaseSucceded;
-        GemsStoreController.Waiting?.Show(Localization.Get("Processing..."));
-        VessaInAppsIntegration.waitedGoods = PurchaseGoods.Of(data);
-        service.BuyProductID(product);
+        if (ButtonPurchase.ReadyStore() is not { } service) return;
+        ButtonPurchase.Buy(service, ref isBuying, product, PurchaseGoods.Of(data), OnPurchaseSucceded);
     }
 
     /// <summary>The pack was paid with the purchase itself; this cell only shows the result, and only for its own product.</summary>
     public void OnPurchaseSucceded(bool result, string productId)
     {
-        if (!isBuying || !string.Equals(productId, ProductId, StringComparison.OrdinalIgnoreCase)) return;
-        isBuying = false;
-        VessaInAppsIntegration.OnPurchaseCompleteWithId -= OnPurchaseSucceded;
-        GemsStoreController.Waiting?.Hide();
+        if (ProductId is not { } own || !ButtonPurchase.IsOwnOutcome(ref isBuying, own, productId, OnPurchaseSucceded)) return;
         if (result) Store.onPurchaseSuccess();
     }
 
@@ -197,18 +186,23 @@ public sealed class PackData : Component
     private void ShowContents()
     {
         boosters.DestroyChildren();
-        foreach (var booster in data.boostersTypeList.Where(booster => booster.boostType != BoostType.None && booster.boostCount > 0))
-            boosters.Add(Slot($"{booster.boostType}", $"Boosters/{booster.boostType}", $"x{booster.boostCount}"));
+        var shown = data.boostersTypeList.Where(booster => booster.boostType != BoostType.None && booster.boostCount > 0).ToList();
+
+        // Five slots at full size would reach into the pack's picture, so a long row draws its pictures smaller.
+        var slots = shown.Count + (data.hoursForUnlimitedLives > 0 ? 1 : 0);
+        var size = slots > 4 ? SmallBoosterIcon : BoosterIcon;
+        foreach (var booster in shown)
+            boosters.Add(Slot($"{booster.boostType}", $"Boosters/{booster.boostType}", $"x{booster.boostCount}", size));
         if (data.hoursForUnlimitedLives > 0)
-            boosters.Add(Slot("HoursLimit", "Icons/heart_unlimited", $"{data.hoursForUnlimitedLives}h"));
+            boosters.Add(Slot("HoursLimit", "Icons/heart_unlimited", $"{data.hoursForUnlimitedLives}h", size));
     }
 
     /// <summary>The booster's picture with its count over its lower right corner.</summary>
-    private static Node Slot(string name, string picture, string count) =>
+    private static Node Slot(string name, string picture, string count, float size) =>
         new Node(name,
-            Theme.Icon("Icon", picture, BoosterIcon).At(0, 6),
+            Theme.Icon("Icon", picture, size).At(0, 6),
             new Node("Count", new Label(TextStyles.Number.Sized(26), count) { FitsWidth = true }).Sized(0, 34)
-                .Pivoted(Anchor.Right).At(Anchor.BottomRight, 6, 8)).Sized(BoosterIcon + 6, BoosterIcon + 6);
+                .Pivoted(Anchor.Right).At(Anchor.BottomRight, 6, 8)).Sized(size + 6, size + 6);
 
     [Template("Pell/OfferPack")]
     private static Node Build()

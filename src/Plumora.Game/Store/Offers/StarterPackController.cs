@@ -14,7 +14,13 @@ public sealed class StarterPackController : Component
 
     private const int ExpiredMark = 12;
 
-    public static StarterPackData? data;
+    private sealed class Statics
+    {
+        public StarterPackData? Data;
+    }
+
+    /// <summary>The settings' starter-pack record, kept when they are ready; nothing in play depends on its values.</summary>
+    public static ref StarterPackData? data => ref App.State<Statics>().Data;
 
     public StarterPackButton? starterpackBtn;
     public int remainingSeconds;

@@ -29,21 +29,12 @@ public sealed class StarterPackPopup2 : Component
     public void OnPurchasePressed()
     {
         if (isBuying || isClosing) return;
-        if (!VessaInAppsIntegration.IsInitialized || VessaInAppsIntegration.THIS is not { } service)
-        {
-            ZubAlertView.sharedInstance.ShowAlertViewCSAndroid(Localization.Get("AlertView_ConnectionError"),
-                Localization.Get("AlertView_ErrorIniatializingMessage"), Localization.Get("Ok"), "", 11223344);
-            return;
-        }
-
-        isBuying = true;
-        VessaInAppsIntegration.OnPurchaseCompleteWithId += VessaInAppsIntegration_OnPurchaseComplete;
-        GemsStoreController.Waiting?.Show(Localization.Get("Processing..."));
+        if (ButtonPurchase.ReadyStore() is not { } service) return;
         (GemsStoreController.PurchasedType, GemsStoreController.GemsAmount) = ("StarterPack", gemsStoreData.gems);
         // This popup sells only the starter pack: a settings record that is missing must not make it a plain purchase that leaves
         // the pack on sale and its doublers off.
-        VessaInAppsIntegration.waitedGoods = PurchaseGoods.Of(gemsStoreData) with { Pack = PackType.StarterPack };
-        service.BuyProductID(ProductId);
+        ButtonPurchase.Buy(service, ref isBuying, ProductId, PurchaseGoods.Of(gemsStoreData) with { Pack = PackType.StarterPack },
+            VessaInAppsIntegration_OnPurchaseComplete);
     }
 
     public void OnClosePressed()
@@ -67,10 +58,7 @@ public sealed class StarterPackPopup2 : Component
     /// <summary>The pack was paid with the purchase itself; the popup closes whatever the outcome.</summary>
     public void VessaInAppsIntegration_OnPurchaseComplete(bool success, string productId)
     {
-        if (!isBuying || !string.Equals(productId, ProductId, StringComparison.OrdinalIgnoreCase)) return;
-        isBuying = false;
-        VessaInAppsIntegration.OnPurchaseCompleteWithId -= VessaInAppsIntegration_OnPurchaseComplete;
-        GemsStoreController.Waiting?.Hide();
+        if (!ButtonPurchase.IsOwnOutcome(ref isBuying, ProductId, productId, VessaInAppsIntegration_OnPurchaseComplete)) return;
         OnClosePressed();
     }
 

@@ -24,17 +24,9 @@ public sealed class GemsPack : Component
     {
         if (isBuying || !Store.IsOpenForInput) return;
         (GemsStoreController.PurchasedType, GemsStoreController.GemsAmount) = ($"{myGemsPackType}", offerInfo.GemsCount);
-        if (!VessaInAppsIntegration.IsInitialized || VessaInAppsIntegration.THIS is not { } service)
-        {
-            GemsStoreController.ShowNotReadyAlert();
-            return;
-        }
-
-        isBuying = true;
-        VessaInAppsIntegration.OnPurchaseCompleteWithId += OnPurchaseComplete;
-        GemsStoreController.Waiting?.Show(Localization.Get("Processing..."));
-        VessaInAppsIntegration.waitedGoods = new PurchaseGoods { Gems = offerInfo.GemsCount };
-        service.BuyProductID(GameIDs.IN_APP_IDs[offerInfo.inAppIdIndex]);
+        if (ButtonPurchase.ReadyStore() is not { } service) return;
+        ButtonPurchase.Buy(service, ref isBuying, GameIDs.IN_APP_IDs[offerInfo.inAppIdIndex], new PurchaseGoods { Gems = offerInfo.GemsCount },
+            OnPurchaseComplete);
     }
 
     public void OnFetchedPrices(bool isSuccessful)
@@ -59,10 +51,7 @@ public sealed class GemsPack : Component
     /// <summary>The gems were paid with the purchase itself; what is left is to show them and close.</summary>
     private void OnPurchaseComplete(bool isSuccessful, string productId)
     {
-        if (!isBuying || !string.Equals(productId, ProductId, StringComparison.OrdinalIgnoreCase)) return;
-        isBuying = false;
-        VessaInAppsIntegration.OnPurchaseCompleteWithId -= OnPurchaseComplete;
-        GemsStoreController.Waiting?.Hide();
+        if (!ButtonPurchase.IsOwnOutcome(ref isBuying, ProductId, productId, OnPurchaseComplete)) return;
         if (isSuccessful) Store.onPurchaseSuccess();
     }
 

@@ -40,18 +40,9 @@ public sealed class IAPBonusPopup : Component
     public void OnClickPurchase()
     {
         if (isBuying || isClosing) return;
-        if (!VessaInAppsIntegration.IsInitialized || VessaInAppsIntegration.THIS is not { } service)
-        {
-            GemsStoreController.ShowNotReadyAlert();
-            return;
-        }
-
-        isBuying = true;
+        if (ButtonPurchase.ReadyStore() is not { } service) return;
         (GemsStoreController.PurchasedType, GemsStoreController.GemsAmount) = ("Rewarded Video Bonus", 0);
-        VessaInAppsIntegration.OnPurchaseCompleteWithId += OnPurchaseComplete;
-        GemsStoreController.Waiting?.Show(Localization.Get("Processing..."));
-        VessaInAppsIntegration.waitedGoods = new PurchaseGoods { IsVideoBonus = true };
-        service.BuyProductID(ProductId);
+        ButtonPurchase.Buy(service, ref isBuying, ProductId, new PurchaseGoods { IsVideoBonus = true }, OnPurchaseComplete);
     }
 
     public void OnClosePressed() => Leave(false);
@@ -70,10 +61,7 @@ public sealed class IAPBonusPopup : Component
 
     private void OnPurchaseComplete(bool success, string productId)
     {
-        if (!isBuying || !string.Equals(productId, ProductId, StringComparison.OrdinalIgnoreCase)) return;
-        isBuying = false;
-        VessaInAppsIntegration.OnPurchaseCompleteWithId -= OnPurchaseComplete;
-        GemsStoreController.Waiting?.Hide();
+        if (!ButtonPurchase.IsOwnOutcome(ref isBuying, ProductId, productId, OnPurchaseComplete)) return;
         if (success) EventLogger.RewardedVideoIAPBonusEvent(GemsStoreController.PurchasedType);
         Leave(success);
     }

@@ -247,7 +247,11 @@ public sealed partial class TutorialManager
         screen.SetMenuUsable(true);
     }
 
-    /// <summary>Runs a step after a delay, but not over the pause menu, and not at all once the level has been left.</summary>
+    /// <summary>
+    /// Runs a step after a delay, but not over the pause menu or a popup, and not at all once the level has been left. A step shades
+    /// everything but its pieces, so a popup under it, such as a start-up question on a board that a restart opened, could not be
+    /// answered.
+    /// </summary>
     private void Later(float delay, Action step)
     {
         lessonLevel = LevelNumber;
@@ -257,7 +261,7 @@ public sealed partial class TutorialManager
         {
             if (delay > 0)
                 yield return Wait.Seconds(delay);
-            while (lesson == lessonsLeft && Level.gameStatus != GameState.Playing)
+            while (lesson == lessonsLeft && (Level.gameStatus != GameState.Playing || PopupManager.IsAnyPopupVisible()))
                 yield return Wait.Frame;
             if (lesson == lessonsLeft)
                 step();

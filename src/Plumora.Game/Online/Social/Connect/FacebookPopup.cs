@@ -83,19 +83,17 @@ public sealed class FacebookPopup(Label titleText, Label messageText, Label butt
         PopupManager.SharedManager().RemovePopup(Node);
     }
 
-    /// <summary>Remembers where to open the map, and gives the reward now or, while the start-up popups show, when they end.</summary>
+    /// <summary>
+    /// Remembers where to open the map and gives the reward. While the start-up popups show, only the flight of the gems waits for
+    /// them to end: the payment does not, since a game closed before the last of them would lose it, and a later connection of the
+    /// same account, which by then has progress online, is never paid.
+    /// </summary>
     public void CheckGemsAwardStatus()
     {
         Prefs.SetInt(OpenLevelKey, LevelsMap.GetMaximumUnlockedLevel() + 1);
         Prefs.Save();
         if (Scene.Find<QueuedPopupManager>() is not { } queue || queue.IsGemsAwarded()) return;
-        if (!queue.IsQueuedPopUpShowing)
-        {
-            AwardGems(false);
-            return;
-        }
-
-        if (waitedQueue is not null) return;
+        if (!AwardGems() || !queue.IsQueuedPopUpShowing || waitedQueue is not null) return;
         waitedQueue = queue;
         queue.OnQueuedPopUpsShown += OnQueuedPopupShown;
     }
@@ -104,13 +102,13 @@ public sealed class FacebookPopup(Label titleText, Label messageText, Label butt
     {
         waitedQueue?.OnQueuedPopUpsShown -= OnQueuedPopupShown;
         waitedQueue = null;
-        if (status) AwardGems(true);
+        if (status) PlayGemEffect();
     }
 
-    /// <summary>The reward for the first connection: gems and an hour of unlimited lives, paid once under one grant.</summary>
-    public static void AwardGems(bool playInstantly)
+    /// <summary>The reward for the first connection: gems and an hour of unlimited lives, paid once under one grant. True when paid now.</summary>
+    private static bool AwardGems()
     {
-        if (InitScript.Instance.OrNull() is not { } game) return;
+        if (InitScript.Instance.OrNull() is not { } game) return false;
         var amount = DefaultData.SharedData().FirstFBLoginGems;
         var paid = Wallet.Credit(RewardGrant, () =>
         {
@@ -118,9 +116,14 @@ public sealed class FacebookPopup(Label titleText, Label messageText, Label butt
             Scene.Find<QueuedPopupManager>()?.SetGemsFBLoginSuccess();
             game.giftBoxPopUpManager.OrNull()?.AwardInifiteLives(UnlimitedLivesHours);
         });
-        if (!paid) return;
+        if (!paid) return false;
         EventLogger.ResourceEventAsSource(amount, "GemsAward", "Facebook Login Award");
-        if (playInstantly) game.After(GemEffectDelay, () => Scene.Find<AnimatedGemIcon>()?.PlayEffect());
+        return true;
+    }
+
+    private static void PlayGemEffect()
+    {
+        if (InitScript.Instance.OrNull() is { } game) game.After(GemEffectDelay, () => Scene.Find<AnimatedGemIcon>()?.PlayEffect());
     }
 
     /// <summary>
@@ -131,7 +134,7 @@ public sealed class FacebookPopup(Label titleText, Label messageText, Label butt
     {
         if (!ServerController.SharedController().IsLoggedIn() || Wallet.HasPaid(RewardGrant)
             || Scene.Find<QueuedPopupManager>() is not { } queue || queue.IsGemsAwarded()) return;
-        AwardGems(playInstantly: false);
+        AwardGems();
     }
 
     protected override void OnDestroyed()
