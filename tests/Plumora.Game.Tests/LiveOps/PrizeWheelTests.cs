@@ -127,6 +127,24 @@ public sealed class PrizeWheelTests
     }
 
     [Fact]
+    public void Gems_bought_from_the_wheel_are_thanked_for_once_the_wheel_is_closed_not_with_a_second_wheel_on_top()
+    {
+        using var player = Player.AtLevel(26);
+        player.Tap("RightSide/SpinWheel").SpinTheWheel().WaitFor($"{Wheel}/BuyButton").Wait(1);
+        InitScript.Instance.SpendGems(InitScript.Gems);
+
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap($"{Wheel}/BuyButton").WaitFor("GemsStore").Wait(1.5)
+            .Tap(player.Find("Gems150/GemsPack(Clone)/BuyButton")!).WaitFor("PurchaseSheet/Buy").Tap("PurchaseSheet/Buy")
+            .WaitUntilGone("GemsStore", 3).Wait(2);
+        Assert.True(player.Sees(Wheel));
+        Assert.False(player.Sees("BonusPopUp") || player.Sees("GemsLuckySpinPopup"));
+
+        player.Tap($"{Wheel}/CloseButton").WaitUntilGone(Wheel);
+        player.WaitFor("BonusPopUp/GreenButton", 3).Wait(1).Tap("BonusPopUp/GreenButton").WaitFor("GemsLuckySpinPopup").Wait(1);
+        Assert.False(player.Sees(Wheel));
+    }
+
+    [Fact]
     public void A_kill_during_the_gem_spin_of_a_purchase_gives_no_spin_of_the_prize_wheel()
     {
         using var player = Player.AtLevel(26);
