@@ -220,6 +220,23 @@ public sealed class PrizeWheelTests
     }
 
     [Fact]
+    public void The_shipped_settings_offer_the_doubler_at_every_third_free_spin_only()
+    {
+        using var player = Player.AtLevel(26);
+        List<bool> offered = [];
+        foreach (var _ in Enumerable.Range(0, 6))
+        {
+            player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("RightSide/SpinWheel").Wait(1);
+            offered.Add(player.Sees("PrizeWheelDoublerPopup"));
+            if (offered[^1]) player.Tap("PrizeWheelDoublerPopup/CloseButton").WaitUntilGone("PrizeWheelDoublerPopup");
+            player.SpinTheWheel().Wait(1).Tap($"{Wheel}/CloseButton").WaitUntilGone(Wheel);
+            player.StayAway(StoredWait());
+        }
+
+        Assert.Equal([false, false, true, false, false, true], offered);
+    }
+
+    [Fact]
     public void The_doubler_offered_at_a_spin_doubles_the_gem_segments_of_that_spin_and_for_good()
     {
         using var player = Player.AtLevel(26, () => DefaultData.SharedData().PrizeWheelDoublerFrequency = 1);
