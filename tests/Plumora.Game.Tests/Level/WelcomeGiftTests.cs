@@ -93,6 +93,26 @@ public sealed class WelcomeGiftTests
     }
 
     [Fact]
+    public void A_kill_while_the_stopped_gem_spin_slows_down_pays_the_segment_it_comes_to_rest_on()
+    {
+        using var player = Player.AtLevel(3);
+        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1)
+            .Tap("BreakTheSafeGemTutorial/OkButton").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1)
+            .Tap("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1)
+            .Tap("CongratsPopUp/GreenButton").WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton")
+            .WaitFor("GemsLuckySpinPopup/FreeTurnButton").Wait(3.5).Tap("GemsLuckySpinPopup/FreeTurnButton").Wait(3.8);
+
+        // A fifth of a second before it rests, the wheel is within a degree of where it stops.
+        Assert.False(player.Sees("GemsLuckySpinPopup/Award"), "the wheel is still slowing down");
+        var wheel = player.Find("GemsLuckySpinPopup")!.Require<FortuneWheelManager>();
+        var resting = MathF.Round(player.Find("GemsLuckySpinPopup/Circle")!.Rotation / 30) * 30 % 360;
+        var shown = wheel.Awards[FortuneWheelManager.SegmentAt(resting)!.Value].rewardAmount;
+        var gems = player.Gems;
+        KillAndStartAgain(player);
+        Assert.Equal(gems + shown, player.Gems);
+    }
+
+    [Fact]
     public void A_game_left_between_the_win_and_the_gift_gives_the_gift_at_its_second_chance()
     {
         using var player = Player.AtLevel(3);

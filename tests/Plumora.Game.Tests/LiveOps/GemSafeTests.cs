@@ -20,7 +20,8 @@ public sealed class GemSafeTests
     public void New_stars_fly_into_the_safe_and_a_replay_without_new_stars_adds_nothing()
     {
         using var player = Player.AtLevel(8, () => DatabaseManager.SetLevelStars(7, 1));
-        Assert.False(player.Sees("RightSide/BreakTheSafe/Count"));
+        Assert.True(player.Sees("RightSide/BreakTheSafe/Count"), "an empty safe still counts its gems");
+        Assert.Equal("0", player.TextOf("RightSide/BreakTheSafe/Count"));
         player.EnterLevel(7).Win(3).Tap("MenuComplete/Next").WaitFor("MenuPlay").Wait(1);
         Assert.Equal(2, BreakSafeController.GetGems());
 
@@ -89,7 +90,7 @@ public sealed class GemSafeTests
         Restart(player.Kill()).WaitUntil(() => Billing.Unconfirmed.Count == 0, 3);
         Assert.Equal((gems + 101, 0, 1), (player.Gems, BreakSafeController.GetGems(), BreakSafeController.GetCurrentOfferIndex()));
         Assert.False(BreakSafeController.IsSafeFreezed());
-        Assert.False(player.Sees("RightSide/BreakTheSafe/Count"));
+        Assert.Equal("0", player.TextOf("RightSide/BreakTheSafe/Count"));
 
         Restart(player.Kill());
         Assert.Equal((gems + 101, 0, 1), (player.Gems, BreakSafeController.GetGems(), BreakSafeController.GetCurrentOfferIndex()));

@@ -41,7 +41,9 @@ public sealed class GiftBoxTests
             Assert.InRange(Vector2.Distance(Box(player, box)!.Position, player.Find($"Levels/Level{level}")!.Position), 0.1f, 0.5f);
 
         // The first tick counts from the moment the window was entered, a few seconds into the afternoon.
-        var shown = Seconds(player.TextOf("GiftBox1/Timer"));
+        var text = player.TextOf("GiftBox1/Timer");
+        Assert.Matches(@"^\d{2} : \d{2} : \d{2}$", text);
+        var shown = Seconds(text);
         var expected = 46 * 3600 - (int)(CustomDateTime.Now - MondayAfternoon.DateTime).TotalSeconds;
         Assert.InRange(shown, expected - 1, expected + 1);
 

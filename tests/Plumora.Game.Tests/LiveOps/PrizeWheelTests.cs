@@ -145,6 +145,25 @@ public sealed class PrizeWheelTests
     }
 
     [Fact]
+    public void The_prize_wheel_closed_over_the_gem_spin_of_a_purchase_goes_and_leaves_the_gem_spin_to_be_played()
+    {
+        using var player = Player.AtLevel(26);
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2);
+        PopupManager.SharedManager().CreateGemsShopPopup();
+        player.Wait(1).Tap("Pack1/Button").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsShop", 3);
+        player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").WaitFor("GemsLuckySpinPopup").Wait(1);
+        var gems = player.Gems;
+
+        // The wheel of a finished map, or of its introduction, may come over the gem spin.
+        PopupManager.SharedManager().CreateLuckySpinPopup();
+        player.WaitFor($"{Wheel}/CloseButton").Wait(1).Tap($"{Wheel}/CloseButton").Wait(2);
+        Assert.False(player.Find(Wheel).Exists());
+
+        player.SpinTheWheel("GemsLuckySpinPopup").Wait(3);
+        Assert.True(player.Gems > gems);
+    }
+
+    [Fact]
     public void A_kill_during_the_gem_spin_of_a_purchase_gives_no_spin_of_the_prize_wheel()
     {
         using var player = Player.AtLevel(26);

@@ -126,6 +126,19 @@ public sealed class DailyBonusTests
         Assert.Empty(Reminders(player));
     }
 
+    [Fact]
+    public void A_kill_before_the_very_first_bonus_is_claimed_brings_back_its_unlimited_lives_not_the_first_days_rewards()
+    {
+        using var player = Due(1, () => Prefs.Delete(DailyBonusController.isFirstTimeSpecialAward));
+        player.WaitFor("DailyBonusPopup/Claim").Wait(0.5).Kill().JumpClock(TimeSpan.FromMinutes(1)).Launch().WaitForGame();
+        player.WaitFor("DailyBonusPopup/Claim").Wait(0.5);
+        Assert.Equal(["24hrs"], player.Find("DailyBonusPopup/Rewards1")!.FindAll<Label>().Select(label => label.Text).Where(text => text.Length > 0));
+
+        player.Tap("DailyBonusPopup/Claim").WaitUntilGone("DailyBonusPopup").Wait(1);
+        Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
+        Assert.Equal(2, DailyBonusController.GetBonusDay());
+    }
+
     private const string NotificationsInstalledKey = "%^cr:*2fn3yty{_+v&*";
 
     /// <summary>The seconds from now to each pending reminder of the first bonus's lives.</summary>

@@ -119,6 +119,20 @@ public sealed class GemStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_pack_left_on_the_sheet_by_a_kill_is_not_paid_again_with_the_same_gems_bought_in_the_gem_shop()
+    {
+        var gems = player.Gems;
+        OpenStore();
+        player.Tap("Gems150/GemsPack(Clone)/BuyButton").WaitFor("PurchaseSheet");
+        player.Kill().Launch().WaitForGame().WaitFor("StarterPackPopup2(Clone)/Panel/CloseButton", 5).Wait(1)
+            .Tap("StarterPackPopup2(Clone)/Panel/CloseButton").WaitUntilGone("StarterPackPopup2(Clone)", 3);
+
+        PopupManager.SharedManager().CreateGemsShopPopup();
+        player.Wait(1).Tap("Pack3/Button").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsShop", 3).WaitUntil(() => Billing.Unconfirmed.Count == 0, 3);
+        Assert.Equal(gems + 150, player.Gems);
+    }
+
+    [Fact]
     public void The_legendary_pack_starts_both_doublers_and_the_super_pack_does_not()
     {
         OpenStore();

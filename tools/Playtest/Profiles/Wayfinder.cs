@@ -138,8 +138,11 @@ internal sealed class Wayfinder(Player player, Random chance)
             : levels.FindMapLevel(next)?.Node ?? player.Find("Download Button/PlayButton");
         var distance = target is null ? levels.GetLevelPosition(next).Y - player.MapHeightInView : Above(target);
         var height = player.MapHeightInView;
-        if (Math.Abs(distance) > ComfortableReach)
-            player.Scroll(Math.Clamp(distance / 2, -MostNotches, MostNotches)).Wait(Glance);
+
+        // A button at the map's sides may lie over the level; the map is moved until the level comes out from under it.
+        var isCovered = target.Exists() && !player.CanTap(target);
+        if (Math.Abs(distance) > ComfortableReach || isCovered)
+            player.Scroll(Math.Clamp(isCovered && Math.Abs(distance) < 1 ? 1 : distance / 2, -MostNotches, MostNotches)).Wait(Glance);
         if (target.Exists() && player.MapHeightInView == height)
             player.TapAt(player.ScreenPointOf(target));
         return true;

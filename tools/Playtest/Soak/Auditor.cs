@@ -47,13 +47,21 @@ internal sealed class Auditor(Player player)
             throw new PlayException($"The purchase {id} was confirmed to the store but never paid.");
     }
 
-    /// <summary>A lock on the touch is for the length of a popup or a flight; one left with nothing up takes the game from the player.</summary>
+    /// <summary>
+    /// A lock on the touch is for the length of a popup or a flight; one left with nothing up takes the map and the board from the
+    /// player. The time with nothing up adds up until the lock is lifted, as a popup that comes and goes over a forgotten lock
+    /// need not lift it.
+    /// </summary>
     private void CheckTouchLock()
     {
-        lockedFrames = LeaderboardData.IsBackTouchDisable && !PopupManager.IsAnyPopupVisible() ? lockedFrames + 1 : 0;
+        lockedFrames = !LeaderboardData.IsBackTouchDisable ? 0 : IsAnythingUp() ? lockedFrames : lockedFrames + 1;
         if (lockedFrames > LongestTouchLock)
-            throw new PlayException($"The touch has been locked for {lockedFrames / Time.FramesPerSecond} s with no popup up.");
+            throw new PlayException($"The touch has been locked with no popup up for {lockedFrames / Time.FramesPerSecond} s in all.");
     }
+
+    /// <summary>A popup, or the hunt's map, which holds the touch of the map beneath it for as long as it is shown.</summary>
+    private static bool IsAnythingUp() =>
+        PopupManager.IsAnyPopupVisible() || MiniChallengesController.SharedController().status == MiniChallengeStatus.MAP;
 
     public void CheckAllStars()
     {
@@ -81,6 +89,10 @@ internal sealed class Auditor(Player player)
 
     private void CheckStars(int level)
     {
+        // The level that the game names past the last one shipped has no stars to keep.
+        if (level < 1 || level >= bestStars.Length)
+            return;
+
         var stars = LevelsMap.GetStars(level);
         if (stars < bestStars[level])
             throw new PlayException($"The stars of level {level} fell from {bestStars[level]} to {stars}.");

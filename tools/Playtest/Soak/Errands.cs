@@ -13,7 +13,7 @@ internal sealed class Errands(Player player, Random chance, Action<string> note)
     private const double ClosingPatience = 40;
     private const int MostDeedsInside = 4;
 
-    private static readonly string[] Closers = ["Close", "CloseBtn", "CloseButton", "Cancel", "NoThanks", "No", "Later", "Ok", "OkButton"];
+    private static readonly string[] Closers = ["Close", "GoBackBtn", "CloseBtn", "CloseButton", "Cancel", "NoThanks", "No", "Later", "Ok", "OkButton"];
 
     /// <summary>A popup with no way to close it has one way on, such as the thanks after a purchase.</summary>
     private static readonly string[] WaysOn = ["GreenButton", "Claim", "Continue", "Collect", "OkayButton", "GotIt", "Accept", "MainButton"];
@@ -149,9 +149,13 @@ internal sealed class Errands(Player player, Random chance, Action<string> note)
             return true;
         }
 
+        // An advert is watched to its end or skipped, which must pay nothing.
         if (player.Sees("SampleAdvert"))
         {
-            player.SitThroughAdvert();
+            if (chance.Happens(0.3) && player.Find("SampleAdvert/Skip") is { } skip && player.CanTap(skip))
+                player.TapAt(player.ScreenPointOf(skip));
+            else
+                player.SitThroughAdvert();
             return true;
         }
 

@@ -17,7 +17,7 @@ internal sealed class Monkey
         (int Weight, Action Prank)[] weighted =
         [
             (60, Click), (24, DoubleClick), (12, ClickTwoThings), (24, Drag), (8, HoldThroughSomething), (8, TurnWheel), (20, Escape),
-            (8, PauseAndResume), (4, SwitchNetwork), (6, JumpClock), (4, JumpAcrossAWindow), (6, ChangeTheServices), (1, Restart), (1, Kill),
+            (8, PauseAndResume), (4, SwitchNetwork), (6, JumpClock), (4, JumpAcrossAWindow), (4, JumpToTheEdgeOfAnEvent), (6, ChangeTheServices), (1, Restart), (1, Kill),
         ];
         pranks = [.. weighted.SelectMany(entry => Enumerable.Repeat(entry.Prank, entry.Weight))];
     }
@@ -104,6 +104,38 @@ internal sealed class Monkey
         var intoPeriod = (now - DateTime.UnixEpoch).TotalSeconds % period;
         var span = TimeSpan.FromSeconds(Math.Round(period - intoPeriod + chance.Next(-5, 6) + (period * chance.Next(0, 3))));
         Noted($"clock jumps by {span} to the edge of a {TimeSpan.FromSeconds(period)} window").JumpClock(span);
+    }
+
+    /// <summary>
+    /// Lands a few seconds either side of the hour on which a star tournament, the treasure hunt or the gift boxes' challenge
+    /// opens or closes in the week, as the settings place it.
+    /// </summary>
+    private void JumpToTheEdgeOfAnEvent()
+    {
+        if (!PlumoraGame.HasStartedUp)
+            return;
+
+        var windows = StarTournamentController.instance.Tournaments
+            .Select(tournament => (Event: "tournament", Day: tournament.StartingDayOnServer, Hour: tournament.StartingHourOnServer, Hours: tournament.HoursDurationOnServer))
+            .Concat(Scene.FindAll<ChallengeTimeController>(includeInactive: true)
+                .Select(challenge => (Event: challenge is TreasureHuntChallenge ? "treasure hunt" : challenge.GetType().Name, Day: challenge.StartingDayOnServer, Hour: challenge.StartingHourOnServer, Hours: challenge.HoursDurationOnServer)))
+            .Append((Event: "gift boxes", Day: DefaultData.SharedData().StartingDayLevelUpChallenge, Hour: DefaultData.SharedData().StartingHourLevelUpChallenge, Hours: DefaultData.SharedData().HoursDurationLevelUpChallenge))
+            .Where(window => Enum.TryParse<DayOfWeek>(window.Day, ignoreCase: true, out _) && window.Hours > 0)
+            .ToList();
+        if (windows.Count == 0)
+            return;
+
+        var (name, day, hour, hours) = chance.Pick(windows);
+        var now = CustomDateTime.Now;
+        var start = now.Date.AddDays(((int)Enum.Parse<DayOfWeek>(day!, ignoreCase: true) - (int)now.DayOfWeek + 7) % 7).AddHours(hour);
+        var isEnd = chance.Happens(0.5);
+        var edge = isEnd ? start.AddHours(hours) : start;
+        while (edge <= now)
+            edge = edge.AddDays(7);
+        while (edge - now > TimeSpan.FromDays(7))
+            edge = edge.AddDays(-7);
+        var span = TimeSpan.FromSeconds(Math.Round((edge - now).TotalSeconds) + chance.Next(-5, 6));
+        Noted($"clock jumps by {span} to the {(isEnd ? "end" : "start")} of the {name}").JumpClock(span);
     }
 
     /// <summary>

@@ -146,9 +146,6 @@ public sealed class GemsAnimationController : Component
         // A word is wider than a count: its badge is as wide as the word and keeps inside the screen's edge by growing inwards.
         badge?.Pivoted(isFull ? new Vector2(1, 0.5f) : new Vector2(0.5f)).At(isFull ? 0 : -BadgeSize / 4, -BadgeSize / 4);
         badge?.Width = isFull ? WordBadgeWidth : BadgeSize;
-
-        // An empty safe shows no count: a red badge reads as news, and there is none.
-        badge?.Active = isFull || shownGems > 0;
     }
 
     private static void SetAddGemsAnimPlayed(int level)

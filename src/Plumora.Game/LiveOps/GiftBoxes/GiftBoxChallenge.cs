@@ -306,14 +306,12 @@ public abstract class GiftBoxChallenge : Component
             (seconds / 3600).ToString("00", CultureInfo.InvariantCulture),
             (seconds / 60 % 60).ToString("00", CultureInfo.InvariantCulture),
             (seconds % 60).ToString("00", CultureInfo.InvariantCulture));
-        // The map's pills are kept narrow, clear of the side buttons beside the path.
-        var compact = timerString.Replace(" ", "");
         for (var box = 1; box <= BoxCount; box++)
         {
-            if (IsBoxAvailable(box)) BoxObject(box)?.FindDeep("Timer")?.Get<Label>()?.Text = compact;
+            if (IsBoxAvailable(box)) BoxObject(box)?.FindDeep("Timer")?.Get<Label>()?.Text = timerString;
         }
 
-        InitScript.Instance.giftBoxPopUpManager.ShowChallengeTimer(this, compact);
+        InitScript.Instance.giftBoxPopUpManager.ShowChallengeTimer(this, timerString.Replace(" ", ""));
         timerString = "";
         if (seconds > 0) return;
 

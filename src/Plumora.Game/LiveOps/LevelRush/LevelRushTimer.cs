@@ -99,10 +99,10 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
             .WithClose((LevelRushTimer popup) => popup.OnClickCrossPopup())
             .With(new LevelRushTimer(message.Require<Label>(), timer.Require<Label>(), info));
 
-    /// <summary>The goal of the rush, over the popup's own rows.</summary>
+    /// <summary>The goal of the rush, over the popup's own rows; its button is blue, as the one that opened it, so Next stays the way on.</summary>
     internal static Node InfoPanel() =>
         Theme.Well("LevelRushInfoPopup",
                 Theme.Body("InfoText", null),
-                Theme.Button("GotIt", "LevelRushPopup_GotIt", ButtonKind.Go, 300).OnClick((LevelRushTimer popup) => popup.OnClickGotItButton()))
+                Theme.Button("GotIt", "LevelRushPopup_GotIt", ButtonKind.Plain, 300, 84).OnClick((LevelRushTimer popup) => popup.OnClickGotItButton()))
             .Hidden();
 }

@@ -29,16 +29,25 @@ public sealed partial class FortuneWheelManager
         else EventLogger.ResourceEventAsSource(gems, nameof(ResourceEventItemType.SpinWheel), "Free Spin Wheel Award");
     }
 
-    /// <summary>
-    /// A gem spin has no free-spin wait to give back, so it is owed instead: the gems of the segment that the drawn sector
-    /// settles on, a rotation of −30·k showing segment 12 − k.
-    /// </summary>
-    private void OweGemSpin(int sector)
+    /// <summary>A gem spin has no free-spin wait to give back, so it is owed instead: the gems of the segment it heads for.</summary>
+    private void OweGemSpin()
     {
         gemSpinGrant = $"wheel.gem-spin:{CustomDateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture)}";
         Prefs.SetString(TurningGemSpinKey, gemSpinGrant);
-        Prefs.SetInt(TurningGemSpinGemsKey, Awards[(SegmentCount - 1 - sector) % Awards.Count].rewardAmount);
+        Prefs.SetInt(TurningGemSpinGemsKey, GemsAt(_finalAngle));
         FreeCurrencyTutorial.ForgetThanks();
         Prefs.Save();
     }
+
+    /// <summary>The stop fixes where a gem spin settles, which is then what a kill before it settles pays.</summary>
+    private void OweGemSpinWhereItRests()
+    {
+        if (!IsGemFreeSpin || !Prefs.Has(TurningGemSpinKey)) return;
+        Prefs.SetInt(TurningGemSpinGemsKey, GemsAt(_finalAngle));
+        Prefs.Save();
+    }
+
+    /// <summary>The gems of the segment that a wheel coming to rest at this angle shows; none where it holds no prize.</summary>
+    private int GemsAt(float finalAngle) =>
+        SegmentAt(finalAngle % 360) is { } index && index < Awards.Count && Awards[index].isGems ? Awards[index].rewardAmount : 0;
 }

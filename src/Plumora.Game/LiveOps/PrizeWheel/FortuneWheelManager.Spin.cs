@@ -45,15 +45,14 @@ public sealed partial class FortuneWheelManager
         _currentLerpRotationTime = 0;
         _maxLerpRotationTime = SettleSeconds;
         _sectorsAngles = [.. Enumerable.Range(1, SegmentCount).Select(index => index * SegmentDegrees)];
-        var sector = Rng.Range(0, _sectorsAngles.Length);
-        var drawn = _sectorsAngles[sector];
+        var drawn = _sectorsAngles[Rng.Range(0, _sectorsAngles.Length)];
         _lastAngle = parts.Circle.Rotation;
         _finalAngle = -(drawn + FullTurnsDegrees);
         _isStarted = true;
         _previousCoinsAmount = _currentCoinsAmount;
         if (isFree && IsGemFreeSpin)
         {
-            OweGemSpin(sector);
+            OweGemSpin();
             return;
         }
 
@@ -127,6 +126,7 @@ public sealed partial class FortuneWheelManager
         var whole = MathF.Truncate(_finalAngle);
         _finalAngle = MathF.Ceiling(whole / SegmentDegrees) * SegmentDegrees;
         if (InitScript.sound) StartTicking(FastTickPeriod);
+        OweGemSpinWhereItRests();
     }
 
     private void EnableStopButtonForced()

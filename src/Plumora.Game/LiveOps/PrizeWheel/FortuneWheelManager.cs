@@ -193,7 +193,7 @@ public sealed partial class FortuneWheelManager : Component
         {
             InitScript.Instance.DisableCanvasPell();
             RunClosedCallback();
-            PopupManager.SharedManager().RemoveLuckySpinPopup();
+            PopupManager.SharedManager().RemoveLuckySpinPopup(this);
             Shared<LevelsMap>.Current?.PlayAddGemsAnimation();
         });
         LeaderboardData.IsBackTouchDisable = false;

@@ -12,7 +12,7 @@ public sealed class StarChestWonTutorial(Node arrowTransform, Node characterTran
         Theme.Dimmer(),
         new Node("Bubble",
             Theme.Character(Mood.Pointing, 300).At(-120, 0).Keep(out var character),
-            Theme.SpeechBubble("Speech", "StarChest_Tutorial", 420).At(120, 240)).Sized(Theme.PanelWidth, 520).At(0, -240),
+            Theme.SpeechBubble("Speech", "StarChest_Tutorial", 420, tailX: -150).At(120, 240)).Sized(Theme.PanelWidth, 520).At(0, -240),
         Ui.Picture("Arrow", "Icons/arrow_pointer").Sized(110).Rotated(90).Hidden().Keep(out var arrow)).Stretch()
         .With(new PopupShow(), new StarChestWonTutorial(arrow, character));
 

@@ -16,8 +16,9 @@ public sealed class TournamentTrophy : Component
     {
         var face = Ui.Surface("Face", "Kit/round_gold",
                 Theme.Icon("Icon", "Tournament/trophy", 80).At(0, 10).Keep(out var icon),
+                // The rank sits on the face's corner, clear of the caption of the button above.
                 Ui.Surface("Rank", "Kit/badge", Ui.Text("Text", TextStyles.Number.Sized(24)).Stretch(new Insets(6, 2, 6, 4)).Keep(out var rank)).Hidden()
-                    .Sized(70, 40).At(Anchor.TopRight, 14, 6),
+                    .Sized(70, 40).At(Anchor.TopRight, 14, -10),
                 Ui.Surface("Caption", "Kit/pill", Ui.Text("Timer", TextStyles.Number.Sized(22)).Stretch(new Insets(8, 2, 8, 2)).Keep(out var timer))
                     .Sized(Size + 16, 38).At(Anchor.Bottom, 0, 0))
             .Sized(Size);

@@ -74,10 +74,13 @@ public sealed partial class PopupManager : Component
 
     public void RemoveFriendBeatenPopup() => Remove("FriendBeatenPopup");
 
-    /// <summary>Leaves the wheel open during its free gem spin.</summary>
-    public void RemoveLuckySpinPopup()
+    /// <summary>
+    /// Takes a closed wheel away. The wheel of a purchase's free gem spin belongs to the thanks that opened it, which takes it
+    /// away; the prize wheel can be open over it, so the wheel that closed is the one that goes.
+    /// </summary>
+    public void RemoveLuckySpinPopup(FortuneWheelManager wheel)
     {
-        if (Scene.Find<FortuneWheelManager>() is { IsGemFreeSpin: false } wheel) RemovePopup(wheel.Node);
+        if (!wheel.IsGemFreeSpin) RemovePopup(wheel.Node);
     }
 
     protected override void OnCreated() => Shared<PopupManager>.Register(this);

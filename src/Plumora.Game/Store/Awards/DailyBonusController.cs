@@ -31,6 +31,9 @@ public static class DailyBonusController
     /// </summary>
     private const string ShownBonusKey = "daily-bonus.shown";
 
+    /// <summary>Ends the record of a kept calendar that showed the very first prize in place of day 1's rewards.</summary>
+    private const string FirstPrizeMark = "|first-prize";
+
     /// <summary>Seconds between two bonuses.</summary>
     public static int bonusTime
     {
@@ -87,9 +90,9 @@ public static class DailyBonusController
         }
 
         if (Settings.DailyBonusIntervalInHours > 0) bonusTime = (int)Math.Min(Settings.DailyBonusIntervalInHours * 60 * 60, int.MaxValue);
-        if (ShownBonus() is var (shownDay, shownGrant))
+        if (ShownBonus() is var (shownDay, shownGrant, shownFirstPrize))
         {
-            ShowBonusPopup(callback, true, shownGrant, shownDay);
+            ShowBonusPopup(callback, true, shownGrant, shownDay, shownFirstPrize);
             return;
         }
 
@@ -132,7 +135,7 @@ public static class DailyBonusController
     public static void ResetBonusDay() => StoreDay(1);
 
     /// <summary>Opens the calendar for the stored day; with no rewards for it, the way goes on at once.</summary>
-    public static void ShowBonusPopup(Action callback, bool showCloseButton, string grantId, int? shownDay = null)
+    public static void ShowBonusPopup(Action callback, bool showCloseButton, string grantId, int? shownDay = null, bool isFirstPrize = false)
     {
         var day = shownDay ?? GetBonusDay();
         var rewards = (Settings.GetDailyRewardsForDay(day) ?? []).Where(reward => reward.awardValue > 0).ToList();
@@ -143,7 +146,10 @@ public static class DailyBonusController
             return;
         }
 
-        if (IsFirstTimeSpecialAward() && day == 1)
+        // The first prize is marked as given when its calendar opens: the calendar kept for a kill remembers it in the same write.
+        if (day == 1 && !Prefs.Has(isFirstTimeSpecialAward) && Prefs.GetString(ShownBonusKey) is var shown && shown.EndsWith(grantId, StringComparison.Ordinal))
+            Prefs.SetString(ShownBonusKey, shown + FirstPrizeMark);
+        if ((IsFirstTimeSpecialAward() || isFirstPrize) && day == 1)
         {
             rewards = [new(PrizesType.Lives, Settings.specialFirstPrizeInfo.unlimitedLives)];
             SetNextNotificationForFirstSpecialAward();
@@ -161,13 +167,15 @@ public static class DailyBonusController
         Prefs.Save();
     }
 
-    /// <summary>A calendar that a kill left up, unpaid; a record that cannot be read counts as none.</summary>
-    private static (int Day, string Grant)? ShownBonus()
+    /// <summary>A calendar that a kill left up, unpaid, and whether it held the first prize; a record that cannot be read counts as none.</summary>
+    private static (int Day, string Grant, bool IsFirstPrize)? ShownBonus()
     {
-        var parts = Prefs.GetString(ShownBonusKey).Split('|', 2);
+        var record = Prefs.GetString(ShownBonusKey);
+        var isFirstPrize = record.EndsWith(FirstPrizeMark, StringComparison.Ordinal);
+        var parts = (isFirstPrize ? record[..^FirstPrizeMark.Length] : record).Split('|', 2);
         if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var day)
             && day is >= 1 and <= maxDays && parts[1].Length > 0 && !Wallet.HasPaid(parts[1]))
-            return (day, parts[1]);
+            return (day, parts[1], isFirstPrize);
         if (Prefs.Has(ShownBonusKey)) Prefs.Delete(ShownBonusKey);
         return null;
     }

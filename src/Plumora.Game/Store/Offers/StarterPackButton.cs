@@ -75,9 +75,11 @@ public sealed class StarterPackButton : Component
         var button = new StarterPackButton();
         return Theme.Pressable("StarterPackButton", Ui.Surface("Face", "Kit/round_gold",
                     Theme.Icon("Icon", "Store/starter_button", 84).At(0, 8),
+                    // As wide as the other side buttons' captions, so that it keeps inside the screen's edge; the time shrinks to fit.
                     Ui.Surface("Caption", "Kit/pill",
-                            Ui.Text("Text", TextStyles.Number.Sized(22)).Stretch(new Insets(8, 2, 8, 2)).KeepPart(out button.timerText))
-                        .Sized(Size + 44, 38).At(Anchor.Bottom, 0, -4))
+                            Ui.Text("Text", TextStyles.Number.Sized(22) with { Wraps = false, MinScale = 0.6f }).Stretch(new Insets(8, 2, 8, 2))
+                                .KeepPart(out button.timerText))
+                        .Sized(Size + 16, 38).At(Anchor.Bottom, 0, -4))
                 .Sized(Size))
             .OnClick(button.OnClick).With(button);
     }

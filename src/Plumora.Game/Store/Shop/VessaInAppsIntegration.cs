@@ -27,6 +27,7 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
         public Action<bool>? Restored;
         public Action<bool, string>? RestoredPurchase;
         public PurchaseGoods? WaitedGoods;
+        public (string Id, int? Gems, int? Lives, string? Goods)? WrittenOver;
     }
 
     public static VessaInAppsIntegration? THIS => Shared<VessaInAppsIntegration>.Current;
@@ -173,8 +174,9 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
     {
         var id = product.StoreSpecificId.ToLowerInvariant();
 
-        // Refused because the same product is still on the sheet: what was kept is that purchase's, and it may yet be charged.
-        if (reason != StorePurchaseFailure.ExistingPurchasePending) Forget(id);
+        // Refused because a purchase is still on the sheet: what this attempt wrote over is that purchase's, and it may yet be charged.
+        if (reason == StorePurchaseFailure.ExistingPurchasePending) PutBackWrittenOver(id);
+        else Forget(id);
         var waitedGems = InitScript.waitedPurchaseGems;
 
         // Left set, the cancelled gems and lives would be paid with the next purchase of anything.
@@ -227,12 +229,34 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
 
     private static void RememberWaited(string id)
     {
+        App.State<Statics>().WrittenOver = (id, StoredInt(WaitedGemsKey + id), StoredInt(WaitedLivesKey + id),
+            Prefs.Has(WaitedGoodsKey + id) ? Prefs.GetString(WaitedGoodsKey + id) : null);
         Prefs.SetInt(WaitedGemsKey + id, Math.Max(InitScript.waitedPurchaseGems, 0));
         Prefs.SetInt(WaitedLivesKey + id, Shared<InitScript>.Current is { IsEligibleForInfiniteLives: true } ? 1 : 0);
-        // Without goods of its own, an attempt leaves those of the purchase of this product that may still be on the sheet; a
-        // purchase that ends, one way or the other, takes its goods away.
+        // Goods left by an attempt that a kill cut short must not be paid with this one.
         if (waitedGoods is { } goods) Prefs.SetString(WaitedGoodsKey + id, goods.ToText());
+        else Prefs.Delete(WaitedGoodsKey + id);
         waitedGoods = null;
+        Prefs.Save();
+    }
+
+    private static int? StoredInt(string key) => Prefs.Has(key) ? Prefs.GetInt(key) : null;
+
+    private static void Restore(string key, int? value)
+    {
+        if (value is { } kept) Prefs.SetInt(key, kept);
+        else Prefs.Delete(key);
+    }
+
+    /// <summary>Puts back what the refused attempt at this product found kept, as it was before the attempt.</summary>
+    private static void PutBackWrittenOver(string id)
+    {
+        if (App.State<Statics>().WrittenOver is not { } kept || kept.Id != id) return;
+        App.State<Statics>().WrittenOver = null;
+        Restore(WaitedGemsKey + id, kept.Gems);
+        Restore(WaitedLivesKey + id, kept.Lives);
+        if (kept.Goods is { } goods) Prefs.SetString(WaitedGoodsKey + id, goods);
+        else Prefs.Delete(WaitedGoodsKey + id);
         Prefs.Save();
     }
 
