@@ -36,6 +36,7 @@ internal sealed class GameWindow : IDisposable
     private SKSurface? surface;
     private float density;
     private int framesAtThisSize;
+    private string? pictureFile;
     private long lastTidied;
 
     private GameWindow(GRContext graphics) => this.graphics = graphics;
@@ -84,6 +85,9 @@ internal sealed class GameWindow : IDisposable
 
     public void Minimise() => Raylib.MinimizeWindow();
 
+    /// <summary>Saves the next frame that is drawn, as the window shows it, to a PNG file.</summary>
+    public void SaveNextFrame(string file) => pictureFile = file;
+
     /// <summary>From a point of the window, which is this wide and high in the point's units, to the game's screen.</summary>
     public Vector2 ToScreen(Vector2 point, int width, int height)
     {
@@ -108,6 +112,8 @@ internal sealed class GameWindow : IDisposable
         canvas.Clear(Surround);
         renderer.Draw(app, canvas, view, density);
         graphics.Flush();
+        if (pictureFile is not null)
+            SavePicture(view);
         Raylib.EndDrawing();
         if (FramesDrawn++ == 0)
             SetIcon();
@@ -173,6 +179,16 @@ internal sealed class GameWindow : IDisposable
             refuseToOpen?.Invoke("Plumora needs a desktop to open its window on, and found no display.");
         else if (ContextErrors.Any(code => warning.StartsWith($"GLFW: Error: {code} ", StringComparison.Ordinal)))
             refuseToOpen?.Invoke(NoOpenGl);
+    }
+
+    /// <summary>Read back before the buffers are swapped, when the frame is still whole.</summary>
+    private void SavePicture(SKRectI view)
+    {
+        using var frame = new SKBitmap(view.Width, view.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        surface!.ReadPixels(frame.Info, frame.GetPixels(), frame.RowBytes, view.Left, view.Top);
+        using var png = frame.Encode(SKEncodedImageFormat.Png, quality: 100);
+        File.WriteAllBytes(pictureFile!, png.AsSpan());
+        pictureFile = null;
     }
 
     private SKCanvas CanvasOf(int width, int height)

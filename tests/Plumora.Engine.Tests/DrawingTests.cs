@@ -178,6 +178,54 @@ public class DrawingTests
     }
 
     [Fact]
+    public void Behind_a_dimmer_at_full_strength_the_screen_stands_still_until_the_dimmer_or_what_is_behind_changes()
+    {
+        using var stage = new Stage();
+        using var surface = SKSurface.Create(new SKImageInfo(90, 160));
+        using var renderer = new FrameRenderer();
+        var behind = new Image(Square(SKColors.White)) { Color = new Color(1, 0, 0) };
+        var dimmer = new Image { Color = Color.Black.WithAlpha(0.5f), HoldsBackdrop = true };
+        var front = new Image(Square(SKColors.White)) { Color = new Color(0, 1, 0) };
+        Node dimmerNode;
+        Scene.Add(Canvas.OnScreen("Canvas", 0,
+            new Node("Behind", behind).Stretch(),
+            dimmerNode = new Node("Dimmer", dimmer).Stretch(),
+            new Node("Front", front).Sized(200, 200).At(Anchor.Top, 0, -300)));
+        void Shows(int red, int green, int blue, int y = 120)
+        {
+            stage.Step();
+            renderer.Draw(stage.App, surface.Canvas, new SKRectI(0, 0, 90, 160));
+            using var pixels = surface.Snapshot();
+            using var bitmap = SKBitmap.FromImage(pixels);
+            var pixel = bitmap.GetPixel(45, y);
+            Assert.True(Math.Abs(pixel.Red - red) + Math.Abs(pixel.Green - green) + Math.Abs(pixel.Blue - blue) <= 6,
+                $"Expected ({red}, {green}, {blue}) at y {y}, saw {pixel}.");
+        }
+
+        Shows(128, 0, 0);
+
+        // What changes behind the dimmer is not seen; what is in front of it is.
+        behind.Color = new Color(0, 0, 1);
+        front.Color = new Color(1, 1, 0);
+        Shows(128, 0, 0);
+        Shows(255, 255, 0, y: 34);
+
+        // While the dimmer fades, everything is drawn as it is; at full strength it is held anew.
+        dimmerNode.Alpha = 0.99f;
+        Shows(0, 0, 129);
+        dimmerNode.Alpha = 1;
+        Shows(0, 0, 128);
+        behind.Color = new Color(1, 0, 0);
+        Shows(0, 0, 128);
+
+        // Something that comes or goes behind it is drawn at once.
+        behind.Node.Parent!.Add(new Node("Under", new Image(Square(SKColors.White)) { SortingOrder = -1 }).Stretch());
+        Shows(128, 0, 0);
+        behind.Enabled = false;
+        Shows(128, 128, 128);
+    }
+
+    [Fact]
     public void A_missing_picture_sound_or_template_is_logged_and_the_game_goes_on()
     {
         using var stage = new Stage();

@@ -14,6 +14,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly Painter painter = new();
     private readonly List<Rect> regionMasks = [];
     private readonly SKRegion maskRegion = new();
+    private readonly Backdrop backdrop = new();
     private Matrix3x2 screenToDevice;
     private (Rect Area, MaskInteraction Masks) clip;
     private (App? App, double Now) lastDrawn;
@@ -43,26 +44,34 @@ public sealed class FrameRenderer : IDisposable
             regionMasks.Clear();
         screenToDevice = toDevice;
 
-        var outside = canvas.Save();
-        canvas.ClipRect(view);
-        canvas.Save();
-        clip = (Rect.Everything, MaskInteraction.None);
         var backgroundsDrawn = 0;
-        for (var index = 0; index < list.Count; index++)
+        var first = 0;
+        if (HeldUpTo() is var held and >= 0)
         {
-            ref readonly var item = ref list[index];
-            while (backgroundsDrawn <= item.Placement.CameraRank && backgroundsDrawn < app.Tree.Cameras.Count)
-                DrawBackground(app.Tree.Cameras[backgroundsDrawn++]);
-            Draw(item);
-        }
+            var key = (list[held].Renderer, held, view, painter.Density, list[held].Renderer.Color);
+            if (!backdrop.Holds(key))
+            {
+                var behind = backdrop.Begin(canvas, view, key);
+                DrawItems(app, behind, view, 0, held + 1, ref backgroundsDrawn);
+                backdrop.End();
+            }
 
-        while (backgroundsDrawn < app.Tree.Cameras.Count)
-            DrawBackground(app.Tree.Cameras[backgroundsDrawn++]);
-        canvas.RestoreToCount(outside);
+            painter.Canvas = canvas;
+            backgroundsDrawn = Math.Min(list[held].Placement.CameraRank + 1, app.Tree.Cameras.Count);
+            backdrop.DrawOn(canvas, view);
+            first = held + 1;
+        }
+        else
+            backdrop.Let();
+
+        DrawItems(app, canvas, view, first, list.Count, ref backgroundsDrawn);
+        painter.Canvas = canvas;
         App.State<PreloadQueue>().Work(painter.Density);
 
+        // The pictures behind a held backdrop are not drawn, but they are still in use: their pixels are kept meanwhile, or
+        // the first frame after a popup had been up for a while would render the whole screen behind it anew.
         var now = app.Time.Now;
-        SpriteRasters.Drawn(lastDrawn.App == app ? Math.Clamp(now - lastDrawn.Now, 0, LongestGap) : 0);
+        SpriteRasters.Drawn(lastDrawn.App == app && first == 0 ? Math.Clamp(now - lastDrawn.Now, 0, LongestGap) : 0);
         lastDrawn = (app, now);
     }
 
@@ -70,6 +79,50 @@ public sealed class FrameRenderer : IDisposable
     {
         painter.Dispose();
         maskRegion.Dispose();
+        backdrop.Dispose();
+    }
+
+    /// <summary>Draws the items from <paramref name="first"/> up to <paramref name="end"/>, and the cameras' backgrounds between them.</summary>
+    private void DrawItems(App app, SKCanvas canvas, SKRectI view, int first, int end, ref int backgroundsDrawn)
+    {
+        painter.Canvas = canvas;
+        var outside = canvas.Save();
+        canvas.ClipRect(view);
+        canvas.Save();
+        clip = (Rect.Everything, MaskInteraction.None);
+        for (var index = first; index < end; index++)
+        {
+            ref readonly var item = ref list[index];
+            while (backgroundsDrawn <= item.Placement.CameraRank && backgroundsDrawn < app.Tree.Cameras.Count)
+                DrawBackground(app.Tree.Cameras[backgroundsDrawn++]);
+            Draw(item);
+        }
+
+        if (end == list.Count)
+        {
+            while (backgroundsDrawn < app.Tree.Cameras.Count)
+                DrawBackground(app.Tree.Cameras[backgroundsDrawn++]);
+        }
+
+        canvas.RestoreToCount(outside);
+    }
+
+    /// <summary>
+    /// The last item that holds the backdrop and covers the whole screen at its full strength, or -1: what is drawn up to
+    /// it stands still.
+    /// </summary>
+    private int HeldUpTo()
+    {
+        for (var index = list.Count - 1; index >= 0; index--)
+        {
+            var (renderer, placement) = list[index];
+            if (renderer.HoldsBackdrop && placement.Alpha >= 1 && renderer.Bounds is { } bounds
+                && placement.LocalToScreen is { M12: 0, M21: 0 } && placement.Clip.Contains(WholeScreen)
+                && bounds.Transform(placement.LocalToScreen).Contains(WholeScreen))
+                return index;
+        }
+
+        return -1;
     }
 
     private void DrawBackground(Camera camera)

@@ -43,6 +43,13 @@ public abstract class Renderer : Component
 
     public MaskInteraction MaskInteraction { get; set; }
 
+    /// <summary>
+    /// While it covers the whole screen at its node's full strength, what is drawn behind it, itself included, is drawn once
+    /// and then shown as that picture, until it or what is behind it comes or goes. For a popup's dimmer: the player looks
+    /// at the popup, and the screen behind it stands still and costs a frame next to nothing.
+    /// </summary>
+    public bool HoldsBackdrop { get; set; }
+
     internal bool SortsItself { get; private set; }
 
     /// <summary>What it covers in its node's space; null when that is not known.</summary>

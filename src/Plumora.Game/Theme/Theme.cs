@@ -37,7 +37,8 @@ public static partial class Theme
     }
 
     /// <summary>Darkens and blocks all that is behind. Given a popup's <paramref name="hide"/>, it fades as that slides out.</summary>
-    public static Node Dimmer(PopupHide? hide = null) => Ui.Fill("Dimmer", Palette.Dim, new DimmerFade(hide)).Stretch(-Gap.Small);
+    public static Node Dimmer(PopupHide? hide = null) =>
+        new Node("Dimmer", new Image { Color = Palette.Dim, HoldsBackdrop = true }, new DimmerFade(hide)).Stretch(-Gap.Small);
 
     public static Node Panel(string name, float width, float height, params ReadOnlySpan<SceneObject?> parts) =>
         Ui.Surface(name, "Kit/panel").Sized(width, height).With(parts);

@@ -81,8 +81,8 @@ public sealed class PurchaseTests : IDisposable
         player.WaitFor("BonusPopUp/GreenButton").Kill().Launch().WaitForGame().Wait(2).CloseStartPopups().Wait(2);
         var gems = player.Gems;
 
-        // The prize wheel opened from the map brings the owed note up; one press of it leads on, however it was started.
-        player.Tap("CanvasMap/RightSide/SpinWheel").WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton");
+        // The owed note comes up once the start-up popups are closed; one press of it leads on, however it was started.
+        player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton");
         player.WaitUntilGone("BonusPopUp", 3).SpinTheWheel("GemsLuckySpinPopup")
             .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
         Assert.InRange(player.Gems - gems, 2, 10);

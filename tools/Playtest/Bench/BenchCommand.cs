@@ -27,10 +27,18 @@ internal static class BenchCommand
     {
         var part = new Option<string?>("--part") { Description = "Runs one part and prints its raw figures." };
         part.AcceptOnlyFromAmong([.. Parts.Keys]);
-        var command = new Command("bench", "Measures speed and memory. Needs a display.") { part };
-        command.SetAction(given => Parts.GetValueOrDefault(given.GetValue(part) ?? "", PrintTable)());
+        var pictures = new Option<string?>("--pictures") { Description = "Saves the window's picture of each scene measured to this folder." };
+        var command = new Command("bench", "Measures speed and memory. Needs a display.") { part, pictures };
+        command.SetAction(given =>
+        {
+            PicturesFolder = given.GetValue(pictures) is { } folder ? Directory.CreateDirectory(folder).FullName : null;
+            Parts.GetValueOrDefault(given.GetValue(part) ?? "", PrintTable)();
+        });
         return command;
     }
+
+    /// <summary>Where the window part saves a picture of each scene, after it has been timed; none without one.</summary>
+    public static string? PicturesFolder { get; private set; }
 
     public static void Report(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
 
@@ -43,33 +51,34 @@ internal static class BenchCommand
         var (floor, game, headless) = (Measure("floor"), Measure("window"), Measure("headless"));
         var launches = Enumerable.Range(0, Launches).Select(_ => (Floor: Measure("floor-launch"), Game: Measure("launch"))).ToList();
 
-        Console.WriteLine($"{"",-44}{"game",10}{"floor",10}{"ratio",8}   must reach");
-        Beside("Median frame, idle 9x9 board (ms)", game["idle-board"], floor["frame"], 2.5);
-        Beside("Median frame, scrolling map (ms)", game["scrolling-map"], floor["frame"], 2.5);
-        Beside("Median frame, double colour bomb (ms)", game["double-bomb"], floor["frame"], 4);
-        Beside("Median frame, map with every feature (ms)", game["idle-map"], floor["frame"], 2.5);
+        // The figures that were reached before the live features came to the map are the limits now: no worse than then.
+        Console.WriteLine($"{"",-52}{"game",10}{"floor",10}{"ratio",8}   must reach");
+        Beside("Median frame, idle 9x9 board (ms)", game["idle-board"], floor["frame"], 1.6);
+        Beside("Median frame, map with every feature, still (ms)", game["idle-map"], floor["frame"], 2.5);
+        Beside("Median frame, map with every feature, scrolling (ms)", game["scrolling-map"], floor["frame"], 0.7);
+        Beside("Median frame, double colour bomb (ms)", game["double-bomb"], floor["frame"], 2.8);
+        Beside("Median frame, settings and level popups open (ms)", game["popup-open"], floor["frame"], 1.3);
+        Beside("Worst frame, opening those popups (ms)", game["popup-worst"], floor["frame"], 7.7);
         Beside("Median frame, prize wheel turning (ms)", game["wheel-turning"], floor["frame"], 2.5);
         Beside("Median frame, tournament list still (ms)", game["tournament-still"], floor["frame"], 2.5);
         Beside("Median frame, tournament list scrolling (ms)", game["tournament-list"], floor["frame"], 2.5);
-        Alone("Tournament list beside the idle board (x)", game["tournament-list"] / game["idle-board"], "at most 1.1",
+        Alone("Tournament list scrolling / idle board (x)", game["tournament-list"] / game["idle-board"], "at most 1.1",
             game["tournament-list"] <= game["idle-board"] * 1.1);
-        Beside("Median frame, popup open (ms)", game["popup-open"], floor["frame"], 4);
-        Beside("Worst frame, opening a popup (ms)", game["popup-worst"], floor["frame"], 20);
         Beside("Worst frame, crossing maps (ms)", game["crossing-worst"], floor["frame"], 20);
         Beside("Launch to first picture (ms)", Median(launches.Select(run => run.Game[FirstPicture])), Median(launches.Select(run => run.Floor[FirstPicture])), 2);
-        Beside("Peak memory (MB)", game["peak-mb"], floor["peak-mb"], 2);
+        Beside("Peak memory (MB)", game["peak-mb"], floor["peak-mb"], 1.9);
         Alone("Memory growth from level 20 to 100 (MB)", game["growth-mb"], "flat", game["growth-mb"] < game["peak-mb"] / 10);
         Alone("Allocation on an idle board (bytes a frame)", game["idle-bytes"], "under 1024", game["idle-bytes"] < 1024);
-        Alone("Play without drawing (x real time)", headless["play-speed"], "200 or more", headless["play-speed"] >= 200);
+        Alone("Play without drawing (x real time)", headless["play-speed"], "460 or more", headless["play-speed"] >= 460);
         Alone("100 tweens without drawing (x real time)", headless["tween-speed"], "1000 or more", headless["tween-speed"] >= 1000);
         Alone("Frames drawn in a second minimised", game["minimised-frames"], "0", game["minimised-frames"] == 0);
     }
 
     private static void Beside(string what, double game, double floor, double limit) =>
-        Console.WriteLine($"{what,-44}{game,10:0.0}{floor,10:0.0}{game / floor,8:0.00}   {Verdict($"at most {limit} x", game <= floor * limit)}");
+        Console.WriteLine($"{what,-52}{game,10:0.0}{floor,10:0.0}{game / floor,8:0.00}   {Verdict($"at most {limit} x", game <= floor * limit)}");
 
     private static void Alone(string what, double figure, string goal, bool reached) =>
-        Console.WriteLine($"{what,-44}{figure,10:0.0}{"",18}   {Verdict(goal, reached)}");
+        Console.WriteLine($"{what,-52}{figure,10:0.00}{"",18}   {Verdict(goal, reached)}");
 
     private static string Verdict(string goal, bool reached) => reached ? goal : $"{goal,-14}MISSED";
 
@@ -78,7 +87,7 @@ internal static class BenchCommand
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
         if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
             start.ArgumentList.Add(typeof(BenchCommand).Assembly.Location);
-        foreach (var argument in (string[])["bench", "--part", part])
+        foreach (var argument in (string[])["bench", "--part", part, .. PicturesFolder is null ? [] : (string[])["--pictures", PicturesFolder]])
             start.ArgumentList.Add(argument);
 
         var clock = Stopwatch.StartNew();

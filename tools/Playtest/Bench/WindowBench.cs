@@ -52,15 +52,18 @@ internal sealed class WindowBench(GameWindow window)
         if (FeatureMap.MustShow.FirstOrDefault(path => !player.Sees(path)) is { } missing)
             throw new InvalidOperationException($"The map with every feature shows no \"{missing}\".\n{player.DescribeScreen()}");
         BenchCommand.Report("idle-map", BenchCommand.Median(timer.During(() => player.Wait(3))));
+        Picture(player, "map-with-every-feature");
 
-        List<double> opening = [];
-        foreach (var open in (Action[])[() => player.Tap("TopBar/SettingsButton"), () => player.TapLevel(Level)])
+        List<double> opening = [], open = [];
+        foreach (var (name, tap) in (IEnumerable<(string, Action)>)[("settings", () => player.Tap("TopBar/SettingsButton")), ("level", () => player.TapLevel(Level))])
         {
-            opening.AddRange(timer.During(open + (() => player.WaitUntil(PopupManager.IsAnyPopupVisible).Wait(1))));
-            BenchCommand.Report("popup-open", BenchCommand.Median(timer.During(() => player.Wait(3))));
+            opening.AddRange(timer.During(tap + (() => player.WaitUntil(PopupManager.IsAnyPopupVisible).Wait(1))));
+            open.AddRange(timer.During(() => player.Wait(3)));
+            Picture(player, $"popup-{name}");
             player.Press(Key.Escape).Wait(1);
         }
 
+        BenchCommand.Report("popup-open", BenchCommand.Median(open));
         BenchCommand.Report("popup-worst", opening.Max());
         Wheel(player);
         TournamentList(player);
@@ -72,6 +75,7 @@ internal sealed class WindowBench(GameWindow window)
         });
         BenchCommand.Report("scrolling-map", BenchCommand.Median(scrolling));
         BenchCommand.Report("crossing-worst", scrolling.Max());
+        Picture(player.Scroll(1).Step(3), "map-scrolling");
     }
 
     /// <summary>The free spin turns by itself until it may be stopped; those seconds are timed.</summary>
@@ -79,6 +83,7 @@ internal sealed class WindowBench(GameWindow window)
     {
         player.Tap("RightSide/SpinWheel").WaitFor("LuckySpinPopup/Circle").Wait(0.5);
         BenchCommand.Report("wheel-turning", BenchCommand.Median(timer.During(() => player.Wait(2))));
+        Picture(player, "wheel-turning");
         player.SpinTheWheel().Wait(1).Tap("LuckySpinPopup/CloseButton").WaitUntilGone("LuckySpinPopup").Wait(1);
     }
 
@@ -89,11 +94,13 @@ internal sealed class WindowBench(GameWindow window)
         player.Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/ScrollView").Wait(1.5);
         player.MoveTo(player.ScreenPointOf(player.Find("StarTournamentLeaderboard/ScrollView")!));
         BenchCommand.Report("tournament-still", BenchCommand.Median(timer.During(() => player.Wait(2))));
+        Picture(player, "tournament-still");
         BenchCommand.Report("tournament-list", BenchCommand.Median(timer.During(() =>
         {
             for (var notch = 0; notch < Notches; notch++)
                 player.Scroll(notch < Notches / 2 ? -1 : 1).Step(5);
         })));
+        Picture(player.Scroll(-1).Step(3), "tournament-scrolling");
         player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard").Wait(1);
     }
 
@@ -102,6 +109,7 @@ internal sealed class WindowBench(GameWindow window)
         using var stage = BoardStage.Open(BoardStage.Dealt(9, 9));
         var player = Shown(stage.Player).Wait(1);
         BenchCommand.Report("idle-board", BenchCommand.Median(timer.During(() => player.Wait(5))));
+        Picture(player, "idle-board");
 
         const int Frames = 300;
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -110,6 +118,11 @@ internal sealed class WindowBench(GameWindow window)
 
         stage.Arrange("?/?/?/?/? ? ? ? @ @");
         BenchCommand.Report("double-bomb", BenchCommand.Median(timer.During(() => stage.Drag(stage[4, 4], Vector2.UnitX).Player.Wait(2.5))));
+        if (BenchCommand.PicturesFolder is not null)
+        {
+            stage.Settle().Arrange("?/?/?/?/? ? ? ? @ @");
+            Picture(stage.Drag(stage[4, 4], Vector2.UnitX).Player.Wait(1.2), "double-bomb");
+        }
     }
 
     private void ManyLevels()
@@ -152,6 +165,14 @@ internal sealed class WindowBench(GameWindow window)
         var before = window.FramesDrawn;
         RunOneSecond();
         BenchCommand.Report("minimised-frames", window.FramesDrawn - before);
+    }
+
+    /// <summary>Saves the window's next frame, outside the stretches that are timed.</summary>
+    private void Picture(Player player, string scene)
+    {
+        if (BenchCommand.PicturesFolder is not { } folder) return;
+        window.SaveNextFrame(Path.Combine(folder, scene + ".png"));
+        player.Step();
     }
 
     private Player Shown(Player player)

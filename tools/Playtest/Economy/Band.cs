@@ -40,8 +40,14 @@ internal sealed class Band(int first)
 
     public TimeSpan LongestWait { get; set; }
 
+    /// <summary>Each wait for a life, in turn.</summary>
+    public List<TimeSpan> Waits { get; } = [];
+
     /// <summary>Game time from the first try of the band's first level to the win of its last.</summary>
     public TimeSpan Span { get; set; }
+
+    /// <summary>The level of the band that took longest from its first try to its win, and that game time.</summary>
+    public (int Level, TimeSpan Span) Slowest { get; set; }
 
     public int GemsEarned => GemsIn.Values.Sum();
 
@@ -55,6 +61,7 @@ internal sealed class Band(int first)
     {
         Stops++;
         Waited += span;
+        Waits.Add(span);
         if (span > LongestWait)
             LongestWait = span;
     }

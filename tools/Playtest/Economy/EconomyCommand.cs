@@ -34,14 +34,23 @@ internal static class EconomyCommand
             using var thrift = new Thrift(seed, lastLevel, hasAdverts: !noAdverts) { Diary = diary ? Console.Error : null };
             thrift.Play();
             var bands = thrift.Books.Bands.Where(band => band.First <= lastLevel).ToList();
-            Console.WriteLine($"  seed {seed}, careless {thrift.Carelessness:0.00}: {(thrift.Fault is null ? "done" : "stopped at " + thrift.Fault.Split('\n')[0])}");
-            return (Seed: seed, Bands: bands, thrift.Fault);
+            var (earned, spent) = (thrift.Books.Bands.Sum(band => band.GemsEarned), thrift.Books.Bands.Sum(band => band.GemsSpent));
+
+            // The books must come to the balance, or a change went unseen.
+            var (got, used) = (thrift.Books.Bands.Sum(band => band.BoostersEarned), thrift.Books.Bands.Sum(band => band.BoostersUsed));
+            var fault = thrift.Fault
+                ?? (earned - spent == thrift.GemsLeft ? null : $"the books say {earned - spent} gems, the store {thrift.GemsLeft}")
+                ?? (got - used == thrift.BoostersLeft ? null : $"the books say {got - used} boosters, the store {thrift.BoostersLeft}");
+            Console.WriteLine($"  seed {seed}, careless {thrift.Carelessness:0.00}: {(fault is null ? "done" : fault.Split('\n')[0])}, "
+                + $"{earned} gems earned, {spent} spent, {thrift.GemsLeft} left; {got} boosters earned, {used} used, {thrift.BoostersLeft} left");
+            return (Seed: seed, Bands: bands, Fault: fault);
         }).ToList();
 
         var bandCount = careers.Max(career => career.Bands.Count);
         Console.WriteLine();
-        Console.WriteLine("Median over the players, and in brackets the worst one (most spent, least earned, longest wait).");
-        Console.WriteLine("levels   plays  wins  cont  gems in    gems out   boost in  boost used  lives lost  unlimited h  stops  waited h      longest wait");
+        Console.WriteLine("Median over the players, and in brackets the worst one (most spent, least earned, longest wait); a wait is the");
+        Console.WriteLine("median of all the players' waits in the band, and in brackets the longest.");
+        Console.WriteLine("levels   plays  wins  cont  gems in    gems out   boost in  boost used  lives lost  unlimited h  stops  waited h         a wait");
         for (var index = 0; index < bandCount; index++)
         {
             var bands = careers.Where(career => career.Bands.Count > index).Select(career => career.Bands[index]).ToList();
@@ -58,7 +67,7 @@ internal static class EconomyCommand
                 $"{Of(band => band.GemsEarned, worstIsHigh: false),9}", $"{Of(band => band.GemsSpent),9}",
                 $"{Of(band => band.BoostersEarned, worstIsHigh: false),8}", $"{Of(band => band.BoostersUsed),9}",
                 $"{Of(band => band.LivesLost),7}", $"{Of(band => band.Unlimited.TotalHours, worstIsHigh: false, format: "0.0"),9}", $"{Of(band => band.Stops),7}",
-                $"{Of(band => band.Waited.TotalHours, format: "0.0"),11}", $"{Of(band => band.LongestWait.TotalMinutes, format: "0"),9} min"));
+                $"{Of(band => band.Waited.TotalHours, format: "0.0"),11}", $"{Waits(bands),16}"));
         }
 
         PrintBySource(careers.Select(career => career.Bands).ToList(), bandCount, band => band.GemsIn, "Gems earned, by source (median)");
@@ -69,11 +78,13 @@ internal static class EconomyCommand
             .MaxBy(entry => entry.Band.LongestWait);
         Console.WriteLine();
         Console.WriteLine($"Longest wait for a life: {worstWait.Band.LongestWait.TotalMinutes:0} min, seed {worstWait.Seed}, levels {worstWait.Band.First}-{worstWait.Band.Last}.");
+        var slowest = careers.SelectMany(career => career.Bands.Select(band => (career.Seed, band.Slowest))).MaxBy(entry => entry.Slowest.Span);
+        Console.WriteLine($"Longest from the first try of a level to its win: {slowest.Slowest.Span.TotalHours:0.0} h, seed {slowest.Seed}, level {slowest.Slowest.Level}.");
         var days = careers.Select(career => career.Bands.Sum(band => band.Span.TotalDays)).Order().ToList();
         Console.WriteLine($"Game time to win level {lastLevel}: median {Median(days):0.0} days, longest {days[^1]:0.0} days; "
             + $"sittings: median {Median(careers.Select(career => (double)career.Bands[^1].Sessions))}.");
         var stopped = careers.Where(career => career.Fault is not null).ToList();
-        stopped.ForEach(career => Console.Error.WriteLine($"Seed {career.Seed} stopped at {career.Fault}"));
+        stopped.ForEach(career => Console.Error.WriteLine($"Seed {career.Seed}: {career.Fault}"));
         return stopped.Count == 0 && worstWait.Band.LongestWait < TimeSpan.FromDays(1) ? 0 : 1;
     }
 
@@ -89,6 +100,13 @@ internal static class EconomyCommand
                 .Select(entry => $"{entry.source} {entry.Item2:0.#}");
             Console.WriteLine($"  {bands[0].First,2}-{bands[0].Last,-3} {string.Join(", ", parts.DefaultIfEmpty("none"))}");
         }
+    }
+
+    /// <summary>The median and the longest of every wait in these bands, in minutes.</summary>
+    private static string Waits(List<Band> bands)
+    {
+        var waits = bands.SelectMany(band => band.Waits).Select(wait => wait.TotalMinutes).ToList();
+        return waits.Count == 0 ? "none" : $"{Median(waits):0} ({waits.Max():0}) min";
     }
 
     private static double Median(IEnumerable<double> values)

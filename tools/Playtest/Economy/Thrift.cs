@@ -54,7 +54,7 @@ internal sealed class Thrift : IDisposable
 
         // Each seed starts at another hour of the week, so the timed events fall differently along the way.
         var start = new PlayerOptions().StartTime.AddHours(chance.Next(7 * 24));
-        player = Player.Start(new PlayerOptions { Seed = seed, StartTime = start });
+        player = Player.Start(new PlayerOptions { Seed = seed, StartTime = start }, WatchAdverts);
         NeverPay();
         sittingBegan = start;
         Carelessness = Math.Round(chance.NextDouble() * MostCarelessness, 2);
@@ -63,6 +63,12 @@ internal sealed class Thrift : IDisposable
     }
 
     public EconomyBooks Books { get; }
+
+    /// <summary>The gems stored at the end.</summary>
+    public int GemsLeft { get; private set; }
+
+    /// <summary>The boosters of every kind in stock at the end.</summary>
+    public int BoostersLeft { get; private set; }
 
     /// <summary>The share of moves made at random, which sets how well this player plays.</summary>
     public double Carelessness { get; }
@@ -83,7 +89,14 @@ internal sealed class Thrift : IDisposable
         }
         catch (PlayException fault)
         {
-            Fault = $"level {Target}: {fault.Message}";
+            Fault = $"stopped at level {Target}: {fault.Message}";
+        }
+
+        if (player.IsRunning)
+        {
+            player.App.MakeCurrent();
+            GemsLeft = Prefs.GetInt(InitScript.GemsKey);
+            BoostersLeft = BoosterCatalogue.All.Sum(type => InitScript.GetBoostCount(type));
         }
 
         return this;
@@ -110,7 +123,11 @@ internal sealed class Thrift : IDisposable
             Step();
         }
 
+        // The win that ends the career has no next step to count it.
+        Count();
         band.Span += Now - start;
+        if (Now - start > band.Slowest.Span)
+            band.Slowest = (level, Now - start);
         band.Sessions = sessions;
     }
 
@@ -234,8 +251,9 @@ internal sealed class Thrift : IDisposable
     /// </summary>
     private void WaitForALife()
     {
-        VisitShop("TopBar/Gems", FreeGems);
+        // The life first: the free gems' videos end at their limit in an offer to buy more, which covers the top bar.
         VisitShop("TopBar/Lives", "Watch");
+        VisitShop("TopBar/Gems", FreeGems);
         if (player.Lives > 0)
         {
             Trace("a video brought the lives back");
@@ -252,7 +270,9 @@ internal sealed class Thrift : IDisposable
 
     private void VisitShop(string opener, string offer)
     {
-        if (!player.IsMapFree() || player.Find(opener) is not { } open || !player.CanTap(open))
+        // A popup held back behind the shop just closed comes a moment after it; the player taps once the map stays free.
+        if (!player.TryWaitUntil(player.IsMapFree, 5) || !player.Wait(1).IsMapFree()
+            || player.Find(opener) is not { } open || !player.CanTap(open))
             return;
 
         player.Tap(open).Wait(1.5);
@@ -281,11 +301,13 @@ internal sealed class Thrift : IDisposable
             player.Tap(close).Wait(1);
     }
 
+    /// <summary>Answers an alert with its last button: the only one of a notice, the "no" of a question.</summary>
     private bool DismissAlert()
     {
-        if (player.Find("Alert/Button-1") is not { } ok || !player.CanTap(ok))
+        if (player.Find("Alert") is not { } alert
+            || player.ReachableButtons().LastOrDefault(button => button.IsWithin(alert)) is not { } answer)
             return false;
-        player.Tap(ok).Wait(0.5);
+        player.Tap(answer).Wait(0.5);
         return true;
     }
 
@@ -311,24 +333,33 @@ internal sealed class Thrift : IDisposable
         isInPlay = false;
         if (player.IsRunning)
             player.Quit();
-        player.Launch().WaitForGame();
+        player.Launch(WatchAdverts).WaitForGame();
         NeverPay();
         Trace($"started again, daily bonus day {DailyBonusController.GetBonusDay()} due {Prefs.GetString(DailyBonusController.nextDailyBonusKey)}");
         Books.Forget();
     }
 
     /// <summary>
-    /// Every purchase is cancelled on the store's sheet; adverts are watched to their end without a window. No paid survey is
-    /// ever on offer: one answered lifts the video limits for a day, which makes the free gems as many as the player has time for.
+    /// Adverts are watched to their end without a window, or never filled. No paid survey is ever on offer: one answered lifts the
+    /// video limits for a day, which makes the free gems as many as the player has time for. Both are set before the first scene,
+    /// as the networks ask for their first adverts while the game starts.
+    /// </summary>
+    private void WatchAdverts()
+    {
+        var surveys = App.Service<LocalSurveys>();
+        (surveys.NoSurvey, surveys.Outcome, surveys.AsksThePlayer) = (true, ServiceOutcome.Cancelled, false);
+        foreach (var network in (LocalAdNetwork[])[App.Service<LocalVessaAds>(), App.Service<LocalCachedAds>()])
+            (network.Outcome, network.AsksThePlayer, network.NoFill) = (ServiceOutcome.Succeeded, false, !HasAdverts);
+    }
+
+    /// <summary>
+    /// Every purchase is cancelled on the store's sheet. It is set once the game runs, as the store that the game reached at its
+    /// start must stay open for its free videos.
     /// </summary>
     private void NeverPay()
     {
         player.App.MakeCurrent();
         var store = App.Service<LocalStoreBilling>();
         (store.Outcome, store.AsksThePlayer) = (ServiceOutcome.Cancelled, false);
-        var surveys = App.Service<LocalSurveys>();
-        (surveys.NoSurvey, surveys.Outcome, surveys.AsksThePlayer) = (true, ServiceOutcome.Cancelled, false);
-        foreach (var network in (LocalAdNetwork[])[App.Service<LocalVessaAds>(), App.Service<LocalCachedAds>()])
-            (network.Outcome, network.AsksThePlayer, network.NoFill) = (ServiceOutcome.Succeeded, false, !HasAdverts);
     }
 }

@@ -6,8 +6,7 @@ public sealed partial class FortuneWheelManager
     protected override void OnCreated()
     {
         notificationMsg = LocalizationController.GetTranslation("LuckySpinNotification_Fallback") ?? "";
-        _currentCoinsAmount = _previousCoinsAmount = InitScript.Gems;
-        parts.CurrentCoinsText.Text = $"{_currentCoinsAmount}";
+        ShowBalance();
         if (!IsGemFreeSpin) parts.coinsRewardAmountTxt?.Text = "";
     }
 
@@ -29,6 +28,7 @@ public sealed partial class FortuneWheelManager
         }
 
         if (_isStarted) Turn(Time.Delta);
+        FollowBalance();
         if (countDownTime >= 0) UpdateCoinsAmount();
     }
 
@@ -44,8 +44,7 @@ public sealed partial class FortuneWheelManager
 
     private void Reset()
     {
-        _currentCoinsAmount = _previousCoinsAmount = InitScript.Gems;
-        parts.CurrentCoinsText.Text = $"{_currentCoinsAmount}";
+        ShowBalance();
         _turnCost = SpinCost;
         SetButtonText("LuckySpin_Stop");
         parts.FreeTurnButton.Active = true;

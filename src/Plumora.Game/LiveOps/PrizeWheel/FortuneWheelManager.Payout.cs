@@ -42,6 +42,7 @@ public sealed partial class FortuneWheelManager
             Prefs.Delete(TurningGemSpinKey);
             Prefs.Delete(TurningGemSpinGemsKey);
         });
+        seenBalance = OutsideBalance;
         gemSpinGrant = "";
         ShowAward(award);
     }

@@ -73,6 +73,7 @@ public sealed partial class FortuneWheelManager
         parts.DeltaCoinsText.Node.Active = true;
         parts.CoinsDeltaImage.Sprite = Awards[0].awardSprite;
         InitScript.Instance.SpendGems(_turnCost);
+        seenBalance = OutsideBalance;
         EventLogger.ResourceEventAsSink(_turnCost, nameof(ResourceEventItemType.SpinWheel), "Spin Wheel Purchasing");
         After(DeltaSeconds, HideCoinsDelta);
         countDownTime = 0;

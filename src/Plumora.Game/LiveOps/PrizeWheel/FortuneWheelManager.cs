@@ -55,6 +55,7 @@ public sealed partial class FortuneWheelManager : Component
     private float _currentLerpRotationTime, _maxLerpRotationTime;
     private int _turnCost;
     private int _currentCoinsAmount, _previousCoinsAmount;
+    private int seenBalance;
     private int _timerRemainingHours, _timerRemainingMinutes, _timerRemainingSeconds;
     private DateTime _nextFreeTurnTime;
     private int lightsIndex;
@@ -168,6 +169,25 @@ public sealed partial class FortuneWheelManager : Component
     {
         _currentCoinsAmount = _previousCoinsAmount = InitScript.Gems;
         parts.CurrentCoinsText.Text = $"{_currentCoinsAmount}";
+        seenBalance = OutsideBalance;
+    }
+
+    /// <summary>The gems held and those the wheel has won for the map to pay: what the panel's balance follows.</summary>
+    private static int OutsideBalance =>
+        InitScript.Gems + (InitScript.Instance.OrNull() is { IsSpinWheelGemsAwarded: true } game ? game.GemsAwardedAmount : 0);
+
+    /// <summary>
+    /// Gems that change while the panel is open, by a purchase, a gem spin or a prize of another screen over it, move its
+    /// balance by as much, so that it never shows a balance the player no longer has.
+    /// </summary>
+    private void FollowBalance()
+    {
+        var moved = OutsideBalance - seenBalance;
+        if (moved == 0) return;
+        seenBalance += moved;
+        _currentCoinsAmount += moved;
+        _previousCoinsAmount += moved;
+        if (countDownTime < 0) parts.CurrentCoinsText.Text = $"{_currentCoinsAmount}";
     }
 
     public void OnClosePressed()
