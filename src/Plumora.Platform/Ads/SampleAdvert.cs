@@ -2,9 +2,7 @@ namespace Plumora.Platform;
 
 /// <summary>
 /// A few seconds of the game's own art that stand for an advert, plainly labelled as a sample. Skip leaves at once; Close comes
-/// when the advert has run its length, and only that counts as watched. A rewarded advert tells that it was watched the moment
-/// it has run its length, as an ad network reports a reward earned before its advert is closed, so that the game pays it then
-/// and a game ended before Close keeps it.
+/// when the advert has run its length, and only that counts as watched.
 /// </summary>
 internal static class SampleAdvert
 {
@@ -19,8 +17,7 @@ internal static class SampleAdvert
         var answer = new SheetAnswer<AdEnding>(app, ended);
 
         var skip = Pill("Skip", "PretendAdvert_Skip", () => answer.Give(AdEnding.Skipped));
-        AdvertClock? clock = null;
-        var close = Pill("Close", "PretendAdvert_Close", () => clock?.Leave(() => answer.Give(AdEnding.Watched))).Hidden();
+        var close = Pill("Close", "PretendAdvert_Close", () => answer.Give(AdEnding.Watched)).Hidden();
         var count = PretendUi.Text("Countdown", $"{Seconds}", 30, Color.White, FontWeight.Bold, TextAlign.Center).Sized(60, 60);
         var screen = answer.Screen = PretendUi.Screen(Name, Night,
             Ui.Picture("Scenery", "Story/background").Stretch(),
@@ -33,7 +30,7 @@ internal static class SampleAdvert
                 .At(0, -20),
             Badge().Dock(Anchor.TopLeft, 28, -36),
             Ui.Row("Controls", 16, count, skip, close).Dock(Anchor.TopRight, -28, -28),
-            new Node("Clock", clock = new AdvertClock(count, skip, close, rewarded ? () => answer.Tell(AdEnding.Watched) : null)));
+            new Node("Clock", new AdvertClock(count, skip, close)));
         Scene.Add(screen);
     }
 
@@ -50,14 +47,8 @@ internal static class SampleAdvert
     }
 
     /// <summary>Counts the advert down, and swaps Skip for Close at its end.</summary>
-    private sealed class AdvertClock(Node count, Node skip, Node close, Action? ran) : Component
+    private sealed class AdvertClock(Node count, Node skip, Node close) : Component
     {
-        /// <summary>
-        /// How long a closed advert stays, empty, before it goes. The game may already have paid and cleared its screen for the
-        /// reward, so the second press of a hurried double click must land here, not on whatever lies beneath Close.
-        /// </summary>
-        private const float LeaveSeconds = 0.3f;
-
         private int left = Seconds;
 
         protected override void OnCreated() => Every(1, 1, Tick);
@@ -70,13 +61,6 @@ internal static class SampleAdvert
                 return;
             CancelCalls();
             (count.Active, skip.Active, close.Active) = (false, false, true);
-            Guard.Run(ran);
-        }
-
-        public void Leave(Action gone)
-        {
-            close.Active = false;
-            After(LeaveSeconds, gone);
         }
     }
 }

@@ -9,26 +9,12 @@ internal sealed class SheetAnswer<T>(App app, Action<T> told)
     /// <summary>The sheet on the screen, until the answer.</summary>
     public Node? Screen { get; set; }
 
-    private bool isTold;
-
     public void Give(T answer)
     {
         if (Screen is null)
             return;
         Screen.Destroy();
         Screen = null;
-        Tell(answer);
-    }
-
-    /// <summary>
-    /// Gives the answer while the sheet stays on the screen, for an outcome that is settled before the player leaves it; a later
-    /// <see cref="Give"/> then only takes the sheet away.
-    /// </summary>
-    public void Tell(T answer)
-    {
-        if (isTold)
-            return;
-        isTold = true;
         app.Post(() => Guard.Run(told, answer));
     }
 }

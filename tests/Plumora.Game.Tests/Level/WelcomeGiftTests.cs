@@ -170,6 +170,21 @@ public sealed class WelcomeGiftTests
         Assert.Equal(spun, player.Gems);
     }
 
+    [Fact]
+    public void Thanks_owed_at_a_start_wait_until_the_start_up_popups_are_closed()
+    {
+        using var player = Player.AtLevel(14, () => Prefs.Delete(StarterPackController.ExpireKey)).WaitFor("StarterPackButton(Clone)");
+        player.Quit().Launch(FreeCurrencyTutorial.OweThanks).WaitForPlayScene();
+        if (player.Sees("BoosterRefilPopup(Clone)")) player.Tap("BoosterRefilPopup(Clone)/CloseButton");
+        player.WaitFor("StarterPackPopup2(Clone)", 5).Wait(2);
+        Assert.False(player.Sees("BonusPopUp") || player.Sees("GemsLuckySpinPopup") || player.Sees("VisitStorePopUp"));
+
+        player.Tap("StarterPackPopup2(Clone)/CloseButton").WaitUntilGone("StarterPackPopup2(Clone)").Wait(1).CloseStartPopups();
+        player.WaitFor("BonusPopUp/GreenButton", 5).Wait(1).Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup")
+            .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
+        Assert.True(player.WaitUntil(player.IsMapFree, 5).IsMapFree());
+    }
+
     private static void KillAndStartAgain(Player player) =>
         player.Kill().Launch(() => DefaultData.OnDefaultDataDownloadingCompleted += _ => DefaultData.SharedData().queuedPopupsCount = null)
             .WaitForGame().Wait(2);

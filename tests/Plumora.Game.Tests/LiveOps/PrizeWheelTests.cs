@@ -144,6 +144,24 @@ public sealed class PrizeWheelTests
     }
 
     [Fact]
+    public void Gems_bought_from_the_wheel_are_thanked_for_once_the_wheel_is_closed_not_with_a_second_wheel_on_top()
+    {
+        using var player = Player.AtLevel(26);
+        player.Tap("RightSide/SpinWheel").SpinTheWheel().WaitFor($"{Wheel}/BuyButton").Wait(1);
+        InitScript.Instance.SpendGems(InitScript.Gems);
+
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap($"{Wheel}/BuyButton").WaitFor("GemsStore").Wait(1.5)
+            .Tap(player.Find("Gems150/GemsPack(Clone)/BuyButton")!).WaitFor("PurchaseSheet/Buy").Tap("PurchaseSheet/Buy")
+            .WaitUntilGone("GemsStore", 3).Wait(2);
+        Assert.True(player.Sees(Wheel));
+        Assert.False(player.Sees("BonusPopUp") || player.Sees("GemsLuckySpinPopup"));
+
+        player.Tap($"{Wheel}/CloseButton").WaitUntilGone(Wheel);
+        player.WaitFor("BonusPopUp/GreenButton", 3).Wait(1).Tap("BonusPopUp/GreenButton").WaitFor("GemsLuckySpinPopup").Wait(1);
+        Assert.False(player.Sees(Wheel));
+    }
+
+    [Fact]
     public void The_prize_wheel_closed_over_the_gem_spin_of_a_purchase_goes_and_leaves_the_gem_spin_to_be_played()
     {
         using var player = Player.AtLevel(26);
@@ -235,6 +253,23 @@ public sealed class PrizeWheelTests
 
         player.Tap("SpinWheelTutorial/SpinButton").SpinTheWheel();
         Assert.Equal(1, Prefs.GetInt(FortuneWheelManager.claimedSpinsKey));
+    }
+
+    [Fact]
+    public void The_shipped_settings_offer_the_doubler_at_every_third_free_spin_only()
+    {
+        using var player = Player.AtLevel(26);
+        List<bool> offered = [];
+        foreach (var _ in Enumerable.Range(0, 6))
+        {
+            player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("RightSide/SpinWheel").Wait(1);
+            offered.Add(player.Sees("PrizeWheelDoublerPopup"));
+            if (offered[^1]) player.Tap("PrizeWheelDoublerPopup/CloseButton").WaitUntilGone("PrizeWheelDoublerPopup");
+            player.SpinTheWheel().Wait(1).Tap($"{Wheel}/CloseButton").WaitUntilGone(Wheel);
+            player.StayAway(StoredWait());
+        }
+
+        Assert.Equal([false, false, true, false, false, true], offered);
     }
 
     [Fact]

@@ -83,6 +83,27 @@ public sealed class MapCompletionTests
         player.Tap("Download Button/PlayButton").Tap("Alert/Button0").TapLevel(142).WaitFor("MenuPlay");
     }
 
+    /// <summary>
+    /// Found by the soak: the hunt's news came up on the way from level 141, its Go opened the hunt map over the celebration, and
+    /// the way back from the hunt, which starts the map afresh, ended the celebration half way: its dimmer stayed up for good.
+    /// </summary>
+    [Fact]
+    public void A_celebration_goes_on_to_its_wheel_and_chest_after_a_visit_to_the_hunt_map()
+    {
+        using var player = Player.InHunt(1, mapLevel: 141, options: new PlayerOptions { Offline = true });
+        player.Kill().Launch().WaitForGame().WaitUntil(() => player.Find("Levels/Level141") is { ActiveInHierarchy: true });
+        player.TapAt(player.ScreenPointOf(player.Find("Levels/Level141")!)).WaitFor("MenuPlay").Wait(1).PressPlay().WaitForLevel();
+
+        // Go as the celebration comes up: the hunt map opens over it, and its way back is pressed before the wheel.
+        WinOn(player).WaitUntil(() => player.Sees("ChallengeInfoPopup/Panel/Go"), what: "the hunt's news").Wait(4.4);
+        player.TapAt(player.ScreenPointOf(player.Find("ChallengeInfoPopup/Panel/Go")!));
+        player.WaitUntil(() => player.Hunt.status == MiniChallengeStatus.MAP && player.Sees(Celebration)).Tap("GoBackBtn");
+        Assert.False(player.Sees("LuckySpinPopup"));
+
+        player.SpinTheWheel().WaitFor("OpenChest");
+        Assert.False(player.Sees(Celebration));
+    }
+
     [Theory]
     [InlineData("3 1 2", "1 2 3 2 3 2")]
     [InlineData("0 5", "5 5 5 5 5 5")]

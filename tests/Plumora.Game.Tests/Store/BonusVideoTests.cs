@@ -66,21 +66,6 @@ public sealed class BonusVideoTests
     }
 
     [Fact]
-    public void A_game_killed_on_the_advert_after_it_has_run_its_length_keeps_the_prize_once()
-    {
-        using var player = Offered(PrizesType.Bomb, 3);
-        player.WaitFor("DailyBonusPopup/Claim").Wait(0.5).Tap("DailyBonusPopup/Claim").WaitFor(Popup).Wait(1);
-        var bombs = player.Stock(BoostType.Bomb);
-        player.Tap($"{Popup}/Play").WaitFor("SampleAdvert").Wait(SampleAdvertSeconds).WaitFor("SampleAdvert/Close").Wait(0.5);
-
-        for (var start = 0; start < 2; start++)
-        {
-            player.Kill().Launch().WaitForGame().Wait(2);
-            Assert.Equal(bombs + 3, player.Stock(BoostType.Bomb));
-        }
-    }
-
-    [Fact]
     public void Closing_after_a_watched_video_grants_the_prize_as_claiming_does()
     {
         using var player = Offered(PrizesType.Bomb, 2);

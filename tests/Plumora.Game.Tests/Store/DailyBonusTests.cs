@@ -63,6 +63,25 @@ public sealed class DailyBonusTests
         Assert.Equal((gems, 1), (player.Gems, DailyBonusController.GetBonusDay()));
     }
 
+    [Fact]
+    public void A_wrapped_gift_holds_the_place_of_todays_prizes_until_they_fly_in_and_a_tick_takes_it_at_the_claim()
+    {
+        using var player = Due(2);
+        player.WaitFor("DailyBonusPopup").Wait(1);
+        Assert.True(player.Sees("DailyBonusPopup/TodayGift"));
+        Assert.False(player.Sees("DailyBonusPopup/Rewards1") || player.Sees("DailyBonusPopup/Claim"));
+
+        // The stamp, the wait and the prizes flying in one by one take some four seconds.
+        player.WaitFor("DailyBonusPopup/Claim", 5).Wait(0.5);
+        Assert.True(player.Sees("DailyBonusPopup/Rewards1"));
+        Assert.False(player.Sees("DailyBonusPopup/TodayGift"));
+
+        player.Tap("DailyBonusPopup/Claim");
+        Assert.True(player.Sees("DailyBonusPopup/Collected"));
+        Assert.False(player.Sees("DailyBonusPopup/Rewards1") || player.Sees("DailyBonusPopup/Claim"));
+        player.WaitUntilGone("DailyBonusPopup");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-3)]

@@ -81,9 +81,10 @@ public sealed class PurchaseTests : IDisposable
         player.WaitFor("BonusPopUp/GreenButton").Kill().Launch().WaitForGame().Wait(2).CloseStartPopups().Wait(2);
         var gems = player.Gems;
 
-        // The owed note is up at the start, over the map and its prize wheel; one press of it leads on.
+        // The owed note comes up once the start-up popups are closed, over the map and its prize wheel; one press of it leads on.
+        player.WaitFor("BonusPopUp/GreenButton").Wait(1);
         Assert.False(player.CanTap(player.Find("CanvasMap/RightSide/SpinWheel")));
-        player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton");
+        player.Tap("BonusPopUp/GreenButton");
         player.WaitUntilGone("BonusPopUp", 3).SpinTheWheel("GemsLuckySpinPopup")
             .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
         Assert.InRange(player.Gems - gems, 2, 10);

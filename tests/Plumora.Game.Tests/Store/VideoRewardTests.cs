@@ -57,34 +57,6 @@ public sealed class VideoRewardTests
         Assert.Equal(before + gems, player.Gems);
     }
 
-    /// <summary>A game ended on an advert that has run its length, before its Close, keeps what the advert earned, once.</summary>
-    [Theory]
-    [InlineData("free gems")]
-    [InlineData("lives shop")]
-    public void A_video_watched_to_its_end_pays_even_when_the_game_is_killed_before_the_advert_is_closed(string button)
-    {
-        using var player = Player.AtLevel(12);
-        var (gems, lives) = (player.Gems, 5);
-        if (button == "free gems")
-        {
-            player.Wait(1).Tap("GemsPlus").WaitFor("GemsStore/Panel/FreeGemsVideoSlot/FreeGemsVideo").Wait(1.5)
-                .Tap("GemsStore/Panel/FreeGemsVideoSlot/FreeGemsVideo");
-            gems += 5;
-        }
-        else
-        {
-            InitScript.Instance.SpendLife(3);
-            player.Tap("LivesPlus").WaitFor("LiveShop").Wait(1).Tap("LiveShop/Watch");
-        }
-
-        player.WaitFor("SampleAdvert").Wait(SampleAdvertSeconds).WaitFor("SampleAdvert/Close").Wait(0.5);
-        for (var start = 0; start < 2; start++)
-        {
-            player.Kill().Launch().WaitForGame().Wait(2);
-            Assert.Equal((gems, lives), (player.Gems, player.Lives));
-        }
-    }
-
     [Fact]
     public void Past_the_hourly_limit_the_free_gems_video_explains_why_and_offers_the_survey_for_unlimited_videos()
     {

@@ -82,9 +82,17 @@ public sealed partial class FreeCurrencyTutorial : Component
     /// <summary>A thank-you that a kill cut short starts again from its note.</summary>
     public static void ThankAgainIfOwed()
     {
-        if (!Prefs.Has(ThanksOwedKey) || !IsAvailable || Shared<InitScript>.Current is not { } game) return;
-        isNormalInApp = true;
-        game.ShowFreeCurrencyTutorial();
+        if (!Prefs.Has(ThanksOwedKey) || !IsAvailable || Shared<InitScript>.Current is null) return;
+        // The start-up popups come first: the note, its gem wheel and the last word would otherwise open on top of one of them.
+        if (Scene.Find<QueuedPopupManager>() is { } queue) queue.AfterSeries(Thank);
+        else Thank();
+
+        static void Thank()
+        {
+            if (!Prefs.Has(ThanksOwedKey) || Shared<InitScript>.Current is not { } game) return;
+            isNormalInApp = true;
+            game.ShowFreeCurrencyTutorial();
+        }
     }
 
     public void OpenStarterPack()

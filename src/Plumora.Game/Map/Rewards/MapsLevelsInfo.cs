@@ -27,6 +27,15 @@ public sealed class MapsLevelsInfo : Component
         mapCompleted = PopupManager.SharedManager().CreateMapCompletedCeleberations();
         var show = mapCompleted.Require<MapCompleted>();
         After(FanfareDelay, PlayLevelCompleteSound);
+
+        // The rest runs on the celebration itself: the way back from the hunt map starts the map afresh, which would end a
+        // routine of the map half way and leave the celebration's dimmer up for good.
+        var rest = show.Run(Celebrate(mapCompleted, show, callback));
+        yield return Wait.For(rest);
+    }
+
+    private static Routine Celebrate(Node mapCompleted, MapCompleted show, Action? callback)
+    {
         yield return Wait.Seconds(BannerSeconds);
 
         show.Dismiss();

@@ -36,6 +36,14 @@ public sealed partial class InitScript
 
     public void ShowFreeCurrencyTutorial()
     {
+        // A purchase made from the prize wheel is thanked for once that wheel is closed: the thank-you leads to a gem wheel of
+        // its own, which would otherwise turn on top of the first.
+        if (IsPrizeWheelOpen)
+        {
+            After(WheelClosedCheckSeconds, ShowFreeCurrencyTutorial);
+            return;
+        }
+
         EnableCanvasPell();
         if (CanvasPell.Find(nameof(FreeCurrencyTutorial)) is not { } tutorial) return;
 
@@ -45,6 +53,11 @@ public sealed partial class InitScript
         if (hunt.IsMiniWorldMapChallengeLevel) hunt.SetCameraCanvas(true);
         tutorial.Active = true;
     }
+
+    private const float WheelClosedCheckSeconds = 0.25f;
+
+    private static bool IsPrizeWheelOpen =>
+        Scene.FindAll<FortuneWheelManager>().Any(wheel => wheel.Exists() && wheel.Node.ActiveInHierarchy && !wheel.IsGemFreeSpin);
 
     public void HideFreeCurrencyTutorial()
     {

@@ -5,7 +5,8 @@ namespace Plumora.Game.Store;
 /// be claimed. Closing it without claiming forfeits them.
 /// </summary>
 public sealed class DailyBonusPopup(Node[] dailyTransforms, Label remainingTimeText, Button closeButton, Node rewardsParent1,
-    Node rewardsParent2, Node claimButtonTransform, Node rewardsItemsParentObj, Node effectToPlay) : Component
+    Node rewardsParent2, Node claimButtonTransform, Node rewardsItemsParentObj, Node effectToPlay, Node todayGift, Node collected)
+    : Component
 {
     private const float TickDelay = 1;
     private const float StepSeconds = 0.3f;
@@ -31,7 +32,9 @@ public sealed class DailyBonusPopup(Node[] dailyTransforms, Label remainingTimeT
         (nextBonusDateTime, DismissCallback, awardTypes, bonusDayCount, grantId) = (nextBonus, onClosed, rewards, day, grant);
         closeButton.Node.Active = showCloseButton;
         closeButton.Interactable = false;
-        rewardsItemsParentObj.Active = claimButtonTransform.Active = effectToPlay.Active = false;
+        rewardsItemsParentObj.Active = claimButtonTransform.Active = effectToPlay.Active = collected.Active = false;
+        // Today's prizes take some four seconds to be stamped and fly in; a wrapped gift holds their place meanwhile.
+        todayGift.Active = true;
         foreach (var (index, slot) in dailyTransforms.Index())
             slot.Find("Day")!.Require<Label>().Text = Localization.Get("DailyBonus_Day")?.Replace("{day}", $"{index + 1}") ?? "";
         Every(0, 1, UpdateTimer);
@@ -50,7 +53,8 @@ public sealed class DailyBonusPopup(Node[] dailyTransforms, Label remainingTimeT
     {
         if (isClosing) return;
         GiveAward();
-        rewardsItemsParentObj.Active = false;
+        rewardsItemsParentObj.Active = claimButtonTransform.Active = false;
+        collected.Active = true;
         OnClosePressed();
     }
 
@@ -117,6 +121,7 @@ public sealed class DailyBonusPopup(Node[] dailyTransforms, Label remainingTimeT
     {
         yield return Wait.Seconds(TickDelay);
         rewardsItemsParentObj.Active = true;
+        todayGift.Active = false;
         closeButton.Interactable = true;
         effectToPlay.Active = true;
         SoundController.SharedController().PlayDailyBonusClaimSound();
@@ -145,16 +150,18 @@ public sealed class DailyBonusPopup(Node[] dailyTransforms, Label remainingTimeT
         var rewards = new Node("Rewards", new StackLayout(Axis.Vertical, Gap.Small) { FitsWidth = false }, row1, row2).Sized(Theme.ContentWidth, 0);
         var claim = Theme.Button("Claim", "DailyBonus_Claim", ButtonKind.Go, 380);
         var effect = Theme.Sparkles(Theme.ContentWidth, 300);
+        var gift = Theme.Icon("TodayGift", "Icons/gift", 200).At(0, 0);
+        var collected = Theme.Icon("Collected", "Icons/check", 200).At(0, 0).Hidden();
         var popup = Theme.Popup("DailyBonusPopup", "DailyBonus_Title",
                 Ui.Row("Week1", Gap.Small, slots[..4]),
                 Ui.Row("Week2", Gap.Small, slots[4..]),
                 Theme.Text("RemainingTime", null, TextStyles.Body with { Wraps = false }).Sized(Theme.ContentWidth, 48).KeepPart(out Label timer),
-                new Node("Prizes", effect, rewards).Sized(Theme.ContentWidth, 300),
+                new Node("Prizes", gift, collected, effect, rewards).Sized(Theme.ContentWidth, 300),
                 new Node("ClaimPlace", claim).Sized(380, Theme.ButtonHeight))
             .WithClose((DailyBonusPopup popup) => popup.OnClosePressed());
         var close = popup.FindDeep("CloseButton")!.Require<Button>();
         claim.OnClick((DailyBonusPopup popup) => popup.OnClaimPressed());
-        return popup.With(new DailyBonusPopup(slots, timer, close, row1, row2, claim, rewards, effect));
+        return popup.With(new DailyBonusPopup(slots, timer, close, row1, row2, claim, rewards, effect, gift, collected));
     }
 
     private static Node Slot(int day) => Ui.Surface($"Day{day}", "Kit/cell",

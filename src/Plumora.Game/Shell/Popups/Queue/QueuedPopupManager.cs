@@ -23,8 +23,24 @@ public sealed class QueuedPopupManager : Component
     private Queue<QueuedPopup> queuedPopups = [];
     private int placesLeft;
     private bool hasQueuedAlwaysShowingPopups;
+    private readonly List<Action> afterSeries = [];
 
     public bool IsQueuedPopUpShowing { get; set; }
+
+    /// <summary>The visit's start-up popups are over, or there were none to show.</summary>
+    public bool IsSeriesOver { get; private set; }
+
+    /// <summary>Runs an action once the start-up popups are over, so that what it opens does not stack on one of them.</summary>
+    public void AfterSeries(Action action)
+    {
+        if (IsSeriesOver)
+        {
+            Guard.Run(action);
+            return;
+        }
+
+        afterSeries.Add(action);
+    }
 
     /// <summary>The gems for the first sign-in have been given.</summary>
     public bool IsGemsAwarded() => Prefs.GetInt(GemsFacebookLoginPrefs) == 1;
@@ -102,7 +118,12 @@ public sealed class QueuedPopupManager : Component
         CheckPopupToShow();
 
         // A player who has not yet won a level is left alone.
-        if (LevelsMap.IsLevelLocked(2)) return;
+        if (LevelsMap.IsLevelLocked(2))
+        {
+            EndSeries(announce: false);
+            return;
+        }
+
         if (Scene.Find<DisableLoading>() is { } cover) After(cover.disableDelay, ShowNextPopup);
         else ShowNextPopup();
     }
@@ -125,7 +146,7 @@ public sealed class QueuedPopupManager : Component
 
         if (TakeNextPopup() is not { } popup)
         {
-            Guard.Run(OnQueuedPopUpsShown, true);
+            EndSeries(announce: true);
             return;
         }
 
@@ -136,6 +157,15 @@ public sealed class QueuedPopupManager : Component
         popup.Show(loadingPanel);
         DailyBonusPopup.KeepOnTop(prefabPopupsParent);
         DeepLinkPopup.KeepOnTop(prefabPopupsParent);
+    }
+
+    private void EndSeries(bool announce)
+    {
+        IsSeriesOver = true;
+        if (announce) Guard.Run(OnQueuedPopUpsShown, true);
+        var waiting = afterSeries.ToArray();
+        afterSeries.Clear();
+        foreach (var action in waiting) Guard.Run(action);
     }
 
     private QueuedPopup? TakeNextPopup()
