@@ -50,6 +50,23 @@ public class NotificationTests
         player.WaitUntilGone("NotificationBanner");
     }
 
+    /// <summary>Found by the soak: a clock moved a week on in play dripped a row of old reminders over the top bar for minutes.</summary>
+    [Fact]
+    public void Reminders_left_far_behind_by_a_clock_moved_on_in_play_are_not_shown()
+    {
+        using var player = Player.OnEmptyStage();
+        CustomNotificationsController.Initialize();
+        NotificationsController.SharedController();
+        PushNotificationPopup.AcceptNotification();
+        foreach (var (id, (seconds, text)) in new[] { (60, "old"), (3600, "older"), (86400, "oldest"), (7 * 86400 - 30, "timely") }.Index())
+            NotificationsController.AddNotificationAndroid(seconds, text, id);
+
+        player.JumpClock(TimeSpan.FromDays(7));
+        Assert.Equal("timely", player.WaitFor("NotificationBanner").TextOf("NotificationBanner/Message"));
+        player.WaitUntilGone("NotificationBanner");
+        Assert.False(player.Wait(3).Sees("NotificationBanner"));
+    }
+
     [Theory]
     [InlineData("No", false)]
     [InlineData("Yes", false)]

@@ -11,6 +11,9 @@ public sealed class NotificationBanner(Node banner, Label title, Label message) 
     private const float CheckSeconds = 1, ShownSeconds = 5, SlideSeconds = 0.35f;
     private const float Width = 760, Height = 164;
 
+    /// <summary>A reminder older than this when its turn comes was not seen in time, as one that fell due while away.</summary>
+    private static readonly TimeSpan StaleAfter = TimeSpan.FromMinutes(1);
+
     private static readonly Vector2 Shown = new(0, -Gap.Medium), Away = new(0, Height + Gap.Medium);
 
     public void Hide()
@@ -43,12 +46,28 @@ public sealed class NotificationBanner(Node banner, Label title, Label message) 
 
     private void ShowNextDue()
     {
-        if (banner.Active || App.Service<INotificationScheduler>().TakeDue() is not { } due)
+        if (banner.Active || TakeTimelyDue() is not { } due)
             return;
 
         (title.Text, message.Text) = (due.Title, due.Message);
         banner.Active = true;
         banner.MoveAnchoredTo(Shown, SlideSeconds).Eased(Ease.OutBack);
         After(ShownSeconds, Hide);
+    }
+
+    /// <summary>
+    /// The next reminder that fell due lately. When the clock has moved far on in play, a row of reminders falls due at once;
+    /// shown one after another they would hold the top bar for minutes, and none of them is news any more.
+    /// </summary>
+    private static ScheduledNotification? TakeTimelyDue()
+    {
+        var scheduler = App.Service<INotificationScheduler>();
+        while (scheduler.TakeDue() is { } due)
+        {
+            if (App.Current.Clock.GetUtcNow() - due.Due <= StaleAfter) return due;
+            Log.Info($"Notification {due.Id} fell due too long ago to be shown");
+        }
+
+        return null;
     }
 }
