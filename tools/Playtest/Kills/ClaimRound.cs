@@ -49,14 +49,7 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
     public static long Play(Prize prize, PlayerOptions options, Action<Holdings> shown, Action<long>? stepped = null)
     {
         using var player = Player.Start(options, prize.SetUp).WaitForGame();
-        var holdings = Holdings.Of(player);
-        shown(holdings);
-        player.Stepped += () =>
-        {
-            if (holdings.Next(player) is { } next)
-                shown(holdings = next);
-            stepped?.Invoke(player.Frames);
-        };
+        Holdings.Follow(player, shown, stepped);
 
         prize.Claim(player);
         var end = player.Frames;

@@ -8,6 +8,19 @@ internal sealed record Holdings(long Frame, SortedDictionary<string, int> Amount
 {
     public const string SpinTurning = "Spin turning";
 
+    /// <summary>Tells what the player has now, and again after every frame that changes it; tells each frame's number too.</summary>
+    public static void Follow(Player player, Action<Holdings> shown, Action<long>? stepped)
+    {
+        var holdings = Of(player);
+        shown(holdings);
+        player.Stepped += () =>
+        {
+            if (holdings.Next(player) is { } next)
+                shown(holdings = next);
+            stepped?.Invoke(player.Frames);
+        };
+    }
+
     public static Holdings Of(Player player)
     {
         SortedDictionary<string, int> amounts = new(StringComparer.Ordinal) { ["Gems"] = GemsOf(player), ["Lives"] = player.Lives, [SpinTurning] = IsSpinTurning };

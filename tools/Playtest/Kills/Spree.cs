@@ -20,14 +20,7 @@ internal static class Spree
     {
         var chance = Chance.From(options.Seed);
         using var player = Player.Start(options).WaitForGame();
-        var holdings = Holdings.Of(player);
-        shown(holdings);
-        player.Stepped += () =>
-        {
-            if (holdings.Next(player) is { } next)
-                shown(holdings = next);
-            stepped?.Invoke(player.Frames);
-        };
+        Holdings.Follow(player, shown, stepped);
 
         var way = new Wayfinder(player, chance) { IsHurried = true, Spends = true };
         while (player.Frames < Frames)
