@@ -9,8 +9,9 @@ public static class PlumoraGame
     /// <summary>The small pictures that any screen may need at once.</summary>
     private static readonly string[] CommonArt = ["Kit/", "Icons/", "Heroine/", "Pieces/", "Board/", "Effects/", "Boosters/", "Map/"];
 
-    /// <summary>The code of the level's popup and its level, of the settings, and of the screens around them.</summary>
-    private static readonly string[] FirstTapped = ["Plumora.Game.Shell", "Plumora.Game.Level", "Plumora.Game.Board", "Plumora.Game.Settings"];
+    /// <summary>The code of the map's taps, of the level's popup and its level, of the settings, and of the screens around them.</summary>
+    private static readonly string[] FirstTapped =
+        ["Plumora.Game.Map", "Plumora.Game.Shell", "Plumora.Game.Level", "Plumora.Game.Board", "Plumora.Game.Settings"];
 
     /// <summary>Until then the game holds no state that a pause would have to save.</summary>
     public static bool HasStartedUp => Shared<InitScript>.Current is not null;

@@ -6,6 +6,8 @@ namespace Plumora.Engine;
 /// <summary>
 /// Compiles code ahead of its first call, on a thread of its own. The first tap that opens a screen would otherwise compile
 /// every method that the screen runs for the first time, all in one frame, and that frame would stutter.
+/// Compiling a method may make the static fields that it reads, on this thread: those of the game and the engine are plain values
+/// that need no game, which the language lets be made at any time before their first use.
 /// </summary>
 public static class CodePreparation
 {
