@@ -21,7 +21,18 @@ public static class CodePreparation
         var thread = new Thread(() =>
         {
             foreach (var type in types)
-                Prepare(type);
+            {
+                try
+                {
+                    Prepare(type);
+                }
+                catch (Exception)
+                {
+                    // What is not compiled now is compiled on its first call, as it would have been anyway: an error here must
+                    // not end the game.
+                }
+            }
+
             ready.SetResult();
         })
         {
@@ -69,7 +80,7 @@ public static class CodePreparation
             }
             catch (Exception)
             {
-                // Such a method is compiled on its first call, as it would have been anyway; an error here must not end the game.
+                // The next method may still be compiled.
             }
         }
     }
