@@ -15,6 +15,9 @@ internal sealed class FailedMenu : ResultMenu
     public override void Finish()
     {
         var hasStar = LevelManager.Score >= Game.star1;
+
+        // A hunt's level earns no key and asks for no star beside its goal, so its second row would be a tick beside nothing.
+        Node.FindDeep("Target2")?.Active = LevelManager.Hunt is null;
         TargetCheck(hasStar, 2);
         TargetCheck(Game.target switch
         {
