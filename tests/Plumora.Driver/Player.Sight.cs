@@ -133,9 +133,10 @@ public sealed partial class Player
         // The same walk as the search's: through active nodes only.
         private void Note(Node under)
         {
-            for (var index = 0; index < under.Children.Count; index++)
+            var children = under.Children;
+            for (int index = 0, count = children.Count; index < count; index++)
             {
-                var child = under.Children[index];
+                var child = children[index];
                 if (!child.Active)
                     continue;
                 if (watched.Of(child.Name) is { } known)
