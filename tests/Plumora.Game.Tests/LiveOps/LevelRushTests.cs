@@ -50,8 +50,11 @@ public sealed class LevelRushTests
     [Fact]
     public void A_hunt_level_won_while_the_half_way_prize_waits_goes_back_to_the_hunt_map()
     {
-        // The main map stands on the half-way level, whose prize waits for a main level: the hunt's popup must not wait for it.
-        using var player = Player.InHunt(2, mapLevel: 21);
+        // The main map comes to the half-way level in this run, as a sign-in can bring it, and its prize waits for a main level:
+        // the hunt's popup must not wait for it.
+        using var player = Player.InHunt(2, mapLevel: 20);
+        DatabaseManager.SetLevelStars(20, 3);
+        LevelsMap.UpdateMaximumUnlockedLevel();
         Assert.True(Rush.IsLevelRushAwardReady());
         player.OpenHuntMap().WinHuntLevel();
         Assert.Equal(3, player.Hunt.GetCurrentLevelNumber());
@@ -73,14 +76,30 @@ public sealed class LevelRushTests
         Assert.False(player.Sees("LeftSide/LevelRush"));
     }
 
-    [Fact]
-    public void Leaving_with_the_goal_s_prize_due_pays_it()
+    /// <summary>
+    /// The won level is stored before its prize popup comes. A player who is gone before the claim, by a quit or a kill, finds
+    /// the prize paid at the next start, once: the next win would pass the stage by and pay nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(20, "AwardsPopup50Per", 50, false, false)]
+    [InlineData(20, "AwardsPopup50Per", 50, true, false)]
+    [InlineData(40, "AwardGemsBoosterPopup", 150, false, true)]
+    [InlineData(40, "AwardGemsBoosterPopup", 150, true, true)]
+    public void A_prize_whose_popup_the_player_left_is_paid_once_at_the_next_start(int level, string popup, int prize, bool isKilled, bool ends)
     {
-        using var player = At(41);
+        using var player = At(level);
         var gems = player.Gems;
-        player.Quit().Launch().WaitForGame();
-        Assert.Equal(gems + 150, player.Gems);
-        Assert.True(Rush.HasLevelRushFinished());
+        player.EnterLevel(level).Win().WaitFor(popup, 15).Wait(1);
+        if (isKilled) player.Kill();
+        else player.Quit();
+
+        player.Launch().WaitForGame().Wait(2);
+        Assert.Equal((gems + prize, false), (player.Gems, Rush.IsLevelRushAwardReady()));
+        Assert.Equal(ends, Rush.HasLevelRushFinished());
+        Assert.Equal(ends, !player.Sees("LeftSide/LevelRush"));
+
+        player.Kill().Launch().WaitForGame().Wait(2);
+        Assert.Equal(gems + prize, player.Gems);
     }
 
     [Fact]

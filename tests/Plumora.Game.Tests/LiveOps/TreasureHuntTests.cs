@@ -75,6 +75,18 @@ public sealed class TreasureHuntTests
     }
 
     [Fact]
+    public void The_failed_popup_of_a_hunt_level_lists_only_its_goal()
+    {
+        using var player = Player.InHunt(3).OpenHuntMap().WaitFor("MenuPlay").Wait(1).PressPlay().WaitForLevel().Lose();
+        player.FollowTutorial().WaitFor("PreFailed").Wait(1).Tap("PreFailed/GiveUp").Wait(2);
+        if (player.Sees("PreFailed/GiveUp")) player.Tap("PreFailed/GiveUp");
+        player.WaitFor("MenuFailed").Wait(1);
+
+        Assert.NotEmpty(player.TextOf("MenuFailed/TargetDescription1"));
+        Assert.False(player.Sees("MenuFailed/Target2"), "a row without a goal: a tick beside no words");
+    }
+
+    [Fact]
     public void Winning_level_nine_gives_the_life_back_and_opens_level_ten()
     {
         using var player = Player.InHunt(9).OpenHuntMap().WinHuntLevel();

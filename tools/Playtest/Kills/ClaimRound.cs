@@ -121,6 +121,7 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
     private Holdings StartAgain(string folder, long frame, List<Holdings> story, int killed, bool isCharged)
     {
         var (shown, underWay) = (story[killed], story.ElementAtOrDefault(killed + 1));
+        if (prize.IsOwedFromTheWin && shown.Amounts.GetValueOrDefault(Holdings.StarsOf(prize.Level)) > 0) underWay = story[^1];
         var visit = Visit(prize, folder, seed);
         var moment = visit.StartTime.AddSeconds((double)frame / Time.FramesPerSecond);
         using var player = Player.Start(visit with { StartTime = moment }, prize.SetUp).WaitForPlayScene().WaitForGame();

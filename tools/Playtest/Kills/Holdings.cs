@@ -77,7 +77,7 @@ internal sealed record Holdings(long Frame, SortedDictionary<string, int> Amount
 
     public override string ToString() => $"{Frame}: {string.Join(", ", Amounts.Select(entry => $"{entry.Key}={entry.Value}"))}";
 
-    private static string StarsOf(int level) => $"Stars {level}";
+    public static string StarsOf(int level) => $"Stars {level}";
 
     private static int IsSpinTurning => FortuneWheelManager.OwedGemSpinGems > 0 ? 1 : 0;
 

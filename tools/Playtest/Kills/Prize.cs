@@ -44,6 +44,12 @@ internal sealed record Prize(string Name, int Level, Action<Player> Claim)
     /// <summary>The visit is greeted by its start-up popups, of which the prize is one.</summary>
     public bool ComesAtStart { get; init; }
 
+    /// <summary>
+    /// Earned by the win of <see cref="Level"/>: once its stars are stored, the start after a kill pays all that the claim would
+    /// have, though its popup had shown none of it yet.
+    /// </summary>
+    public bool IsOwedFromTheWin { get; init; }
+
     /// <summary>What every start of the visit does before its first scene, on the folder and with the services in place.</summary>
     public void SetUp()
     {

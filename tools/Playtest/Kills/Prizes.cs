@@ -144,9 +144,15 @@ internal static class Prizes
             },
         },
         new("level rush half-way", 20, player => player.EnterLevel(20).Win().WaitFor("AwardsPopup50Per/Claim", 10).Wait(1)
-            .Tap("AwardsPopup50Per/Claim").Wait(2)),
+            .Tap("AwardsPopup50Per/Claim").Wait(2))
+        {
+            IsOwedFromTheWin = true,
+        },
         new("level rush goal", 40, player => player.EnterLevel(40).Win().WaitFor("AwardGemsBoosterPopup/Claim", 15).Wait(1)
-            .Tap("AwardGemsBoosterPopup/Claim").Wait(2)),
+            .Tap("AwardGemsBoosterPopup/Claim").Wait(2))
+        {
+            IsOwedFromTheWin = true,
+        },
         new("level won", 30, player => player.EnterLevel(30).PlaySensibleMove().Win(3).Wait(3)),
         new("wheel free spin", 26, player => player.Tap("RightSide/SpinWheel").SpinTheWheel().Wait(2)),
         new("wheel paid spin", 26, player => player.Tap("RightSide/SpinWheel").SpinTheWheel().WaitFor("LuckySpinPopup/BuyButton").Wait(1)

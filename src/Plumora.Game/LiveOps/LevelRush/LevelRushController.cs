@@ -102,7 +102,12 @@ public sealed class LevelRushController : Component
     public int GoalIconLevel => StartLevel - 1 + TotalLevels;
 
     /// <summary>Starts or resumes the rush once the settings are read. Without its two prizes it stays off.</summary>
-    public void OnDefaultDataDownloadCompleted()
+    public void OnDefaultDataDownloadCompleted() => Resume(isStarting: false);
+
+    /// <summary>The game's start: as <see cref="OnDefaultDataDownloadCompleted"/>, and pays a stage whose prize popup the last run lost.</summary>
+    public void OnSettingsReady() => Resume(isStarting: true);
+
+    private void Resume(bool isStarting)
     {
         var data = DefaultData.SharedData();
         (lvlRushInfoAt50Percent, lvlRushInfoAt100Percent) = (data.GetLevelRushInfoAt50Percent(), data.GetLevelRushInfoAt100Percent());
@@ -115,6 +120,8 @@ public sealed class LevelRushController : Component
         if (!IsLevelRushStarted()) return;
         if (ReadStart() is null) StoreStart(CustomDateTime.Now);
         isActive = true;
+        if (isStarting) PayStageCutShort();
+        if (!IsLevelRushStarted()) return;
         if (Button is { } button)
         {
             // The countdown takes the caption's place while the rush runs.
@@ -207,6 +214,18 @@ public sealed class LevelRushController : Component
     internal void OnApplicationQuit()
     {
         if (lvlRushInfoAt100Percent is not null && GetProgress(false) == PrizeAt100Percent && !HasAwardedAt100Percent()) AwardPrizeAt100Percent();
+    }
+
+    /// <summary>
+    /// A stage that is due when the game starts was reached in the last run, whose prize popup a kill took away (a quit pays
+    /// only the goal). It is owed from the win that stored the level, and the next win would pass it by, so it is paid now.
+    /// </summary>
+    private void PayStageCutShort()
+    {
+        if (DueStage() is not { } stage) return;
+        if (stage == HalfWay) AwardPrizeAt50Percent();
+        else AwardPrizeAt100Percent();
+        Log.Info($"Level rush: the {stage} prize that the last run did not pay is paid.");
     }
 
     protected override void OnCreated() => Shared<LevelRushController>.Replace(this);

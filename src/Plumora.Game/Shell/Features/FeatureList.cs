@@ -38,7 +38,7 @@ internal static class FeatureList
         yield return new("Animation speeds") { SettingsReady = static () => AnimationSpeedController.SharedInstance?.OnDefaultDataDownloadedCompleted() };
         yield return new("Level rush")
         {
-            SettingsReady = static () => LevelRushController.SharedInstance().OnDefaultDataDownloadCompleted(),
+            SettingsReady = static () => LevelRushController.SharedInstance().OnSettingsReady(),
             Paused = static paused => LevelRushController.SharedInstance().OnApplicationPause(paused),
             Quit = static () => LevelRushController.SharedInstance().OnApplicationQuit(),
         };

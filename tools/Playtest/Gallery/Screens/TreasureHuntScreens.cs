@@ -39,6 +39,9 @@ internal static class TreasureHuntScreens
             studio.Take(player, "hunt-map");
             studio.Take(player.Tap("Level_01").WaitFor("MenuPlay").Wait(1), "hunt-level-popup");
             studio.Take(player.PressPlay().WaitForLevel().Wait(1), "hunt-board");
+            player.Lose().FollowTutorial().WaitFor("PreFailed").Wait(1).Tap("PreFailed/GiveUp").Wait(2);
+            if (player.Sees("PreFailed/GiveUp")) player.Tap("PreFailed/GiveUp");
+            studio.Take(player.WaitFor("MenuFailed").Wait(1.5), "hunt-level-failed");
         }
 
         using (var player = Player.InHunt(huntLevel: 6, map: 1, hoursAgo: 40))

@@ -5,6 +5,9 @@ internal static class FailedLayout
 {
     private const float HiddenY = 100;
 
+    /// <summary>Where the goal's row and the key's row stand; alone, the goal's row takes the middle of both places.</summary>
+    internal const float FirstGoalY = -12, SecondGoalY = -126;
+
     [Template("Popups/MenuFailed")]
     private static Node Build()
     {
@@ -16,8 +19,8 @@ internal static class FailedLayout
             MenuLayout.Inset("Remaining", 176, Ui.Row("Row", Gap.Large,
                 MenuLayout.Fitted(Theme.Text("Caption", "MenuFailed_Remaining", TextStyles.Body)),
                 GoalTiles.Row(136, isAhead: false))).At(0, 146),
-            GoalRow(1).At(0, -12),
-            GoalRow(2).At(0, -126),
+            GoalRow(1).At(0, FirstGoalY),
+            GoalRow(2).At(0, SecondGoalY),
             MenuLayout.MainButton("TryAgain", InitScript.lifes > 0 ? "MenuFailed_TryAgain" : "MenuFailed_ToMap").At(0, -288)
                 .OnClick((AnimationManager menu) => menu.Next(true)),
             Theme.CloseButton("Close").OnClick<AnimationManager>(Close)).At(0, -140);

@@ -15,6 +15,12 @@ internal sealed class FailedMenu : ResultMenu
     public override void Finish()
     {
         var hasStar = LevelManager.Score >= Game.star1;
+
+        // A hunt's level earns no key and asks for no star beside its goal, so its second row would be a tick beside nothing.
+        var isHunt = LevelManager.Hunt is not null;
+        Node.FindDeep("Target2")?.Active = !isHunt;
+        if (Node.FindDeep("Target1") is { } goal)
+            goal.AnchoredPosition = goal.AnchoredPosition with { Y = isHunt ? (FailedLayout.FirstGoalY + FailedLayout.SecondGoalY) / 2 : FailedLayout.FirstGoalY };
         TargetCheck(hasStar, 2);
         TargetCheck(Game.target switch
         {
