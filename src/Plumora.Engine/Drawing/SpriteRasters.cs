@@ -106,9 +106,11 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
         var octaves = MathF.Log2(scale * resolution / (density * Oversampling));
         var largest = size.X > WidestEnlarged ? 0 : LargestLevel;
         var level = Math.Clamp((int)MathF.Ceiling(size.X * size.Y < LargeArea ? octaves : octaves - 0.5f), SmallestLevel, largest) - SmallestLevel;
-        set.Used[level] = Math.Max(set.Used[level], shown);
+        // Getting ready is no use: a picture that its screen no longer awaits goes at once unless it was drawn.
         if (awaited > 0)
             set.Awaited[level] = Math.Max(set.Awaited[level], shown + awaited);
+        else
+            set.Used[level] = Math.Max(set.Used[level], shown);
         if (set.Levels[level] is { } image)
             return image;
 
