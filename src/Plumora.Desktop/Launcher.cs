@@ -60,6 +60,7 @@ internal static class Launcher
         Log.Info($"Started with seed {options.Seed}{(sound is null ? ", without a sound device" : "")}.");
         PlumoraGame.Start();
         PlumoraGame.PreloadArt();
+        PlumoraGame.PrepareCode();
         using var loop = new GameLoop(app, window, clock, sound);
         loop.Run();
         Log.Info("Closed.");

@@ -9,6 +9,10 @@ public static class PlumoraGame
     /// <summary>The small pictures that any screen may need at once.</summary>
     private static readonly string[] CommonArt = ["Kit/", "Icons/", "Heroine/", "Pieces/", "Board/", "Effects/", "Boosters/", "Map/"];
 
+    /// <summary>The code of the map's taps, of the level's popup and its level, of the settings, and of the screens around them.</summary>
+    private static readonly string[] FirstTapped =
+        ["Plumora.Game.Map", "Plumora.Game.Shell", "Plumora.Game.Level", "Plumora.Game.Board", "Plumora.Game.Settings"];
+
     /// <summary>Until then the game holds no state that a pause would have to save.</summary>
     public static bool HasStartedUp => Shared<InitScript>.Current is not null;
 
@@ -38,4 +42,12 @@ public static class PlumoraGame
         foreach (var name in Sprite.ShippedNames.Where(name => CommonArt.Any(folder => name.StartsWith(folder, StringComparison.Ordinal))))
             Sprite.Load(name).Preload();
     }
+
+    /// <summary>
+    /// For a host that draws: compiles, while the player looks at the first screens, the code that the first taps run, those
+    /// on a level and on the settings above all, so that a popup's first frame does not wait for it.
+    /// </summary>
+    public static Task PrepareCode() => CodePreparation.Start(
+        CodePreparation.In(typeof(Sprite).Assembly, "Plumora.Engine")
+        .Concat(CodePreparation.In(typeof(PlumoraGame).Assembly, FirstTapped)));
 }

@@ -80,12 +80,14 @@ public sealed partial class Player
     }
 
     /// <summary>An advert, or the popup before one, that stands between the player and what they meant to tap.</summary>
-    private Node? AdvertIn(Node? target)
+    private Node? AdvertIn(Node? target) => AdvertIn(target, Find);
+
+    private Node? AdvertIn(Node? target, Func<string, Node?> find)
     {
         foreach (var name in AdvertScreens)
         {
             // The popup before an advert may lie under an offer, which the player answers first.
-            if (Find(name) is { } screen && (target is null || !target.IsWithin(screen)) && (name != "NoAdsInfoPopup" || CanTap(Find(name + "/Ok"))))
+            if (find(name) is { } screen && (target is null || !target.IsWithin(screen)) && (name != "NoAdsInfoPopup" || CanTap(find(name + "/Ok"))))
                 return screen;
         }
 

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using SkiaSharp;
 
 namespace Plumora.Driver;
@@ -67,6 +68,85 @@ public sealed partial class Player
 
         return null;
     }
+
+    /// <summary>Names of nodes, without a copy's "(Clone)", that a <see cref="Glance"/> notes. Duplicates do no harm.</summary>
+    private sealed class WatchedNames
+    {
+        private const int Lengths = 64;
+
+        private readonly FrozenSet<string>.AlternateLookup<ReadOnlySpan<char>> names;
+
+        // For each length, the first letters of the names so long: most nodes are let by at a glance at these two.
+        private readonly ulong[] initials = new ulong[Lengths];
+
+        public WatchedNames(IEnumerable<string> names)
+        {
+            var set = names.ToFrozenSet(StringComparer.Ordinal);
+            if (set.FirstOrDefault(name => name.Length is 0 or >= Lengths || name.EndsWith(Templates.CopySuffix, StringComparison.Ordinal)) is { } odd)
+                throw new ArgumentException($"\"{odd}\" cannot be watched for.", nameof(names));
+            foreach (var name in set)
+                initials[name.Length] |= 1UL << name[0];
+            this.names = set.GetAlternateLookup<ReadOnlySpan<char>>();
+        }
+
+        public bool Contains(ReadOnlySpan<char> name) => names.Contains(name);
+
+        /// <summary>The watched name that a node of this name answers to, if any.</summary>
+        public string? Of(string nodeName)
+        {
+            var name = nodeName.AsSpan();
+            if (name.EndsWith(Templates.CopySuffix))
+                name = name[..^Templates.CopySuffix.Length];
+            return name.Length is > 0 and < Lengths && (initials[name.Length] & (1UL << name[0])) != 0 && names.TryGetValue(name, out var known) ? known : null;
+        }
+    }
+
+    /// <summary>
+    /// One look at a screen that does not change while it is used. A single walk over the active nodes notes which of some
+    /// watched names are shown, and <see cref="Find"/> does not search the screen for a path that begins with a watched name
+    /// that is not on it; any other path it searches for in full. Waiting for the board, the player looks for every tutorial's
+    /// button on every frame, and a walk over the whole screen for each of them cost more than the frame itself.
+    /// </summary>
+    private sealed class Glance
+    {
+        private readonly Player player;
+        private readonly WatchedNames watched;
+        private readonly HashSet<string> shown = new(StringComparer.Ordinal);
+
+        public Glance(Player player, WatchedNames watched)
+        {
+            (this.player, this.watched) = (player, watched);
+            player.App.MakeCurrent();
+            Note(Scene.Root);
+        }
+
+        /// <summary>As <see cref="Player.Find(string)"/> finds now.</summary>
+        public Node? Find(string path)
+        {
+            var slash = path.IndexOf('/');
+            var first = slash < 0 ? path.AsSpan() : path.AsSpan(0, slash);
+            return watched.Contains(first) && !shown.GetAlternateLookup<ReadOnlySpan<char>>().Contains(first) ? null : player.Find(path);
+        }
+
+        public bool Sees(string path) => Find(path) is not null;
+
+        // The same walk as the search's: through active nodes only.
+        private void Note(Node under)
+        {
+            var children = under.Children;
+            for (int index = 0, count = children.Count; index < count; index++)
+            {
+                var child = children[index];
+                if (!child.Active)
+                    continue;
+                if (watched.Of(child.Name) is { } known)
+                    shown.Add(known);
+                Note(child);
+            }
+        }
+    }
+
+    private static string FirstName(string path) => path.IndexOf('/') is var slash and >= 0 ? path[..slash] : path;
 
     private static bool IsCalled(Node node, string name) =>
         node.Name.StartsWith(name, StringComparison.Ordinal) && node.Name.AsSpan(name.Length) is "" or Templates.CopySuffix;

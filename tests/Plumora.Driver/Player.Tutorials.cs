@@ -44,6 +44,13 @@ public sealed partial class Player
         "LuckySpinPopup/FreeTurnButton",
     ];
 
+    /// <summary>The node that bears the star chest's tutorial, which its template names.</summary>
+    private const string ChestTutorial = "StarChestWonTutorial";
+
+    /// <summary>The screens that <see cref="FollowTutorialStep"/> looks for on every frame that the player waits.</summary>
+    private static WatchedNames TutorialScreens => field ??= new(
+        ((string[])[.. AdvertScreens, .. MapLessonButtons, .. TutorialButtons, "LuckySpinPopup", "LiveEventsTutorial", ChestTutorial]).Select(FirstName));
+
     private TutorialManager Lessons => Level.tutorialManager!;
 
     /// <summary>The gems that the star chests opened on the way have paid.</summary>
@@ -53,7 +60,7 @@ public sealed partial class Player
     public Dictionary<BoostType, int> ChestBoosters { get; } = [];
 
     /// <summary>A full star chest stops the walk to the next level until it is opened.</summary>
-    private bool IsChestWaiting => Scene.Find<StarChestWonTutorial>() is not null
+    private bool IsChestWaiting(Glance glance) => (glance.Sees(ChestTutorial) && Scene.Find<StarChestWonTutorial>() is not null)
         || (StarChestController.SharedController().IsHoldingWalk && Level.gameStatus == GameState.Map && !PopupManager.IsAnyPopupVisible());
 
     /// <summary>A scripted tutorial holds the board for a step that is open or still to come.</summary>
@@ -75,7 +82,9 @@ public sealed partial class Player
     /// <summary>Does the one thing that a tutorial asks for now. False when none asks for anything.</summary>
     public bool FollowTutorialStep()
     {
-        if (AdvertIn(null) is { } advert)
+        // Nothing below changes the screen before it is found to call for something.
+        var glance = new Glance(this, TutorialScreens);
+        if (AdvertIn(null, glance.Find) is { } advert)
             SitThrough(advert);
         else if (Lessons.tutorial.ActiveInHierarchy)
             FollowScript();
@@ -85,13 +94,13 @@ public sealed partial class Player
             Tap("MenuButton").Tap("MenuPanel/InfoButton").Tap("TutorialPause/CloseButton").WaitUntilGone("TutorialPause").Tap("MenuPanel/Resume");
         else if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing() && Level.gameStatus == GameState.Playing)
             TryOutBooster();
-        else if (IsChestWaiting)
+        else if (IsChestWaiting(glance))
             OpenStarChest();
-        else if (MapLessonButtons.Select(Find).FirstOrDefault(IsPressable) is { } lesson)
+        else if (MapLessonButtons.Select(glance.Find).FirstOrDefault(IsPressable) is { } lesson)
             Tap(lesson).Step();
-        else if (Find("LuckySpinPopup/Waiting/ComeBack") is not null && Find("LuckySpinPopup/CloseButton") is { } close && IsPressable(close))
+        else if (glance.Sees("LuckySpinPopup/Waiting/ComeBack") && glance.Find("LuckySpinPopup/CloseButton") is { } close && IsPressable(close))
             Tap(close).WaitUntilGone("LuckySpinPopup");
-        else if ((PopupManager.IsAnyPopupVisible() || Sees("LiveEventsTutorial")) && TutorialButtons.FirstOrDefault(Sees) is { } path && Find(path) is { } button)
+        else if ((PopupManager.IsAnyPopupVisible() || glance.Sees("LiveEventsTutorial")) && TutorialButtons.FirstOrDefault(glance.Sees) is { } path && Find(path) is { } button)
         {
             // A button may go, or be put back where it came from, as the events tutorial does with its button.
             Tap(button).WaitUntil(() => !button.Exists() || !button.ActiveInHierarchy || Find(path) != button, what: "the tutorial to close");

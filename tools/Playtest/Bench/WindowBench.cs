@@ -46,6 +46,7 @@ internal sealed class WindowBench(GameWindow window)
         const int Level = 30;
         using var player = FeatureMap.Open(Level);
         PlumoraGame.PreloadArt();
+        PlumoraGame.PrepareCode();
 
         // The seconds that a player spends on the loading screen, in which the pictures get ready.
         Shown(player).Wait(6).CloseStartPopups().Wait(1);
