@@ -87,7 +87,7 @@ public class WholeGameTests(ITestOutputHelper output)
             if (player.Frames % LookEvery != 0) return;
             if (counting is not null) Look(player, counting);
 
-            // Each daily bonus that opens is claimed: closing the calendar before its claim would lose the day's rewards.
+            // Each daily bonus that opens is seen through to its claim button, which the player presses.
             if (player.Find("DailyBonusPopup") is { } calendar)
             {
                 calendars.Add(calendar);
