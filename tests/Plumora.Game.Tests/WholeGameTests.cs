@@ -87,7 +87,7 @@ public class WholeGameTests(ITestOutputHelper output)
             if (player.Frames % LookEvery != 0) return;
             if (counting is not null) Look(player, counting);
 
-            // Each daily bonus that opens is claimed: closing the calendar before its claim would lose the day's rewards.
+            // Each daily bonus that opens is seen through to its claim button, which the player presses.
             if (player.Find("DailyBonusPopup") is { } calendar)
             {
                 calendars.Add(calendar);
@@ -123,6 +123,30 @@ public class WholeGameTests(ITestOutputHelper output)
         Assert.Superset(Enumerable.Range(1, Destination).ToHashSet(), shown.Keys.ToHashSet());
         Assert.All(shown, level => Bearable(level, "Before", MostPopupsOnTheWay));
         Assert.All(shownOnReturn, level => Bearable(level, "Back at", MostPopupsAfterADay));
+    }
+
+    /// <summary>
+    /// A player who never paid comes back to the map days later, with their first daily bonus since: the comeback award, the
+    /// bonus and a start-up popup leave no room for the video that a player who never paid is offered after every second bonus.
+    /// The long journey buys in the store early, and so never meets that video.
+    /// </summary>
+    [Theory]
+    [InlineData(15, 2)]
+    [InlineData(30, 6)]
+    public void A_player_who_never_paid_closes_at_most_three_popups_on_coming_back(int level, double days)
+    {
+        using var player = Player.AtLevel(level);
+        player.Stepped += () =>
+        {
+            if (player.Frames % LookEvery == 0 && counting is not null) Look(player, counting);
+        };
+        ReachTheMap(player, level);
+        ComeBackLater(player, level, days);
+
+        var popups = shownOnReturn[level];
+        output.WriteLine($"Back at level {level} after {days} days: {string.Join(", ", popups)}");
+        Assert.Contains("DailyBonusPopup", popups);
+        Bearable(new(level, popups), "Back at", MostPopupsAfterADay);
     }
 
     /// <summary>

@@ -92,6 +92,24 @@ public class EndingTests
         Assert.Equal(40, player.JumpIntoLevel(Number).WaitForLevel().Wait(2).Level.Limit);
     }
 
+    [Fact]
+    public void The_sign_in_under_a_won_level_takes_no_tap_meant_for_the_skip_button_that_stood_in_its_place()
+    {
+        using var player = Open("0/40").MeetGoal();
+        var skip = player.ScreenPointOf(player.WaitFor("SkipButton").Find("SkipButton")!);
+        player.TapAt(skip).WaitFor("MenuComplete");
+        const string SignIn = "MenuComplete/FacebookPanel/Button";
+        player.WaitFor(SignIn);
+        Assert.InRange(Vector2.Distance(skip, player.ScreenPointOf(player.Find(SignIn)!)), 0, 60);
+
+        // Taps that follow the skip as the popup comes in land on the button now in its place.
+        for (var tap = 0; tap < 4; tap++)
+            player.TapAt(skip).Wait(0.15);
+        Assert.False(player.Wait(1).Sees("AccountPickerSheet"));
+
+        player.Tap(SignIn).WaitFor("AccountPickerSheet");
+    }
+
     [Theory]
     [InlineData(1, "Level 1 fireworks viewed", false)]
     [InlineData(2, "Level 2 firworks viewed", true)]

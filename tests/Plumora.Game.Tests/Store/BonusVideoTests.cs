@@ -7,7 +7,7 @@ public sealed class BonusVideoTests
     private const double SampleAdvertSeconds = 5.1;
 
     /// <summary>
-    /// A player past the offer's level who is due the day's bonus, with one prize on offer. The ad networks start on the loading
+    /// A player past the offer's level who is due the day's bonus and its video, with one prize on offer. The ad networks start on the loading
     /// screen, which a player put at a level skips.
     /// </summary>
     private static Player Offered(PrizesType prize, int amount) => Player.AtLevel(12, () =>
@@ -15,6 +15,7 @@ public sealed class BonusVideoTests
         AdController.StartInterstitialNetwork();
         Prefs.Delete(DailyBonusController.nextDailyBonusKey);
         Prefs.SetInt(DailyBonusController.dailyBonusConsectiveDaysKey, 2);
+        DailyBonusController.DailyBonusPopuFrequencyCount = DefaultData.SharedData().FrequencyForDailyRewardVideoBonus - 1;
         DefaultData.SharedData().specialVideoAwardsInfo = new() { [prize] = amount };
     });
 

@@ -51,16 +51,21 @@ public sealed class DailyBonusTests
     }
 
     [Fact]
-    public void Closing_forfeits_the_day_and_the_seventh_day_shows_two_rows_and_leads_back_to_the_first()
+    public void Closing_as_soon_as_it_can_pays_the_day_once_and_the_seventh_day_shows_two_rows_and_leads_back_to_the_first()
     {
         using var player = Due(7);
         var (gems, calendar) = (player.Gems, Calendar(player));
         Assert.Equal(7, calendar.bonusDayCount);
-        player.WaitFor("DailyBonusPopup/Claim");
-        Assert.Equal((3, 2), (player.Find("DailyBonusPopup/Rewards1")!.Children.Count, player.Find("DailyBonusPopup/Rewards2")!.Children.Count));
+        var dayGems = DefaultData.SharedData().GetDailyRewardsForDay(7)!.Where(reward => reward.awardBoosterType == PrizesType.Gems).Sum(reward => reward.awardValue);
+        Assert.True(dayGems > 0);
 
-        player.Tap("DailyBonusPopup/CloseButton").WaitUntilGone("DailyBonusPopup").Wait(1);
-        Assert.Equal((gems, 1), (player.Gems, DailyBonusController.GetBonusDay()));
+        // The close button answers once today's prizes start to fly in, some time before the claim button slides up.
+        player.WaitUntil(() => player.Find("DailyBonusPopup/CloseButton")!.Require<Button>().Interactable, 5);
+        Assert.False(player.Sees("DailyBonusPopup/Claim"));
+        Assert.Equal((3, 2), (player.Find("DailyBonusPopup/Rewards1")!.Children.Count, player.Find("DailyBonusPopup/Rewards2")!.Children.Count));
+        player.Tap("DailyBonusPopup/CloseButton").Kill().JumpClock(TimeSpan.FromMinutes(1)).Launch().WaitForGame().Wait(3);
+        Assert.False(player.Sees("DailyBonusPopup"));
+        Assert.Equal((gems + dayGems, 1), (player.Gems, DailyBonusController.GetBonusDay()));
     }
 
     [Fact]

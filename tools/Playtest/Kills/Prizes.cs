@@ -30,11 +30,13 @@ internal static class Prizes
         },
         new("bonus video", 12, WatchBonusVideo)
         {
-            // The video's prize is drawn from the shipped list; the network has a video to offer from the start.
+            // The video's prize is drawn from the shipped list; the network has a video to offer from the start, and this
+            // bonus is one that the video follows.
             Due = _ =>
             {
                 Prefs.Delete(DailyBonusController.nextDailyBonusKey);
                 Prefs.SetInt(DailyBonusController.dailyBonusConsectiveDaysKey, 3);
+                DailyBonusController.DailyBonusPopuFrequencyCount = DefaultData.SharedData().FrequencyForDailyRewardVideoBonus - 1;
             },
             IsStillOffered = player => player.TryWaitUntil(() => player.Sees("DailyBonusPopup/Claim") || player.Sees($"{BonusVideo}/Play"), 5),
             ComesAtStart = true,

@@ -1,9 +1,15 @@
 namespace Plumora.Game.Level;
 
 /// <summary>The friends' scores for a level, under its popups; or an invitation to sign in, or to invite friends.</summary>
-public sealed class ScoresBar(Node facebookPanel, Node scoresParentObj, Node inviteFBFriendPanel) : Component
+public sealed class ScoresBar(Node facebookPanel, Node scoresParentObj, Node inviteFBFriendPanel, Node plate) : Component
 {
     public const float Height = 190;
+
+    /// <summary>
+    /// How long the bar's buttons wait before they answer. Under a won level its sign-in stands where the skip button of the
+    /// end bonus stood a moment before, and a tap or two after the skip would otherwise land on it.
+    /// </summary>
+    public const float TouchDelay = 1;
 
     private const int Panels = 4;
     private const float InviteBesideScoreX = 90;
@@ -19,7 +25,7 @@ public sealed class ScoresBar(Node facebookPanel, Node scoresParentObj, Node inv
         var scores = new Node("Scores", [.. panels]);
         var plate = Theme.Plate("Plate", Theme.PanelWidth, Height, signIn, scores, invite);
         plate.Active = ServerController.IsAvailable;
-        return new Node(name, new ScoresBar(signIn, scores, invite), plate).Sized(Theme.PanelWidth, Height);
+        return new Node(name, new ScoresBar(signIn, scores, invite, plate), plate).Sized(Theme.PanelWidth, Height);
     }
 
     public void OnFriendsScoreCallback(List<FriendsScoreData> friends)
@@ -37,6 +43,8 @@ public sealed class ScoresBar(Node facebookPanel, Node scoresParentObj, Node inv
     protected override void OnEnabled()
     {
         Server.FriendsScoresCallback += OnFriendsScoreCallback;
+        plate.Interactable = false;
+        After(TouchDelay, () => plate.Interactable = true);
         UpdateState();
     }
 
