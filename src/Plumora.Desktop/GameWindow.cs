@@ -122,6 +122,8 @@ internal sealed class GameWindow : IDisposable
             NativeBudget.Tidy(graphics);
             lastTidied = Stopwatch.GetTimestamp();
         }
+        else
+            NativeBudget.AfterFrame(renderer.FreedPixels);
     }
 
     /// <summary>Takes in the window's events without drawing.</summary>

@@ -20,6 +20,9 @@ internal static class NativeBudget
     /// </summary>
     private const long KeptFreeBytes = 6 << 20;
 
+    /// <summary>The least free memory that the C library has held since it last handed some back.</summary>
+    private static long leastFreeSinceTrim;
+
     private static unsafe delegate* unmanaged<MallocInfo> readHeap;
     private static unsafe delegate* unmanaged<nuint, int> trimHeap;
 
@@ -48,7 +51,28 @@ internal static class NativeBudget
     {
         graphics.PurgeUnusedResources(UnusedTextureMilliseconds);
         if (readHeap is not null && (long)readHeap().FreeBytes > KeptFreeBytes)
-            trimHeap(0);
+            Trim();
+    }
+
+    /// <summary>
+    /// After every frame: hands freed memory back at once after a burst, such as pictures let go or an effect's buffers, rather
+    /// than at the next tidy. Memory that stays free after a trim, as between the pieces of the heap still in use, is no burst.
+    /// </summary>
+    public static unsafe void AfterFrame(bool freedPixels)
+    {
+        if (readHeap is null)
+            return;
+
+        var free = (long)readHeap().FreeBytes;
+        leastFreeSinceTrim = Math.Min(leastFreeSinceTrim, free);
+        if (free > KeptFreeBytes && (freedPixels || free - leastFreeSinceTrim > KeptFreeBytes))
+            Trim();
+    }
+
+    private static unsafe void Trim()
+    {
+        trimHeap(0);
+        leastFreeSinceTrim = (long)readHeap().FreeBytes;
     }
 
     public static void FitTextures(GRContext graphics, SKRectI view) =>

@@ -178,6 +178,62 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_picture_got_ready_ahead_waits_longer_to_be_shown_only_while_its_screen_is_up()
+    {
+        using var stage = new Stage();
+        using var surface = SKSurface.Create(new SKImageInfo(90, 160));
+        using var renderer = new FrameRenderer();
+        var paints = new Dictionary<string, int>();
+        Sprite Counted(string name) => Sprite.FromCode(name, new Vector2(100), canvas =>
+        {
+            lock (paints)
+                paints[name] = paints.GetValueOrDefault(name) + 1;
+            canvas.Clear(SKColors.Blue);
+        });
+
+        void Play(App app, float seconds)
+        {
+            for (var frames = (int)(seconds * Time.FramesPerSecond); frames > 0; frames--)
+            {
+                app.Step();
+                renderer.Draw(app, surface.Canvas, new SKRectI(0, 0, 90, 160));
+            }
+        }
+
+        Scene.Add(new Node("Camera", new Camera()));
+        var (map, gameOver) = (Counted("map"), Counted("game over"));
+        var shown = new SpriteRenderer(map) { Enabled = false };
+        Scene.Add(new Node("Shown", shown));
+        map.Preload();
+        Play(stage.App, 1);
+
+        // Another game gets a picture ready and ends before showing it.
+        using (var other = new Stage())
+        {
+            Scene.Add(new Node("Camera", new Camera()));
+            gameOver.Preload();
+            Play(other.App, 1);
+        }
+
+        Assert.Equal((1, 1), (paints["map"], paints["game over"]));
+        Play(stage.App, 20);
+        shown.Enabled = true;
+        Play(stage.App, 0.1f);
+        Assert.Equal(1, paints["map"]);
+
+        shown.Enabled = false;
+        map.Preload();
+        Play(stage.App, 1);
+        map.NoLongerAwaited();
+        Play(stage.App, 12);
+        shown.Enabled = true;
+        Play(stage.App, 0.1f);
+        shown.Sprite = gameOver;
+        Play(stage.App, 0.1f);
+        Assert.Equal((2, 2), (paints["map"], paints["game over"]));
+    }
+
+    [Fact]
     public void Behind_a_dimmer_at_full_strength_the_screen_stands_still_until_the_dimmer_or_what_is_behind_changes()
     {
         using var stage = new Stage();

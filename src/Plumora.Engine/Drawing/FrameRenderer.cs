@@ -19,6 +19,9 @@ public sealed class FrameRenderer : IDisposable
     private (Rect Area, MaskInteraction Masks) clip;
     private (App? App, double Now) lastDrawn;
 
+    /// <summary>Whether the last frame let go of pictures' pixels, whose memory a host may hand back at once.</summary>
+    public bool FreedPixels { get; private set; }
+
     /// <summary>The frame as a picture of the given width.</summary>
     public static SKImage Capture(App app, int width)
     {
@@ -71,7 +74,7 @@ public sealed class FrameRenderer : IDisposable
         // The pictures behind a held backdrop are not drawn, but they are still in use: their pixels are kept meanwhile, or
         // the first frame after a popup had been up for a while would render the whole screen behind it anew.
         var now = app.Time.Now;
-        SpriteRasters.Drawn(lastDrawn.App == app && first == 0 ? Math.Clamp(now - lastDrawn.Now, 0, LongestGap) : 0);
+        FreedPixels = SpriteRasters.Drawn(lastDrawn.App == app && first == 0 ? Math.Clamp(now - lastDrawn.Now, 0, LongestGap) : 0);
         lastDrawn = (app, now);
     }
 

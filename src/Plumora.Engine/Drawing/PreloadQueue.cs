@@ -1,12 +1,16 @@
 namespace Plumora.Engine;
 
-/// <summary>Pictures that the game expects to show soon. Only a host that draws works it off.</summary>
-internal sealed class PreloadQueue
+/// <summary>
+/// Pictures that the game expects to show soon. Only a host that draws works it off. A game that has ended awaits none of them
+/// any more.
+/// </summary>
+internal sealed class PreloadQueue : IDisposable
 {
     /// <summary>Bounds the queue of a game that is never drawn.</summary>
     private const int Capacity = 512;
 
     private readonly Queue<Sprite> waiting = new();
+    private readonly HashSet<Sprite> prepared = [];
     private Task worker = Task.CompletedTask;
 
     public void Add(Sprite sprite)
@@ -19,7 +23,20 @@ internal sealed class PreloadQueue
     public void Work(float density)
     {
         if (worker.IsCompleted && waiting.TryDequeue(out var sprite))
+        {
+            prepared.Add(sprite);
             worker = Render(sprite, density);
+        }
+    }
+
+    public void Dispose()
+    {
+        waiting.Clear();
+
+        // Lets the picture in hand finish first, or it would be awaited again after this.
+        Task.WaitAny(worker);
+        foreach (var sprite in prepared)
+            sprite.NoLongerAwaited();
     }
 
     private static Task Render(Sprite sprite, float density) => Task.Run(() => sprite.Rasters.Prepare(density));

@@ -71,6 +71,12 @@ public sealed class Sprite
     public void Preload() => App.State<PreloadQueue>().Add(this);
 
     /// <summary>
+    /// The screen that preloaded it has gone, so its pixels no longer wait to be shown and are let go like those of any picture
+    /// that is not drawn.
+    /// </summary>
+    public void NoLongerAwaited() => Rasters.EndAwaiting();
+
+    /// <summary>
     /// The same picture out of focus and under a <paramref name="shade"/>; <paramref name="radius"/> is in its own pixels.
     /// </summary>
     public Sprite Blurred(float radius, Color shade) => blurred.GetOrAdd((radius, shade), _ => new Sprite(Name, Size, Border, canvas =>

@@ -23,7 +23,10 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
     /// </summary>
     private const double Unused = 10;
 
-    /// <summary>Pictures got ready ahead, such as the next map's, wait this much longer to be shown.</summary>
+    /// <summary>
+    /// Pictures got ready ahead, such as the next map's, wait this much longer to be shown, as long as the screen they were got
+    /// ready for is up.
+    /// </summary>
     private const double AwaitedLonger = 30;
 
     private const double SecondsBetweenSweeps = 1;
@@ -55,25 +58,39 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
     /// </summary>
     private float Oversampling => resolution * (size.X * size.Y < LargeArea ? 1.4f : 1.05f);
 
-    /// <summary>Counts the seconds of game drawn since the last frame, and now and then frees the pixels that were not used.</summary>
-    public static void Drawn(double seconds)
+    /// <summary>
+    /// Counts the seconds of game drawn since the last frame, and now and then frees the pixels that were not used. True when it
+    /// freed some.
+    /// </summary>
+    public static bool Drawn(double seconds)
     {
         lock (Holding)
         {
             shown += seconds;
             if (shown - lastSweep < SecondsBetweenSweeps)
-                return;
+                return false;
 
             lastSweep = shown;
+            var freed = Leaving.Count > 0;
             foreach (var raster in Leaving)
                 raster.Free();
             Leaving.Clear();
             Holding.RemoveAll(HoldsNothing);
+            return freed;
         }
     }
 
     /// <summary>Renders the size for <paramref name="density"/> ahead of need, and keeps it longer while it is not drawn.</summary>
     public void Prepare(float density) => For(density, density, AwaitedLonger);
+
+    /// <summary>
+    /// The screen it was got ready for has gone: from now on it is kept only as long as any picture that is not drawn.
+    /// </summary>
+    public void EndAwaiting()
+    {
+        if (current is { } set)
+            Array.Clear(set.Awaited);
+    }
 
     /// <param name="density">Window pixels per canvas unit.</param>
     /// <param name="scale">Window pixels per picture pixel, where it is drawn.</param>
@@ -89,7 +106,11 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
         var octaves = MathF.Log2(scale * resolution / (density * Oversampling));
         var largest = size.X > WidestEnlarged ? 0 : LargestLevel;
         var level = Math.Clamp((int)MathF.Ceiling(size.X * size.Y < LargeArea ? octaves : octaves - 0.5f), SmallestLevel, largest) - SmallestLevel;
-        set.Used[level] = Math.Max(set.Used[level], shown + awaited);
+        // Getting ready is no use: a picture that its screen no longer awaits goes at once unless it was drawn.
+        if (awaited > 0)
+            set.Awaited[level] = Math.Max(set.Awaited[level], shown + awaited);
+        else
+            set.Used[level] = Math.Max(set.Used[level], shown);
         if (set.Levels[level] is { } image)
             return image;
 
@@ -135,7 +156,7 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
             {
                 if (set.Levels[level] is not { } raster)
                     continue;
-                if (shown - set.Used[level] < Unused)
+                if (shown - Math.Max(set.Used[level], set.Awaited[level]) < Unused)
                 {
                     left = true;
                     continue;
@@ -155,5 +176,8 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
 
         /// <summary>When each level was last asked for, in seconds shown.</summary>
         public double[] Used { get; } = new double[LargestLevel - SmallestLevel + 1];
+
+        /// <summary>Until when each level got ready ahead is kept without being drawn, in seconds shown.</summary>
+        public double[] Awaited { get; } = new double[LargestLevel - SmallestLevel + 1];
     }
 }

@@ -115,6 +115,19 @@ public sealed partial class LevelsUpdater : Component
         After(AlertRegistrationDelay, RegisterAlertViewEvent);
     }
 
+    /// <summary>Back from a board: the pictures around get ready again, those that the board has let go of first.</summary>
+    protected override void OnEnabled()
+    {
+        if (HasPlacedMaps) KeepPicturesAround(currentMapNumber);
+    }
+
+    /// <summary>Off to a board: the map's pictures wait to be shown only while the map is up.</summary>
+    protected override void OnDisabled()
+    {
+        MapPictures.NoLongerAwaited();
+        MapBackground.Clouds.NoLongerAwaited();
+    }
+
     /// <summary>A map whose files have gone since, say by a cleaned-up device, is no longer counted as had, so it is fetched again.</summary>
     private void ForgetMissingMaps()
     {

@@ -24,6 +24,13 @@ public sealed class MapPictures
         }
     }
 
+    /// <summary>The map has gone for a board, which needs the room: its pictures are let go like any others that are not drawn.</summary>
+    internal static void NoLongerAwaited()
+    {
+        foreach (var picture in Kept.Values)
+            picture.NoLongerAwaited();
+    }
+
     private static Sprite Find(int map) =>
         Downloaded(map) ?? Sprite.TryLoad(BuiltIn(map)) ?? Sprite.Load(BuiltIn(MapLevelInfoPicker.BuiltInMaps));
 
