@@ -9,23 +9,24 @@ internal sealed class PreloadQueue : IDisposable
     /// <summary>Bounds the queue of a game that is never drawn.</summary>
     private const int Capacity = 512;
 
-    private readonly Queue<Sprite> waiting = new();
+    /// <summary>Each with the count of its screens gone when it was asked for.</summary>
+    private readonly Queue<(Sprite Sprite, int AskedAt)> waiting = new();
     private readonly HashSet<Sprite> prepared = [];
     private Task worker = Task.CompletedTask;
 
     public void Add(Sprite sprite)
     {
-        if (waiting.Count < Capacity && !waiting.Contains(sprite))
-            waiting.Enqueue(sprite);
+        if (waiting.Count < Capacity && !waiting.Any(asked => asked.Sprite == sprite))
+            waiting.Enqueue((sprite, sprite.Rasters.AwaitingEnds));
     }
 
     /// <summary>One picture at a time, so that the game keeps its core.</summary>
     public void Work(float density)
     {
-        if (worker.IsCompleted && waiting.TryDequeue(out var sprite))
+        if (worker.IsCompleted && waiting.TryDequeue(out var asked))
         {
-            prepared.Add(sprite);
-            worker = Render(sprite, density);
+            prepared.Add(asked.Sprite);
+            worker = Render(asked.Sprite, density, asked.AskedAt);
         }
     }
 
@@ -39,5 +40,7 @@ internal sealed class PreloadQueue : IDisposable
             sprite.NoLongerAwaited();
     }
 
-    private static Task Render(Sprite sprite, float density) => Task.Run(() => sprite.Rasters.Prepare(density));
+    /// <summary>Apart, so that a frame with nothing to get ready makes no closure.</summary>
+    private static Task Render(Sprite sprite, float density, int askedAt) => Task.Run(() => sprite.Rasters.Prepare(density, askedAt));
+
 }

@@ -53,6 +53,14 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
     private bool held;
 
     /// <summary>
+    /// How often its screens have stopped awaiting it. A picture still being got ready on another thread when its screen goes
+    /// must not then be awaited anew.
+    /// </summary>
+    private int awaitingEnds;
+
+    private readonly Lock awaiting = new();
+
+    /// <summary>
     /// Small pictures are rendered larger than they are shown, which keeps them crisp between pixels and while they swell.
     /// Full-screen ones would cost too much memory for that.
     /// </summary>
@@ -80,23 +88,40 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
         }
     }
 
-    /// <summary>Renders the size for <paramref name="density"/> ahead of need, and keeps it longer while it is not drawn.</summary>
-    public void Prepare(float density) => For(density, density, AwaitedLonger);
+    /// <summary>The count to hand to <see cref="Prepare"/> when the picture is asked for ahead.</summary>
+    public int AwaitingEnds
+    {
+        get
+        {
+            lock (awaiting)
+                return awaitingEnds;
+        }
+    }
+
+    /// <summary>
+    /// Renders the size for <paramref name="density"/> ahead of need, and keeps it longer while it is not drawn, unless its screen
+    /// has gone since it was asked for (<paramref name="askedAt"/> is <see cref="AwaitingEnds"/> then).
+    /// </summary>
+    public void Prepare(float density, int askedAt) => For(density, density, AwaitedLonger, askedAt);
 
     /// <summary>
     /// The screen it was got ready for has gone: from now on it is kept only as long as any picture that is not drawn.
     /// </summary>
     public void EndAwaiting()
     {
-        if (current is { } set)
-            Array.Clear(set.Awaited);
+        lock (awaiting)
+        {
+            awaitingEnds++;
+            if (current is { } set)
+                Array.Clear(set.Awaited);
+        }
     }
 
     /// <param name="density">Window pixels per canvas unit.</param>
     /// <param name="scale">Window pixels per picture pixel, where it is drawn.</param>
-    public Raster For(float density, float scale) => For(density, scale, 0);
+    public Raster For(float density, float scale) => For(density, scale, 0, 0);
 
-    private Raster For(float density, float scale, double awaited)
+    private Raster For(float density, float scale, double awaited, int askedAt)
     {
         var set = current;
         if (set is null || set.Density != density)
@@ -108,7 +133,13 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
         var level = Math.Clamp((int)MathF.Ceiling(size.X * size.Y < LargeArea ? octaves : octaves - 0.5f), SmallestLevel, largest) - SmallestLevel;
         // Getting ready is no use: a picture that its screen no longer awaits goes at once unless it was drawn.
         if (awaited > 0)
-            set.Awaited[level] = Math.Max(set.Awaited[level], shown + awaited);
+        {
+            lock (awaiting)
+            {
+                if (askedAt == awaitingEnds)
+                    set.Awaited[level] = Math.Max(set.Awaited[level], shown + awaited);
+            }
+        }
         else
             set.Used[level] = Math.Max(set.Used[level], shown);
         if (set.Levels[level] is { } image)

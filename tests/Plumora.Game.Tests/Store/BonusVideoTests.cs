@@ -26,6 +26,31 @@ public sealed class BonusVideoTests
         return player.Tap($"SampleAdvert/{press}").WaitUntilGone("SampleAdvert").Wait(1);
     }
 
+    /// <summary>
+    /// The offer counts the calendars closed, claimed or not, and comes after every second one: a run of days shows it on the
+    /// second and the fourth, never on two days in a row.
+    /// </summary>
+    [Fact]
+    public void The_shipped_game_offers_the_video_after_every_second_daily_bonus()
+    {
+        using var player = Player.AtLevel(12, () =>
+        {
+            AdController.StartInterstitialNetwork();
+            Prefs.Delete(DailyBonusController.nextDailyBonusKey);
+            Prefs.SetInt(DailyBonusController.dailyBonusConsectiveDaysKey, 2);
+        });
+        var offered = new List<bool>();
+        for (var day = 0; day < 4; day++)
+        {
+            if (day > 0) player.Quit().JumpClock(TimeSpan.FromHours(25)).Launch().WaitForGame();
+            player.WaitFor("DailyBonusPopup/Claim").Wait(0.5).Tap("DailyBonusPopup/Claim").WaitUntilGone("DailyBonusPopup").Wait(2);
+            offered.Add(player.Sees(Popup));
+            if (offered[^1]) player.Tap($"{Popup}/CloseButton").WaitUntilGone(Popup).Wait(1);
+        }
+
+        Assert.Equal([false, true, false, true], offered);
+    }
+
     [Theory]
     [InlineData(PrizesType.Bomb, 3, "x3")]
     [InlineData(PrizesType.Lives, 2, "2 hr")]
