@@ -38,6 +38,29 @@ public class ContinueTests
         Assert.Equal((0, GameState.PreFailed), (player.Gems, player.Level.gameStatus));
     }
 
+    [Fact]
+    public void A_hunt_level_climbs_a_ladder_of_its_own_which_the_hunt_s_end_forgets()
+    {
+        using var player = Player.InHunt(3, mapLevel: AllUnlocked, hoursAgo: 48 - 0.1).OpenHuntMap().WaitFor("MenuPlay").Wait(1)
+            .PressPlay().WaitForLevel();
+        InitScript.Instance.AddGems(100, playEffect: false, isFromCheatCode: false);
+        string LoseAndPlayOn()
+        {
+            var price = player.Lose().TextOf("PreFailed/PriceText");
+            player.Tap("PreFailed/Buy").WaitForLevel();
+            return price;
+        }
+
+        List<string> prices = [LoseAndPlayOn(), LoseAndPlayOn()];
+        player.Win(stars: 2).WaitFor("MenuComplete").Wait(1).Tap("MenuComplete/Next")
+            .WaitUntil(() => player.Hunt.status == MiniChallengeStatus.MAP).WaitFor("MenuPlay").Wait(1).PressPlay().WaitForLevel();
+        prices.Add(LoseAndPlayOn());
+
+        Assert.Equal(["12", "15", "12"], prices);
+        player.WaitUntil(() => !player.Hunt.HasChallengeStarted, 400, "the hunt to end");
+        Assert.Equal([0, 0], new[] { 3, 4 }.Select(level => Prefs.GetInt("ZubHuntGiveUpCount_" + level)));
+    }
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(5, false)]

@@ -5,6 +5,7 @@ public sealed partial class LevelManager
 {
     private const string levelFailCount = "lfc_)*+*(";
     private const string GiveUpCountPrefix = "ZubGiveUpCount_";
+    private const string HuntGiveUpCountPrefix = "ZubHuntGiveUpCount_";
 
     /// <summary>What a continue adds, and its price in gems.</summary>
     public int ExtraFailedMoves = 5, ExtraFailedSecs = 30, FailedCost = 12;
@@ -71,11 +72,25 @@ public sealed partial class LevelManager
     public void UpdateLevelFailCount() => Store(GetLevelFailCountKey(), GetLevelFailCount() + 1);
 
     /// <summary>How often the player has answered the offer to continue on this level, either way.</summary>
-    public int GetGiveUpCount() => Prefs.GetInt(GiveUpCountPrefix + currentLevel);
+    public int GetGiveUpCount() => Prefs.GetInt(GiveUpCountKey);
 
-    public void UpdateGiveUpCount() => Store(GiveUpCountPrefix + currentLevel, GetGiveUpCount() + 1);
+    public void UpdateGiveUpCount() => Store(GiveUpCountKey, GetGiveUpCount() + 1);
 
-    public void ResetGiveUpCount() => Store(GiveUpCountPrefix + currentLevel, 0);
+    public void ResetGiveUpCount() => Store(GiveUpCountKey, 0);
+
+    /// <summary>A new hunt's levels start their offers from the bottom of the ladder.</summary>
+    public static void ForgetHuntGiveUpCounts()
+    {
+        for (var level = 1; level <= HuntMapTemplates.Levels; level++)
+            Prefs.Delete(HuntGiveUpCountPrefix + level);
+        Prefs.Save();
+    }
+
+    /// <summary>
+    /// A hunt level keeps its own count: while one is played <see cref="currentLevel"/> still names the main map's level, whose
+    /// ladder the hunt must neither climb nor inherit.
+    /// </summary>
+    private string GiveUpCountKey => Hunt is { } hunt ? HuntGiveUpCountPrefix + hunt.PlayingLevelNumber : GiveUpCountPrefix + currentLevel;
 
     /// <summary>A level is lost only once nothing can save it: the board is still and the last copy has reached its counter.</summary>
     private Routine CheckWinLoseRoutine()

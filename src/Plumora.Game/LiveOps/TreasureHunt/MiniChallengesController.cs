@@ -189,6 +189,7 @@ public sealed partial class MiniChallengesController : Component
         keysController?.SetUIElements(true);
         ResetLevelsInfo();
         challenegs.OrNull()?.ResetCurrentLevelPrefs();
+        LevelManager.ForgetHuntGiveUpCounts();
 
         IsMiniWorldMapChallengeLevel = false;
         IsMiniChallengeActive = false;
