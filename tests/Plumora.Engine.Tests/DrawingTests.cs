@@ -191,6 +191,7 @@ public class DrawingTests
             canvas.Clear(SKColors.Blue);
         });
 
+        // The worker has as long as the frames would last in a game, however fast they are played here.
         void Play(App app, float seconds)
         {
             for (var frames = (int)(seconds * Time.FramesPerSecond); frames > 0; frames--)
@@ -198,6 +199,8 @@ public class DrawingTests
                 app.Step();
                 renderer.Draw(app, surface.Canvas, new SKRectI(0, 0, 90, 160));
             }
+
+            App.State<PreloadQueue>().Finish();
         }
 
         Scene.Add(new Node("Camera", new Camera()));
@@ -231,6 +234,13 @@ public class DrawingTests
         shown.Sprite = gameOver;
         Play(stage.App, 0.1f);
         Assert.Equal((2, 2), (paints["map"], paints["game over"]));
+
+        // Its screen goes before the worker comes to it, as when the worker is late: it is not rendered only to be let go.
+        Play(stage.App, 12);
+        map.Preload();
+        map.NoLongerAwaited();
+        Play(stage.App, 1);
+        Assert.Equal(2, paints["map"]);
     }
 
     [Fact]

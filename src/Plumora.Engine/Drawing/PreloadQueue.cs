@@ -30,12 +30,15 @@ internal sealed class PreloadQueue : IDisposable
         }
     }
 
+    /// <summary>Waits for the picture in hand, for a host that must know what has been got ready before it goes on.</summary>
+    public void Finish() => Task.WaitAny(worker);
+
     public void Dispose()
     {
         waiting.Clear();
 
-        // Lets the picture in hand finish first, or it would be awaited again after this.
-        Task.WaitAny(worker);
+        // Lets the picture in hand finish first: no painting for a game that has ended goes on beside the next one.
+        Finish();
         foreach (var sprite in prepared)
             sprite.NoLongerAwaited();
     }

@@ -102,7 +102,13 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
     /// Renders the size for <paramref name="density"/> ahead of need, and keeps it longer while it is not drawn, unless its screen
     /// has gone since it was asked for (<paramref name="askedAt"/> is <see cref="AwaitingEnds"/> then).
     /// </summary>
-    public void Prepare(float density, int askedAt) => For(density, density, AwaitedLonger, askedAt);
+    public void Prepare(float density, int askedAt)
+    {
+        // Its screen went before its turn came, which a late worker makes likely: rendered now, it would only be let go at the
+        // next sweep, and rendered once more if it is shown after that.
+        if (AwaitingEnds == askedAt)
+            For(density, density, AwaitedLonger, askedAt);
+    }
 
     /// <summary>
     /// The screen it was got ready for has gone: from now on it is kept only as long as any picture that is not drawn.
