@@ -61,6 +61,35 @@ public class ContinueTests
         Assert.Equal([0, 0], new[] { 3, 4 }.Select(level => Prefs.GetInt("ZubHuntGiveUpCount_" + level)));
     }
 
+    /// <summary>
+    /// The newest level of the main map, lost once, is the level that the level holder still names while a hunt level is played.
+    /// Every range of relief holds both, and offers it after every failure.
+    /// </summary>
+    [Fact]
+    public void A_lost_hunt_level_counts_its_own_failure_and_leaves_the_main_map_level_s_counts_and_relief_alone()
+    {
+        using var player = Player.InHunt(3, mapLevel: AllUnlocked, hoursAgo: 48 - 0.1);
+        LevelsModifier.Init([new LevelsModifierRangeData(1, AllUnlocked, FailingCount: -1, MovesCount: 3)]);
+        (int Fails, int Relief, int GiveUps) MainMapCounts() => (Prefs.GetInt("lfc_)*+*(" + AllUnlocked),
+            Prefs.GetInt("failed_levels_key" + AllUnlocked), Prefs.GetInt("ZubGiveUpCount_" + AllUnlocked));
+        bool GiveUpAndSeeRelief()
+        {
+            player.Tap("PreFailed/GiveUp").Wait(2);
+            if (player.Sees("PreFailed/GiveUp")) player.Tap("PreFailed/GiveUp");
+            return player.WaitFor("MenuFailed").Wait(1).Sees("MenuFailed/ExtraMovesOffer");
+        }
+
+        player.EnterLevel(AllUnlocked).Lose();
+        Assert.True(GiveUpAndSeeRelief());
+        player.Tap("ExtraMovesOffer/CloseButton").WaitUntilGone("ExtraMovesOffer").Tap("MenuFailed/Close").WaitUntil(player.IsMapFree);
+        player.OpenHuntMap().WaitFor("MenuPlay").Wait(1).PressPlay().WaitForLevel().Lose();
+
+        var relief = GiveUpAndSeeRelief();
+        Assert.Equal((false, (1, 1, 1), 1), (relief, MainMapCounts(), Prefs.GetInt("ZubHuntLevelFailCount_3")));
+        player.WaitUntil(() => !player.Hunt.HasChallengeStarted, 400, "the hunt to end");
+        Assert.Equal(0, Prefs.GetInt("ZubHuntLevelFailCount_3"));
+    }
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(5, false)]

@@ -43,7 +43,10 @@ public sealed class PreFailed : Component
     protected override void OnEnabled()
     {
         Level.UpdateLevelFailCount();
-        LevelsModifier.IncrementFailLevel(Level.currentLevel, LevelsMap.GetMaximumUnlockedLevel());
+        // The relief after repeated failures is for the main map's newest level. A hunt level has none, and while one is played
+        // the level holder still names a main map level, which a loss on the hunt must not bring nearer to its extra moves.
+        if (LevelManager.Hunt is null)
+            LevelsModifier.IncrementFailLevel(Level.currentLevel, LevelsMap.GetMaximumUnlockedLevel());
         offer = ChooseOffer();
         ShowOffer();
         buyButton.Active = Level.enableInApps;

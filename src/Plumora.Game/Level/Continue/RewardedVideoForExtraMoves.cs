@@ -29,8 +29,10 @@ public sealed class RewardedVideoForExtraMoves(Node cryingCharacter) : Component
     private static bool IsCoolingDown =>
         StoredMoment.Read(NextShowKey) is { } next && StoredMoment.SecondsUntil(next, CustomDateTime.Now, (int)CoolDown.TotalSeconds) > 0;
 
+    /// <summary>The failures that earn the offer are counted on main map levels only, so a lost hunt level never brings it.</summary>
     private static bool IsDue =>
-        Rules.IsActive && !(Rules.CheckForIAP && InitScript.IsAnyIapMadeStatic()) && !LevelManager.hasUserQuitGame
+        LevelManager.Hunt is null && Rules.IsActive && !(Rules.CheckForIAP && InitScript.IsAnyIapMadeStatic())
+        && !LevelManager.hasUserQuitGame
         && LevelsModifier.IsLevelIncludedInTheListToAddMoves(LevelNumber) && LevelsModifier.IsValidToAddMoves(LevelNumber)
         && !IsCoolingDown && !ExtraMovesController.IsAwardedMovesOnLevel(LevelNumber);
 

@@ -3,9 +3,9 @@ namespace Plumora.Game.Level;
 // The decision between a win and a loss, the clock of timed levels, and the continue.
 public sealed partial class LevelManager
 {
-    private const string levelFailCount = "lfc_)*+*(";
-    private const string GiveUpCountPrefix = "ZubGiveUpCount_";
-    private const string HuntGiveUpCountPrefix = "ZubHuntGiveUpCount_";
+    /// <summary>The stored names of the counters that each level keeps of its losses: on a main map level and on a hunt level.</summary>
+    private static readonly (string MainMap, string Hunt) FailCountPrefixes = ("lfc_)*+*(", "ZubHuntLevelFailCount_"),
+        GiveUpCountPrefixes = ("ZubGiveUpCount_", "ZubHuntGiveUpCount_");
 
     /// <summary>What a continue adds, and its price in gems.</summary>
     public int ExtraFailedMoves = 5, ExtraFailedSecs = 30, FailedCost = 12;
@@ -64,7 +64,7 @@ public sealed partial class LevelManager
         PlayLevelMusic();
     }
 
-    public string GetLevelFailCountKey() => levelFailCount + currentLevel;
+    public string GetLevelFailCountKey() => KeyOfLevelInPlay(FailCountPrefixes);
 
     /// <summary>How often the limit has run out on this level.</summary>
     public int GetLevelFailCount() => Prefs.GetInt(GetLevelFailCountKey());
@@ -78,19 +78,26 @@ public sealed partial class LevelManager
 
     public void ResetGiveUpCount() => Store(GiveUpCountKey, 0);
 
-    /// <summary>A new hunt's levels start their offers from the bottom of the ladder.</summary>
-    public static void ForgetHuntGiveUpCounts()
+    /// <summary>A new hunt's levels start with no losses counted, and their offers from the bottom of the ladder.</summary>
+    public static void ForgetHuntCounts()
     {
         for (var level = 1; level <= HuntMapTemplates.Levels; level++)
-            Prefs.Delete(HuntGiveUpCountPrefix + level);
+        {
+            Prefs.Delete(FailCountPrefixes.Hunt + level);
+            Prefs.Delete(GiveUpCountPrefixes.Hunt + level);
+        }
+
         Prefs.Save();
     }
 
+    private string GiveUpCountKey => KeyOfLevelInPlay(GiveUpCountPrefixes);
+
     /// <summary>
-    /// A hunt level keeps its own count: while one is played <see cref="currentLevel"/> still names the main map's level, whose
-    /// ladder the hunt must neither climb nor inherit.
+    /// A hunt level keeps its own counts: while one is played <see cref="currentLevel"/> still names the main map's level, whose
+    /// counts the hunt must neither raise nor inherit.
     /// </summary>
-    private string GiveUpCountKey => Hunt is { } hunt ? HuntGiveUpCountPrefix + hunt.PlayingLevelNumber : GiveUpCountPrefix + currentLevel;
+    private string KeyOfLevelInPlay((string MainMap, string Hunt) prefixes) =>
+        Hunt is { } hunt ? prefixes.Hunt + hunt.PlayingLevelNumber : prefixes.MainMap + currentLevel;
 
     /// <summary>A level is lost only once nothing can save it: the board is still and the last copy has reached its counter.</summary>
     private Routine CheckWinLoseRoutine()

@@ -189,7 +189,7 @@ public sealed partial class MiniChallengesController : Component
         keysController?.SetUIElements(true);
         ResetLevelsInfo();
         challenegs.OrNull()?.ResetCurrentLevelPrefs();
-        LevelManager.ForgetHuntGiveUpCounts();
+        LevelManager.ForgetHuntCounts();
 
         IsMiniWorldMapChallengeLevel = false;
         IsMiniChallengeActive = false;
