@@ -231,6 +231,17 @@ public class DrawingTests
         shown.Sprite = gameOver;
         Play(stage.App, 0.1f);
         Assert.Equal((2, 2), (paints["map"], paints["game over"]));
+
+        // Its screen goes and comes back before the picture's turn: the ask made since counts, and it waits for that screen.
+        var next = Counted("next map");
+        (shown.Enabled, shown.Sprite) = (false, next);
+        next.Preload();
+        next.NoLongerAwaited();
+        next.Preload();
+        Play(stage.App, 20);
+        shown.Enabled = true;
+        Play(stage.App, 0.1f);
+        Assert.Equal(1, paints["next map"]);
     }
 
     [Fact]
