@@ -241,6 +241,17 @@ public class DrawingTests
         map.NoLongerAwaited();
         Play(stage.App, 1);
         Assert.Equal(2, paints["map"]);
+
+        // Its screen goes and comes back before the picture's turn: the ask made since counts, and it waits for that screen.
+        var next = Counted("next map");
+        (shown.Enabled, shown.Sprite) = (false, next);
+        next.Preload();
+        next.NoLongerAwaited();
+        next.Preload();
+        Play(stage.App, 20);
+        shown.Enabled = true;
+        Play(stage.App, 0.1f);
+        Assert.Equal(1, paints["next map"]);
     }
 
     [Fact]

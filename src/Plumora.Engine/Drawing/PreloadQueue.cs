@@ -10,23 +10,33 @@ internal sealed class PreloadQueue : IDisposable
     private const int Capacity = 512;
 
     /// <summary>Each with the count of its screens gone when it was asked for.</summary>
-    private readonly Queue<(Sprite Sprite, int AskedAt)> waiting = new();
+    private readonly List<(Sprite Sprite, int AskedAt)> waiting = [];
     private readonly HashSet<Sprite> prepared = [];
     private Task worker = Task.CompletedTask;
 
+    /// <summary>
+    /// A picture asked for again while it still waits keeps its place, but counts as asked for now: its screen may have gone and
+    /// come back since, and the older ask would not keep it for the screen that is up.
+    /// </summary>
     public void Add(Sprite sprite)
     {
-        if (waiting.Count < Capacity && !waiting.Any(asked => asked.Sprite == sprite))
-            waiting.Enqueue((sprite, sprite.Rasters.AwaitingEnds));
+        var askedAt = sprite.Rasters.AwaitingEnds;
+        var index = waiting.FindIndex(asked => asked.Sprite == sprite);
+        if (index >= 0)
+            waiting[index] = (sprite, askedAt);
+        else if (waiting.Count < Capacity)
+            waiting.Add((sprite, askedAt));
     }
 
     /// <summary>One picture at a time, so that the game keeps its core.</summary>
     public void Work(float density)
     {
-        if (worker.IsCompleted && waiting.TryDequeue(out var asked))
+        if (worker.IsCompleted && waiting.Count > 0)
         {
-            prepared.Add(asked.Sprite);
-            worker = Render(asked.Sprite, density, asked.AskedAt);
+            var (sprite, askedAt) = waiting[0];
+            waiting.RemoveAt(0);
+            prepared.Add(sprite);
+            worker = Render(sprite, density, askedAt);
         }
     }
 
