@@ -95,29 +95,42 @@ public sealed partial class Player
         public string? Of(string nodeName)
         {
             var name = nodeName.AsSpan();
-            if (name.EndsWith(Templates.CopySuffix))
+            if (name is [.., ')'] && name.EndsWith(Templates.CopySuffix))
                 name = name[..^Templates.CopySuffix.Length];
             return name.Length is > 0 and < Lengths && (initials[name.Length] & (1UL << name[0])) != 0 && names.TryGetValue(name, out var known) ? known : null;
         }
     }
 
+    /// <summary>The watched names that the last walk found shown, and how far the scene's changes had come then.</summary>
+    private (App App, WatchedNames Watched, long Changes, HashSet<string> Shown)? lastWalk;
+
     /// <summary>
     /// One look at a screen that does not change while it is used. A single walk over the active nodes notes which of some
     /// watched names are shown, and <see cref="Find"/> does not search the screen for a path that begins with a watched name
     /// that is not on it; any other path it searches for in full. Waiting for the board, the player looks for every tutorial's
-    /// button on every frame, and a walk over the whole screen for each of them cost more than the frame itself.
+    /// button on every frame, and a walk over the whole screen for each of them cost more than the frame itself. While no node
+    /// has been shown, hidden or renamed since the last walk, its notes still hold, and most frames of a falling board are such.
     /// </summary>
     private sealed class Glance
     {
         private readonly Player player;
         private readonly WatchedNames watched;
-        private readonly HashSet<string> shown = new(StringComparer.Ordinal);
+        private readonly HashSet<string> shown;
 
         public Glance(Player player, WatchedNames watched)
         {
             (this.player, this.watched) = (player, watched);
-            player.App.MakeCurrent();
+            var app = player.App;
+            app.MakeCurrent();
+            if (player.lastWalk is { } last && last.App == app && last.Watched == watched && last.Changes == Scene.ShownChanges)
+            {
+                shown = last.Shown;
+                return;
+            }
+
+            shown = new(StringComparer.Ordinal);
             Note(Scene.Root);
+            player.lastWalk = (app, watched, Scene.ShownChanges, shown);
         }
 
         /// <summary>As <see cref="Player.Find(string)"/> finds now.</summary>

@@ -118,6 +118,40 @@ public class LifeOfANodeTests
         Assert.Same(hidden, Scene.Root.FindDeep("Goal"));
     }
 
+    /// <summary>What may change which names a walk over the shown nodes finds, and what may not.</summary>
+    public static TheoryData<string, bool, Action<Node, Node, Node>> ShownChanges => new()
+    {
+        { "a hidden node is shown", true, (_, _, hidden) => hidden.Active = true },
+        { "a shown node is hidden", true, (shown, _, _) => shown.Active = false },
+        { "a node is put under a shown one", true, (shown, _, _) => shown.Add(new Node("New")) },
+        { "a shown node is destroyed", true, (shown, _, _) => shown.Destroy() },
+        { "a shown node is renamed", true, (shown, _, _) => shown.Name = "Other" },
+        { "a shown node moves under a hidden one", true, (shown, _, hidden) => shown.SetParent(hidden) },
+        { "a shown node moves under another shown one", false, (shown, other, _) => shown.SetParent(other) },
+        { "a hidden node is renamed", false, (_, _, hidden) => hidden.Name = "Other" },
+        { "a hidden node is put under a shown one", false, (shown, _, _) => shown.Add(new Node("New").Hidden()) },
+        { "a node under a hidden one is switched on and off", false, (_, _, hidden) => hidden.Children[0].Active = !hidden.Children[0].Active },
+        { "a detached node changes", false, (_, _, _) => new Node("Loose", new Node("Child")).Named("Renamed").Active = false },
+        { "a shown node is moved", false, (shown, _, _) => shown.Position += Vector2.One },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShownChanges))]
+    public void The_count_of_shown_changes_moves_exactly_when_what_is_shown_may_differ(string what, bool moves, Action<Node, Node, Node> change)
+    {
+        using var stage = new Stage();
+        var shown = Scene.Add(new Node("Shown", new Node("Child")));
+        var other = Scene.Add(new Node("Other"));
+        var hidden = Scene.Add(new Node("Hidden", new Node("Inside")).Hidden());
+        stage.Step();
+        var before = Scene.ShownChanges;
+
+        change(shown, other, hidden);
+        stage.Step();
+
+        Assert.True(moves == (Scene.ShownChanges != before), what);
+    }
+
     [Template("Kit/Star")]
     private static Node Star() => new("Star") { Tag = "Star" };
 

@@ -12,7 +12,10 @@ public sealed class App : IDisposable
     [ThreadStatic]
     private static App? current;
 
-    private readonly Dictionary<Type, object> objects = [];
+    private static int slotsTaken;
+
+    // By the slot of their type: a game asks for its states on every frame, and a look-up by type cost more than most of them.
+    private object?[] objects = new object?[64];
     private readonly Stack<IDisposable> owned = new();
     private readonly ConcurrentQueue<Action> posted = new();
 
@@ -82,18 +85,19 @@ public sealed class App : IDisposable
     public static T State<T>() where T : class, new()
     {
         var app = Current;
-        return app.objects.TryGetValue(typeof(T), out var state) ? (T)state : app.Provide(new T());
+        return app.Find<T>() ?? app.Provide(new T());
     }
 
     public static T Service<T>() where T : class =>
-        Current.objects.TryGetValue(typeof(T), out var service)
-            ? (T)service
-            : throw new InvalidOperationException($"No {typeof(T).Name} was provided.");
+        Current.Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} was provided.");
 
     /// <summary>Registers a service. A disposable one is disposed with the App.</summary>
     public T Provide<T>(T service) where T : class
     {
-        objects[typeof(T)] = service;
+        var slot = Slot<T>.Index;
+        if (slot >= objects.Length)
+            Array.Resize(ref objects, Math.Max(slot + 1, objects.Length * 2));
+        objects[slot] = service;
         if (service is IDisposable disposable && !owned.Contains(disposable))
             owned.Push(disposable);
         return service;
@@ -164,6 +168,8 @@ public sealed class App : IDisposable
         current = null;
     }
 
+    private T? Find<T>() where T : class => Slot<T>.Index is var slot && slot < objects.Length ? (T?)objects[slot] : null;
+
     private void SetPaused(bool paused)
     {
         if (IsPaused == paused)
@@ -174,5 +180,11 @@ public sealed class App : IDisposable
         Tree.Broadcast(paused ? Hook.Pause : Hook.Resume);
         if (paused)
             Guard.Run(Pausing);
+    }
+
+    /// <summary>Where the objects of a type are kept in every App.</summary>
+    private static class Slot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref slotsTaken) - 1;
     }
 }

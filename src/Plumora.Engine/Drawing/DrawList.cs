@@ -18,6 +18,9 @@ internal struct Placement
 
 internal readonly record struct DrawItem(Renderer Renderer, Placement Placement);
 
+/// <summary>Whether an item of the list is what a search of it is after.</summary>
+internal delegate bool DrawItemTest<in T>(in DrawItem item, T state);
+
 /// <summary>
 /// The scene's renderers from back to front. Drawing and hit testing share it, so what is seen on top is what is touched.
 /// </summary>
@@ -35,6 +38,32 @@ internal sealed class DrawList
 
     public void Collect(SceneTree tree)
     {
+        Gather(tree);
+        order.Sort();
+    }
+
+    /// <summary>
+    /// The renderer nearest the front that passes <paramref name="test"/>: the last such of a collected list. A hit test asks for
+    /// one item, which a pass over the unsorted list finds more cheaply than a sort; the test runs only on items in front of the
+    /// best so far. The list is left unsorted.
+    /// </summary>
+    public Renderer? Frontmost<T>(SceneTree tree, T state, DrawItemTest<T> test)
+    {
+        Gather(tree);
+        var keys = CollectionsMarshal.AsSpan(order);
+        var best = -1;
+        for (var index = 0; index < keys.Length; index++)
+        {
+            ref readonly var item = ref CollectionsMarshal.AsSpan(items)[keys[index].Index];
+            if ((best < 0 || keys[index].CompareTo(keys[best]) > 0) && test(in item, state))
+                best = index;
+        }
+
+        return best < 0 ? null : items[keys[best].Index].Renderer;
+    }
+
+    private void Gather(SceneTree tree)
+    {
         items.Clear();
         order.Clear();
         Masks.Clear();
@@ -43,7 +72,6 @@ internal sealed class DrawList
         See(ref placement, Camera.Main, Matrix3x2.Identity);
         foreach (var node in tree.Root.ChildList)
             Visit(node, placement);
-        order.Sort();
     }
 
     private static void See(ref Placement placement, Camera? camera, in Matrix3x2 localToWorld)

@@ -24,22 +24,11 @@ internal sealed class PointerRouter
         }
     }
 
-    public Graphic? HitTest(Vector2 screen)
-    {
-        list.Collect(App.Current.Tree);
-        for (var index = list.Count - 1; index >= 0; index--)
-        {
-            var (renderer, placement) = list[index];
-            if (renderer is Graphic { CatchesTouches: true } graphic && placement.TakesTouches && placement.Clip.Contains(screen)
-                && Matrix3x2.Invert(placement.LocalToScreen, out var toLocal)
-                && graphic.Node.Rect.Contains(Vector2.Transform(screen, toLocal)))
-            {
-                return graphic;
-            }
-        }
+    public Graphic? HitTest(Vector2 screen) => (Graphic?)list.Frontmost(App.Current.Tree, screen, Touches);
 
-        return null;
-    }
+    private static bool Touches(in DrawItem item, Vector2 screen) =>
+        item.Renderer is Graphic { CatchesTouches: true } graphic && item.Placement.TakesTouches && item.Placement.Clip.Contains(screen)
+        && Matrix3x2.Invert(item.Placement.LocalToScreen, out var toLocal) && graphic.Node.Rect.Contains(Vector2.Transform(screen, toLocal));
 
     public void Route(InputQueue input)
     {

@@ -71,7 +71,10 @@ internal sealed class HookLists
                 continue;
             }
 
-            list[kept++] = component;
+            // Storing a component in a list checks its type, which costs more than the call on most frames, when none has stopped.
+            if (kept != index)
+                list[kept] = component;
+            kept++;
             if (component.HasStarted || hook == Hook.Animate)
                 component.Call(hook);
         }

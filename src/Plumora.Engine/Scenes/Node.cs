@@ -25,7 +25,16 @@ public sealed partial class Node : SceneObject
         isSceneRoot = ActiveInHierarchy = true;
     }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get;
+        set
+        {
+            field = value;
+            if (ActiveInHierarchy)
+                App.Current.Tree.ShownChanges++;
+        }
+    }
 
     public string? Tag { get; set; }
 
@@ -175,6 +184,8 @@ public sealed partial class Node : SceneObject
     private void MarkDestroyed()
     {
         IsDestroyed = true;
+        if (ActiveInHierarchy)
+            App.Current.Tree.ShownChanges++;
         ActiveInHierarchy = false;
 
         // A destroy hook may have added more.
@@ -192,6 +203,7 @@ public sealed partial class Node : SceneObject
 
         // The whole subtree changes before any hook runs, so that hooks see a consistent tree.
         List<Component> affected = [];
+        App.Current.Tree.ShownChanges++;
         Propagate(active, affected);
         if (active)
             affected.ForEach(static component => component.Create());

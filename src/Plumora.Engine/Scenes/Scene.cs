@@ -16,6 +16,12 @@ public static class Scene
 
     public static SceneLoad LoadInBackground(string name) => App.Current.Tree.Loading = new SceneLoad(name, SceneLoad.BackgroundFrames);
 
+    /// <summary>
+    /// Moves on whenever a node is shown or hidden, by activity, by being put into the scene or by being destroyed, and whenever
+    /// a shown node is renamed. What was noted of the active nodes' names still holds while it stays.
+    /// </summary>
+    public static long ShownChanges => App.Current.Tree.ShownChanges;
+
     /// <summary>The first active node with this name, or at this slash path from any node.</summary>
     public static Node? Find(string path) => FindActive(Root, path);
 

@@ -12,6 +12,9 @@ internal sealed class SceneTree
 
     public SceneLoad? Loading { get; set; }
 
+    /// <summary>Counts the nodes that came into the active tree or left it, and the renamings within it.</summary>
+    public long ShownChanges { get; set; }
+
     /// <summary>The running cameras, from back to front.</summary>
     public List<Camera> Cameras { get; } = [];
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Plumora.Platform;
 
@@ -50,7 +51,7 @@ internal sealed class LocalNotificationScheduler(PrefsStore prefs, TimeProvider 
     {
         try
         {
-            return [.. (JsonSerializer.Deserialize<ScheduledNotification?[]>(json) ?? []).OfType<ScheduledNotification>()];
+            return [.. (JsonSerializer.Deserialize(json, NotificationJson.Default.ScheduledNotificationArray) ?? []).OfType<ScheduledNotification>()];
         }
         catch (JsonException error)
         {
@@ -61,7 +62,15 @@ internal sealed class LocalNotificationScheduler(PrefsStore prefs, TimeProvider 
 
     private void Save()
     {
-        prefs.Set(PendingKey, JsonSerializer.Serialize(pending));
+        prefs.Set(PendingKey, JsonSerializer.Serialize(pending, NotificationJson.Default.ListScheduledNotification));
         prefs.Save();
     }
 }
+
+/// <summary>
+/// The reminders' form in the stored settings, worked out when the game is built: worked out by reflection, it cost every launch
+/// tens of milliseconds before the first frame.
+/// </summary>
+[JsonSerializable(typeof(ScheduledNotification?[]))]
+[JsonSerializable(typeof(List<ScheduledNotification>))]
+internal sealed partial class NotificationJson : JsonSerializerContext;

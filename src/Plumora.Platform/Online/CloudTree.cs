@@ -15,33 +15,38 @@ public sealed class CloudTree : IDisposable
     // A path's descendants sort between "path/" and "path0", since '0' follows '/'.
     private const char AfterSlash = '0';
 
-    private readonly SqliteFile file;
+    private readonly Func<SqliteFile> open;
+    private SqliteFile? opened;
 
-    private CloudTree(string path) => file = SqliteFile.Open(path, Prepare);
+    // A run that never goes online has no use for it, and making the file and its tables cost every launch several milliseconds.
+    private CloudTree(Func<SqliteFile> open) => this.open = open;
 
-    public static CloudTree Open(string folder) => new(Path.Combine(Directory.CreateDirectory(folder).FullName, FileName));
+    /// <summary>The file is opened when it is first needed.</summary>
+    public static CloudTree Open(string folder) => new(() => OpenFile(folder));
 
     /// <summary>As <see cref="Open"/>; a folder that cannot be used gives a cloud that lasts this run only.</summary>
-    public static CloudTree OpenOrForget(string folder)
+    public static CloudTree OpenOrForget(string folder) => new(() =>
     {
         try
         {
-            return Open(folder);
+            return OpenFile(folder);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {
             Log.Warning($"The cloud folder {folder} cannot be used, so what is done online lasts this run only: {error.Message}");
-            return new CloudTree(":memory:");
+            return SqliteFile.Open(":memory:", Prepare);
         }
-    }
+    });
+
+    private SqliteFile Store => opened ??= open();
 
     /// <summary>The value at the path, or null when nothing is there.</summary>
     public JsonNode? Read(IReadOnlyList<string> keys)
     {
         var path = OnlinePath.Join(keys);
         var rows = path.Length == 0
-            ? file.Query("SELECT path, value FROM nodes", Row)
-            : file.Query("SELECT path, value FROM nodes WHERE path = $1 OR (path > $2 AND path < $3)", Row,
+            ? Store.Query("SELECT path, value FROM nodes", Row)
+            : Store.Query("SELECT path, value FROM nodes WHERE path = $1 OR (path > $2 AND path < $3)", Row,
                 path, path + "/", path + AfterSlash);
         if (rows.Count == 1 && rows[0].Path == path)
             return JsonNode.Parse(rows[0].Value);
@@ -66,18 +71,18 @@ public sealed class CloudTree : IDisposable
         var path = OnlinePath.Join(keys);
         var leaves = new List<(string, string)>();
         Flatten(path, value, leaves);
-        file.InTransaction(() =>
+        Store.InTransaction(() =>
         {
             if (path.Length == 0)
-                file.Execute("DELETE FROM nodes");
+                Store.Execute("DELETE FROM nodes");
             else
-                file.Execute("DELETE FROM nodes WHERE path = $1 OR (path > $2 AND path < $3)", path, path + "/", path + AfterSlash);
+                Store.Execute("DELETE FROM nodes WHERE path = $1 OR (path > $2 AND path < $3)", path, path + "/", path + AfterSlash);
 
             // A value under a leaf turns the leaf into an object.
             for (var count = 1; count < keys.Count && leaves.Count > 0; count++)
-                file.Execute("DELETE FROM nodes WHERE path = $1", OnlinePath.Join(keys.Take(count)));
+                Store.Execute("DELETE FROM nodes WHERE path = $1", OnlinePath.Join(keys.Take(count)));
             foreach (var (leafPath, leaf) in leaves)
-                file.Execute("INSERT INTO nodes (path, value) VALUES ($1, $2)", leafPath, leaf);
+                Store.Execute("INSERT INTO nodes (path, value) VALUES ($1, $2)", leafPath, leaf);
         });
     }
 
@@ -87,7 +92,7 @@ public sealed class CloudTree : IDisposable
         name = name.Trim();
         var key = name.ToUpperInvariant();
         var id = LocalAccount.IdOf(key);
-        file.InTransaction(() => file.Execute(
+        Store.InTransaction(() => Store.Execute(
             "INSERT OR IGNORE INTO accounts (social_id, name, name_key, user_id) VALUES ($1, $2, $3, $4)",
             id, name, key, LocalAccount.UserIdOf(id)));
         return Accounts().First(account => account.SocialId == id);
@@ -95,26 +100,28 @@ public sealed class CloudTree : IDisposable
 
     /// <summary>Every account of the cloud folder, oldest first.</summary>
     public List<LocalAccount> Accounts() =>
-        file.Query("SELECT social_id, name, user_id FROM accounts ORDER BY rowid", row => new LocalAccount(row.GetString(0), row.GetString(1), row.GetString(2)));
+        Store.Query("SELECT social_id, name, user_id FROM accounts ORDER BY rowid", row => new LocalAccount(row.GetString(0), row.GetString(1), row.GetString(2)));
 
-    public void Post(string kind, string sender, string body) => file.InTransaction(() =>
-        file.Execute("INSERT INTO posts (kind, sender, body) VALUES ($1, $2, $3)", kind, sender, body));
+    public void Post(string kind, string sender, string body) => Store.InTransaction(() =>
+        Store.Execute("INSERT INTO posts (kind, sender, body) VALUES ($1, $2, $3)", kind, sender, body));
 
     /// <summary>What was posted of one kind, oldest first: requests sent and stories shared.</summary>
     public List<(string Sender, string Body)> Posts(string kind) =>
-        file.Query("SELECT sender, body FROM posts WHERE kind = $1 ORDER BY id", row => (row.GetString(0), row.GetString(1)), kind);
+        Store.Query("SELECT sender, body FROM posts WHERE kind = $1 ORDER BY id", row => (row.GetString(0), row.GetString(1)), kind);
 
     /// <summary>Keeps a player's score on a board; a lower score does not replace a higher one.</summary>
-    public void Submit(string board, string player, string name, long score) => file.InTransaction(() => file.Execute(
+    public void Submit(string board, string player, string name, long score) => Store.InTransaction(() => Store.Execute(
         "INSERT INTO scores (board, player, name, score) VALUES ($1, $2, $3, $4) " +
         "ON CONFLICT (board, player) DO UPDATE SET name = excluded.name, score = max(score, excluded.score)",
         board, player, name, score));
 
     public List<(string Player, string Name, long Score)> Scores(string board) =>
-        file.Query("SELECT player, name, score FROM scores WHERE board = $1 ORDER BY score DESC, name",
+        Store.Query("SELECT player, name, score FROM scores WHERE board = $1 ORDER BY score DESC, name",
             row => (row.GetString(0), row.GetString(1), row.GetInt64(2)), board);
 
-    public void Dispose() => file.Dispose();
+    public void Dispose() => opened?.Dispose();
+
+    private static SqliteFile OpenFile(string folder) => SqliteFile.Open(Path.Combine(Directory.CreateDirectory(folder).FullName, FileName), Prepare);
 
     private static void Prepare(SqliteFile file)
     {
