@@ -163,6 +163,20 @@ public sealed class TreasureHuntTests
     }
 
     [Fact]
+    public void A_kill_before_the_chest_is_claimed_leads_back_to_the_chest_and_not_to_level_ten()
+    {
+        using var player = Player.InHunt(10).OpenHuntMap().WinHuntLevel().WaitFor("ChallengeWonPopup").Wait(1);
+        var gems = player.Gems;
+        player.Tap("ChallengeWonPopup/Open").Wait(1).Kill().Launch().WaitForGame().Wait(2);
+
+        // The won level keeps its stars, so the map that the start's hunt popup opens walks the marker on to the chest.
+        player.WaitFor("ChallengeInfoPopup").Wait(1).Tap("ChallengeInfoPopup/Go").WaitFor("ChallengeMap").Wait(4);
+        Assert.False(player.Sees("MenuPlay"));
+        player.WaitFor("ChallengeWonPopup").Wait(1).Tap("ChallengeWonPopup/Open").Wait(1).Tap("ChallengeWonPopup/Claim").WaitFor("ChallengeCongratsPopup");
+        Assert.Equal(gems + 40, player.Gems);
+    }
+
+    [Fact]
     public void A_hunt_that_runs_out_while_its_chest_is_open_ends_once_and_still_pays()
     {
         using var player = Player.InHunt(10, hoursAgo: 48 - 0.05).OpenHuntMap().WinHuntLevel().WaitFor("ChallengeWonPopup").Wait(1);
