@@ -66,21 +66,26 @@ public sealed class SurveyTests : IDisposable
 /// <summary>The survey offered after a lost level to a player who turned down the offer to connect.</summary>
 public sealed class LostLevelSurveyTests
 {
+    /// <summary>The survey speaks of what it gives: moves on a level of moves, and time on a level against the clock.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_survey_after_a_lost_level_gives_five_more_moves_when_answered_and_the_failed_popup_when_given_up(bool answers)
+    [InlineData(true, false, 5, "extra moves")]
+    [InlineData(false, false, 5, "extra moves")]
+    [InlineData(true, true, 30, "extra time")]
+    public void The_survey_after_a_lost_level_gives_more_of_its_limit_when_answered_and_the_failed_popup_when_given_up(
+        bool answers, bool againstTheClock, int extra, string promise)
     {
         const int Level = 16;
         var cloud = Directory.CreateTempSubdirectory("plumora-cloud-").FullName;
         try
         {
             using var lost = Player.AtLevel(Level, Player.ForgetAccountAnswers, new PlayerOptions { CloudFolder = cloud })
-                .ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Lose();
+                .ReplaceLevel(Level, againstTheClock ? SampleLevels.GlassAgainstTheClock : SampleLevels.Gems).EnterLevel(Level).Lose();
             lost.WaitFor("PreFailed/GiveUp").Tap("PreFailed/GiveUp");
             lost.WaitFor("FacebookAccountNotifPopup/Panel").Tap("FacebookAccountNotifPopup/Panel/Buttons/YesButton");
             lost.WaitFor("FacebookPopupOnLvLFailed/Panel").Tap("FacebookPopupOnLvLFailed/Panel/CloseButton");
-            lost.WaitFor("PollfishSurveyOfferPopup").Wait(1).Tap("PollfishSurveyOfferPopup/OK").Tap("PretendSurvey/Answer1");
+            lost.WaitFor("PollfishSurveyOfferPopup").Wait(1);
+            Assert.Contains(promise, Message(lost, "PollfishSurveyOfferPopup"));
+            lost.Tap("PollfishSurveyOfferPopup/OK").Tap("PretendSurvey/Answer1");
             if (!answers)
             {
                 lost.Tap("PretendSurvey/Close").WaitFor("MenuFailed");
@@ -88,13 +93,16 @@ public sealed class LostLevelSurveyTests
                 return;
             }
 
-            lost.Tap("PretendSurvey/Answer3").WaitFor("PollfishSurveyRewardPopup").Wait(1).Tap("PollfishSurveyRewardPopup/OK")
-                .WaitUntilGone("PollfishSurveyRewardPopup").Wait(1);
-            Assert.Equal((5, GameState.Playing, false), (lost.Level.Limit, lost.Level.gameStatus, lost.Sees("MenuFailed")));
+            lost.Tap("PretendSurvey/Answer3").WaitFor("PollfishSurveyRewardPopup").Wait(1);
+            Assert.Contains(promise, Message(lost, "PollfishSurveyRewardPopup"));
+            lost.Tap("PollfishSurveyRewardPopup/OK").WaitUntilGone("PollfishSurveyRewardPopup");
+            Assert.Equal((extra, GameState.Playing, false), (lost.Level.Limit, lost.Level.gameStatus, lost.Sees("MenuFailed")));
         }
         finally
         {
             Directory.Delete(cloud, recursive: true);
         }
     }
+
+    private static string Message(Player player, string popup) => player.Find(popup)!.FindDeep("MessageText")!.Require<Label>().Text;
 }

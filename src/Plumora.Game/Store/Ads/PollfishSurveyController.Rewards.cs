@@ -24,7 +24,7 @@ public sealed partial class PollfishSurveyController
     private static void ShowRewardPopup(SurveyOfferType type)
     {
         var popup = Popups.CreatePollfishSurveyRewardPopup();
-        var (title, message, picture) = pollifishRewardDataList[(int)type - 1];
+        var (title, message, picture) = PopupData(type, pollifishRewardDataList, gameOverRewardAgainstTheClock);
         popup.FindDeep("TitleImage")!.Find<Label>()!.Text = Localization.Get(title) ?? "";
         popup.FindDeep("MessageText")!.Require<Label>().Text = Localization.Get(message) ?? "";
         ShowPicture(popup.FindDeep("RewardImage")!, picture);

@@ -35,6 +35,10 @@ public sealed partial class PollfishSurveyController
         ("Survey_LivesTitle", "Survey_LivesOffer", "Surveys/offer_life"),
     ];
 
+    /// <summary>A level against the clock is continued with seconds, so its game-over survey speaks of time.</summary>
+    private static readonly (string Title, string Message, string? Picture) gameOverOfferAgainstTheClock =
+        ("Survey_GameOverTitle", "Survey_GameOverOfferTime", "Icons/clock");
+
     private static readonly (string Title, string Message, string? Picture)[] pollifishRewardDataList =
     [
         ("Survey_RewardTitle", "Survey_VideosReward", "Surveys/reward_videos"),
@@ -43,6 +47,9 @@ public sealed partial class PollfishSurveyController
         ("Survey_RewardTitle", "Survey_WheelReward", "Surveys/reward_wheel"),
         ("Survey_RewardTitle", "Survey_LivesReward", "Surveys/reward_life"),
     ];
+
+    private static readonly (string Title, string Message, string? Picture) gameOverRewardAgainstTheClock =
+        ("Survey_RewardTitle", "Survey_GameOverRewardTime", "Icons/clock");
 
     private Action<bool>? prizeWheelCallback;
     private string surveyGrantId = "";
@@ -183,7 +190,7 @@ public sealed partial class PollfishSurveyController
 
         currentSurveyOfferType = type;
         var popup = Popups.CreatePollfishOfferPopup();
-        var (title, message, picture) = pollfishOffersDataList[(int)type - 1];
+        var (title, message, picture) = PopupData(type, pollfishOffersDataList, gameOverOfferAgainstTheClock);
         popup.FindDeep("TitleImage")!.Find<Label>()!.Text = Localization.Get(title) ?? "";
         popup.FindDeep("MessageText")!.Require<Label>().Text = Localization.Get(message) ?? "";
         ShowPicture(popup.FindDeep("OfferImage")!, picture);
@@ -222,6 +229,10 @@ public sealed partial class PollfishSurveyController
         prizeWheelCallback = null;
         Guard.Run(callback, started);
     }
+
+    private static (string Title, string Message, string? Picture) PopupData(SurveyOfferType type,
+        (string Title, string Message, string? Picture)[] byType, (string Title, string Message, string? Picture) againstTheClock) =>
+        type == SurveyOfferType.GameOver && LevelManager.THIS.OrNull()?.limitType == LIMIT.TIME ? againstTheClock : byType[(int)type - 1];
 
     private static void ShowPicture(Node image, string? picture)
     {
