@@ -18,38 +18,42 @@ public sealed class LocalStoreBilling(App app, Connectivity network, string data
     public const double SlowStartSeconds = 8;
 
     private const string PackagePrefix = "com.tavik.plumora.";
+    private const string SpecialOffer = "SpecialOfferTitleText", GemSafe = "BreakSafe_Title";
 
-    /// <summary>The store's listing: the price of each product in US dollars.</summary>
-    private static readonly Dictionary<string, decimal> Listing = new(StringComparer.OrdinalIgnoreCase)
+    /// <summary>
+    /// The store's listing: the price of each product in US dollars, and its name as the game's own screens give it, in the
+    /// player's language as a store shows its listings. A product of gems is named by their number.
+    /// </summary>
+    private static readonly Dictionary<string, Listing> Catalogue = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["10gems"] = 1.99m,
-        ["50gems"] = 7.99m,
-        ["150gems"] = 14.99m,
-        ["325gems"] = 29.99m,
-        ["900gems"] = 54.99m,
-        ["2000gems"] = 99.99m,
-        ["SpinWheelPrize"] = 0.99m,
-        ["specialoffer"] = 9.99m,
-        ["specialoffer01"] = 0.99m,
-        ["specialoffer20gems"] = 1.99m,
-        ["specialoffer100gems"] = 7.99m,
-        ["specialoffer300gems"] = 14.99m,
-        ["specialoffer650gems"] = 29.99m,
-        ["specialoffer1800gems"] = 54.99m,
-        ["starterpackoffer"] = 3.99m,
-        ["breakthesafe"] = 7.99m,
-        ["rewardedvideobonus"] = 2.99m,
-        ["prizewheeldoubler"] = 4.99m,
-        ["propack"] = 9.99m,
-        ["superpack"] = 19.99m,
-        ["masterpack"] = 39.99m,
-        ["championpack"] = 79.99m,
-        ["legendarypack"] = 149.99m,
-        ["unlock.the.safe"] = 2.99m,
-        ["open.the.safe"] = 3.99m,
+        ["10gems"] = new(1.99m, Gems: 10),
+        ["50gems"] = new(7.99m, Gems: 50),
+        ["150gems"] = new(14.99m, Gems: 150),
+        ["325gems"] = new(29.99m, Gems: 325),
+        ["900gems"] = new(54.99m, Gems: 900),
+        ["2000gems"] = new(99.99m, Gems: 2000),
+        ["SpinWheelPrize"] = new(0.99m, "LuckySpin_Title"),
+        ["specialoffer"] = new(9.99m, SpecialOffer),
+        ["specialoffer01"] = new(0.99m, SpecialOffer),
+        ["specialoffer20gems"] = new(1.99m, SpecialOffer, 20),
+        ["specialoffer100gems"] = new(7.99m, SpecialOffer, 100),
+        ["specialoffer300gems"] = new(14.99m, SpecialOffer, 300),
+        ["specialoffer650gems"] = new(29.99m, SpecialOffer, 650),
+        ["specialoffer1800gems"] = new(54.99m, SpecialOffer, 1800),
+        ["starterpackoffer"] = new(3.99m, "StarterPackPopup_Title"),
+        ["breakthesafe"] = new(7.99m, GemSafe),
+        ["rewardedvideobonus"] = new(2.99m, "IAPBonusPopup_Title"),
+        ["prizewheeldoubler"] = new(4.99m, "WheelDoubler_Title"),
+        ["propack"] = new(9.99m, "GemsStore_ProPack"),
+        ["superpack"] = new(19.99m, "GemsStore_SuperPack"),
+        ["masterpack"] = new(39.99m, "GemsStore_MasterPack"),
+        ["championpack"] = new(79.99m, "GemsStore_ChampionPack"),
+        ["legendarypack"] = new(149.99m, "GemsStore_LegendaryPack"),
+        ["unlock.the.safe"] = new(2.99m, GemSafe),
+        ["open.the.safe"] = new(3.99m, GemSafe),
 
         // Listed only to quote its price beside a cheaper offer.
-        ["tier4"] = 4.99m,
+        ["tier4"] = new(4.99m, SpecialOffer),
     };
 
     private readonly string file = Path.Combine(dataFolder, FileName);
@@ -199,13 +203,20 @@ public sealed class LocalStoreBilling(App app, Connectivity network, string data
         return new StorePurchase(product, entry.TransactionId, receipt);
     }
 
-    private static StoreProduct Listed(string id)
+    /// <summary>The product's name in the current language, as the store lists it: "Pro Pack", "150 gems".</summary>
+    internal static string TitleOf(string id)
     {
-        var suffix = id.StartsWith(PackagePrefix, StringComparison.OrdinalIgnoreCase) ? id[PackagePrefix.Length..] : id;
-        return Listing.TryGetValue(suffix, out var price)
-            ? new StoreProduct(id, id, true, "$" + price.ToString("0.00", CultureInfo.InvariantCulture), price, Currency)
-            : new StoreProduct(id, id, false, "", 0, Currency);
+        if (!Catalogue.TryGetValue(Suffix(id), out var listing))
+            return id;
+        var gems = listing.Gems > 0 ? $"{listing.Gems} {Localization.Get("GemsStore_Gems")}" : null;
+        return string.Join(" · ", new[] { Localization.Get(listing.Name), gems }.Where(part => !string.IsNullOrEmpty(part)));
     }
+
+    private static string Suffix(string id) => id.StartsWith(PackagePrefix, StringComparison.OrdinalIgnoreCase) ? id[PackagePrefix.Length..] : id;
+
+    private static StoreProduct Listed(string id) => Catalogue.TryGetValue(Suffix(id), out var listing)
+        ? new StoreProduct(id, id, true, "$" + listing.Price.ToString("0.00", CultureInfo.InvariantCulture), listing.Price, Currency)
+        : new StoreProduct(id, id, false, "", 0, Currency);
 
     private Book Read()
     {
@@ -230,4 +241,7 @@ public sealed class LocalStoreBilling(App app, Connectivity network, string data
     }
 
     private sealed record Entry(string ProductId, string TransactionId);
+
+    /// <param name="Name">The term of the product's name; none for a product that is only its gems.</param>
+    private sealed record Listing(decimal Price, string? Name = null, int Gems = 0);
 }

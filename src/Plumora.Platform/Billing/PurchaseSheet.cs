@@ -1,9 +1,7 @@
-using System.Text.RegularExpressions;
-
 namespace Plumora.Platform;
 
 /// <summary>The pretend store's own sheet: the product, its price, that no money is charged, and Buy or Cancel.</summary>
-internal static partial class PurchaseSheet
+internal static class PurchaseSheet
 {
     public const string Name = "PurchaseSheet";
 
@@ -15,7 +13,7 @@ internal static partial class PurchaseSheet
         var screen = answer.Screen = PretendUi.Screen(Name, PretendUi.Dim,
             PretendUi.Sheet(
                 PretendUi.Term("Store", "PretendStore_Title", 26, PretendUi.Quiet, FontWeight.Bold),
-                PretendUi.Text("Product", Title(product.Id), 38, PretendUi.Ink, FontWeight.Bold),
+                PretendUi.Text("Product", LocalStoreBilling.TitleOf(product.Id), 38, PretendUi.Ink, FontWeight.Bold),
                 PretendUi.Text("ProductId", product.StoreSpecificId, 24, PretendUi.Quiet),
                 PretendUi.Divider(),
                 PretendUi.Text("Price", product.LocalizedPriceString, 44, PretendUi.Ink, FontWeight.Black),
@@ -34,15 +32,4 @@ internal static partial class PurchaseSheet
             if (Input.KeyDown(Key.Escape)) cancel();
         }
     }
-
-    /// <summary>"com.tavik.plumora.150gems" reads as "150 gems".</summary>
-    internal static string Title(string id)
-    {
-        var name = id[(id.LastIndexOf("plumora.", StringComparison.OrdinalIgnoreCase) is var at and >= 0 ? at + 8 : 0)..];
-        var spaced = Boundary().Replace(name.Replace('.', ' '), " ");
-        return spaced.Length == 0 ? id : char.ToUpperInvariant(spaced[0]) + spaced[1..];
-    }
-
-    [GeneratedRegex(@"(?<=\d)(?=\p{L})|(?<=\p{L})(?=\d)|(?<=\p{Ll})(?=\p{Lu})")]
-    private static partial Regex Boundary();
 }

@@ -91,6 +91,23 @@ public class ContinueTests
     }
 
     [Theory]
+    [InlineData("MODE 0", Seconds, "Out of Time!", true)]
+    [InlineData("MODE 0", Moves, "Out of Moves!", true)]
+    [InlineData("MODE 1", Seconds, "Out of Time!", false)]
+    public void A_lost_level_says_in_words_how_many_points_it_lacked(string goal, string limit, string title, bool lacksPoints)
+    {
+        var text = Text(limit).Replace("MODE 1", goal, StringComparison.Ordinal);
+        using var player = OnMap(AllUnlocked, limit).ReplaceLevel(AllUnlocked, goal == "MODE 0" ? text.Replace("400/400", "0/0") : text)
+            .KnowingBoosters(0).JumpIntoLevel(AllUnlocked).Lose().Wait(1);
+
+        var lacking = player.Level.star1 - LevelManager.Score;
+        Assert.Equal((title, lacksPoints, lacksPoints), (player.TextOf("PreFailed/Title"), lacking > 0, player.Sees("PreFailed/PointsToGo")));
+        if (lacksPoints)
+            Assert.Equal($"{lacking} points to go", player.TextOf("PreFailed/PointsToGo"));
+        Assert.Equal("", player.TextOf("PreFailed/FirstStar/Amount"));
+    }
+
+    [Theory]
     [InlineData(4, true)]
     [InlineData(5, false)]
     public void Giving_up_is_questioned_once_near_the_goal(int lacking, bool pleads)

@@ -48,6 +48,18 @@ public sealed class GemStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData("ProPack/OfferPack(Clone)", "Pro Pack")]
+    [InlineData("StarterPack/OfferPack(Clone)", "Starter Pack")]
+    [InlineData("Gems150/GemsPack(Clone)", "150 gems")]
+    public void The_sheet_names_the_product_as_the_store_does_and_says_that_it_charges_nothing(string cell, string name)
+    {
+        OpenStore();
+        player.Tap(cell + "/BuyButton").WaitFor("PurchaseSheet");
+        Assert.Equal((name, "No money is charged"), (player.TextOf("PurchaseSheet/Product"), player.TextOf("PurchaseSheet/NoMoney")));
+        player.Tap("PurchaseSheet/Cancel").WaitUntilGone("PurchaseSheet");
+    }
+
+    [Theory]
     [InlineData(ServiceOutcome.Cancelled)]
     [InlineData(ServiceOutcome.Failed)]
     public void A_purchase_that_does_not_go_through_pays_nothing_and_the_next_one_pays_once(ServiceOutcome outcome)

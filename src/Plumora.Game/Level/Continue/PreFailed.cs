@@ -16,7 +16,7 @@ public sealed class PreFailed : Component
     ];
 
     private Node targets = null!, prizes = null!, buyButton = null!;
-    private Label titleText = null!, contentText = null!, keepPlayingPriceText = null!;
+    private Label titleText = null!, contentText = null!, keepPlayingPriceText = null!, pointsToGo = null!;
     private BoosterAward offer = null!;
 
     public PreFailedThoughBubble thoughBubble { get; private set; } = null!;
@@ -75,6 +75,7 @@ public sealed class PreFailed : Component
             new Node("Standing",
                 Theme.Character(Mood.Worried, 240).At(-186, 0),
                 Ui.Row("Targets", Gap.Small).At(112, 0).Keep(out offer.targets),
+                Theme.Text("PointsToGo", null, TextStyles.Small with { Wraps = false }).Sized(300, 40).At(112, -88).KeepPart(out offer.pointsToGo),
                 PreFailedThoughBubble.Build(offer.targets).At(108, 0).KeepPart(out PreFailedThoughBubble bubble))
                 .Sized(Theme.ContentWidth, 230),
             Theme.Well("Offer",
@@ -88,10 +89,10 @@ public sealed class PreFailed : Component
         return popup.With(offer, new AnimationManager());
     }
 
-    /// <summary>A goal with what it still lacks, and a tick or a cross.</summary>
-    private static Node TargetCell(string name, Sprite? picture, int lacking)
+    /// <summary>A goal with a tick or a cross, and, when it counts pieces or blocks, how many it still lacks.</summary>
+    private static Node TargetCell(string name, Sprite? picture, int lacking, bool showsLacking = true)
     {
-        var cell = Theme.RewardCell(name, null, lacking > 0 ? $"{lacking}" : null, 114);
+        var cell = Theme.RewardCell(name, null, lacking > 0 && showsLacking ? $"{lacking}" : null, 114);
         cell.Find("Icon")!.Require<Image>().Sprite = picture;
         var mark = lacking > 0
             ? Ui.Picture("Cross", "Kit/round_red", Theme.Icon("Glyph", "Kit/glyph_close", 22).At(0, 1)).Sized(40)
@@ -122,7 +123,10 @@ public sealed class PreFailed : Component
             targets.Add(TargetCell("Blocks", goals.BlockPicture, Level.TargetBlocks));
         foreach (var slot in Enumerable.Range(0, 2).Where(slot => goals.IconOf(slot).Active))
             targets.Add(TargetCell($"Goal{slot + 1}", goals.IconOf(slot).Require<Image>().Sprite, Level.ingrCountTarget[slot]));
-        // The score still missing, under the trophy that stands for the target score on every other screen.
-        targets.Add(TargetCell("FirstStar", Sprite.Load("Icons/score"), Level.star1 - LevelManager.Score));
+        // Everywhere else a number beside the trophy is the target score, so the points still missing are said in words.
+        var points = Level.star1 - LevelManager.Score;
+        targets.Add(TargetCell("FirstStar", Sprite.Load("Icons/score"), points, showsLacking: false));
+        pointsToGo.Node.Active = points > 0;
+        pointsToGo.Text = Localization.Get("PreFailed_PointsToGo")?.Replace("{points}", $"{points}", StringComparison.Ordinal) ?? "";
     }
 }

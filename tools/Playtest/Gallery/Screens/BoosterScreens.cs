@@ -98,5 +98,14 @@ internal static class BoosterScreens
         studio.Take(player.Wait(1), "continue-video-reward");
     }
 
+    /// <summary>A shipped level against the clock whose goal is a score, lost short of it.</summary>
+    [Gallery]
+    private static void OutOfTime(Studio studio)
+    {
+        const int Level = 14;
+        using var player = Player.AtLevel(Level).KnowingBoosters().JumpIntoLevel(Level);
+        studio.Take(player.Lose().Wait(0.8), "continue-out-of-time");
+    }
+
     private static Player At(int level) => Player.AtLevel(level).ReplaceLevel(level, Text);
 }

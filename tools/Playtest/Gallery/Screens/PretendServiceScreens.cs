@@ -12,6 +12,9 @@ internal static class PretendServiceScreens
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2);
         PopupManager.SharedManager().CreateGemsShopPopup();
         studio.Take(player.Wait(1).Tap("Pack3/Button").WaitFor("PurchaseSheet").Wait(1), "pretend-purchase-sheet");
+        player.Tap("PurchaseSheet/Cancel").WaitUntilGone("PurchaseSheet").Press(Key.Escape).WaitUntilGone("GemsShop");
+        studio.Take(player.Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5).Tap("ProPack/OfferPack(Clone)/BuyButton").WaitFor("PurchaseSheet").Wait(1),
+            "pretend-purchase-sheet-pack");
         player.Tap("PurchaseSheet/Cancel").WaitUntilGone("PurchaseSheet");
     }
 
