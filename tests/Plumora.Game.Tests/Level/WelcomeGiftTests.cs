@@ -135,6 +135,31 @@ public sealed class WelcomeGiftTests
     }
 
     [Fact]
+    public void A_gift_left_for_its_second_chance_waits_for_the_way_back_from_the_hunt_that_the_win_before_it_opens()
+    {
+        using var player = Player.AtLevel(3);
+        player.EnterLevel(3).Win(3).WaitFor("MenuComplete/Next").Wait(1);
+        var gems = player.Gems;
+        KillAndStartAgain(player);
+
+        // Level five gave its key before, so the last key that the treasure map waits for comes with the win just before the gift's level.
+        TreasureHuntKeysController.SetKeyEarnedOnLevel(5);
+        player.EnterLevel(4);
+        for (var level = 4; level < 9; level++)
+        {
+            player.Win(stars: 1).Tap("MenuComplete/Next")
+                .WaitUntil(() => !player.FollowTutorialStep() && player.Sees("MenuPlay"), what: "the next level");
+            player.PressPlay().WaitForLevel();
+        }
+
+        player.Win(stars: 3).Tap("MenuComplete/Next").WaitFor("BoosterUnlockPopup/Continue").Wait(1).Tap("BoosterUnlockPopup/Continue")
+            .WaitFor("TreasureMapUnloclkPopup/GreenButton").Wait(1).Tap("TreasureMapUnloclkPopup/GreenButton").WaitFor("ChallengeMap").Wait(3.5)
+            .Tap("ChallengeButtonsParent/GoBackBtn").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeCurrencyTutorial/GemsButton")
+            .Wait(1).Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton");
+        Assert.True(player.Gems >= gems + Gift);
+    }
+
+    [Fact]
     public void A_kill_between_the_gift_and_its_gem_spin_brings_the_thank_you_note_and_the_spin_back()
     {
         using var player = Player.AtLevel(3);

@@ -58,6 +58,19 @@ internal sealed record Holdings(long Frame, SortedDictionary<string, int> Amount
          where entry.Value > most
          select $"After frame {Frame} there are {entry.Value} {entry.Key}, where at most {most} were due.").FirstOrDefault();
 
+    /// <summary>These holdings with the gems and boosters that each payment, a change from one holdings to the next, brought.</summary>
+    public Holdings Plus(IEnumerable<(Holdings Before, Holdings After)> payments)
+    {
+        var sum = new Holdings(Frame, new SortedDictionary<string, int>(Amounts, StringComparer.Ordinal));
+        foreach (var (before, after) in payments)
+        {
+            foreach (var (name, amount) in after.Amounts.Where(entry => IsPaid(entry.Key)))
+                sum.Amounts[name] = sum.Amounts.GetValueOrDefault(name) + Math.Max(0, amount - before.Amounts.GetValueOrDefault(name));
+        }
+
+        return sum;
+    }
+
     /// <summary>What <paramref name="found"/> has less of.</summary>
     public List<string> MissingFrom(Holdings found) =>
     [

@@ -16,7 +16,7 @@ internal sealed class KillRound(string folder, int seed, int round)
     public Deal Play()
     {
         Stock();
-        var story = Rehearse();
+        var (story, paidAt) = Rehearse();
         var changes = story.Skip(1).Select((after, index) => (Deal: after.DealSince(story[index]), after.Frame)).ToLookup(x => x.Deal);
 
         // A payment on the store's sheet is rare in a spree and the likeliest to be lost or doubled, so half the kills aim at one.
@@ -30,7 +30,7 @@ internal sealed class KillRound(string folder, int seed, int round)
         if (!printed.SequenceEqual(story.Take(printed.Count).Select(holdings => $"{holdings}")))
             throw new PlayException("The process did not play as rehearsed.");
 
-        StartAgain(cue, shown: story[printed.Count - 1], underWay: story.ElementAtOrDefault(printed.Count));
+        StartAgain(cue, story, printed.Count - 1, paidAt);
         return deal;
     }
 
@@ -46,17 +46,33 @@ internal sealed class KillRound(string folder, int seed, int round)
         player.Quit();
     }
 
-    private List<Holdings> Rehearse()
+    /// <summary>The spree on a copy of the folder, and for each grant that the game paid in it, the change of the story that paid it.</summary>
+    private (List<Holdings> Story, Dictionary<string, int> PaidAt) Rehearse()
     {
         using var copy = ScratchFolder.CopyOf(folder);
         List<Holdings> story = [];
-        Spree.Play(Options with { DataFolder = copy.Path }, story.Add);
-        return story;
+        Dictionary<string, int> paidAt = [];
+        HashSet<string>? marks = null;
+        Spree.Play(Options with { DataFolder = copy.Path }, holdings =>
+        {
+            // A grant is marked in the write that pays it, so it shows in the change of the frame that paid it.
+            story.Add(holdings);
+            var now = PaidGrants.In(copy.Path);
+            foreach (var grant in now.Except(marks ?? now))
+                paidAt[grant] = story.Count - 1;
+            marks = now;
+        });
+        return (story, paidAt);
     }
 
-    /// <summary>A purchase that was under way may have happened or not, but not by half.</summary>
-    private void StartAgain(long frame, Holdings shown, Holdings? underWay)
+    /// <summary>
+    /// A purchase that was under way may have happened or not, but not by half. A grant that the start pays (a level rush stage
+    /// owed from the win that reached it, a charge of the store) may bring what it brought in the rehearsal, and no more.
+    /// </summary>
+    private void StartAgain(long frame, List<Holdings> story, int killed, Dictionary<string, int> paidAt)
     {
+        var (shown, underWay) = (story[killed], story.ElementAtOrDefault(killed + 1));
+        var paidBefore = PaidGrants.In(folder);
         var moment = Options.StartTime.AddSeconds((double)frame / Time.FramesPerSecond);
         using var player = Player.Start(Options with { StartTime = moment }).WaitForPlayScene().WaitForGame();
         var found = Holdings.Of(player);
@@ -65,9 +81,10 @@ internal sealed class KillRound(string folder, int seed, int round)
         if (Directory.GetFiles(folder, "*.damaged*") is [var damaged, ..])
             throw new PlayException($"{Path.GetFileName(damaged)} was set aside.");
 
-        // A purchase charged before the kill is delivered again now: it may pay what was under way, and never more.
         player.WaitUntil(() => App.Service<LocalStoreBilling>().Unconfirmed.Count == 0, 10, "the store's deliveries");
-        if (shown.Overpaid(Holdings.Of(player), underWay) is { } overpaid)
+        var payments = PaidGrants.In(folder).Except(paidBefore).Where(paidAt.ContainsKey)
+            .Select(grant => (story[paidAt[grant] - 1], story[paidAt[grant]]));
+        if (shown.Plus(payments).Overpaid(Holdings.Of(player), underWay) is { } overpaid)
             throw new PlayException(overpaid);
 
         new Wayfinder(player, chance).FindAMove();

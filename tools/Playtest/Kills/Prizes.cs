@@ -112,10 +112,17 @@ internal static class Prizes
                 MaximumTargetStars: 50),
             Due = _ => StarChestController.SetStars(45),
         },
-        new("treasure-hunt chest", 9, player => player.OpenHuntMap().WinHuntLevel().WaitFor("ChallengeWonPopup").Wait(1)
-            .Tap("ChallengeWonPopup/Open").Wait(1).Tap("ChallengeWonPopup/Claim").WaitFor("ChallengeCongratsPopup").Wait(1))
+        new("treasure-hunt chest", 9, player => OpenHuntChest(player.OpenHuntMap().WinHuntLevel()))
         {
             Make = options => Player.InHunt(10, options: options),
+
+            // Killed once the win's stars were stored, the hunt map walks on to the chest and brings its popup back; killed
+            // before, it offers the last level again.
+            Reclaim = player =>
+            {
+                player.OpenHuntMap().WaitUntil(() => player.Sees("ChallengeWonPopup") || player.Sees("MenuPlay"), 10, "the chest or the last level");
+                OpenHuntChest(player.Sees("MenuPlay") ? player.WinHuntLevel() : player);
+            },
         },
         new("gift box", 11, player =>
         {
@@ -220,6 +227,9 @@ internal static class Prizes
     /// </summary>
     private static Action<Player> ThankedOr(Func<Player, Player> buy) => player =>
         ThankYouSpin(player.TryWaitUntil(() => player.Sees("BonusPopUp/GreenButton"), 6) ? player : buy(player));
+
+    private static Player OpenHuntChest(Player player) => player.WaitFor("ChallengeWonPopup").Wait(1).Tap("ChallengeWonPopup/Open").Wait(1)
+        .Tap("ChallengeWonPopup/Claim").WaitFor("ChallengeCongratsPopup").Wait(1);
 
     private static Player BuyGemPack(Player player) => BuyInStore(player, "Gems150");
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Microsoft.Data.Sqlite;
 
 namespace Plumora.Playtest;
 
@@ -11,7 +10,6 @@ namespace Plumora.Playtest;
 /// </summary>
 internal sealed class Ledger(Player player, string dataFolder, Action<string> note)
 {
-    private const string PaidPrefix = "wallet.paid:";
     private const string LivesKey = "Lifes";
     private const string HistoryKey = "TransactionHistoryKey";
     private const string StoreIdPrefix = "GPA.LOCAL-";
@@ -26,7 +24,6 @@ internal sealed class Ledger(Player player, string dataFolder, Action<string> no
 
     private static readonly BoostType[] Boosters = [.. BoosterCatalogue.All];
 
-    private readonly string prefsFile = Path.Combine(dataFolder, PrefsStore.FileName);
     private readonly string storeFile = Path.Combine(dataFolder, LocalStoreBilling.FileName);
 
     /// <summary>Every grant ever paid in this run, so that one whose mark went and came back is seen to be paid twice.</summary>
@@ -154,21 +151,7 @@ internal sealed class Ledger(Player player, string dataFolder, Action<string> no
             or "InGameBoosterUnlockerController" or "PreFailed");
 
     /// <summary>The grants paid, from the file that the game keeps them in: what a kill leaves is what counts.</summary>
-    private HashSet<string> ReadMarks()
-    {
-        if (!File.Exists(prefsFile))
-            return [];
-
-        using var connection = new SqliteConnection($"Data Source={prefsFile};Mode=ReadOnly;Pooling=False");
-        connection.Open();
-        using var query = connection.CreateCommand();
-        query.CommandText = "SELECT key FROM Prefs WHERE key LIKE 'wallet.paid:%'";
-        using var rows = query.ExecuteReader();
-        var found = new HashSet<string>();
-        while (rows.Read())
-            found.Add(rows.GetString(0)[PaidPrefix.Length..]);
-        return found;
-    }
+    private HashSet<string> ReadMarks() => PaidGrants.In(dataFolder);
 
     /// <summary>The entries that the newer history has beyond the older; the history keeps only its last entries.</summary>
     private static List<int> NewEntries(string before, string now)

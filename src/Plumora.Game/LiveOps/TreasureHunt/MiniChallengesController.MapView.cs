@@ -160,6 +160,7 @@ public sealed partial class MiniChallengesController
         if (Shared<LevelsMap>.Current is { } levels)
         {
             levels.PlaceCharacterToLastUnlockedLevel();
+            LevelsMap.ShowWelcomeGiftIfDue();
             levels.SchedulePopUp();
         }
 

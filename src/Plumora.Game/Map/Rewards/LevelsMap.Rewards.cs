@@ -51,17 +51,21 @@ public sealed partial class LevelsMap
         SetFreeCurrencyTutorial();
         if (GetMaximumUnlockedLevel() > LastLevelBeforeLiveEvents) events.SetLiveEventTutoriaPrefs();
 
-        if (IsFreeCurrencyTutorialDue)
-        {
-            FreeCurrencyTutorial.isNormalInApp = false;
-            InitScript.Instance.ShowFreeCurrencyTutorial();
-        }
-        else if (IsLiveEventsTutorialDue)
-        {
-            events.ShowLiveEventTutorial();
-        }
+        if (!ShowWelcomeGiftIfDue() && IsLiveEventsTutorialDue) events.ShowLiveEventTutorial();
 
         SchedulePopUp();
+    }
+
+    /// <summary>
+    /// Shows the welcome gift on the map if its level is the next one and it was not given. The walk after a win shows it on the
+    /// way to that level, but a treasure map taken up on the way ends the walk; so the map shows it when it comes back, too.
+    /// </summary>
+    public static bool ShowWelcomeGiftIfDue()
+    {
+        if (!IsFreeCurrencyTutorialDue) return false;
+        FreeCurrencyTutorial.isNormalInApp = false;
+        InitScript.Instance.ShowFreeCurrencyTutorial();
+        return true;
     }
 
     /// <summary>Flies newly won stars to the tournament, or else opens the gift box that the player has reached.</summary>
