@@ -116,16 +116,7 @@ public sealed class WelcomeGiftTests
     public void A_game_left_between_the_win_and_the_gift_gives_the_gift_at_its_second_chance()
     {
         using var player = Player.AtLevel(3);
-        player.EnterLevel(3).Win(3).WaitFor("MenuComplete/Next").Wait(1);
-        var gems = player.Gems;
-        KillAndStartAgain(player);
-
-        player.EnterLevel(4);
-        for (var level = 4; level < 9; level++)
-        {
-            player.Win().Tap("MenuComplete/Next").WaitUntil(() => !player.FollowTutorialStep() && player.Sees("MenuPlay"), what: "the next level");
-            player.PressPlay().WaitForLevel();
-        }
+        var gems = LeftBeforeTheGiftAndBackToLevelNine(player);
 
         // Level 10 brings a booster of its own, which is introduced first.
         player.Win().Tap("MenuComplete/Next").WaitFor("BoosterUnlockPopup/Continue").Wait(1).Tap("BoosterUnlockPopup/Continue")
@@ -138,19 +129,9 @@ public sealed class WelcomeGiftTests
     public void A_gift_left_for_its_second_chance_waits_for_the_way_back_from_the_hunt_that_the_win_before_it_opens()
     {
         using var player = Player.AtLevel(3);
-        player.EnterLevel(3).Win(3).WaitFor("MenuComplete/Next").Wait(1);
-        var gems = player.Gems;
-        KillAndStartAgain(player);
 
         // Level five gave its key before, so the last key that the treasure map waits for comes with the win just before the gift's level.
-        TreasureHuntKeysController.SetKeyEarnedOnLevel(5);
-        player.EnterLevel(4);
-        for (var level = 4; level < 9; level++)
-        {
-            player.Win(stars: 1).Tap("MenuComplete/Next")
-                .WaitUntil(() => !player.FollowTutorialStep() && player.Sees("MenuPlay"), what: "the next level");
-            player.PressPlay().WaitForLevel();
-        }
+        var gems = LeftBeforeTheGiftAndBackToLevelNine(player, () => TreasureHuntKeysController.SetKeyEarnedOnLevel(5));
 
         player.Win(stars: 3).Tap("MenuComplete/Next").WaitFor("BoosterUnlockPopup/Continue").Wait(1).Tap("BoosterUnlockPopup/Continue")
             .WaitFor("TreasureMapUnloclkPopup/GreenButton").Wait(1).Tap("TreasureMapUnloclkPopup/GreenButton").WaitFor("ChallengeMap").Wait(3.5)
@@ -239,5 +220,26 @@ public sealed class WelcomeGiftTests
         player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup")
             .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
         Assert.False(LeaderboardData.IsBackTouchDisable || InitScript.Instance.CanvasPell.Active);
+    }
+
+    /// <summary>
+    /// Wins level 3, is killed between the win and the gift, and plays on to level 9 in the game started again. Returns the gems
+    /// held at the kill.
+    /// </summary>
+    private static int LeftBeforeTheGiftAndBackToLevelNine(Player player, Action? afterTheKill = null)
+    {
+        player.EnterLevel(3).Win(3).WaitFor("MenuComplete/Next").Wait(1);
+        var gems = player.Gems;
+        KillAndStartAgain(player);
+        afterTheKill?.Invoke();
+
+        player.EnterLevel(4);
+        for (var level = 4; level < 9; level++)
+        {
+            player.Win().Tap("MenuComplete/Next").WaitUntil(() => !player.FollowTutorialStep() && player.Sees("MenuPlay"), what: "the next level");
+            player.PressPlay().WaitForLevel();
+        }
+
+        return gems;
     }
 }
