@@ -24,6 +24,26 @@ public class FormatTests
     }
 
     [Theory]
+    [InlineData("<string><![CDATA[a<b]]> &amp; <!-- left out -->c</string>", "a<b & c")]
+    [InlineData("<string/>", "")]
+    [InlineData("<dict/>", "{}")]
+    [InlineData("<array/>", "[]")]
+    [InlineData("<dict><key>k</key><array><dict/><integer>7</integer></array></dict>", "{k: [{}, 7]}")]
+    public void A_value_is_read_whole_whatever_its_text_is_made_of(string value, string expected)
+    {
+        static string Show(object value) => value switch
+        {
+            OrderedDictionary<string, object> entries => $"{{{string.Join(", ", entries.Select(entry => $"{entry.Key}: {Show(entry.Value)}"))}}}",
+            List<object> items => $"[{string.Join(", ", items.Select(Show))}]",
+            _ => value.ToString()!,
+        };
+
+        var root = PropertyList.Parse($"<plist><dict><key>v</key>{value}<key>after</key><true/></dict></plist>");
+        Assert.Equal(expected, Show(root["v"]));
+        Assert.Equal(true, root["after"]);
+    }
+
+    [Theory]
     [InlineData("-3", "1.5", "\"z\" is not a valid <integer>")]
     [InlineData(">2<", ">NaN<", "\"a\" is not a valid <real>")]
     [InlineData("<true/>", "<maybe/>", "\"m/list[0]\"")]

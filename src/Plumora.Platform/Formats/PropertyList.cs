@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Xml;
-using System.Xml.Linq;
 
 namespace Plumora.Platform;
 
@@ -27,10 +26,24 @@ public static class PropertyList
     {
         if (xml.Length > LargestSize)
             throw new InvalidDataException($"The property list is larger than {LargestSize} characters.");
-        var root = ReadXml(xml.TrimStart('\uFEFF'));
-        if (root.Name != "plist" || root.Elements().ToArray() is not [{ Name.LocalName: "dict" } dictionary])
-            throw new InvalidDataException("The file is not a property list with one dictionary at its root.");
-        return ReadDictionary(dictionary, path: "", depth: 0);
+        xml = xml.TrimStart('\uFEFF');
+        try
+        {
+            if (!HasOneDictionaryAtRoot(xml))
+                throw new InvalidDataException("The file is not a property list with one dictionary at its root.");
+
+            // The values are read straight off the text: the settings are read at every start, and a tree of the document
+            // first took more time and memory than the values that it held.
+            using var reader = Open(xml);
+            reader.MoveToContent();
+            Enter(reader);
+            NextChild(reader, level: 0);
+            return ReadDictionary(reader, path: "", depth: 0);
+        }
+        catch (XmlException error)
+        {
+            throw new InvalidDataException(error.Message, error);
+        }
     }
 
     /// <inheritdoc cref="Parse"/>
@@ -42,44 +55,57 @@ public static class PropertyList
         return Parse(File.ReadAllText(path));
     }
 
-    private static XElement ReadXml(string xml)
+    // Property lists name a DTD on the web; it is never fetched and no entity is expanded.
+    private static XmlReader Open(string xml) =>
+        XmlReader.Create(new StringReader(xml), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
+
+    /// <summary>
+    /// A first pass that only reads: it finds a document that is no XML, or nested too deeply, before any value is read, and
+    /// tells whether the root is a plist element holding one dict.
+    /// </summary>
+    private static bool HasOneDictionaryAtRoot(string xml)
     {
-        try
+        var (rootIsPlist, children, firstIsDict) = (false, 0, false);
+        using var scout = Open(xml);
+        while (scout.Read())
         {
-            // Property lists name a DTD on the web; it is never fetched and no entity is expanded.
-            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
-
-            // Building the tree of a deeply nested document takes time that grows with the square of its depth, so the depth is
-            // checked on a first pass that only reads.
-            using (var scout = XmlReader.Create(new StringReader(xml), settings))
-            {
-                while (scout.Read())
-                {
-                    if (scout.Depth > DeepestXml)
-                        throw new InvalidDataException($"The property list is nested too deeply at line {((IXmlLineInfo)scout).LineNumber}.");
-                }
-            }
-
-            using var reader = XmlReader.Create(new StringReader(xml), settings);
-            return XDocument.Load(reader).Root!;
+            if (scout.Depth > DeepestXml)
+                throw new InvalidDataException($"The property list is nested too deeply at line {((IXmlLineInfo)scout).LineNumber}.");
+            if (scout.NodeType != XmlNodeType.Element)
+                continue;
+            if (scout.Depth == 0)
+                rootIsPlist = IsNamed(scout, "plist");
+            else if (scout.Depth == 1 && children++ == 0)
+                firstIsDict = scout.LocalName == "dict";
         }
-        catch (XmlException error)
-        {
-            throw new InvalidDataException(error.Message, error);
-        }
+
+        return rootIsPlist && children == 1 && firstIsDict;
     }
 
-    private static object ReadValue(XElement element, string path, int depth)
+    // Each reading below starts on an element's start tag and leaves the reader past its end tag.
+    private static object ReadValue(XmlReader reader, string path, int depth)
     {
         if (depth > DeepestNesting)
             throw Fault(path, "is nested too deeply");
 
-        return element.Name.LocalName switch
+        switch (reader.LocalName)
         {
-            "dict" => ReadDictionary(element, path, depth),
-            "array" => element.Elements().Select((item, index) => ReadValue(item, $"{path}[{index}]", depth + 1)).ToList(),
-            var type => (element.HasElements ? null : ReadScalar(type, element.Value)) ?? throw Fault(path, $"is not a valid <{type}>"),
-        };
+            case "dict":
+                return ReadDictionary(reader, path, depth);
+            case "array":
+                List<object> items = [];
+                var level = reader.Depth;
+                if (Enter(reader))
+                {
+                    while (NextChild(reader, level))
+                        items.Add(ReadValue(reader, $"{path}[{items.Count}]", depth + 1));
+                }
+
+                return items;
+            case var type:
+                var (text, hasElements) = ReadText(reader);
+                return (hasElements ? null : ReadScalar(type, text)) ?? throw Fault(path, $"is not a valid <{type}>");
+        }
     }
 
     private static object? ReadScalar(string type, string text) => type switch
@@ -94,22 +120,91 @@ public static class PropertyList
         _ => null,
     };
 
-    private static OrderedDictionary<string, object> ReadDictionary(XElement element, string path, int depth)
+    /// <summary>Keys and values take turns. Each value is read as it comes, so a fault names the first place that is wrong.</summary>
+    private static OrderedDictionary<string, object> ReadDictionary(XmlReader reader, string path, int depth)
     {
         var entries = new OrderedDictionary<string, object>();
-        foreach (var pair in element.Elements().Chunk(2))
+        var level = reader.Depth;
+        string? key = null;
+        if (Enter(reader))
         {
-            if (pair[0].Name != "key" || pair[0].HasElements)
-                throw Fault(Join(path, entries.Keys.LastOrDefault("")), "is followed by a value without a key");
-
-            var key = pair[0].Value;
-            if (pair.Length == 1 || pair[1].Name == "key")
-                throw Fault(Join(path, key), "has no value");
-            entries[key] = ReadValue(pair[1], Join(path, key), depth + 1);
+            while (NextChild(reader, level))
+            {
+                if (key is null)
+                {
+                    if (!IsNamed(reader, "key") || ReadText(reader) is not (var text, HasElements: false))
+                        throw Fault(Join(path, entries.Keys.LastOrDefault("")), "is followed by a value without a key");
+                    key = text;
+                }
+                else if (IsNamed(reader, "key"))
+                {
+                    throw Fault(Join(path, key), "has no value");
+                }
+                else
+                {
+                    entries[key] = ReadValue(reader, Join(path, key), depth + 1);
+                    key = null;
+                }
+            }
         }
 
-        return entries;
+        return key is null ? entries : throw Fault(Join(path, key), "has no value");
     }
+
+    /// <summary>The text of an element, as all its text nodes together, and whether it holds elements, which are passed over.</summary>
+    private static (string Text, bool HasElements) ReadText(XmlReader reader)
+    {
+        var (text, hasElements) = ("", false);
+        if (!Enter(reader))
+            return (text, hasElements);
+
+        while (reader.NodeType != XmlNodeType.EndElement)
+        {
+            if (reader.NodeType == XmlNodeType.Element)
+            {
+                hasElements = true;
+                reader.Skip();
+                continue;
+            }
+
+            if (reader.NodeType is XmlNodeType.Text or XmlNodeType.CDATA or XmlNodeType.Whitespace or XmlNodeType.SignificantWhitespace)
+                text = text.Length == 0 ? reader.Value : text + reader.Value;
+            reader.Read();
+        }
+
+        reader.Read();
+        return (text, hasElements);
+    }
+
+    /// <summary>Moves from an element's start tag into its content, and tells whether it has any: an empty element is left.</summary>
+    private static bool Enter(XmlReader reader)
+    {
+        var empty = reader.IsEmptyElement;
+        reader.Read();
+        return !empty;
+    }
+
+    /// <summary>
+    /// Moves to the start tag of the next child element of the element at <paramref name="level"/>, whose content the reader is
+    /// in, and tells whether there is one. At the element's end tag it moves past that.
+    /// </summary>
+    private static bool NextChild(XmlReader reader, int level)
+    {
+        for (; !reader.EOF; reader.Read())
+        {
+            if (reader.NodeType == XmlNodeType.Element && reader.Depth == level + 1)
+                return true;
+            if (reader.NodeType == XmlNodeType.EndElement && reader.Depth == level)
+            {
+                reader.Read();
+                return false;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsNamed(XmlReader reader, string name) => reader.LocalName == name && reader.NamespaceURI.Length == 0;
 
     private static string Join(string path, string key) => path == "" ? key : $"{path}/{key}";
 

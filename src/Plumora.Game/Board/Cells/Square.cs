@@ -8,6 +8,9 @@ public sealed class Square(LevelManager board, int col, int row, SpriteRenderer 
 
     private readonly BoardGrid grid = board.Grid;
 
+    // A look at one cell keeps nothing between calls, so each cell keeps one search for its own runs.
+    private readonly MatchSearch runs = new(board.Grid);
+
     /// <summary>Raised with the score of each layer that is removed.</summary>
     public event Action<Square, int>? OnBlockDestroyed;
 
@@ -56,12 +59,22 @@ public sealed class Square(LevelManager board, int col, int row, SpriteRenderer 
 
     public Square? GetNeighborBottom() => Neighbor(0, 1);
 
-    public List<Square> GetAllNeghbors() =>
-        [.. new[] { GetNeighborBottom(), GetNeighborTop(), GetNeighborLeft(), GetNeighborRight() }.OfType<Square>()];
+    public List<Square> GetAllNeghbors()
+    {
+        // Asked for cell after cell of the board, so it builds the list without a query.
+        var neighbors = new List<Square>(4);
+        foreach (var neighbor in (ReadOnlySpan<Square?>)[GetNeighborBottom(), GetNeighborTop(), GetNeighborLeft(), GetNeighborRight()])
+        {
+            if (neighbor is not null)
+                neighbors.Add(neighbor);
+        }
+
+        return neighbors;
+    }
 
     /// <summary>The column run through this cell, else the row run, else nothing.</summary>
     public List<Item> FindMatchesAround(FindSeparating separating = FindSeparating.NONE, int matches = MatchSearch.ShortestRun) =>
-        new MatchSearch(grid).RunThrough(this, separating, matches) ?? [];
+        runs.RunThrough(this, separating, matches) ?? [];
 
     /// <summary>Makes a new piece for this cell. It draws its colour on its first frame.</summary>
     /// <param name="falling">Whether it drops in, or appears in place.</param>

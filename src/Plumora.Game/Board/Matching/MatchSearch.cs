@@ -6,7 +6,8 @@ public sealed class MatchSearch(BoardGrid grid, bool onlyNewPieces = false)
 {
     public const int ShortestRun = 3;
 
-    private readonly bool[] visited = new bool[grid.Columns * grid.Rows];
+    // Only a search of the whole board needs it; a look at one cell, which is asked for far more often, makes none.
+    private bool[]? visited;
 
     /// <summary>The column run through a cell if it is long enough, else the row run, else null.</summary>
     public List<Item>? RunThrough(Square cell, FindSeparating separating = FindSeparating.NONE, int shortest = ShortestRun)
@@ -21,6 +22,7 @@ public sealed class MatchSearch(BoardGrid grid, bool onlyNewPieces = false)
     /// <summary>The runs of the whole board. An L or a T is two runs that share the crossing piece.</summary>
     public List<List<Item>> AllRuns(FindSeparating separating = FindSeparating.NONE, int shortest = ShortestRun)
     {
+        var visited = this.visited ??= new bool[grid.Columns * grid.Rows];
         Array.Clear(visited);
         List<List<Item>> runs = [];
         for (var col = 0; col < grid.Columns; col++)
@@ -47,7 +49,7 @@ public sealed class MatchSearch(BoardGrid grid, bool onlyNewPieces = false)
         for (var offset = first; offset <= last; offset++)
         {
             var member = grid[cell.col + (offset * colStep), cell.row + (offset * rowStep)]!;
-            visited[grid.NumberOf(member)] = true;
+            visited?[grid.NumberOf(member)] = true;
             run.Add(member.item!);
         }
 
