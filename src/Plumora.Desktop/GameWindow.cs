@@ -116,7 +116,10 @@ internal sealed class GameWindow : IDisposable
             SavePicture(view);
         Raylib.EndDrawing();
         if (FramesDrawn++ == 0)
+        {
             SetIcon();
+            WarmUpCopying(view);
+        }
         else if (Stopwatch.GetElapsedTime(lastTidied) >= BetweenTidying)
         {
             NativeBudget.Tidy(graphics);
@@ -170,6 +173,16 @@ internal sealed class GameWindow : IDisposable
         Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);
+    }
+
+    /// <summary>
+    /// The first copy of the window into a picture, as a popup's dimmer makes of the screen behind it, costs the graphics driver
+    /// several frames to set up. On the first frame, under the loading screen, that is not seen.
+    /// </summary>
+    private void WarmUpCopying(SKRectI view)
+    {
+        using (surface!.Snapshot(view))
+            graphics.Flush();
     }
 
     /// <summary>Raylib carries on after it has failed to make a window, and crashes. So the process ends at its warning.</summary>

@@ -45,9 +45,14 @@ public static class PlumoraGame
 
     /// <summary>
     /// For a host that draws: compiles, while the player looks at the first screens, the code that the first taps run, those
-    /// on a level and on the settings above all, so that a popup's first frame does not wait for it.
+    /// on a level and on the settings above all, so that a popup's first frame does not wait for it. A level's popup reads the
+    /// level's text; reading one once makes ready the code that this runs for the text's values.
     /// </summary>
-    public static Task PrepareCode() => CodePreparation.Start(
-        CodePreparation.In(typeof(Sprite).Assembly, "Plumora.Engine")
-        .Concat(CodePreparation.In(typeof(PlumoraGame).Assembly, FirstTapped)));
+    public static Task PrepareCode()
+    {
+        var level = LevelSources.Shipped(1);
+        return CodePreparation.Start(
+            CodePreparation.In(typeof(Sprite).Assembly, "Plumora.Engine").Concat(CodePreparation.In(typeof(PlumoraGame).Assembly, FirstTapped)),
+            () => LevelTextReader.Read(File.ReadAllText(level)));
+    }
 }

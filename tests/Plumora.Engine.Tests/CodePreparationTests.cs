@@ -28,6 +28,18 @@ public class CodePreparationTests
     }
 
     [Fact]
+    public async Task A_rehearsal_readies_the_generic_code_that_it_runs_for_value_types_even_after_one_that_fails()
+    {
+        await CodePreparation.Start([], () => throw new InvalidOperationException("failed rehearsal"), () => Rehearsed.Filled(2))
+            .WaitAsync(TimeSpan.FromSeconds(30));
+
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var cells = Rehearsed.Filled(3);
+        Assert.Equal(0, JitInfo.GetCompiledMethodCount(currentThread: true) - before);
+        Assert.Equal(3, cells.Count);
+    }
+
+    [Fact]
     public void Takes_the_types_of_a_namespace_and_those_within_it_only()
     {
         var found = CodePreparation.In(typeof(Sprite).Assembly, "Plumora.Engine").ToList();
@@ -43,6 +55,13 @@ public class CodePreparationTests
         public static string Second(string text) => text.Trim() + "!";
 
         public static double Third(double value) => Math.Sqrt(value) + 2;
+    }
+
+    private readonly record struct Cell(int Row, int Column);
+
+    private static class Rehearsed
+    {
+        public static List<Cell?> Filled(int count) => [.. Enumerable.Range(0, count).Select(row => (Cell?)new Cell(row, 0))];
     }
 
     private sealed class Generic<T>

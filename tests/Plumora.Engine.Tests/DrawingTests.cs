@@ -303,6 +303,31 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_screen_held_behind_a_dimmer_shows_the_very_pixels_it_was_drawn_with_wherever_the_view_lies()
+    {
+        using var stage = new Stage();
+        using var surface = SKSurface.Create(new SKImageInfo(130, 190));
+        using var renderer = new FrameRenderer();
+        var corner = new Image(Square(SKColors.White)) { Color = new Color(1, 0.5f, 0) };
+        Scene.Add(Canvas.OnScreen("Canvas", 0,
+            new Node("Behind", new Image(Square(SKColors.White)) { Color = new Color(0.2f, 0.4f, 1) }).Stretch(),
+            new Node("Corner", corner).Sized(300, 300).At(Anchor.BottomLeft, 150, 150),
+            new Node("Dimmer", new Image { Color = Color.Black.WithAlpha(0.5f), HoldsBackdrop = true }).Stretch()));
+        byte[] Frame()
+        {
+            stage.Step();
+            surface.Canvas.Clear(SKColors.Purple);
+            renderer.Draw(stage.App, surface.Canvas, new SKRectI(25, 10, 115, 170));
+            using var pixels = surface.Snapshot();
+            return SKBitmap.FromImage(pixels).Bytes;
+        }
+
+        var drawn = Frame();
+        corner.Color = new Color(0, 1, 0);
+        Assert.Equal(drawn, Frame());
+    }
+
+    [Fact]
     public void A_missing_picture_sound_or_template_is_logged_and_the_game_goes_on()
     {
         using var stage = new Stage();

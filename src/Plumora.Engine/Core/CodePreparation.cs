@@ -15,7 +15,12 @@ public static class CodePreparation
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     /// <summary>Starts compiling the methods of <paramref name="types"/>; the game goes on meanwhile.</summary>
-    public static Task Start(IEnumerable<Type> types)
+    /// <param name="rehearsals">
+    /// Work that needs no game, done once afterwards on the same thread. The generic code that a method runs for value types,
+    /// such as a nullable tuple or a query over characters, cannot be compiled ahead with the method: only its first call
+    /// compiles it. Done once here, it is ready for the frame that needs it.
+    /// </param>
+    public static Task Start(IEnumerable<Type> types, params Action[] rehearsals)
     {
         var ready = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var thread = new Thread(() =>
@@ -30,6 +35,18 @@ public static class CodePreparation
                 {
                     // What is not compiled now is compiled on its first call, as it would have been anyway: an error here must
                     // not end the game.
+                }
+            }
+
+            foreach (var rehearsal in rehearsals)
+            {
+                try
+                {
+                    rehearsal();
+                }
+                catch (Exception)
+                {
+                    // As above: it would only have been compiled on its first call.
                 }
             }
 

@@ -52,16 +52,16 @@ public sealed class FrameRenderer : IDisposable
         if (HeldUpTo() is var held and >= 0)
         {
             var key = (list[held].Renderer, held, view, painter.Density, list[held].Renderer.Color);
-            if (!backdrop.Holds(key))
+            if (backdrop.Holds(key))
+                backdrop.DrawOn(canvas, view);
+            else
             {
-                var behind = backdrop.Begin(canvas, view, key);
-                DrawItems(app, behind, view, 0, held + 1, ref backgroundsDrawn);
-                backdrop.End();
+                DrawItems(app, canvas, view, 0, held + 1, ref backgroundsDrawn);
+                backdrop.Take(canvas, view, key);
             }
 
             painter.Canvas = canvas;
             backgroundsDrawn = Math.Min(list[held].Placement.CameraRank + 1, app.Tree.Cameras.Count);
-            backdrop.DrawOn(canvas, view);
             first = held + 1;
         }
         else

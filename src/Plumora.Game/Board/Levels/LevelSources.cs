@@ -15,9 +15,12 @@ internal static class LevelSources
         if (File.Exists(updated) && DefaultData.SharedData().FetchUpdatedVersion(level))
             yield return updated;
 
-        yield return Path.Combine(ShippedLevels, $"{level}.txt");
+        yield return Shipped(level);
         yield return Path.Combine(WorldPictures.UnpackedFolder(world), $"{level:00}.txt");
     }
+
+    /// <summary>The text of the level that ships with the game.</summary>
+    public static string Shipped(int level) => Path.Combine(ShippedLevels, $"{level}.txt");
 
     public static IEnumerable<string> OfHuntLevel(int level, string challenge, string map) =>
         WorldPictures.HuntFolder(challenge, map) is { } folder
