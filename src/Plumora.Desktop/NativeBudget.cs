@@ -6,7 +6,7 @@ namespace Plumora.Desktop;
 /// <summary>Keeps the native libraries from holding on to memory that the game has let go of.</summary>
 internal static class NativeBudget
 {
-    /// <summary>Enough for the textures of any one screen.</summary>
+    /// <summary>Enough for the textures of any one screen's text and effects. Pictures hold their textures themselves.</summary>
     private const int TextureBytesPerWindowPixel = 28;
 
     private const int FilterCacheBytes = 2 << 20;

@@ -18,7 +18,18 @@ internal sealed class Painter : IDisposable
     private readonly SKColor[] stampTint = new SKColor[1];
     private float opacity;
 
-    public SKCanvas Canvas { get; set; } = null!;
+    /// <summary>The graphics card that <see cref="Canvas"/> draws on; none for a canvas in memory.</summary>
+    private GRContext? card;
+
+    public SKCanvas Canvas
+    {
+        get;
+        set
+        {
+            field = value;
+            card = value.Context as GRContext;
+        }
+    } = null!;
 
     /// <summary>Window pixels per canvas unit.</summary>
     public float Density { get; set; }
@@ -58,10 +69,11 @@ internal sealed class Painter : IDisposable
         var scale = unit * PixelScale;
 
         // A picture stretched far in one direction is a beam or a line, and needs no detail along it.
-        var (image, inked) = sprite.Rasters.For(Density, Math.Min(Math.Max(scale.X, scale.Y), 2 * Math.Min(scale.X, scale.Y)));
+        var raster = sprite.Rasters.For(Density, Math.Min(Math.Max(scale.X, scale.Y), 2 * Math.Min(scale.X, scale.Y)));
+        var image = raster.ImageFor(card);
         if (sliced)
             DrawSliced(image, sprite, area, tint, unit.X);
-        else if (inked is not null)
+        else if (raster.Inked is { } inked)
             DrawParts(image, inked, area, tint);
         else
             DrawImage(image, area, tint);
@@ -75,7 +87,7 @@ internal sealed class Painter : IDisposable
     public void Stamp(Sprite sprite, in Matrix3x2 toDevice, float width, float swell, Color tint)
     {
         var right = new Vector2(toDevice.M11, toDevice.M12) * width;
-        var image = sprite.Rasters.For(Density, Math.Max(Density, right.Length() / sprite.Size.X)).Image;
+        var image = sprite.Rasters.For(Density, Math.Max(Density, right.Length() / sprite.Size.X)).ImageFor(card);
         var (cos, sin) = (right.X * swell / image.Width, right.Y * swell / image.Width);
         var corner = toDevice.Translation - new Vector2(cos * image.Width - sin * image.Height, sin * image.Width + cos * image.Height) / 2;
         stampSource[0] = SKRect.Create(image.Width, image.Height);

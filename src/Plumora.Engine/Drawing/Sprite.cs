@@ -82,7 +82,7 @@ public sealed class Sprite
     public Sprite Blurred(float radius, Color shade) => blurred.GetOrAdd((radius, shade), _ => new Sprite(Name, Size, Border, canvas =>
     {
         const float SourceScale = 0.25f;
-        using var sharp = Rasters.Render(SourceScale).Image;
+        using var sharp = Rasters.Render(SourceScale).Pixels;
         using var blur = SKImageFilter.CreateBlur(radius, radius, SKShaderTileMode.Clamp, null, SKRect.Create(Size.X, Size.Y));
         using var paint = new SKPaint { ImageFilter = blur };
         canvas.Clear(SKColors.Black);
@@ -92,7 +92,7 @@ public sealed class Sprite
 
     public byte[] ToPng(int width)
     {
-        using var image = Rasters.Render(width / Size.X).Image;
+        using var image = Rasters.Render(width / Size.X).Pixels;
         using var png = image.Encode();
         return png.ToArray();
     }

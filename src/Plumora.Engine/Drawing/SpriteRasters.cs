@@ -68,7 +68,7 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
 
     /// <summary>
     /// Counts the seconds of game drawn since the last frame, and now and then frees the pixels that were not used. True when it
-    /// freed some.
+    /// freed some. Called by the thread that draws, which alone may free what lies on the graphics card.
     /// </summary>
     public static bool Drawn(double seconds)
     {
@@ -83,6 +83,7 @@ internal sealed class SpriteRasters(Vector2 size, Action<SKCanvas> paint, float 
             foreach (var raster in Leaving)
                 raster.Free();
             Leaving.Clear();
+            Raster.FreeUnreachable();
             Holding.RemoveAll(HoldsNothing);
             return freed;
         }
