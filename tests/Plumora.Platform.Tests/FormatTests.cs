@@ -79,6 +79,17 @@ public class FormatTests
     }
 
     [Fact]
+    public void A_huge_value_cut_into_pieces_by_comments_is_read_at_once()
+    {
+        const int Pieces = 400_000;
+        var cut = string.Concat(Enumerable.Repeat("a<!---->", Pieces));
+        var time = Stopwatch.StartNew();
+        var root = PropertyList.Parse($"<plist><dict><key>v</key><string>{cut}</string></dict></plist>");
+        Assert.InRange(time.ElapsedMilliseconds, 0, 2000);
+        Assert.Equal(new string('a', Pieces), root["v"]);
+    }
+
+    [Fact]
     public void An_archive_unpacks_over_old_files_and_never_outside_its_folder()
     {
         using var phone = new Phone();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Xml;
 
 namespace Plumora.Platform;
@@ -154,7 +155,9 @@ public static class PropertyList
     /// <summary>The text of an element, as all its text nodes together, and whether it holds elements, which are passed over.</summary>
     private static (string Text, bool HasElements) ReadText(XmlReader reader)
     {
-        var (text, hasElements) = ("", false);
+        // Nearly every value is one text node. A hostile one cut into many by comments is joined in a builder: joined piece by
+        // piece, the largest list would take minutes.
+        var (text, joined, hasElements) = ("", (StringBuilder?)null, false);
         if (!Enter(reader))
             return (text, hasElements);
 
@@ -168,12 +171,20 @@ public static class PropertyList
             }
 
             if (reader.NodeType is XmlNodeType.Text or XmlNodeType.CDATA or XmlNodeType.Whitespace or XmlNodeType.SignificantWhitespace)
-                text = text.Length == 0 ? reader.Value : text + reader.Value;
+            {
+                if (joined is not null)
+                    joined.Append(reader.Value);
+                else if (text.Length == 0)
+                    text = reader.Value;
+                else
+                    joined = new StringBuilder(text).Append(reader.Value);
+            }
+
             reader.Read();
         }
 
         reader.Read();
-        return (text, hasElements);
+        return (joined?.ToString() ?? text, hasElements);
     }
 
     /// <summary>Moves from an element's start tag into its content, and tells whether it has any: an empty element is left.</summary>
