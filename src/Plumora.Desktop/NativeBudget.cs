@@ -20,13 +20,28 @@ internal static class NativeBudget
     /// </summary>
     private const long KeptFreeBytes = 6 << 20;
 
+    /// <summary>
+    /// The free top of a heap that the C library keeps rather than hands back at once. The graphics driver frees and takes back
+    /// over a megabyte there in each frame's draws.
+    /// </summary>
+    private const int KeptTopBytes = 4 << 20;
+
+    /// <summary>
+    /// Reading the heaps walks every free piece of them: on the map's heap about 0.2 ms, a twentieth of its frame. A burst is
+    /// still caught within a few frames.
+    /// </summary>
+    private const int FramesBetweenReadings = 8;
+
     /// <summary>The least free memory that the C library has held since it last handed some back.</summary>
     private static long leastFreeSinceTrim;
+
+    private static int framesUnread;
 
     private static unsafe delegate* unmanaged<MallocInfo> readHeap;
     private static unsafe delegate* unmanaged<nuint, int> trimHeap;
 
     // The GNU C library's options. Left to itself it keeps freed pixel buffers, in one heap for each thread.
+    private const int TrimThresholdOption = -1;
     private const int MapThresholdOption = -3;
     private const int MostHeapsOption = -8;
 
@@ -39,6 +54,12 @@ internal static class NativeBudget
         var setOption = (delegate* unmanaged<int, int, int>)export;
         setOption(MapThresholdOption, 128 << 10);
         setOption(MostHeapsOption, 2);
+
+        // Fixing the mapping threshold also fixes the trim threshold at 128 KB: the heap's free top would then go back to the
+        // system at every free above that, and come back as fresh pages at the next malloc. Once nothing long-lived lies above
+        // the graphics driver's buffers, its draws do just that, many times a frame, and the map's frame grows by a quarter.
+        // What the top holds beyond this is handed back by the trims here.
+        setOption(TrimThresholdOption, KeptTopBytes);
         if (NativeLibrary.TryGetExport(libc, "mallinfo2", out var read) && NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim))
         {
             readHeap = (delegate* unmanaged<MallocInfo>)read;
@@ -60,9 +81,10 @@ internal static class NativeBudget
     /// </summary>
     public static unsafe void AfterFrame(bool freedPixels)
     {
-        if (readHeap is null)
+        if (readHeap is null || (!freedPixels && ++framesUnread < FramesBetweenReadings))
             return;
 
+        framesUnread = 0;
         var free = (long)readHeap().FreeBytes;
         leastFreeSinceTrim = Math.Min(leastFreeSinceTrim, free);
         if (free > KeptFreeBytes && (freedPixels || free - leastFreeSinceTrim > KeptFreeBytes))
