@@ -95,6 +95,21 @@ public sealed class ConnectTests : IDisposable
     }
 
     [Fact]
+    public void Connecting_before_the_account_question_leaves_it_to_be_asked_after_the_player_signs_out()
+    {
+        const int Level = 5;
+        using var player = Player.AtLevel(Level, Player.ForgetAccountAnswers, new PlayerOptions { CloudFolder = cloud });
+        Connect(player, "Quentin");
+        player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("FBAlertPopUP").Tap("FBAlertPopUP/Panel/SignOut");
+        player.WaitFor("FBAlertPopUP/FbWarningPopUp/Ok").Tap("FBAlertPopUP/FbWarningPopUp/Ok").WaitFor("Settings/Panel").Wait(1);
+        player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
+
+        player.ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Lose().WaitFor("PreFailed/GiveUp").Tap("PreFailed/GiveUp");
+        player.WaitFor("FacebookAccountNotifPopup/Panel");
+    }
+
+    [Fact]
     public void The_start_up_offers_ask_about_an_account_once_and_closing_each_lets_the_queue_go_on()
     {
         using var player = Player.AtLevel(20, options: new PlayerOptions { CloudFolder = cloud }, setUp: ShowStartUpPopups);
@@ -132,6 +147,22 @@ public sealed class ConnectTests : IDisposable
         player.CloseStartPopups().Wait(2);
         Assert.Equal(gems + reward, player.Gems);
         Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
+    }
+
+    [Fact]
+    public void A_signed_in_player_who_was_never_asked_about_an_account_is_not_asked_by_the_start_up_offers()
+    {
+        // One data folder for both starts; it goes with the cloud folder.
+        var options = new PlayerOptions { CloudFolder = cloud, DataFolder = Directory.CreateDirectory(Path.Combine(cloud, "home")).FullName };
+        using (var first = Player.AtLevel(20, Player.ForgetAccountAnswers, options))
+        {
+            Connect(first, "Quentin");
+            first.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
+        }
+
+        using var player = Player.AtLevel(20, ShowStartUpPopups, options);
+        Assert.True(ServerController.SharedController().IsLoggedIn());
+        Assert.False(player.TryWaitUntil(() => player.Sees("FacebookAccountNotifPopup"), 5));
     }
 
     [Fact]

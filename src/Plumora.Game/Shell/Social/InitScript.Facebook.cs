@@ -167,9 +167,6 @@ public sealed partial class InitScript
 
     private void OnSignedIn()
     {
-        // A player who has just connected has an account; asking them later would be odd.
-        if (!Prefs.Has(FacebookPopupPermissionKey)) SetFacebookPopupPermissionPrefs(Yes);
-
         if (loginForSharing)
         {
             loginForSharing = false;
