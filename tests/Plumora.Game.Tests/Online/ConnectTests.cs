@@ -7,6 +7,9 @@ public sealed class ConnectTests : IDisposable
     /// <summary>The first level after which the shipped settings ask whether to join the leaderboard.</summary>
     private const int JoinLevel = 30;
 
+    /// <summary>How long the game waits for the back end to finish a sign-in.</summary>
+    private const float SignInPatience = 20;
+
     public void Dispose() => Directory.Delete(cloud, recursive: true);
 
     [Fact]
@@ -92,6 +95,33 @@ public sealed class ConnectTests : IDisposable
         Assert.Equal("Failed!", player.TextOf("FacebookPopup/Panel/Ribbon/Title"));
         Assert.False(ServerController.SharedController().IsLoggedIn() || App.Service<ISocialLogin>().IsLoggedIn);
         Assert.Equal(gems, player.Gems);
+    }
+
+    [Fact]
+    public void A_back_end_that_keeps_the_sign_in_waiting_is_given_up_with_a_notice_and_the_next_attempt_goes_through()
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
+        var gems = player.Gems;
+        var cloudSignIn = App.Service<LocalAccountSignIn>();
+        OpenConnect(player).Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet").Wait(30);
+        cloudSignIn.Stalled = true;
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue").Wait(15);
+        Assert.True(player.Sees("LoadingPopup/Panel/CloseButton"));
+
+        player.WaitFor("FBLoginFailed/Panel/NextButton", seconds: 10).Wait(1);
+        Assert.False(player.Sees("LoadingPopup"));
+        player.Tap("FBLoginFailed/Panel/NextButton").WaitUntilGone("FBLoginFailed");
+        cloudSignIn.Stalled = false;
+        player.Wait(2);
+        Assert.False(ServerController.SharedController().IsLoggedIn() || App.Service<ISocialLogin>().IsLoggedIn);
+        Assert.Equal(gems, player.Gems);
+
+        player.Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet");
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+        player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(SignInPatience);
+        Assert.Equal("Success!", player.TextOf("FacebookPopup/Panel/Ribbon/Title"));
+        Assert.False(player.Sees("FBLoginFailed"));
+        Assert.Equal(gems + DefaultData.SharedData().FirstFBLoginGems, player.Gems);
     }
 
     [Fact]
