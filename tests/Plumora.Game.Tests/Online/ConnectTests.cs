@@ -7,6 +7,9 @@ public sealed class ConnectTests : IDisposable
     /// <summary>The first level after which the shipped settings ask whether to join the leaderboard.</summary>
     private const int JoinLevel = 30;
 
+    /// <summary>How long the game waits for the back end to finish a sign-in.</summary>
+    private const float SignInPatience = 20;
+
     public void Dispose() => Directory.Delete(cloud, recursive: true);
 
     [Fact]
@@ -95,6 +98,48 @@ public sealed class ConnectTests : IDisposable
     }
 
     [Fact]
+    public void A_back_end_that_keeps_the_sign_in_waiting_is_given_up_with_a_notice_and_the_next_attempt_goes_through()
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
+        var gems = player.Gems;
+        var cloudSignIn = App.Service<LocalAccountSignIn>();
+        OpenConnect(player).Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet").Wait(30);
+        cloudSignIn.Stalled = true;
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue").Wait(15);
+        Assert.True(player.Sees("LoadingPopup/Panel/CloseButton"));
+
+        player.WaitFor("FBLoginFailed/Panel/NextButton", seconds: 10).Wait(1);
+        Assert.False(player.Sees("LoadingPopup"));
+        player.Tap("FBLoginFailed/Panel/NextButton").WaitUntilGone("FBLoginFailed");
+        cloudSignIn.Stalled = false;
+        player.Wait(2);
+        Assert.False(ServerController.SharedController().IsLoggedIn() || App.Service<ISocialLogin>().IsLoggedIn);
+        Assert.Equal(gems, player.Gems);
+
+        player.Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet");
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+        player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(SignInPatience);
+        Assert.Equal("Success!", player.TextOf("FacebookPopup/Panel/Ribbon/Title"));
+        Assert.False(player.Sees("FBLoginFailed"));
+        Assert.Equal(gems + DefaultData.SharedData().FirstFBLoginGems, player.Gems);
+    }
+
+    [Fact]
+    public void Connecting_before_the_account_question_leaves_it_to_be_asked_after_the_player_signs_out()
+    {
+        const int Level = 5;
+        using var player = Player.AtLevel(Level, Player.ForgetAccountAnswers, new PlayerOptions { CloudFolder = cloud });
+        Connect(player, "Quentin");
+        player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("FBAlertPopUP").Tap("FBAlertPopUP/Panel/SignOut");
+        player.WaitFor("FBAlertPopUP/FbWarningPopUp/Ok").Tap("FBAlertPopUP/FbWarningPopUp/Ok").WaitFor("Settings/Panel").Wait(1);
+        player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
+
+        player.ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Lose().WaitFor("PreFailed/GiveUp").Tap("PreFailed/GiveUp");
+        player.WaitFor("FacebookAccountNotifPopup/Panel");
+    }
+
+    [Fact]
     public void The_start_up_offers_ask_about_an_account_once_and_closing_each_lets_the_queue_go_on()
     {
         using var player = Player.AtLevel(20, options: new PlayerOptions { CloudFolder = cloud }, setUp: ShowStartUpPopups);
@@ -132,6 +177,22 @@ public sealed class ConnectTests : IDisposable
         player.CloseStartPopups().Wait(2);
         Assert.Equal(gems + reward, player.Gems);
         Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
+    }
+
+    [Fact]
+    public void A_signed_in_player_who_was_never_asked_about_an_account_is_not_asked_by_the_start_up_offers()
+    {
+        // One data folder for both starts; it goes with the cloud folder.
+        var options = new PlayerOptions { CloudFolder = cloud, DataFolder = Directory.CreateDirectory(Path.Combine(cloud, "home")).FullName };
+        using (var first = Player.AtLevel(20, Player.ForgetAccountAnswers, options))
+        {
+            Connect(first, "Quentin");
+            first.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
+        }
+
+        using var player = Player.AtLevel(20, ShowStartUpPopups, options);
+        Assert.True(ServerController.SharedController().IsLoggedIn());
+        Assert.False(player.TryWaitUntil(() => player.Sees("FacebookAccountNotifPopup"), 5));
     }
 
     [Fact]

@@ -115,6 +115,19 @@ public sealed class SocialTests : IDisposable
         Assert.False(player.Sees("DeepLinkPopup"));
     }
 
+    [Theory]
+    [InlineData(false, "Free Gems")]
+    [InlineData(true, "Welcome Back")]
+    public void A_link_s_gift_is_free_gems_only_on_the_very_first_start(bool startedBefore, string title)
+    {
+        const string Link = "plumora://deeplink2";
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud, StartLink = startedBefore ? null : Link });
+        if (startedBefore) player.Wait(2).Quit().JumpClock(TimeSpan.FromMinutes(10)).LaunchFromLink(Link).WaitForGame();
+
+        player.WaitFor("DeepLinkPopup/Panel/ClaimButton");
+        Assert.Equal(title, player.TextOf("DeepLinkPopup/Panel/Ribbon/Title"));
+    }
+
     [Fact]
     public void Two_data_folders_see_each_other_on_the_map_and_the_markers_do_not_pile_up()
     {

@@ -17,13 +17,20 @@ public sealed partial class InitScript
         App.Service<ISocialGraph>().FetchDeferredAppLink(DeepLinkCallback);
     }
 
+    /// <summary>
+    /// Only the first check of all is a first run, whether or not a link came with it: a player who started the game on their own
+    /// and follows a link later is welcomed back.
+    /// </summary>
     private void DeepLinkCallback(AppLinkResult link)
     {
-        if (link.Url == "" && link.TargetUrl == "") return;
-        var token = DefaultData.gems5DeepLinkURLs.FirstOrDefault(token =>
-            link.TargetUrl.Contains(token, StringComparison.Ordinal) || link.Url.Contains(token, StringComparison.Ordinal));
-        Log.Info($"Opened by the link {link.Url}.");
-        if (token is not null) AwardFreeGems(Prefs.GetInt(FirstRunKey) == 0, token, null);
+        if (link.Url != "" || link.TargetUrl != "")
+        {
+            var token = DefaultData.gems5DeepLinkURLs.FirstOrDefault(token =>
+                link.TargetUrl.Contains(token, StringComparison.Ordinal) || link.Url.Contains(token, StringComparison.Ordinal));
+            Log.Info($"Opened by the link {link.Url}.");
+            if (token is not null) AwardFreeGems(Prefs.GetInt(FirstRunKey) == 0, token, null);
+        }
+
         Prefs.SetInt(FirstRunKey, 1);
         Prefs.Save();
     }

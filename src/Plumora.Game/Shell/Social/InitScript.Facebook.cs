@@ -8,6 +8,12 @@ public sealed partial class InitScript
 
     private const int OwnPictureSize = 86;
     private const float WaypointsDelay = 0.25f;
+
+    /// <summary>
+    /// How long the game waits for the back end once the player has chosen an account. The account sheet itself has no limit: the
+    /// player may take as long as they like to choose.
+    /// </summary>
+    private const float SignInPatience = 20;
     private static readonly string[] ReadPermissions = ["public_profile", "email", "user_friends"];
 
     private Action<bool>? OnLoginCallback;
@@ -43,7 +49,8 @@ public sealed partial class InitScript
         LocalCurrentLevel = LevelsMap.GetMaximumUnlockedLevel() + 1;
         CheckLevelDiffLVLUpChallenge();
 
-        // An attempt the player gave up must not spoil this one.
+        // An attempt the player gave up, or the game gave up on, must not spoil this one.
+        CancelCalls(TimeOut);
         ServerController.IsTimeOut = false;
         var attempt = ++loginAttempt;
         Social.LogIn(ReadPermissions, result => HandleResult(attempt, result));
@@ -111,10 +118,38 @@ public sealed partial class InitScript
     /// <summary>The player closed the waiting popup: the attempt is given up, and its late answers undo themselves.</summary>
     private void OnLoadingPopupClosePressed()
     {
+        CancelCalls(TimeOut);
         ServerController.IsTimeOut = true;
         abandonedAttempt = loginAttempt;
         HideLoadingPopup();
         ShowFacebookFailPopup();
+    }
+
+    /// <summary>
+    /// The back end kept the player waiting too long: the attempt is given up as if they had closed the waiting popup, and a notice
+    /// says so. Its late answers undo the sign-in.
+    /// </summary>
+    private void TimeOut()
+    {
+        ServerController.IsTimeOut = true;
+        abandonedAttempt = loginAttempt;
+        if (loadingPopup.OrNull() is not { } waiting)
+        {
+            ShowLoginFailedNotice();
+            return;
+        }
+
+        if (waiting.Get<LoadingPopup>() is { } popup) popup.CloseButtonAction = null;
+        loadingPopup = null;
+        PopupHideManager.HidePopupWithAnim(waiting, ShowLoginFailedNotice);
+
+        void ShowLoginFailedNotice()
+        {
+            var popups = PopupManager.SharedManager();
+            popups.RemoveLoadingPopup();
+            var notice = popups.CreateFBLoginFailedPopup();
+            if (popups.IsMenuPlayActive()) AddCanvasAndRaycaster(notice, OverMenuPlayOrder);
+        }
     }
 
     private void HideLoadingPopup()
@@ -154,6 +189,8 @@ public sealed partial class InitScript
                 return;
             }
 
+            CancelCalls(TimeOut);
+            After(SignInPatience, TimeOut);
             Server.Login(succeeded =>
             {
                 if (!IsLive(attempt)) return;
@@ -167,9 +204,7 @@ public sealed partial class InitScript
 
     private void OnSignedIn()
     {
-        // A player who has just connected has an account; asking them later would be odd.
-        if (!Prefs.Has(FacebookPopupPermissionKey)) SetFacebookPopupPermissionPrefs(Yes);
-
+        CancelCalls(TimeOut);
         if (loginForSharing)
         {
             loginForSharing = false;
@@ -187,6 +222,7 @@ public sealed partial class InitScript
 
     private void ShowFacebookFailPopup()
     {
+        CancelCalls(TimeOut);
         if (loadingPopup.Exists()) HideLoadingPopup();
         Guard.Run(OnLoginCallback, false);
     }
@@ -194,6 +230,7 @@ public sealed partial class InitScript
     /// <summary>Tells the caller, then brings the map and the running events up to the progress that was found online.</summary>
     private void ShowFacebookSuccessPopup()
     {
+        CancelCalls(TimeOut);
         Guard.Run(OnLoginCallback, true);
         Server.GetMyLastLevelOnServer(level =>
         {

@@ -121,19 +121,30 @@ public sealed class FacebookPopup3(Label? freeGemsText) : FacebookOffer(freeGems
     public const string TemplateName = "FacebookPopup3";
     private const string Gold = "#FFD201FF";
 
-    /// <summary>A player who has an account, is signed out and never had the reward gets the other offer on top.</summary>
-    public override void DestroyPopup(bool isInstant) => InitScript.CheckToShowFacebookPopupPermission(hasAccount =>
+    /// <summary>
+    /// A player who has an account, is signed out and never had the reward gets the other offer on top. One who is signed in or
+    /// had the reward is not asked about an account: the answer could change nothing for them.
+    /// </summary>
+    public override void DestroyPopup(bool isInstant)
     {
-        var queue = Scene.Find<QueuedPopupManager>();
-        if (!hasAccount || ServerController.SharedController().IsLoggedIn() || queue?.IsGemsAwarded() != false)
+        if (ServerController.SharedController().IsLoggedIn() || Scene.Find<QueuedPopupManager>()?.IsGemsAwarded() != false)
         {
             HidePopup(isInstant);
             return;
         }
 
-        PopupManager.SharedManager().CreateFacebookPopup2();
-        Node.Find("Dimmer")?.Active = false;
-    });
+        InitScript.CheckToShowFacebookPopupPermission(hasAccount =>
+        {
+            if (!hasAccount || ServerController.SharedController().IsLoggedIn() || Scene.Find<QueuedPopupManager>()?.IsGemsAwarded() != false)
+            {
+                HidePopup(isInstant);
+                return;
+            }
+
+            PopupManager.SharedManager().CreateFacebookPopup2();
+            Node.Find("Dimmer")?.Active = false;
+        });
+    }
 
     public void HidePopup(bool isInstant)
     {
@@ -159,19 +170,36 @@ public sealed class FacebookPopup3(Label? freeGemsText) : FacebookOffer(freeGems
 /// <summary>The start-up queue's turn of an offer: only for a player who says they have an account and never had the reward.</summary>
 public abstract class FacebookOfferQueuedPopup : QueuedPopup
 {
-    public override void ShowPopup() => InitScript.CheckToShowFacebookPopupPermission(hasAccount =>
+    /// <summary>A player who had the reward passes the turn without being asked about an account.</summary>
+    public override void ShowPopup()
     {
-        if (!hasAccount || Scene.Find<QueuedPopupManager>()?.IsGemsAwarded() != false)
+        if (IsRewarded)
         {
-            Node.Active = false;
-            Node.Require<FacebookOffer>().Hide(true);
+            Pass();
             return;
         }
 
-        Node.Require<FacebookOffer>().Show(false, true, Text("Sign In!"), Text("FacebookPopup_NotConnectedText"), Text("Connect"), true);
-    });
+        InitScript.CheckToShowFacebookPopupPermission(hasAccount =>
+        {
+            if (!hasAccount || IsRewarded)
+            {
+                Pass();
+                return;
+            }
+
+            Node.Require<FacebookOffer>().Show(false, true, Text("Sign In!"), Text("FacebookPopup_NotConnectedText"), Text("Connect"), true);
+        });
+    }
 
     public override void Dismiss(bool isInstant) => OnDismiss(isInstant);
+
+    private static bool IsRewarded => Scene.Find<QueuedPopupManager>()?.IsGemsAwarded() != false;
+
+    private void Pass()
+    {
+        Node.Active = false;
+        Node.Require<FacebookOffer>().Hide(true);
+    }
 
     private static string? Text(string key) => LocalizationController.GetTranslation(key);
 }

@@ -160,21 +160,32 @@ public sealed class FacebookPopup(Label titleText, Label messageText, Label butt
 
 /// <summary>
 /// The start-up queue's turn of <see cref="FacebookPopup"/>: only a player who had the reward, says they have an account and is
-/// signed out now is reminded to sign in again.
+/// signed out now is reminded to sign in again. Anyone else passes the turn without being asked about an account.
 /// </summary>
 public sealed class FacebookQueuedPopup : QueuedPopup
 {
-    public override void ShowPopup() => InitScript.CheckToShowFacebookPopupPermission(hasAccount =>
+    public override void ShowPopup()
     {
-        var queue = Scene.Find<QueuedPopupManager>();
-        if (!hasAccount || queue?.IsGemsAwarded() != true || ServerController.SharedController().IsLoggedIn())
+        if (!IsRewardedAndSignedOut)
         {
             HidePopup();
             return;
         }
 
-        Node.Require<FacebookPopup>().Show(false, true, Text("Sign In!"), Text("You are not\nconnected :("), Text("Connect"));
-    });
+        InitScript.CheckToShowFacebookPopupPermission(hasAccount =>
+        {
+            if (!hasAccount || !IsRewardedAndSignedOut)
+            {
+                HidePopup();
+                return;
+            }
+
+            Node.Require<FacebookPopup>().Show(false, true, Text("Sign In!"), Text("You are not\nconnected :("), Text("Connect"));
+        });
+    }
+
+    private static bool IsRewardedAndSignedOut =>
+        Scene.Find<QueuedPopupManager>()?.IsGemsAwarded() == true && !ServerController.SharedController().IsLoggedIn();
 
     public override void Dismiss(bool isInstant) => OnDismiss(isInstant);
 
