@@ -14,7 +14,7 @@ public sealed class StarTournamentTests
     private static INotificationScheduler Reminders => App.Service<INotificationScheduler>();
 
     /// <summary>A player far enough on for the tournament, with rivals that only gain stars when a test gives them some.</summary>
-    private static Player BeforeTheTournament(int hours = 48, int roundMinutes = 0) => Player.AtLevel(Level, () =>
+    private static Player BeforeTheTournament(int hours = 48, int roundMinutes = 0, PlayerOptions? options = null) => Player.AtLevel(Level, () =>
     {
         var settings = DefaultData.SharedData();
         settings.starTournaments.Clear();
@@ -25,7 +25,7 @@ public sealed class StarTournamentTests
 
         // Every rival takes part in every catch-up and wins one star in every round, so its stars count the rounds.
         settings.starsGroup = [.. Enumerable.Repeat(new StarsGroups(1, 1, new Dictionary<string, string> { ["1"] = "True", ["2"] = "False" }), 3)];
-    }, new PlayerOptions { StartTime = Sunday });
+    }, options ?? new PlayerOptions { StartTime = Sunday });
 
     private static IEnumerable<string> RivalNamesOnTheLeaderboard(Player player) =>
         player.Find("StarTournamentLeaderboard/Content")!.Children.Select(row => row.Require<PlayerInfo>())
@@ -143,6 +143,21 @@ public sealed class StarTournamentTests
         Assert.Equal(gems + 100, player.Gems);
         Assert.False(player.Sees("LeftSide/StarTournament"));
         Assert.Equal(new DateTime(2030, 3, 11, 10, 0, 0), Tournament.GetStartTime());
+    }
+
+    [Theory]
+    [InlineData("German", "Beendet")]
+    [InlineData("Russian", "Завершён")]
+    public void Both_timers_of_a_finished_tournament_read_finished_in_the_player_s_language(string language, string finished)
+    {
+        using var player = BeforeTheTournament(options: new PlayerOptions { StartTime = Sunday, Language = language });
+        player.StayAway(new DateTimeOffset(2030, 3, 4, 11, 0, 0, TimeSpan.Zero) - player.Clock.GetUtcNow());
+        player.StayAway(TimeSpan.FromDays(2)).WaitUntil(player.IsMapFree);
+        Assert.Equal(finished, player.TextOf("StarTournament/Caption/Timer"));
+
+        player.Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+        Assert.Equal(finished, player.TextOf("StarTournamentLeaderboard/TimerPill/Timer"));
+        Assert.Equal(finished, Localization.Get("Finished"));
     }
 
     [Fact]
