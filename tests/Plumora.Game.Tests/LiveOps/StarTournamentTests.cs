@@ -84,6 +84,37 @@ public sealed class StarTournamentTests
         Assert.False(player.Sees("StarTournamentLeaderboard"));
     }
 
+    /// <summary>
+    /// The leaderboard that the start popup opens ends the popup's turn, and the greetings go on to their end; one opened from
+    /// the trophy lowers the queue's flag, even one left up by a greeting that waits for its moment off the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_leaderboard_leaves_no_greeting_marked_as_showing(bool fromTheStartPopup)
+    {
+        using var player = InTheTournament();
+        if (fromTheStartPopup)
+        {
+            player.Quit().Launch().WaitForGame().WaitFor("StarTournamentStartPopup/Play").Wait(0.5);
+            Assert.False(Scene.Find<QueuedPopupManager>()!.IsSeriesOver);
+            player.Tap("StarTournamentStartPopup/Play");
+        }
+        else
+        {
+            player.WaitUntil(player.IsMapFree);
+            Scene.Find<QueuedPopupManager>()!.IsQueuedPopUpShowing = true;
+            player.Tap("LeftSide/StarTournament");
+        }
+
+        player.WaitFor("StarTournamentLeaderboard/CloseButton").Wait(1).Tap("StarTournamentLeaderboard/CloseButton")
+            .WaitUntilGone("StarTournamentLeaderboard").Wait(0.5);
+        var queue = Scene.Find<QueuedPopupManager>()!;
+        Assert.True(queue.IsSeriesOver);
+        Assert.False(queue.IsQueuedPopUpShowing);
+        Assert.True(player.IsMapFree());
+    }
+
     [Fact]
     public void New_stars_fly_to_the_trophy_and_lift_the_player_above_rivals_with_as_many()
     {
