@@ -54,6 +54,32 @@ public sealed class PrizeWheelTests
         Assert.Equal(1, Prefs.GetInt(FortuneWheelManager.claimedSpinsKey));
     }
 
+    /// <summary>The wheel's own words in the player's language: the ready spin, Stop, Claim, and the reminder that the settings leave to it.</summary>
+    [Theory]
+    [InlineData("English", "Ready!", "Stop", "Claim", "Your free spin is ready!")]
+    [InlineData("German", "Bereit!", "Stopp", "Abholen", "Deine Gratis-Drehung ist bereit!")]
+    [InlineData("French", "Prêt !", "Stop", "Récupérer", "Ton tour gratuit est prêt !")]
+    [InlineData("Japanese", "準備OK！", "ストップ", "受け取る", "無料スピンの準備ができたよ！")]
+    public void The_wheel_speaks_the_player_s_language(string language, string ready, string stop, string claim, string reminder)
+    {
+        using var player = Player.AtLevel(26, () => DefaultData.SharedData().fortuneWheelReadyMsg = null, new PlayerOptions { Language = language });
+        // The timer reads "ready" for the frame in which the wheel sets off, and then counts down to the next free spin.
+        const string Timer = $"{Wheel}/NextTurnTimerWrapper/Timer";
+        player.Tap("RightSide/SpinWheel").WaitUntil(() => player.Find(Timer)?.Find<Label>() is { Text.Length: > 0 });
+        Assert.Equal(ready, player.TextOf(Timer).Trim());
+
+        player.WaitUntil(() => IsPressable(player, MainButton));
+        Assert.Equal(stop, player.TextOf(MainButton));
+        player.Tap(MainButton).WaitUntil(() => player.Sees($"{Wheel}/Award") && IsPressable(player, MainButton));
+        Assert.Equal(claim, player.TextOf(MainButton));
+
+        player.Tap(MainButton).Wait(1);
+        Assert.Equal(reminder, Assert.Single(App.Service<INotificationScheduler>().Pending, due => due.Id == 1122).Message);
+
+        // Each comes from the row named by its English words; "Stop" is the one that the store's slow-start alert shares.
+        Assert.Equal([ready, stop, claim, reminder], ((string[])["Ready!", "Stop", "Claim", "Your free spin is ready!"]).Select(Localization.Get));
+    }
+
     [Fact]
     public void The_balance_on_the_open_wheel_follows_gems_paid_beneath_it_before_and_after_a_spin()
     {

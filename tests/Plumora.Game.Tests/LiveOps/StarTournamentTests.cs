@@ -14,7 +14,7 @@ public sealed class StarTournamentTests
     private static INotificationScheduler Reminders => App.Service<INotificationScheduler>();
 
     /// <summary>A player far enough on for the tournament, with rivals that only gain stars when a test gives them some.</summary>
-    private static Player BeforeTheTournament(int hours = 48, int roundMinutes = 0) => Player.AtLevel(Level, () =>
+    private static Player BeforeTheTournament(int hours = 48, int roundMinutes = 0, PlayerOptions? options = null) => Player.AtLevel(Level, () =>
     {
         var settings = DefaultData.SharedData();
         settings.starTournaments.Clear();
@@ -25,7 +25,7 @@ public sealed class StarTournamentTests
 
         // Every rival takes part in every catch-up and wins one star in every round, so its stars count the rounds.
         settings.starsGroup = [.. Enumerable.Repeat(new StarsGroups(1, 1, new Dictionary<string, string> { ["1"] = "True", ["2"] = "False" }), 3)];
-    }, new PlayerOptions { StartTime = Sunday });
+    }, options ?? new PlayerOptions { StartTime = Sunday });
 
     private static IEnumerable<string> RivalNamesOnTheLeaderboard(Player player) =>
         player.Find("StarTournamentLeaderboard/Content")!.Children.Select(row => row.Require<PlayerInfo>())
@@ -82,6 +82,37 @@ public sealed class StarTournamentTests
 
         Assert.False(LeaderboardData.IsBackTouchDisable);
         Assert.False(player.Sees("StarTournamentLeaderboard"));
+    }
+
+    /// <summary>
+    /// The leaderboard that the start popup opens ends the popup's turn, and the greetings go on to their end; one opened from
+    /// the trophy lowers the queue's flag, even one left up by a greeting that waits for its moment off the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_leaderboard_leaves_no_greeting_marked_as_showing(bool fromTheStartPopup)
+    {
+        using var player = InTheTournament();
+        if (fromTheStartPopup)
+        {
+            player.Quit().Launch().WaitForGame().WaitFor("StarTournamentStartPopup/Play").Wait(0.5);
+            Assert.False(Scene.Find<QueuedPopupManager>()!.IsSeriesOver);
+            player.Tap("StarTournamentStartPopup/Play");
+        }
+        else
+        {
+            player.WaitUntil(player.IsMapFree);
+            Scene.Find<QueuedPopupManager>()!.IsQueuedPopUpShowing = true;
+            player.Tap("LeftSide/StarTournament");
+        }
+
+        player.WaitFor("StarTournamentLeaderboard/CloseButton").Wait(1).Tap("StarTournamentLeaderboard/CloseButton")
+            .WaitUntilGone("StarTournamentLeaderboard").Wait(0.5);
+        var queue = Scene.Find<QueuedPopupManager>()!;
+        Assert.True(queue.IsSeriesOver);
+        Assert.False(queue.IsQueuedPopUpShowing);
+        Assert.True(player.IsMapFree());
     }
 
     [Fact]
@@ -143,6 +174,21 @@ public sealed class StarTournamentTests
         Assert.Equal(gems + 100, player.Gems);
         Assert.False(player.Sees("LeftSide/StarTournament"));
         Assert.Equal(new DateTime(2030, 3, 11, 10, 0, 0), Tournament.GetStartTime());
+    }
+
+    [Theory]
+    [InlineData("German", "Beendet")]
+    [InlineData("Russian", "Завершён")]
+    public void Both_timers_of_a_finished_tournament_read_finished_in_the_player_s_language(string language, string finished)
+    {
+        using var player = BeforeTheTournament(options: new PlayerOptions { StartTime = Sunday, Language = language });
+        player.StayAway(new DateTimeOffset(2030, 3, 4, 11, 0, 0, TimeSpan.Zero) - player.Clock.GetUtcNow());
+        player.StayAway(TimeSpan.FromDays(2)).WaitUntil(player.IsMapFree);
+        Assert.Equal(finished, player.TextOf("StarTournament/Caption/Timer"));
+
+        player.Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+        Assert.Equal(finished, player.TextOf("StarTournamentLeaderboard/TimerPill/Timer"));
+        Assert.Equal(finished, Localization.Get("Finished"));
     }
 
     [Fact]

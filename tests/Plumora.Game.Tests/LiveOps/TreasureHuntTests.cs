@@ -101,6 +101,35 @@ public sealed class TreasureHuntTests
         Assert.False(player.Sees("ChallengeWonPopup"));
     }
 
+    /// <summary>After a won level the marker walks on to the next node, or from the last to the chest, at two units a second throughout.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(10)]
+    public void The_marker_walks_on_at_an_even_pace_from_start_to_end(int level)
+    {
+        const double Step = 0.05;
+        using var player = Player.InHunt(level).OpenHuntMap().WaitFor("MenuPlay").Wait(1).PressPlay().WaitForLevel().Win(2);
+        player.WaitFor("MenuComplete").Wait(1).Tap("MenuComplete/Next").WaitUntil(() => player.Hunt.status == MiniChallengeStatus.MAP);
+
+        var marker = player.Find("PlayerIcon")!;
+        List<float> steps = [];
+        for (var (last, still) = (marker.Position, 0); still < 10; player.Wait(Step))
+        {
+            var moved = Vector2.Distance(last, marker.Position);
+            last = marker.Position;
+            if (moved > 0.01f) (steps, still) = ([.. steps, moved], 0);
+            else if (steps.Count > 0) still++;
+        }
+
+        // The first and the last step may hold part of a frame's walk; every whole step between covers as much ground.
+        var whole = steps[1..^1];
+        Assert.True(whole.Count >= 5, $"a walk of {steps.Count} steps");
+        var pace = whole.Order().ElementAt(whole.Count / 2);
+        Assert.All(whole, step => Assert.InRange(step, pace * 0.85f, pace * 1.15f));
+        Assert.InRange(steps[0], 0, pace * 1.15f);
+        Assert.InRange(pace / Step, 1.9, 2.1);
+    }
+
     [Fact]
     public void Gems_bought_over_a_hunt_level_s_popups_show_the_store_s_sheet_and_the_thanks_over_them()
     {

@@ -37,7 +37,7 @@ public sealed partial class FortuneWheelManager
         var remaining = _nextFreeTurnTime - CustomDateTime.Now;
         if (remaining <= TimeSpan.Zero)
         {
-            parts.NextFreeTurnTimerText.Text = "  " + LocalizationController.GetTranslation("LuckySpin_Ready");
+            parts.NextFreeTurnTimerText.Text = "  " + LocalizationController.GetTranslation("Ready!");
             _isFreeTurnAvailable = true;
         }
         else

@@ -97,7 +97,7 @@ public sealed partial class FortuneWheelManager
         var balance = Ui.Row("BalanceRow", Gap.Small,
             Theme.Pill("Balance", "Icons/gem", "0", 200),
             Theme.Number("Delta", "-1", 36).KeepPart(out Label delta).Hidden());
-        var stop = Theme.Button("FreeTurnButton", "LuckySpin_Stop", ButtonKind.Go).OnClick(wheel.StopWheel);
+        var stop = Theme.Button("FreeTurnButton", "Stop", ButtonKind.Go).OnClick(wheel.StopWheel);
         var buy = Theme.PriceButton("BuyButton", "LuckySpin_SpinAgain", 0).OnClick(wheel.OnBuyPressed).Hidden();
         var halve = Theme.PriceButton("DecreaseTimeButton", "LuckySpin_HalveWait", 0).OnClick(wheel.OnDecreaseTimePressed).Hidden();
 

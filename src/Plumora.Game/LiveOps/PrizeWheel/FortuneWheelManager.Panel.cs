@@ -5,7 +5,7 @@ public sealed partial class FortuneWheelManager
 {
     protected override void OnCreated()
     {
-        notificationMsg = LocalizationController.GetTranslation("LuckySpinNotification_Fallback") ?? "";
+        notificationMsg = LocalizationController.GetTranslation("Your free spin is ready!") ?? "";
         ShowBalance();
         if (!IsGemFreeSpin) parts.coinsRewardAmountTxt?.Text = "";
     }
@@ -46,7 +46,7 @@ public sealed partial class FortuneWheelManager
     {
         ShowBalance();
         _turnCost = SpinCost;
-        SetButtonText("LuckySpin_Stop");
+        SetButtonText("Stop");
         parts.FreeTurnButton.Active = true;
         parts.NextTurnTimerWrapper.Active = !IsGemFreeSpin;
         GiveBackInterruptedSpin();

@@ -72,7 +72,7 @@ public sealed partial class FortuneWheelManager
                 amount.Text = $"x{award.rewardAmount}";
             }
 
-            SetButtonText("LuckySpin_Claim");
+            SetButtonText("Claim");
             EnableStopButton(true);
             parts.buyButton.Active = false;
         });

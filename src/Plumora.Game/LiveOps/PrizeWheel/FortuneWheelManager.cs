@@ -107,7 +107,7 @@ public sealed partial class FortuneWheelManager : Component
     /// <summary>Grants a spin now: the next free spin is due at once and the wheel turns on the next frame.</summary>
     public void SpinWheelPurchaseSuccess()
     {
-        SetButtonText("LuckySpin_Stop");
+        SetButtonText("Stop");
         Prefs.Delete(LAST_FREE_TURN_TIME_NAME);
         Prefs.Delete(NEXT_FREE_TURN_TIME_NAME);
         Prefs.Save();

@@ -108,6 +108,10 @@ public abstract partial class LeaderboardData
         board.Node.Destroy();
         Controller.HideTrophyUnlessNeeded();
         Scene.Find<LevelsMap>()?.CheckStarTournamentPopUp();
+
+        // The start popup's turn in the greetings ends with the leaderboard it opened. A leaderboard opened any other way
+        // still lowers the queue's flag, so that nothing waiting for the greetings to end is held by one left up.
         if (Controller.StartPopupEntry is { IsShowing: true } entry) entry.Dismiss(false);
+        else Scene.Find<QueuedPopupManager>()?.IsQueuedPopUpShowing = false;
     }
 }

@@ -90,7 +90,7 @@ public abstract partial class LeaderboardData
         TotalSecondsForStarTournament = 0;
         isTicking = false;
         message = Localization.Get("StarTournament_FinishedText") ?? "";
-        timerString = Localization.Get("StarTournament_Finished") ?? "";
+        timerString = Localization.Get("Finished") ?? "";
         Controller.ShowTexts(this);
     }
 

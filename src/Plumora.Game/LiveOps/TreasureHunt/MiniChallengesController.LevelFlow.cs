@@ -154,7 +154,7 @@ public sealed partial class MiniChallengesController
         Guard.Run(callback);
     }
 
-    /// <summary>The marker walks the road, standing above it as above its nodes.</summary>
+    /// <summary>The marker walks the road at one pace from end to end, standing above it as above its nodes.</summary>
     private void Walk(Node marker, IReadOnlyList<Vector2> path, Action arrived)
     {
         if (!map.Exists() || path.Count == 0)
@@ -166,7 +166,7 @@ public sealed partial class MiniChallengesController
         var lifted = path.Select(point => map!.ToWorld(point + new Vector2(0, MarkerLift))).ToList();
         marker.Active = true;
         marker.Get<MoveUpDown>()?.Enabled = false;
-        marker.FollowPath(lifted, ChallengeMapPath.SecondsFor(path, MarkerSpeed), smooth: true).Eased(Ease.InOutSine).OnComplete(arrived);
+        marker.FollowPath(lifted, ChallengeMapPath.SecondsFor(path, MarkerSpeed), smooth: true).Eased(Ease.Linear).OnComplete(arrived);
     }
 
     private void ReachChest()
