@@ -18,6 +18,7 @@ public sealed partial class GemsStoreController : Component
     private const float SlideSeconds = 0.2f;
     private const float SlideDelay = 0.15f;
     private const float SlideStep = 0.1f;
+    private const float NoAdsDismissDelay = 0.25f;
 
     public List<Node> allOffersList = [];
 
@@ -48,6 +49,9 @@ public sealed partial class GemsStoreController : Component
     public bool IsExpandedView;
 
     private bool isClosing;
+
+    /// <summary>The store opens as soon as the purchase service has started, or failed to.</summary>
+    private bool isWaitingForService;
 
     /// <summary>The name and the gems of the purchase in progress, for its analytics.</summary>
     public static ref string PurchasedType => ref App.State<Pending>().Type;
@@ -85,6 +89,7 @@ public sealed partial class GemsStoreController : Component
                 TimeOutWaitAction();
                 VessaInAppsIntegration.InAppInitializationComplete -= OnInitializationComplete;
                 VessaInAppsIntegration.InAppInitializationComplete += OnInitializationComplete;
+                isWaitingForService = true;
             }
             else
             {
@@ -109,15 +114,29 @@ public sealed partial class GemsStoreController : Component
         {
             BlockBackKey(false);
             SoundController.SharedController().PlaySwishSound();
+
+            // A no-ads popup left for the store holds its way on until the store is gone, and no sale comes in between.
             CheckTreasureHuntChallenge(isHuntActive =>
             {
-                if (!isHuntActive) ShowSpecialOfferPopup();
+                if (!isHuntActive && NoAdsInfoPopup.DismissAction is null) ShowSpecialOfferPopup();
             });
             ClearAllOffersList();
             popup.Destroy();
             (gemStorePopup, isClosing) = (null, false);
+            After(NoAdsDismissDelay, CheckToDismissNoAdsInfoPopup);
         });
     }
+
+    /// <summary>The way on of a no-ads popup that was left for the store, as if it had been closed.</summary>
+    public static void CheckToDismissNoAdsInfoPopup()
+    {
+        if (NoAdsInfoPopup.DismissAction is not { } dismiss) return;
+        NoAdsInfoPopup.DismissAction = null;
+        Guard.Run(dismiss, true);
+    }
+
+    /// <summary>Whether the store is open or on its way, waiting for the purchase service to start.</summary>
+    internal bool IsOpenOrOpening => gemStorePopup.Exists() || isWaitingForService;
 
     public void onPurchaseSuccess()
     {
@@ -254,6 +273,7 @@ public sealed partial class GemsStoreController : Component
     {
         CancelCalls(TimeOut);
         VessaInAppsIntegration.InAppInitializationComplete -= OnInitializationComplete;
+        isWaitingForService = false;
         if (Waiting is { } panel && !gemStorePopup.Exists())
         {
             BlockBackKey(true);
