@@ -255,6 +255,33 @@ public sealed class GemStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_free_gems_video_paid_in_the_store_shows_the_gems_at_once_and_swells_the_gem_without_moving_it()
+    {
+        var gems = player.Gems;
+        OpenStore();
+        var gem = player.Find("GemsStore/Panel/Balance/GemImage")!;
+        var (place, rest) = (gem.LocalPosition, gem.Scale);
+        player.Tap("GemsStore/Panel/FreeGemsVideoSlot/FreeGemsVideo").WaitFor("SampleAdvert").Wait(5.1)
+            .Tap("SampleAdvert/Close").WaitUntil(() => player.Gems == gems + 5, 1);
+        Assert.Equal($"{gems + 5}", player.TextOf("GemsStore/Panel/Balance/GemsText"));
+
+        var (scales, isBuffShown) = (new List<Vector2>(), false);
+        for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            player.Step();
+            scales.Add(gem.Scale);
+            isBuffShown |= player.Sees("GemsStore/Panel/Balance/GemImageBg/Buff");
+            Assert.Equal(place, gem.LocalPosition);
+        }
+
+        Assert.Contains(scales, scale => Vector2.Distance(scale, rest) > 0.3f);
+        Assert.True(isBuffShown);
+        Assert.Equal(Vector2.One, gem.Scale);
+        Assert.False(player.Sees("GemsStore/Panel/Balance/GemImageBg/Buff"));
+        Assert.Equal((gems + 5, $"{gems + 5}"), (player.Gems, player.TextOf("GemsStore/Panel/Balance/GemsText")));
+    }
+
+    [Fact]
     public void A_store_on_its_way_out_takes_no_press()
     {
         OpenStore();
