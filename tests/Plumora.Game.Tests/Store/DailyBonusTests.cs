@@ -51,7 +51,7 @@ public sealed class DailyBonusTests
     }
 
     [Fact]
-    public void Closing_as_soon_as_it_can_pays_the_day_once_and_the_seventh_day_shows_two_rows_and_leads_back_to_the_first()
+    public void Closing_before_the_claim_gives_up_the_day_for_good_and_the_seventh_day_shows_two_rows_and_leads_back_to_the_first()
     {
         using var player = Due(7);
         var (gems, calendar) = (player.Gems, Calendar(player));
@@ -63,9 +63,12 @@ public sealed class DailyBonusTests
         player.WaitUntil(() => player.Find("DailyBonusPopup/CloseButton")!.Require<Button>().Interactable, 5);
         Assert.False(player.Sees("DailyBonusPopup/Claim"));
         Assert.Equal((3, 2), (player.Find("DailyBonusPopup/Rewards1")!.Children.Count, player.Find("DailyBonusPopup/Rewards2")!.Children.Count));
-        player.Tap("DailyBonusPopup/CloseButton").Kill().JumpClock(TimeSpan.FromMinutes(1)).Launch().WaitForGame().Wait(3);
+        player.Tap("DailyBonusPopup/CloseButton").WaitUntilGone("DailyBonusPopup").Wait(1);
+        Assert.Equal(gems, player.Gems);
+
+        player.Kill().JumpClock(TimeSpan.FromMinutes(1)).Launch().WaitForGame().Wait(3);
         Assert.False(player.Sees("DailyBonusPopup"));
-        Assert.Equal((gems + dayGems, 1), (player.Gems, DailyBonusController.GetBonusDay()));
+        Assert.Equal((gems, 1), (player.Gems, DailyBonusController.GetBonusDay()));
     }
 
     [Fact]

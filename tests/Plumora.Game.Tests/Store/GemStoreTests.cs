@@ -215,6 +215,72 @@ public sealed class GemStoreTests : IDisposable
         Assert.Equal(1, Count("fb_mobile_purchase {"));
     }
 
+    /// <summary>A fault on the way to the store's sheet fails the purchase at once, and the store is as it was for the next one.</summary>
+    [Theory]
+    [InlineData("lookup")]
+    [InlineData("checkout")]
+    [InlineData("store call")]
+    public void A_purchase_that_throws_before_the_sheet_fails_and_takes_processing_down(string step)
+    {
+        var gems = player.Gems;
+        OpenStore();
+        var (store, social) = (App.Service<IStoreBilling>(), App.Service<ISocialAnalytics>());
+        player.App.Provide<IStoreBilling>(new FaultyStore(store, step));
+        player.App.Provide<ISocialAnalytics>(new FaultyCheckout(social, step == "checkout"));
+        var outcomes = new List<bool>();
+        VessaInAppsIntegration.OnPurchaseCompleteWithId += (success, _) => outcomes.Add(success);
+
+        player.Tap("Gems150/GemsPack(Clone)/BuyButton").Wait(1);
+        Assert.Equal([false], outcomes);
+        Assert.True(player.Sees("GemsStore") && !player.Sees("LoadingPanel") && !player.Sees("PurchaseSheet"));
+
+        player.App.Provide(store);
+        player.App.Provide(social);
+        player.Tap("Gems150/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        Assert.Equal(gems + 150, player.Gems);
+    }
+
+    [Fact]
+    public void The_paying_players_mark_lights_with_the_first_purchase_and_stays_lit_in_later_runs()
+    {
+        const string mark = "InAppSignalCanvas/Pixel";
+        player.Restart().WaitForGame().Wait(3).CloseStartPopups();
+        Assert.True(player.Sees("InAppSignalCanvas") && !player.Sees(mark));
+        OpenStore();
+        player.Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        Assert.True(player.Sees(mark));
+
+        player.Restart().WaitForGame();
+        Assert.True(player.Sees(mark));
+    }
+
+    [Fact]
+    public void A_free_gems_video_paid_in_the_store_shows_the_gems_at_once_and_swells_the_gem_without_moving_it()
+    {
+        var gems = player.Gems;
+        OpenStore();
+        var gem = player.Find("GemsStore/Panel/Balance/GemImage")!;
+        var (place, rest) = (gem.LocalPosition, gem.Scale);
+        player.Tap("GemsStore/Panel/FreeGemsVideoSlot/FreeGemsVideo").WaitFor("SampleAdvert").Wait(5.1)
+            .Tap("SampleAdvert/Close").WaitUntil(() => player.Gems == gems + 5, 1);
+        Assert.Equal($"{gems + 5}", player.TextOf("GemsStore/Panel/Balance/GemsText"));
+
+        var (scales, isBuffShown) = (new List<Vector2>(), false);
+        for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            player.Step();
+            scales.Add(gem.Scale);
+            isBuffShown |= player.Sees("GemsStore/Panel/Balance/GemImageBg/Buff");
+            Assert.Equal(place, gem.LocalPosition);
+        }
+
+        Assert.Contains(scales, scale => Vector2.Distance(scale, rest) > 0.3f);
+        Assert.True(isBuffShown);
+        Assert.Equal(Vector2.One, gem.Scale);
+        Assert.False(player.Sees("GemsStore/Panel/Balance/GemImageBg/Buff"));
+        Assert.Equal((gems + 5, $"{gems + 5}"), (player.Gems, player.TextOf("GemsStore/Panel/Balance/GemsText")));
+    }
+
     [Fact]
     public void A_store_on_its_way_out_takes_no_press()
     {
@@ -255,6 +321,46 @@ public sealed class GemStoreTests : IDisposable
 
     private void OpenStore() =>
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5);
+}
+
+/// <summary>The store, throwing at one step of starting a purchase.</summary>
+internal sealed class FaultyStore(IStoreBilling store, string step) : IStoreBilling
+{
+    public IReadOnlyList<StoreProduct> Products => store.Products;
+
+    public void Initialize(IReadOnlyList<string> productIds, IStoreListener listener) => store.Initialize(productIds, listener);
+
+    public StoreProduct? Find(string productId) => step == "lookup" ? throw new IOException("The store is gone.") : store.Find(productId);
+
+    public void InitiatePurchase(StoreProduct product)
+    {
+        if (step == "store call") throw new IOException("The store is gone.");
+        store.InitiatePurchase(product);
+    }
+
+    public void ConfirmPendingPurchase(StorePurchase purchase) => store.ConfirmPendingPurchase(purchase);
+
+    public void RestoreTransactions(Action<bool> completed) => store.RestoreTransactions(completed);
+}
+
+/// <summary>The app events, throwing at the start of a checkout.</summary>
+internal sealed class FaultyCheckout(ISocialAnalytics sink, bool throws) : ISocialAnalytics
+{
+    /// <summary>Ready, so that an event is sent as it happens rather than held.</summary>
+    public bool IsInitialized => true;
+
+    public void Initialize(Action completed) => sink.Initialize(completed);
+
+    public void LogActivation() => sink.LogActivation();
+
+    public void LogEvent(string name, IReadOnlyList<(string Key, object Value)> parameters)
+    {
+        if (throws && name == "fb_mobile_initiated_checkout") throw new InvalidOperationException("The analytics are gone.");
+        sink.LogEvent(name, parameters);
+    }
+
+    public void LogPurchase(float amount, string currency, IReadOnlyList<(string Key, object Value)> parameters) =>
+        sink.LogPurchase(amount, currency, parameters);
 }
 
 public sealed class ReferencePriceTests

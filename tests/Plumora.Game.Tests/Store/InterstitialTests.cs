@@ -66,6 +66,26 @@ public sealed class InterstitialTests
     }
 
     [Fact]
+    public void The_soft_popups_shop_holds_back_the_sale_and_the_way_on_goes_on_once_the_store_closes()
+    {
+        const string sale = "SpecialOfferPopup(Clone)";
+        using var player = Player.AtLevel(12, () =>
+        {
+            DefaultData.SharedData().noAdsInfo = new("NoAdsInfo_Title", "NoAdsInfo_Description1", "NoAdsInfo_Description2", targetLevel: 12);
+            Player.BringOffersBack();
+        });
+        Assert.Equal("popup", Win(player, 12, isNext: false));
+        player.Tap("NoAdsInfoPopup/Shop").WaitFor("GemsStore").Wait(1.5);
+
+        // The way on from a win at level 12 shows the booster that it unlocks.
+        const string wayOn = "BoosterUnlockPopup";
+        Assert.False(player.Sees(wayOn));
+        player.Tap("GemsStore/Panel/CloseBtn").WaitUntilGone("GemsStore").Wait(2);
+        Assert.False(player.Sees(sale));
+        player.SitThroughAdvert(2).WaitFor(wayOn, 5);
+    }
+
+    [Fact]
     public void The_cross_promotion_is_due_the_first_time_and_then_only_after_six_hours()
     {
         using var player = Player.AtLevel(12);

@@ -12,7 +12,7 @@ public sealed class NoAdsInfoPopup(Label titleText, Label description1Text, Labe
     private Action<bool>? OnDismissAction;
     private bool isForced;
 
-    /// <summary>The dismissal still pending once the popup has gone to the shop; the shop runs it when it closes.</summary>
+    /// <summary>The dismissal still pending once the popup has gone to the shop; the shop runs it with true when it closes.</summary>
     public static ref Action<bool>? DismissAction => ref App.State<Statics>().DismissAction;
 
     public void Init(bool isForced, Action<bool>? onDismiss)
@@ -49,25 +49,30 @@ public sealed class NoAdsInfoPopup(Label titleText, Label description1Text, Labe
     });
 
     /// <summary>
-    /// Opens the shop. No advert follows a forced popup; a soft one lets the level's way on continue at once, since the shop is a
-    /// detour the player chose and nothing waits for it to close.
+    /// Opens the shop. No advert follows a forced popup. A soft one leaves its way on to the shop, which takes it when it closes,
+    /// as if this popup had been closed; a shop that cannot open leaves it to this popup's own close at once.
     /// </summary>
     public void OnShopPressed()
     {
         if (!Node.Interactable) return;
-        GemsStoreController.SharedController().OpenGemsStore();
+        var shop = GemsStoreController.SharedController();
+        shop.OpenGemsStore();
         if (isForced)
         {
             OnClosePressed(false);
             return;
         }
 
+        if (!shop.IsOpenOrOpening)
+        {
+            OnClosePressed(true);
+            return;
+        }
+
         PopupHideManager.HidePopupWithAnim(Node, () =>
         {
-            var dismiss = OnDismissAction;
-            (OnDismissAction, DismissAction) = (null, null);
+            OnDismissAction = null;
             Node.Destroy();
-            Guard.Run(dismiss, false);
         });
     }
 

@@ -2,8 +2,7 @@ namespace Plumora.Game.Store;
 
 /// <summary>
 /// The calendar of the daily bonus: the days already collected carry a tick, today's is stamped in, and today's rewards fly in to
-/// be claimed. Closing it pays them too: the day is spent as the calendar opens, so a close while they still fly in must not lose
-/// them.
+/// be claimed. The day is spent as the calendar opens: closing it without the claim gives up today's rewards.
 /// </summary>
 public sealed class DailyBonusPopup(Node[] dailyTransforms, Label remainingTimeText, Button closeButton, Node rewardsParent1,
     Node rewardsParent2, Node claimButtonTransform, Node rewardsItemsParentObj, Node effectToPlay, Node todayGift, Node collected)
@@ -70,12 +69,11 @@ public sealed class DailyBonusPopup(Node[] dailyTransforms, Label remainingTimeT
         EventLogger.LogDailyBonusCollectedEvent(bonusDayCount, hours, gems, boosters);
     }
 
-    /// <summary>Pays today's rewards if the claim has not, and closes.</summary>
+    /// <summary>Closes; what the claim has not taken is given up.</summary>
     public void OnClosePressed()
     {
         if (isClosing) return;
         isClosing = true;
-        GiveAward();
         DailyBonusController.ForgetShownBonus();
         PopupHideManager.HidePopupWithAnim(Node, () =>
         {

@@ -18,6 +18,12 @@ public sealed partial class GemsStoreController : Component
     private const float SlideSeconds = 0.2f;
     private const float SlideDelay = 0.15f;
     private const float SlideStep = 0.1f;
+    private const float NoAdsDismissDelay = 0.25f;
+    private const float GemShakeDelay = 1;
+    private const float GemShakeSeconds = 1.2f;
+    private const float GemShakeStrength = 1.2f;
+    private const int GemShakeJolts = 10;
+    private const float GemShakeSpreadDegrees = 90;
 
     public List<Node> allOffersList = [];
 
@@ -48,6 +54,9 @@ public sealed partial class GemsStoreController : Component
     public bool IsExpandedView;
 
     private bool isClosing;
+
+    /// <summary>The store opens as soon as the purchase service has started, or failed to.</summary>
+    private bool isWaitingForService;
 
     /// <summary>The name and the gems of the purchase in progress, for its analytics.</summary>
     public static ref string PurchasedType => ref App.State<Pending>().Type;
@@ -85,6 +94,7 @@ public sealed partial class GemsStoreController : Component
                 TimeOutWaitAction();
                 VessaInAppsIntegration.InAppInitializationComplete -= OnInitializationComplete;
                 VessaInAppsIntegration.InAppInitializationComplete += OnInitializationComplete;
+                isWaitingForService = true;
             }
             else
             {
@@ -109,15 +119,29 @@ public sealed partial class GemsStoreController : Component
         {
             BlockBackKey(false);
             SoundController.SharedController().PlaySwishSound();
+
+            // A no-ads popup left for the store holds its way on until the store is gone, and no sale comes in between.
             CheckTreasureHuntChallenge(isHuntActive =>
             {
-                if (!isHuntActive) ShowSpecialOfferPopup();
+                if (!isHuntActive && NoAdsInfoPopup.DismissAction is null) ShowSpecialOfferPopup();
             });
             ClearAllOffersList();
             popup.Destroy();
             (gemStorePopup, isClosing) = (null, false);
+            After(NoAdsDismissDelay, CheckToDismissNoAdsInfoPopup);
         });
     }
+
+    /// <summary>The way on of a no-ads popup that was left for the store, as if it had been closed.</summary>
+    public static void CheckToDismissNoAdsInfoPopup()
+    {
+        if (NoAdsInfoPopup.DismissAction is not { } dismiss) return;
+        NoAdsInfoPopup.DismissAction = null;
+        Guard.Run(dismiss, true);
+    }
+
+    /// <summary>Whether the store is open or on its way, waiting for the purchase service to start.</summary>
+    internal bool IsOpenOrOpening => gemStorePopup.Exists() || isWaitingForService;
 
     public void onPurchaseSuccess()
     {
@@ -130,23 +154,23 @@ public sealed partial class GemsStoreController : Component
         if (gemStorePopup.OrNull()?.FindDeep("GemsText")?.Get<Label>() is { } label) label.Text = $"{InitScript.Gems}";
     }
 
-    /// <summary>The store's gem shakes and glows, and shows the new balance once it is still again.</summary>
+    /// <summary>The store's gem swells and squeezes in jolts that die away, glowing meanwhile, and the balance is shown again after.</summary>
     public void PlayGemsAddAnimation(int gemsToAdd)
     {
         if (gemStorePopup.OrNull()?.FindDeep("GemImage") is not { } gem) return;
         var buff = gemStorePopup!.FindDeep("Buff");
-        After(1, () =>
-        {
-            if (!gem.Exists()) return;
-            SoundController.SharedController().PlayCoinGainSound();
-            buff?.Active = true;
-            gem.Shake(1.2f, 1.2f).Eased(Ease.InOutBack).OnComplete(() =>
+        ShakeScale(gem, GemShakeStrength, GemShakeSeconds).Delayed(GemShakeDelay).Eased(Ease.InOutBack)
+            .OnStart(() =>
+            {
+                SoundController.SharedController().PlayCoinGainSound();
+                buff?.Active = true;
+            })
+            .OnComplete(() =>
             {
                 UpdateGemsOnGemStore();
                 gem.Scale = Vector2.One;
                 if (buff.Exists()) buff!.Active = false;
             });
-        });
     }
 
     public void ShowSpecialOfferPopup()
@@ -199,6 +223,37 @@ public sealed partial class GemsStoreController : Component
         CancelCalls();
         Alerts.AlertViewReturned -= AlertViewReturned;
         VessaInAppsIntegration.InAppInitializationComplete -= OnInitializationComplete;
+    }
+
+    /// <summary>The free-gems video paid while the store is up: the balance shows the new gems at once, and the gem celebrates them.</summary>
+    internal void OnFreeGemsPaid(int gems)
+    {
+        UpdateGemsOnGemStore();
+        PlayGemsAddAnimation(gems);
+    }
+
+    /// <summary>
+    /// Jolts the scale to and fro around where it is, in random directions that turn by half a circle give or take the spread,
+    /// each weaker than the last, and ends where it began.
+    /// </summary>
+    private static Tween ShakeScale(Node node, float strength, float seconds)
+    {
+        var jolts = new Vector2[GemShakeJolts + 2];
+        var angle = Rng.Range(0f, 360f);
+        for (var index = 1; index <= GemShakeJolts; index++)
+        {
+            angle += 180 + Rng.Range(-GemShakeSpreadDegrees, GemShakeSpreadDegrees);
+            var (sin, cos) = float.SinCos(float.DegreesToRadians(angle));
+            jolts[index] = new Vector2(cos, sin) * strength * (1 - (index - 1f) / GemShakeJolts);
+        }
+
+        var rest = node.Scale;
+        return Tween.Value(node, 0, 1, seconds, t =>
+        {
+            var place = Math.Clamp(t, 0, 1) * (jolts.Length - 1);
+            var index = Math.Min((int)place, jolts.Length - 2);
+            node.Scale = rest + Vector2.Lerp(jolts[index], jolts[index + 1], place - index);
+        });
     }
 
     private static PacksImagesInfo Look(PackType type, string hue, bool showTimer, string? ribbon) => new(type,
@@ -254,6 +309,7 @@ public sealed partial class GemsStoreController : Component
     {
         CancelCalls(TimeOut);
         VessaInAppsIntegration.InAppInitializationComplete -= OnInitializationComplete;
+        isWaitingForService = false;
         if (Waiting is { } panel && !gemStorePopup.Exists())
         {
             BlockBackKey(true);

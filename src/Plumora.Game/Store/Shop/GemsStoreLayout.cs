@@ -78,10 +78,19 @@ internal sealed class GemsStoreRow : Component
 {
 }
 
-/// <summary>The store popup's own door: its close button and the back key lead to the controller.</summary>
+/// <summary>
+/// The store popup's own door: its close button and the back key lead to the controller, and while it is up the gems of a
+/// free-gems video arrive in it.
+/// </summary>
 internal sealed class GemsStorePopup : Component
 {
     public void Close() => GemsStoreController.SharedController().OnClosePressed();
+
+    protected override void OnEnabled() => PollfishSurveyController.FreeGemsPaid += OnFreeGemsPaid;
+
+    protected override void OnDisabled() => PollfishSurveyController.FreeGemsPaid -= OnFreeGemsPaid;
+
+    private static void OnFreeGemsPaid(int gems) => Shared<GemsStoreController>.Current?.OnFreeGemsPaid(gems);
 
     protected override void OnUpdate()
     {

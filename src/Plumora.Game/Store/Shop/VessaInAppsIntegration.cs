@@ -103,18 +103,33 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
             return;
         }
 
-        if (Billing.Find(id) is not { AvailableToPurchase: true } product)
+        // Whatever goes wrong before the store has the purchase, the screen that waits hears of it and takes its panel down.
+        var isRemembered = false;
+        try
         {
-            Log.Info("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
+            if (Billing.Find(id) is not { AvailableToPurchase: true } product)
+            {
+                Log.Info("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
+                ForgetWaiting();
+                Fail(id);
+                return;
+            }
+
+            EventLogger.LogInitiatedCheckoutEvent("Gems", id, InitScript.waitedPurchaseGems, LevelsMap.GetMaximumUnlockedLevel());
+            RememberWaited(id);
+            isRemembered = true;
+            Log.Info($"Purchasing product asychronously: '{product.Id}'");
+            Billing.InitiatePurchase(product);
+        }
+        catch (Exception error)
+        {
+            Log.Warning("BuyProductID: FAIL. Exception during purchase. " + error.Message, error);
+
+            // What this attempt kept on disk goes back to what an earlier attempt at the product, perhaps still charged, had kept.
+            if (isRemembered) PutBackWrittenOver(id);
             ForgetWaiting();
             Fail(id);
-            return;
         }
-
-        EventLogger.LogInitiatedCheckoutEvent("Gems", id, InitScript.waitedPurchaseGems, LevelsMap.GetMaximumUnlockedLevel());
-        RememberWaited(id);
-        Log.Info($"Purchasing product asychronously: '{product.Id}'");
-        Billing.InitiatePurchase(product);
     }
 
     /// <summary>Off the phones of one maker the store restores nothing.</summary>
@@ -217,9 +232,10 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
             game.PurchaseSucceded();
             goods?.Pay();
 
-            // Analytics come last and alone: a fault in them must not stop a payment half-way.
+            // Analytics and the paying player's mark come last and alone: a fault in them must not stop a payment half-way.
             Guard.Run(() => LogPurchaseSucceeded(id, goods?.Gems ?? waitedGems));
             Guard.Run(() => LogStoreSale(id, receipt));
+            Guard.Run(InAppSignalCanvas.CheckIfPremiumUser);
         }
 
         Forget(id);

@@ -53,7 +53,7 @@ internal sealed class WayOnFromWin(AnimationManager menu)
 
         PopupManager.SharedManager().CreateNoAdsInfoPopup().Require<NoAdsInfoPopup>().Init(false, showAds =>
         {
-            // Replaying the target level, or leaving through the shop, goes on without an advert.
+            // Replaying the target level goes on without an advert; leaving through the shop goes on once the store has closed.
             if (showAds) InitScript.Instance.ShowAds();
             next();
         });
