@@ -23,6 +23,8 @@ internal static class MapScreen
         var controller = new MapUIController { leftUIGroup = left, rightUIGroup = right };
         scene.CanvasMap.With(controller, left.Node, right.Node, returnButton, MapConnectButton.Build(), MoreToExploreMapBtn.Build(),
             TestingTools.Build(), UserAwardUnlocker.Build());
-        foreach (var buttons in (Node[])[left.Node, right.Node, returnButton]) controller.AddToList(buttons);
+        Node[] buttons = [left.Node, right.Node, returnButton];
+        foreach (var button in buttons) controller.AddToList(button);
+        scene.Level.Require<SpinButtonToggler>().mainMenuObjs = buttons;
     }
 }

@@ -118,6 +118,35 @@ public class LevelMenuTests
             .WaitFor("MenuPlay", 1);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_pre_level_popup_over_a_level_takes_the_level_down_and_leaves_a_map_that_takes_clicks(bool byEscape)
+    {
+        using var player = OnMap().EnterLevel(Level);
+
+        // As a flow does that offers the level again before its screen has gone.
+        InitScript.OpenLevel(Level);
+        player.WaitFor("MenuPlay").Wait(1);
+        (byEscape ? player.Press(Key.Escape) : player.Tap("MenuPlay/Close")).WaitUntilGone("MenuPlay", 1).Wait(0.5);
+
+        Assert.Equal((GameState.Map, false), (player.Level.gameStatus, player.Level.Level.Active));
+        Assert.True(player.Sees("RightSide") && player.Sees("LeftSide"));
+        player.TapLevel(Level).WaitFor("MenuPlay", 1);
+    }
+
+    [Fact]
+    public void The_popups_of_a_lost_level_go_with_it_and_the_last_one_still_slides_away()
+    {
+        using var player = OnMap().EnterLevel(Level).Lose().Wait(1);
+        player.Tap("PreFailed/GiveUp").WaitFor("MenuFailed").Wait(1).Tap("MenuFailed/Close").Wait(0.1);
+        Assert.True(player.Sees("MenuFailed"));
+
+        player.WaitUntilGone("MenuFailed", 1).Wait(0.5);
+        Assert.DoesNotContain(PopupManager.SharedManager().canvasGlobalTransform.Children, popup => popup.Name == "PreFailed");
+        Assert.Equal(GameState.Map, player.Level.gameStatus);
+    }
+
     [Fact]
     public void Escape_leaves_the_quit_question_and_the_popups_of_a_lost_level_where_they_are()
     {

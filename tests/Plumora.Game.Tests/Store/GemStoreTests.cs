@@ -161,6 +161,24 @@ public sealed class GemStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_big_pack_marks_the_chest_and_the_safe_for_the_day_that_they_count_twice()
+    {
+        const string chestMark = "RightSide/StarChest/Face/Multiplier", safeMark = "RightSide/BreakTheSafe/Face/Multiplier";
+        Assert.True(player.Sees("RightSide/StarChest") && player.Sees("RightSide/BreakTheSafe"));
+        Assert.False(player.Sees(chestMark) || player.Sees(safeMark));
+
+        OpenStore();
+        ShowAllOffers();
+        ScrollDown(700);
+        player.Tap("MasterPack/OfferPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        TurnDownTheSale();
+        Assert.True(player.Sees(chestMark) && player.Sees(safeMark));
+
+        player.JumpClock(TimeSpan.FromDays(1) + TimeSpan.FromSeconds(2)).Wait(1.5);
+        Assert.False(player.Sees(chestMark) || player.Sees(safeMark));
+    }
+
+    [Fact]
     public void The_first_purchase_switches_the_store_to_its_after_purchase_order()
     {
         OpenStore();

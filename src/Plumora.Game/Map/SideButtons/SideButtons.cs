@@ -8,6 +8,8 @@ internal static class SideButtons
     /// <summary>Clears the top bar.</summary>
     private const float TopMargin = 150;
 
+    private const float MarkSize = 52;
+
     public static LeftVerticalLayoutGroup Left() => Column("LeftSide", Anchor.TopLeft,
         Button(LeftSideUIEnum.LiveEvents, "Icons/bell"),
         Button(LeftSideUIEnum.LevelRush, "Icons/clock"),
@@ -15,9 +17,9 @@ internal static class SideButtons
         HuntButton()).Add(new LeftVerticalLayoutGroup());
 
     public static RightVerticalLayoutGroup Right() => Column("RightSide", Anchor.TopRight,
-        StarChestIcon.Build($"{RightSideUIEnum.StarChest}"),
+        WithBonusMark(StarChestIcon.Build($"{RightSideUIEnum.StarChest}"), MultiplierType.kStarChest),
         Button(RightSideUIEnum.SpinWheel, "Icons/gift"),
-        Button(RightSideUIEnum.BreakTheSafe, "Icons/gem_pile_medium"),
+        WithBonusMark(Button(RightSideUIEnum.BreakTheSafe, "Icons/gem_pile_medium"), MultiplierType.kBreakSafe),
         Button(RightSideUIEnum.FreeVideos, "Icons/video")).Add(new RightVerticalLayoutGroup());
 
     /// <summary>The hunt's button carries the bar of keys collected and, while a hunt runs, its countdown in the caption.</summary>
@@ -28,6 +30,16 @@ internal static class SideButtons
             .With(Ui.Text("KeysText", TextStyles.Number.Sized(22)).Stretch(new Insets(6, 1, 6, 1)))
             .At(Anchor.Bottom, 0, -2).Hidden());
         return button.With(new KeyAnimationController());
+    }
+
+    /// <summary>After a big purchase the chest's stars and the safe's gems count twice for a day; the button says so in its corner.</summary>
+    private static Node WithBonusMark(Node button, MultiplierType kind)
+    {
+        var mark = Ui.Surface("Multiplier", "Kit/round_gold",
+                Ui.Text("Text", TextStyles.OutlinedIn(Palette.DeepPlum).Sized(24) with { Wraps = false }, "x2").Stretch(3))
+            .Sized(MarkSize).At(Anchor.TopLeft, MarkSize / 4, -MarkSize / 4).Floats().Untouchable().Hidden();
+        button.Find("Face")!.Add(mark);
+        return button.With(new BonusMultiplierButton(mark, kind));
     }
 
     private static Node Column(string name, Vector2 corner, params ReadOnlySpan<SceneObject?> buttons) =>

@@ -67,8 +67,10 @@ internal sealed class PreLevelMenu : Menu
 
         Game.pendingStarsForTryAgain = 0;
         if (levelScreen is null) return;
-        levelScreen.Active = false;
+
+        // The map's state takes the level screen down itself, and then the screen finds the map ready for its buttons.
         Game.gameStatus = GameState.Map;
+        levelScreen.Active = false;
         LevelLaunch.ParkGiftBoxMenu();
     }
 
