@@ -186,6 +186,39 @@ public class OnlineServiceTests
     }
 
     [Fact]
+    public void Two_connections_that_take_and_raise_at_once_neither_share_a_take_nor_lose_a_rise()
+    {
+        using var phone = new Phone();
+        var folder = Path.Combine(phone.Root, "shared-cloud");
+        const int Codes = 150;
+        using (var minting = CloudTree.Open(folder))
+        {
+            foreach (var code in Enumerable.Range(0, Codes))
+                minting.Write(["Codes", $"C{code}"], code + 1);
+        }
+
+        // Each game has a connection of its own, as two processes would, and tries every code and counts every code it sees.
+        var taken = new List<string>[2];
+        Parallel.For(0, 2, new ParallelOptions { MaxDegreeOfParallelism = 2 }, game =>
+        {
+            using var tree = CloudTree.Open(folder);
+            taken[game] = [];
+            foreach (var code in Enumerable.Range(0, Codes))
+            {
+                if (tree.Move(["Codes", $"C{code}"], ["CodeClaims", $"G{game}C{code}"]) is not null)
+                    taken[game].Add($"C{code}");
+                tree.Update(["Seen"], seen => (seen?.GetValue<long>() ?? 0) + 1);
+            }
+        });
+
+        using var after = CloudTree.Open(folder);
+        Assert.Equal(Enumerable.Range(0, Codes).Select(code => $"C{code}").Order(), taken[0].Concat(taken[1]).Order());
+        Assert.Null(after.Read(["Codes"]));
+        Assert.Equal(Codes, after.Read(["CodeClaims"])!.AsObject().Count);
+        Assert.Equal(2 * Codes, after.Read(["Seen"])!.GetValue<long>());
+    }
+
+    [Fact]
     public void A_kill_during_a_database_write_leaves_the_old_record_or_the_new_one()
     {
         using var phone = new Phone();

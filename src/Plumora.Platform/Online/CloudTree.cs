@@ -48,42 +48,46 @@ public sealed class CloudTree : IDisposable
             ? Store.Query("SELECT path, value FROM nodes", Row)
             : Store.Query("SELECT path, value FROM nodes WHERE path = $1 OR (path > $2 AND path < $3)", Row,
                 path, path + "/", path + AfterSlash);
-        if (rows.Count == 1 && rows[0].Path == path)
-            return JsonNode.Parse(rows[0].Value);
-
-        var root = new JsonObject();
-        foreach (var (leafPath, value) in rows)
-        {
-            var below = path.Length == 0 ? leafPath : leafPath[(path.Length + 1)..];
-            var names = below.Split('/');
-            var parent = root;
-            foreach (var name in names[..^1])
-                parent = parent[name] as JsonObject ?? (JsonObject)(parent[name] = new JsonObject());
-            parent[names[^1]] = JsonNode.Parse(value);
-        }
-
-        return rows.Count == 0 ? null : AsArrays(root);
+        return Assemble(path, rows);
     }
 
     /// <summary>Replaces the value at the path; null or an empty object removes it.</summary>
-    public void Write(IReadOnlyList<string> keys, JsonNode? value)
+    public void Write(IReadOnlyList<string> keys, JsonNode? value) => Store.InTransaction(() => Replace(keys, value));
+
+    /// <summary>
+    /// Moves the value at <paramref name="from"/> to <paramref name="to"/> in one transaction and returns it; null when nothing
+    /// was there. Of two games that move the same value at the same moment, from any process, exactly one gets it.
+    /// </summary>
+    public JsonNode? Move(IReadOnlyList<string> from, IReadOnlyList<string> to)
     {
-        var path = OnlinePath.Join(keys);
-        var leaves = new List<(string, string)>();
-        Flatten(path, value, leaves);
+        JsonNode? moved = null;
         Store.InTransaction(() =>
         {
-            if (path.Length == 0)
-                Store.Execute("DELETE FROM nodes");
-            else
-                Store.Execute("DELETE FROM nodes WHERE path = $1 OR (path > $2 AND path < $3)", path, path + "/", path + AfterSlash);
+            // The removal comes first and takes the write lock, so no other connection can read the value in between.
+            var path = OnlinePath.Join(from);
+            moved = Assemble(path, Store.Query("DELETE FROM nodes WHERE path = $1 OR (path > $2 AND path < $3) RETURNING path, value", Row,
+                path, path + "/", path + AfterSlash));
+            if (moved is not null)
+                Replace(to, moved.DeepClone());
+        }, immediate: true);
+        return moved;
+    }
 
-            // A value under a leaf turns the leaf into an object.
-            for (var count = 1; count < keys.Count && leaves.Count > 0; count++)
-                Store.Execute("DELETE FROM nodes WHERE path = $1", OnlinePath.Join(keys.Take(count)));
-            foreach (var (leafPath, leaf) in leaves)
-                Store.Execute("INSERT INTO nodes (path, value) VALUES ($1, $2)", leafPath, leaf);
-        });
+    /// <summary>
+    /// Reads the value at the path and stores what <paramref name="change"/> makes of it (null removes it), in one transaction
+    /// that no other connection can write in between. Returns the value as it was before.
+    /// </summary>
+    public JsonNode? Update(IReadOnlyList<string> keys, Func<JsonNode?, JsonNode?> change)
+    {
+        JsonNode? before = null;
+        Store.InTransaction(() =>
+        {
+            before = Read(keys);
+            var after = change(before?.DeepClone());
+            if (!JsonNode.DeepEquals(before, after))
+                Replace(keys, after);
+        }, immediate: true);
+        return before;
     }
 
     /// <summary>The account of that name, made when there is none. Names match whatever their case.</summary>
@@ -130,6 +134,43 @@ public sealed class CloudTree : IDisposable
         file.Execute("CREATE TABLE IF NOT EXISTS posts (id INTEGER PRIMARY KEY, kind TEXT NOT NULL, sender TEXT NOT NULL, body TEXT NOT NULL)");
         file.Execute("CREATE TABLE IF NOT EXISTS scores (board TEXT NOT NULL, player TEXT NOT NULL, name TEXT NOT NULL, score INTEGER NOT NULL, PRIMARY KEY (board, player))");
         file.InTransaction(() => Neighbours.Seed(file));
+    }
+
+    private static JsonNode? Assemble(string path, List<(string Path, string Value)> rows)
+    {
+        if (rows.Count == 1 && rows[0].Path == path)
+            return JsonNode.Parse(rows[0].Value);
+
+        var root = new JsonObject();
+        foreach (var (leafPath, value) in rows)
+        {
+            var below = path.Length == 0 ? leafPath : leafPath[(path.Length + 1)..];
+            var names = below.Split('/');
+            var parent = root;
+            foreach (var name in names[..^1])
+                parent = parent[name] as JsonObject ?? (JsonObject)(parent[name] = new JsonObject());
+            parent[names[^1]] = JsonNode.Parse(value);
+        }
+
+        return rows.Count == 0 ? null : AsArrays(root);
+    }
+
+    /// <summary>The writes of <see cref="Write"/>, inside a transaction that the caller holds.</summary>
+    private void Replace(IReadOnlyList<string> keys, JsonNode? value)
+    {
+        var path = OnlinePath.Join(keys);
+        var leaves = new List<(string, string)>();
+        Flatten(path, value, leaves);
+        if (path.Length == 0)
+            Store.Execute("DELETE FROM nodes");
+        else
+            Store.Execute("DELETE FROM nodes WHERE path = $1 OR (path > $2 AND path < $3)", path, path + "/", path + AfterSlash);
+
+        // A value under a leaf turns the leaf into an object.
+        for (var count = 1; count < keys.Count && leaves.Count > 0; count++)
+            Store.Execute("DELETE FROM nodes WHERE path = $1", OnlinePath.Join(keys.Take(count)));
+        foreach (var (leafPath, leaf) in leaves)
+            Store.Execute("INSERT INTO nodes (path, value) VALUES ($1, $2)", leafPath, leaf);
     }
 
     private static (string Path, string Value) Row(Microsoft.Data.Sqlite.SqliteDataReader row) => (row.GetString(0), row.GetString(1));

@@ -40,7 +40,22 @@ public interface IOnlineDatabase
     /// <summary>Replaces the value at the path with JSON text, which must parse.</summary>
     void SetRawJson(string path, string json, Action<ServiceOutcome>? completed = null);
 
+    /// <summary>Removes the value at the path. Nothing there is no failure: it succeeds all the same.</summary>
     void Remove(string path, Action<ServiceOutcome>? completed = null);
+
+    /// <summary>
+    /// Takes the value at <paramref name="path"/> and keeps it at <paramref name="receipt"/>, in one step: the snapshot is what
+    /// was taken, and exists only for the one request that took it. Of two games that take the same value at the same moment,
+    /// the other gets a snapshot that does not exist. The receipt tells, after a lost answer or a kill, whether the take happened.
+    /// </summary>
+    void Take(string path, string receipt, Action<ServiceOutcome, DataSnapshot> completed);
+
+    /// <summary>
+    /// Replaces the value at the path with what <paramref name="change"/> makes of it (null removes it), in one step that no
+    /// other write can come between. <paramref name="change"/> gets the value that is there, or null. The snapshot is the value
+    /// as it was before.
+    /// </summary>
+    void Transaction(string path, Func<JsonNode?, JsonNode?> change, Action<ServiceOutcome, DataSnapshot>? completed = null);
 
     /// <summary>The children of the node at the path, in key order.</summary>
     void Children(string path, Action<ServiceOutcome, IReadOnlyList<DataSnapshot>> completed);

@@ -6,6 +6,12 @@ namespace Plumora.Platform;
 /// <summary>The online database kept in the cloud folder's <see cref="CloudTree"/>.</summary>
 public sealed class LocalOnlineDatabase(App app, Connectivity network, CloudTree tree) : LocalService(app, network), IOnlineDatabase
 {
+    /// <summary>
+    /// While set, requests are carried out but answer that they failed, as when the connection drops after the cloud has done
+    /// what was asked.
+    /// </summary>
+    public bool FailsAfterServing { get; set; }
+
     public void Read(string path, Action<ServiceOutcome, DataSnapshot> completed) => Request(path, completed,
         keys => new DataSnapshot(keys.LastOrDefault() ?? "", tree.Read(keys)), new DataSnapshot("", null));
 
@@ -38,6 +44,22 @@ public sealed class LocalOnlineDatabase(App app, Connectivity network, CloudTree
     }
 
     public void Remove(string path, Action<ServiceOutcome>? completed = null) => Set(path, null, completed);
+
+    public void Take(string path, string receipt, Action<ServiceOutcome, DataSnapshot> completed)
+    {
+        if (!OnlinePath.TrySplit(receipt, out var receiptKeys) || receiptKeys.Length == 0)
+        {
+            Log.Warning($"Refused a receipt path with a key that is not plain: \"{receipt}\"");
+            Answer(_ => completed(ServiceOutcome.Failed, new DataSnapshot("", null)));
+            return;
+        }
+
+        Request(path, completed, keys => new DataSnapshot(keys.LastOrDefault() ?? "", tree.Move(keys, receiptKeys)), new DataSnapshot("", null));
+    }
+
+    public void Transaction(string path, Func<JsonNode?, JsonNode?> change, Action<ServiceOutcome, DataSnapshot>? completed = null) =>
+        Request(path, (outcome, before) => completed?.Invoke(outcome, before),
+            keys => new DataSnapshot(keys.LastOrDefault() ?? "", tree.Update(keys, change)), new DataSnapshot("", null));
 
     public void Children(string path, Action<ServiceOutcome, IReadOnlyList<DataSnapshot>> completed) =>
         Request<IReadOnlyList<DataSnapshot>>(path, completed, keys => [.. new DataSnapshot("", tree.Read(keys)).Children], []);
@@ -82,7 +104,7 @@ public sealed class LocalOnlineDatabase(App app, Connectivity network, CloudTree
                 return;
             }
 
-            completed(ServiceOutcome.Succeeded, result);
+            completed(FailsAfterServing ? ServiceOutcome.Failed : ServiceOutcome.Succeeded, FailsAfterServing ? nothing : result);
         });
     }
 }

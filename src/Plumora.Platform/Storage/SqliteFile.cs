@@ -71,10 +71,12 @@ public sealed class SqliteFile : IDisposable
     }
 
     /// <summary>Commits all of <paramref name="writes"/> at once, or none if it throws. An open transaction is committed first.</summary>
-    public void InTransaction(Action writes)
+    /// <param name="immediate">Takes the write lock at once, for writes that depend on what they read: another connection
+    /// then waits instead of writing between the read and the write.</param>
+    public void InTransaction(Action writes, bool immediate = false)
     {
         Commit();
-        Begin();
+        Execute(immediate ? "BEGIN IMMEDIATE" : "BEGIN");
         try
         {
             writes();

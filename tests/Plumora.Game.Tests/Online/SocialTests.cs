@@ -56,6 +56,8 @@ public sealed class SocialTests : IDisposable
     [InlineData("NOPE", 0, 25, "there is no such code")]
     [InlineData("TEXT", 0, 25, "the code's value is no number")]
     [InlineData("SPRING25", 0, 25, "the code could not be used up")]
+    [InlineData("SPRING25", 0, 25, "the cloud could not be read")]
+    [InlineData("SPRING25", 0, 25, "the cloud's disk is full")]
     public void A_gift_code_pays_only_once_it_is_used_up_and_the_waiting_panel_always_goes(string code, int paid, int left, string fault)
     {
         using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
@@ -67,18 +69,24 @@ public sealed class SocialTests : IDisposable
 
         var gems = player.Gems;
         var database = App.Service<LocalOnlineDatabase>();
-        if (fault == "the code could not be used up")
-        {
-            // The read goes through; the removal, asked for in its answer, comes after this read and fails.
-            database.Read("Codes", (_, _) => database.Outcome = ServiceOutcome.Failed);
-        }
+        if (fault == "the cloud could not be read") database.Outcome = ServiceOutcome.Failed;
+        if (fault == "the cloud's disk is full") RefuseCloudWrites(true);
 
-        Redeem(player, code);
+        // The game's read goes through; the take, asked for in its answer, comes after this read and fails.
+        var said = Redeem(player, code, fault == "the code could not be used up" ? () => database.Read("Codes", (_, _) => database.Outcome = ServiceOutcome.Failed) : null);
         Assert.Equal(gems + paid, player.Gems);
         Assert.False(InitScript.Instance.loadingPanel!.IsVisible());
+        // A check that did not get through is no verdict on the code: the player is told so, and the code is still there.
+        Assert.Equal(fault is "the code could not be used up" or "the cloud could not be read" or "the cloud's disk is full"
+            ? Localization.Get("GiftCode_NotChecked") : null, said);
         database.Outcome = ServiceOutcome.Succeeded;
-        using var tree = CloudTree.Open(cloud);
-        Assert.Equal(left == 0 ? null : left, tree.Read(["Codes", "SPRING25"])?.GetValue<int>());
+        RefuseCloudWrites(false);
+        using (var tree = CloudTree.Open(cloud))
+            Assert.Equal(left == 0 ? null : left, tree.Read(["Codes", "SPRING25"])?.GetValue<int>());
+
+        if (left == 0) return;
+        Assert.Null(Redeem(player, "SPRING25"));
+        Assert.Equal(gems + 25, player.Gems);
     }
 
     [Fact]
@@ -294,10 +302,26 @@ public sealed class SocialTests : IDisposable
         return tree.Accounts().FirstOrDefault(account => account.SocialId == socialId)?.Name ?? "";
     }
 
-    private static void Redeem(Player player, string code)
+    /// <summary>Types the code into the settings' entry; returns the message that the game showed after it, if any.</summary>
+    /// <param name="pressed">Runs right after the press, before the game's first request is answered.</param>
+    internal static string? Redeem(Player player, string code, Action? pressed = null)
     {
         player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Redeem").WaitFor("PasswordCanvas");
-        player.Step().Type(code).Tap("OkButton").WaitUntilGone("PasswordCanvas").Wait(1);
+        player.Step().Type(code).Tap("OkButton");
+        pressed?.Invoke();
+        player.WaitUntilGone("PasswordCanvas").Wait(1);
+        var said = player.Sees("MessagePopup/Panel") ? player.TextOf("MessagePopup/Panel/Message") : null;
+        if (said is not null) player.Tap("MessagePopup/Panel/MainButton").WaitUntilGone("MessagePopup");
         if (player.Sees("Settings/Panel")) player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
+        return said;
+    }
+
+    /// <summary>Has the cloud's file refuse every change while it reads as before, as when its disk is full.</summary>
+    private void RefuseCloudWrites(bool refused)
+    {
+        using var file = SqliteFile.Open(Path.Combine(cloud, CloudTree.FileName), _ => { });
+        file.Execute(refused
+            ? "CREATE TRIGGER IF NOT EXISTS Full BEFORE DELETE ON nodes BEGIN SELECT RAISE(FAIL, 'database or disk is full'); END"
+            : "DROP TRIGGER IF EXISTS Full");
     }
 }

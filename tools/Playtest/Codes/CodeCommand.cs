@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Text.Json.Nodes;
 
 namespace Plumora.Playtest;
 
@@ -34,10 +35,20 @@ internal static class CodeCommand
         }
 
         using var tree = CloudTree.Open(cloud);
-        tree.Write(["Codes", name], gems);
+        Mint(tree, name, gems);
         Console.WriteLine($"{name} gives {gems.ToString(CultureInfo.InvariantCulture)} gems, once, to a game on {cloud}.");
         return 0;
     }
+
+    /// <summary>
+    /// Writes the code with the gems and an id of this mint of it: the game pays each mint once, so a code minted again after it
+    /// was used is a new gift.
+    /// </summary>
+    public static void Mint(CloudTree tree, string name, int gems) => tree.Write(["Codes", name], new JsonObject
+    {
+        ["Gems"] = gems,
+        ["Mint"] = Guid.NewGuid().ToString("N", CultureInfo.InvariantCulture),
+    });
 
     /// <summary>Where the desktop game keeps its cloud when it is started without options.</summary>
     private static string DefaultCloud() => PlatformOptions.CloudBeside(Path.Combine(

@@ -35,7 +35,7 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
         if (prize.MintsCode)
         {
             using var tree = CloudTree.Open(options.CloudFolder!);
-            tree.Write(["Codes", Prizes.GiftCode], Prizes.GiftCodeGems);
+            CodeCommand.Mint(tree, Prizes.GiftCode, Prizes.GiftCodeGems);
         }
 
         foreach (var visit in prize.Visits)

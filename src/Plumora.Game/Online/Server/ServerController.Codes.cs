@@ -1,9 +1,29 @@
+using System.Text.Json.Nodes;
+
 namespace Plumora.Game.Online;
 
-// Gift codes: a code in the online database is worth its gems once.
+// Gift codes: a code in the online database is worth its gems once. Each redemption is a claim with an id of its own: the
+// claim is written to the data folder before the cloud is asked to take the code, and the cloud keeps what it gave under
+// that id. The gems and the end of the claim are saved in one write, and a claim that a kill or a lost answer cut short is
+// settled at the next start: paid when the cloud gave the code to it, dropped when it did not. So no code is lost or paid twice.
 public sealed partial class ServerController
 {
-    /// <summary>Answers an error text and the gems that the code is worth, and uses the code up.</summary>
+    /// <summary>The answer for a code whose check did not get through: it is not invalid, and it is still there.</summary>
+    public const string CodeNotCheckedKey = "GiftCode_NotChecked";
+
+    private const string CodesBranch = "Codes";
+    private const string ClaimsBranch = "CodeClaims";
+    private const string PendingClaimsKey = "GiftCodeClaimsPending";
+    private const string GemsField = "Gems";
+    private const string MintField = "Mint";
+
+    private bool areClaimsSettled;
+
+    /// <summary>
+    /// Checks a code, takes it from the cloud and pays its gems. Answers an error text and the gems paid: an empty text and
+    /// gems above 0 for a code that paid, "Not a valid code." for one that is not there or was taken first by another game,
+    /// and the translation of <see cref="CodeNotCheckedKey"/> when the cloud could not be read or written.
+    /// </summary>
     public void CheckForCodeValidation(string code, Action<string, int> callback)
     {
         if (!IsInternetAvailable())
@@ -25,21 +45,113 @@ public sealed partial class ServerController
             return;
         }
 
-        var path = OnlinePath.Join("Codes", code);
+        var path = OnlinePath.Join(CodesBranch, code);
         Database.Read(path, (outcome, found) =>
         {
-            if (outcome != ServiceOutcome.Succeeded || found.Number is not { } gems || gems is <= 0 or > int.MaxValue)
+            if (outcome != ServiceOutcome.Succeeded)
+            {
+                callback(NotChecked(), 0);
+                return;
+            }
+
+            if (GiftOf(found.Value) is null)
             {
                 callback("Not a valid code.", 0);
                 return;
             }
 
-            // The code is used up before it pays: a removal that fails leaves it unpaid and still there to try again.
-            Database.Remove(path, removed =>
+            // Not from the seeded randomness: two data folders on one cloud may share a seed, and their claims must never share an
+            // id. The id changes nothing that is played.
+            var claim = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32, lowercase: true);
+            SetPendingClaims([.. PendingClaims(), claim]);
+            App.Service<PrefsStore>().Save();
+            Database.Take(path, ClaimPath(claim), (taken, value) =>
             {
-                if (removed == ServiceOutcome.Succeeded) callback("", (int)gems);
-                else callback("Not a valid code.", 0);
+                if (taken != ServiceOutcome.Succeeded)
+                {
+                    // Whether the cloud did it is not known here; the next start asks it by the claim's receipt.
+                    callback(NotChecked(), 0);
+                    return;
+                }
+
+                var paid = Settle(claim, value.Value);
+                callback(paid > 0 ? "" : "Not a valid code.", paid);
             });
         });
+    }
+
+    /// <summary>Whether the answer says that the code could not be checked, rather than that it is not valid.</summary>
+    public static bool IsNotChecked(string message) => message == NotChecked();
+
+    /// <summary>Pays or drops each claim that the last run left open, as the cloud's receipts tell. Once per run, at its start.</summary>
+    public void SettleGiftCodeClaims()
+    {
+        if (areClaimsSettled) return;
+        areClaimsSettled = true;
+
+        // Only the claims of earlier runs: one of this run is settled by its own answer.
+        foreach (var claim in PendingClaims())
+        {
+            Database.Read(ClaimPath(claim), (outcome, receipt) =>
+            {
+                // Unanswered, the claim waits for a start that can ask.
+                if (outcome == ServiceOutcome.Succeeded)
+                    Settle(claim, receipt.Value);
+            });
+        }
+    }
+
+    /// <summary>Ends the claim: pays what the cloud gave it, if anything, in the same write. Returns the gems paid.</summary>
+    private static int Settle(string claim, JsonNode? given)
+    {
+        SetPendingClaims([.. PendingClaims().Where(open => open != claim)]);
+        var paid = 0;
+        if (given is not null && GiftOf(given) is { } gift)
+        {
+            // A code minted again is a new gift: it is paid by its mint. A code without one is paid by the claim that took it.
+            var grant = gift.Mint is { } mint ? "giftcode:mint:" + mint : "giftcode:claim:" + claim;
+            if (Wallet.Credit(grant, gift.Gems))
+            {
+                paid = gift.Gems;
+                EventLogger.ResourceEventAsSource(gift.Gems, "GemsAward", "Code Validation Success Award");
+            }
+        }
+        else if (given is not null)
+        {
+            Log.Warning($"A gift code changed into something that is not one while it was taken: {given.ToJsonString()}");
+        }
+
+        App.Service<PrefsStore>().Save();
+        if (given is not null)
+            Database.Remove(ClaimPath(claim));
+        return paid;
+    }
+
+    /// <summary>
+    /// The gems a code gives, and its mint when it has one. A code is a whole number of gems (or its text), or an object with
+    /// the gems and the mint's id; anything else, and no gems at all, is no code.
+    /// </summary>
+    private static (int Gems, string? Mint)? GiftOf(JsonNode? value)
+    {
+        var (gems, mint) = value is JsonObject minted
+            ? (new DataSnapshot("", minted[GemsField]).Number, minted[MintField] is JsonValue id && id.TryGetValue(out string? text) && text != "" ? text : null)
+            : (new DataSnapshot("", value).Number, null);
+        if (gems is not { } count || count is <= 0 or > int.MaxValue)
+            return null;
+        return ((int)count, mint);
+    }
+
+    private static string NotChecked() => Localization.Get(CodeNotCheckedKey) ?? CodeNotCheckedKey;
+
+    private static string ClaimPath(string claim) => OnlinePath.Join(ClaimsBranch, claim);
+
+    private static string[] PendingClaims() =>
+        Prefs.GetString(PendingClaimsKey).Split(',', StringSplitOptions.RemoveEmptyEntries);
+
+    private static void SetPendingClaims(IEnumerable<string> claims)
+    {
+        var text = string.Join(',', claims);
+        if (text == "") Prefs.Delete(PendingClaimsKey);
+        else Prefs.SetString(PendingClaimsKey, text);
     }
 }

@@ -38,18 +38,25 @@ public sealed partial class ServerController
 
     public void SubmitMyUpdatedScore(int score, int level)
     {
-        if (IsLoggedIn() && score > 0) Database.Set(MyPath("LevelScores", LevelKey(level)), JsonValue.Create((long)score));
+        if (IsLoggedIn() && score > 0) RaiseBest(MyPath("LevelScores", LevelKey(level)), score);
     }
 
     public void SubmitMyUpdatedStars(int stars, int level)
     {
-        if (IsLoggedIn() && stars > 0) Database.Set(MyPath("LevelStars", LevelKey(level)), JsonValue.Create((long)stars));
+        if (IsLoggedIn() && stars > 0) RaiseBest(MyPath("LevelStars", LevelKey(level)), stars);
     }
 
     public void UpdateCurrentLevel(int level)
     {
         if (IsLoggedIn() && IsInternetAvailable()) Database.Set(MyPath("CurrentLevel"), JsonValue.Create((long)level));
     }
+
+    /// <summary>
+    /// A best only rises: another game of the same player may have written a better one since this game read the bests, and a
+    /// plain write would put the lower one over it.
+    /// </summary>
+    private static void RaiseBest(string path, long value) =>
+        Database.Transaction(path, stored => new DataSnapshot("", stored).Number >= value ? stored : JsonValue.Create(value));
 
     [GeneratedRegex(@"\d+")]
     private static partial Regex LevelNumber();

@@ -58,16 +58,10 @@ public sealed partial class ServerController
     public void SavePlayerName(string name, Action<bool> callback) =>
         Database.Set(MyPath("PlayerName"), JsonValue.Create(name), outcome => callback(outcome == ServiceOutcome.Succeeded));
 
-    /// <summary>Raises the level online to <paramref name="level"/>; a higher one stays.</summary>
-    public void SavePlayerCurrentLevel(int level, Action<bool> callback) => Database.Read(MyPath("CurrentLevel"), (outcome, found) =>
-    {
-        if (outcome != ServiceOutcome.Succeeded)
-            callback(false);
-        else if (found.Number >= level)
-            callback(true);
-        else
-            Database.Set(MyPath("CurrentLevel"), JsonValue.Create(level), written => callback(written == ServiceOutcome.Succeeded));
-    });
+    /// <summary>Raises the level online to <paramref name="level"/>; a higher one stays, even one that another game writes meanwhile.</summary>
+    public void SavePlayerCurrentLevel(int level, Action<bool> callback) =>
+        Database.Transaction(MyPath("CurrentLevel"), stored => new DataSnapshot("", stored).Number >= level ? stored : JsonValue.Create(level),
+            (outcome, _) => callback(outcome == ServiceOutcome.Succeeded));
 
     /// <summary>Adds this device's push id to the record's list; the whole list is written either way.</summary>
     public void SetNotificationPlayerId(string id, Action<bool>? callback)
@@ -83,20 +77,10 @@ public sealed partial class ServerController
         WriteNotificationPlayerIds(callback);
     }
 
-    /// <summary>Makes the player's tournament record, unless there is one.</summary>
-    public void SavePlayerIntialStars(int stars, Action<bool>? callback)
-    {
-        var record = OnlinePath.Join("Tournament", GetMyId());
-        Database.Read(record, (outcome, found) =>
-        {
-            if (outcome != ServiceOutcome.Succeeded)
-                Guard.Run(callback, false);
-            else if (found.Exists)
-                Guard.Run(callback, true);
-            else
-                Database.Set(record + "/Stars", JsonValue.Create(stars), written => Guard.Run(callback, written == ServiceOutcome.Succeeded));
-        });
-    }
+    /// <summary>Makes the player's tournament record, unless there is one: stars that another game submits meanwhile stay.</summary>
+    public void SavePlayerIntialStars(int stars, Action<bool>? callback) =>
+        Database.Transaction(OnlinePath.Join("Tournament", GetMyId()), stored => stored ?? new JsonObject { ["Stars"] = stars },
+            (outcome, _) => Guard.Run(callback, outcome == ServiceOutcome.Succeeded));
 
     public void SubmitMyStars(int stars, Action<bool>? callback) =>
         Database.Set(OnlinePath.Join("Tournament", GetMyId(), "Stars"), JsonValue.Create((long)stars),

@@ -94,6 +94,8 @@ public sealed partial class InitScript : Component
 
         // The last run may have ended with a chest on the screen.
         MapCompletionAwardsController.AddAwardsIntoInventory();
+        // And with a gift code that the cloud had given it but that was not paid yet.
+        ServerController.SharedController().SettleGiftCodeClaims();
         After(GemsUploadDelay, UploadGemsData);
         CallFBInit();
     }

@@ -30,15 +30,6 @@ public sealed class GiftCodeDialog(TextEntry entry) : Component
     private void Redeem()
     {
         Close();
-        var panel = Scene.Find<MapCamera>(includeInactive: true)?.loadingPanel;
-        panel?.Show(Localization.Get("Checking your code..."));
-        var code = entry.Text;
-        ServerController.SharedController().CheckForCodeValidation(code, (_, gems) =>
-        {
-            panel?.Hide();
-            // A code is used up online after it is paid; should that removal be lost, the code still pays only once here.
-            if (gems > 0 && Wallet.Credit("giftcode:" + code, gems))
-                EventLogger.ResourceEventAsSource(gems, "GemsAward", "Code Validation Success Award");
-        });
+        GiftCodeRedemption.Redeem(entry.Text);
     }
 }

@@ -2,7 +2,7 @@ namespace Plumora.Game.Online;
 
 /// <summary>
 /// A hidden way to type a gift code: tap the top left corner three times, then the top right three times, and the code prompt
-/// opens. The gems that the code gives are paid once per code.
+/// opens. The gems that a code gives are paid once for each time it is minted.
 /// </summary>
 public sealed class UserAwardUnlocker(CheatUnlocker unlocker) : Component
 {
@@ -18,18 +18,7 @@ public sealed class UserAwardUnlocker(CheatUnlocker unlocker) : Component
         return new Node(nameof(UserAwardUnlocker), unlocker, new UserAwardUnlocker(unlocker));
     }
 
-    public void OnSeqSuccess()
-    {
-        var code = unlocker.passwordToUnlock;
-        var panel = Scene.Find<MapCamera>(includeInactive: true)?.loadingPanel;
-        panel?.Show(LocalizationController.GetTranslation("Checking your code..."));
-        ServerController.SharedController().CheckForCodeValidation(code, (_, gems) =>
-        {
-            panel?.Hide();
-            if (gems > 0 && Wallet.Credit("giftcode:" + code, gems))
-                EventLogger.ResourceEventAsSource(gems, "GemsAward", "Code Validation Success Award");
-        });
-    }
+    public void OnSeqSuccess() => GiftCodeRedemption.Redeem(unlocker.passwordToUnlock);
 
     public void OnSeqFailed(string reason) { }
 
