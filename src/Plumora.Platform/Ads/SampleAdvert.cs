@@ -19,6 +19,7 @@ internal static class SampleAdvert
         var skip = Pill("Skip", "PretendAdvert_Skip", () => answer.Give(AdEnding.Skipped));
         var close = Pill("Close", "PretendAdvert_Close", () => answer.Give(AdEnding.Watched)).Hidden();
         var count = PretendUi.Text("Countdown", $"{Seconds}", 30, Color.White, FontWeight.Bold, TextAlign.Center).Sized(60, 60);
+        var reward = rewarded ? PretendUi.Term("Reward", "PretendAdvert_Reward", 28, Color.White, align: TextAlign.Center, height: 84) : null;
         var screen = answer.Screen = PretendUi.Screen(Name, Night,
             Ui.Picture("Scenery", "Story/background").Stretch(),
             new Node("Shade", new Image { Color = Night.WithAlpha(0.45f), CatchesTouches = false }).Stretch(),
@@ -26,11 +27,11 @@ internal static class SampleAdvert
                 Ui.Picture("Logo", "Brand/logo").Scaled(0.8f),
                 Ui.Picture("Friends", "Story/friends").Scaled(0.9f),
                 PretendUi.Term("Tagline", "PretendAdvert_Tagline", 40, Color.White, FontWeight.Black, TextAlign.Center, 120),
-                rewarded ? PretendUi.Term("Reward", "PretendAdvert_Reward", 28, Color.White, align: TextAlign.Center, height: 84) : null)
+                reward)
                 .At(0, -20),
             Badge().Dock(Anchor.TopLeft, 28, -36),
             Ui.Row("Controls", 16, count, skip, close).Dock(Anchor.TopRight, -28, -28),
-            new Node("Clock", new AdvertClock(count, skip, close)));
+            new Node("Clock", new AdvertClock(count, skip, close, reward)));
         Scene.Add(screen);
     }
 
@@ -46,8 +47,8 @@ internal static class SampleAdvert
         return new Node(name, new Image { Color = new Color(0, 0, 0, 0.6f), CornerRadius = 30 }, new Button(clicked)).Sized(200, 64).With(label);
     }
 
-    /// <summary>Counts the advert down, and swaps Skip for Close at its end.</summary>
-    private sealed class AdvertClock(Node count, Node skip, Node close) : Component
+    /// <summary>Counts the advert down, and at its end swaps Skip for Close and the promise of a reward for how to collect it.</summary>
+    private sealed class AdvertClock(Node count, Node skip, Node close, Node? reward) : Component
     {
         private int left = Seconds;
 
@@ -61,6 +62,7 @@ internal static class SampleAdvert
                 return;
             CancelCalls();
             (count.Active, skip.Active, close.Active) = (false, false, true);
+            reward?.Require<LocalizedLabel>().Term = "PretendAdvert_Ended";
         }
     }
 }

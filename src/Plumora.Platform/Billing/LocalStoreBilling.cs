@@ -102,7 +102,8 @@ public sealed class LocalStoreBilling(App app, Connectivity network, string data
             return;
         }
 
-        if (!product.AvailableToPurchase || Find(product.Id) is null)
+        // Only a product of the listing reaches the sheet, so the sheet always has a name to show for it.
+        if (!product.AvailableToPurchase || Find(product.Id) is not { AvailableToPurchase: true })
         {
             Answer(_ => Guard.Run(() => heard.OnPurchaseFailed(product, StorePurchaseFailure.ProductUnavailable)));
             return;
@@ -203,11 +204,11 @@ public sealed class LocalStoreBilling(App app, Connectivity network, string data
         return new StorePurchase(product, entry.TransactionId, receipt);
     }
 
-    /// <summary>The product's name in the current language, as the store lists it: "Pro Pack", "150 gems".</summary>
+    /// <summary>The product's name in the current language, as the store lists it: "Pro Pack", "150 gems"; none for an unlisted id.</summary>
     internal static string TitleOf(string id)
     {
         if (!Catalogue.TryGetValue(Suffix(id), out var listing))
-            return id;
+            return "";
         var gems = listing.Gems > 0 ? $"{listing.Gems} {Localization.Get("GemsStore_Gems")}" : null;
         return string.Join(" · ", new[] { Localization.Get(listing.Name), gems }.Where(part => !string.IsNullOrEmpty(part)));
     }

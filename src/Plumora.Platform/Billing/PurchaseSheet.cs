@@ -1,6 +1,9 @@
 namespace Plumora.Platform;
 
-/// <summary>The pretend store's own sheet: the product, its price, that no money is charged, and Buy or Cancel.</summary>
+/// <summary>
+/// The pretend store's own sheet: the product by the name the game's screens give it (never the store's id, which means nothing
+/// to a player), its price, that no money is charged, and Buy or Cancel.
+/// </summary>
 internal static class PurchaseSheet
 {
     public const string Name = "PurchaseSheet";
@@ -14,7 +17,6 @@ internal static class PurchaseSheet
             PretendUi.Sheet(
                 PretendUi.Term("Store", "PretendStore_Title", 26, PretendUi.Quiet, FontWeight.Bold),
                 PretendUi.Text("Product", LocalStoreBilling.TitleOf(product.Id), 38, PretendUi.Ink, FontWeight.Bold),
-                PretendUi.Text("ProductId", product.StoreSpecificId, 24, PretendUi.Quiet),
                 PretendUi.Divider(),
                 PretendUi.Text("Price", product.LocalizedPriceString, 44, PretendUi.Ink, FontWeight.Black),
                 PretendUi.Term("NoMoney", "PretendStore_NoMoney", 28, PretendUi.Quiet, height: 84),

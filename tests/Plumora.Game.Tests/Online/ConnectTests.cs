@@ -36,7 +36,7 @@ public sealed class ConnectTests : IDisposable
     }
 
     [Fact]
-    public void A_game_killed_between_the_kept_sign_in_and_its_reward_pays_the_reward_at_the_next_start_once()
+    public void A_game_killed_between_the_kept_sign_in_and_its_reward_pays_and_announces_the_reward_at_the_next_start_once()
     {
         using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
         var gems = player.Gems;
@@ -51,6 +51,21 @@ public sealed class ConnectTests : IDisposable
         {
             player.Kill().Launch().WaitForGame().Wait(2);
             Assert.True(ServerController.SharedController().IsLoggedIn());
+            Assert.Equal(gems + reward, player.Gems);
+
+            // The start-up popups come first; the news of the reward waits for them, and comes only once.
+            if (player.TryWaitUntil(() => player.Sees("InviteFriendsPopup/Panel/CloseButton"), 3))
+                player.Tap("InviteFriendsPopup/Panel/CloseButton").WaitUntilGone("InviteFriendsPopup");
+            if (start > 0)
+            {
+                Assert.False(player.Wait(2).Sees("FacebookPopup"));
+                continue;
+            }
+
+            player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1);
+            Assert.Equal(("Success!", "Signed in with your account on this computer!"),
+                (player.TextOf("FacebookPopup/Panel/Ribbon/Title"), player.TextOf("FacebookPopup/Panel/MessageText")));
+            player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
             Assert.Equal(gems + reward, player.Gems);
         }
     }

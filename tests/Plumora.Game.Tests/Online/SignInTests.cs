@@ -36,6 +36,37 @@ public sealed class SignInTests : IDisposable
     }
 
     [Theory]
+    [InlineData("English", "Signed Out", "Sign in to keep your progress in an account on this computer and see how far your friends have come.",
+        "Could not sign in. Please try again later.", "Signed in with your account on this computer!", "Signed In",
+        "Your progress will no longer be kept in your account on this computer. Do you really want to sign out?")]
+    [InlineData("German", "Abgemeldet",
+        "Melde dich an, um deinen Fortschritt in einem Konto auf diesem Computer zu sichern und zu sehen, wie weit deine Freunde sind.",
+        "Anmeldung nicht möglich. Versuch es später noch mal.", "Mit deinem Konto auf diesem Computer angemeldet!", "Angemeldet",
+        "Dein Fortschritt wird nicht mehr in deinem Konto auf diesem Computer gespeichert. Möchtest du dich wirklich abmelden?")]
+    public void The_account_button_and_its_popups_say_that_the_account_is_one_on_this_computer(
+        string language, string signedOut, string offer, string failed, string succeeded, string signedIn, string question)
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud, Language = language });
+        Assert.Equal(signedOut, OpenSettings(player).TextOf("Settings/Facebook"));
+        player.Tap("Settings/Facebook").WaitFor("FacebookPopup/Panel").Wait(1);
+        Assert.Equal(offer, player.TextOf("FacebookPopup/Panel/MessageText"));
+
+        player.Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet").Tap("AccountPickerSheet/Rows/Cancel");
+        player.WaitUntilGone("AccountPickerSheet").Wait(1);
+        Assert.Equal(failed, player.TextOf("FacebookPopup/Panel/MessageText"));
+
+        player.Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet");
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+        player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1);
+        Assert.Equal(succeeded, player.TextOf("FacebookPopup/Panel/MessageText"));
+
+        player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
+        Assert.Equal(signedIn, OpenSettings(player).TextOf("Settings/Facebook"));
+        player.Tap("Settings/Facebook").WaitFor("FBAlertPopUP/Panel").Wait(1);
+        Assert.Equal(question, player.TextOf("FBAlertPopUP/Panel/Message"));
+    }
+
+    [Theory]
     [InlineData("login fails")]
     [InlineData("login empty")]
     [InlineData("cloud refuses")]

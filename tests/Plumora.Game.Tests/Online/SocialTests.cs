@@ -31,8 +31,9 @@ public sealed class SocialTests : IDisposable
 
         Assert.False(LeaderboardData.IsBackTouchDisable);
         using var tree = CloudTree.Open(cloud);
-        var sent = JsonNode.Parse(tree.Posts("request").Single().Body)!["to"]!.AsArray().Select(id => id!.GetValue<string>());
-        Assert.Equal(rows.Skip(1).Select(row => row.InviteId()), sent);
+        var request = JsonNode.Parse(tree.Posts("request").Single().Body)!;
+        Assert.Equal(rows.Skip(1).Select(row => row.InviteId()), request["to"]!.AsArray().Select(id => id!.GetValue<string>()));
+        Assert.Equal("Come play Plumora", request["message"]!.GetValue<string>());
         player.Tap("SettingsButton").WaitFor("Settings/Panel");
     }
 

@@ -23,9 +23,14 @@ public sealed class AdTests : IDisposable
         AdController.onRewardedVideoAd += (status, _) => outcomes.Add(status);
         ads.ShowRewardedVideo();
         player.WaitFor("SampleAdvert");
-        Assert.Equal("Sample advert", player.TextOf("SampleAdvert/Badge"));
+        Assert.Equal(("Sample advert", "Watch to the end to earn your reward"),
+            (player.TextOf("SampleAdvert/Badge"), player.TextOf("SampleAdvert/Reward")));
         if (press == "Close")
+        {
             player.Wait(SampleAdvertSeconds);
+            Assert.Equal("The advert is over. Close it to get your reward", player.TextOf("SampleAdvert/Reward"));
+        }
+
         var button = player.Find($"SampleAdvert/{press}")!;
         player.TapAt(player.ScreenPointOf(button)).TapAt(player.ScreenPointOf(button)).WaitUntilGone("SampleAdvert").Wait(0.2);
 

@@ -48,14 +48,17 @@ public sealed class GemStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("ProPack/OfferPack(Clone)", "Pro Pack")]
-    [InlineData("StarterPack/OfferPack(Clone)", "Starter Pack")]
-    [InlineData("Gems150/GemsPack(Clone)", "150 gems")]
-    public void The_sheet_names_the_product_as_the_store_does_and_says_that_it_charges_nothing(string cell, string name)
+    [InlineData("ProPack/OfferPack(Clone)", "Pro Pack", "$9.99")]
+    [InlineData("StarterPack/OfferPack(Clone)", "Starter Pack", "$3.99")]
+    [InlineData("Gems150/GemsPack(Clone)", "150 gems", "$14.99")]
+    public void The_sheet_names_the_product_as_the_store_does_and_says_that_it_charges_nothing(string cell, string name, string price)
     {
         OpenStore();
         player.Tap(cell + "/BuyButton").WaitFor("PurchaseSheet");
-        Assert.Equal((name, "No money is charged"), (player.TextOf("PurchaseSheet/Product"), player.TextOf("PurchaseSheet/NoMoney")));
+
+        // Every word on the sheet is the player's: no id of the store's shows.
+        var texts = player.Find("PurchaseSheet")!.Descendants().Select(node => node.Get<Label>()?.Text).OfType<string>();
+        Assert.Equal(["Pretend store", name, price, "No money is charged", "Buy", "Cancel"], texts);
         player.Tap("PurchaseSheet/Cancel").WaitUntilGone("PurchaseSheet");
     }
 

@@ -9,7 +9,7 @@ public sealed record InvitableFriend(string name, string inviteId, string pictur
 // Friends beaten, invitations, the stories posted to the player's feed, and the pictures of the player and their friends.
 public sealed partial class ServerController
 {
-    private const string InviteMessage = "Come play Glintmere";
+    private const string InviteMessage = "Come play Plumora";
     private const string PublishPermission = "publish_actions";
     private const int SmallDeviceMemoryMegabytes = 512;
     private const int SmallDeviceInvites = 25;

@@ -128,13 +128,23 @@ public sealed class FacebookPopup(Label titleText, Label messageText, Label butt
 
     /// <summary>
     /// A first connection that the game was killed in, after the sign-in was kept and before its reward: the player starts
-    /// signed in, not paid, and not known online from before, and is paid now.
+    /// signed in, not paid, and not known online from before, and is paid now. Once the start-up popups are over they are told
+    /// as they would have been: the success face, and the gems flying to their counter.
     /// </summary>
     public static void PayRewardCutShort()
     {
         if (!ServerController.SharedController().IsLoggedIn() || Wallet.HasPaid(RewardGrant)
             || Scene.Find<QueuedPopupManager>() is not { } queue || queue.IsGemsAwarded()) return;
-        AwardGems();
+        if (AwardGems()) queue.AfterSeries(AnnounceRewardCutShort);
+    }
+
+    private static void AnnounceRewardCutShort()
+    {
+        if (InitScript.Instance.OrNull() is null || !ServerController.SharedController().IsLoggedIn()) return;
+        var popup = PopupManager.SharedManager().CreateFacebookPopup1();
+        popup.Get<FacebookQueuedPopup>()?.Destroy();
+        popup.Require<FacebookPopup>().Show(true, false, Text("Success!"), Text("Connected to Facebook!"), Text("Continue"));
+        PlayGemEffect();
     }
 
     protected override void OnDestroyed()
