@@ -22,7 +22,7 @@ public sealed partial class InitScript
         if (link.Url == "" && link.TargetUrl == "") return;
         var token = DefaultData.gems5DeepLinkURLs.FirstOrDefault(token =>
             link.TargetUrl.Contains(token, StringComparison.Ordinal) || link.Url.Contains(token, StringComparison.Ordinal));
-        Log.Info($"Opened by the link {link.Url}.");
+        Log.Info($"Opened by the link {Links.ForLog(link.Url)}.");
         if (token is not null) AwardFreeGems(Prefs.GetInt(FirstRunKey) == 0, token, null);
         Prefs.SetInt(FirstRunKey, 1);
         Prefs.Save();
