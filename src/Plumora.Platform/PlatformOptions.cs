@@ -30,6 +30,9 @@ public sealed record PlatformOptions
     /// </summary>
     public Func<Uri, bool>? OpenLink { get; init; }
 
+    /// <summary>A disk that a test can fill. Without one, the stores are as full as the real disk.</summary>
+    public Disk? Disk { get; init; }
+
     /// <summary>Replaces the network below the HTTP client. The caller keeps ownership of it.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
 }

@@ -16,7 +16,7 @@ public static class PlatformServices
         app.FilterLog(scrubber.Around);
         app.Provide(scrubber);
         var trouble = new StorageTrouble(app);
-        var prefs = new PrefsStore(Path.Combine(options.DataFolder, PrefsStore.FileName), trouble);
+        var prefs = new PrefsStore(Path.Combine(options.DataFolder, PrefsStore.FileName), trouble, options.Disk);
         app.Stepped += prefs.SaveIfDue;
         app.Pausing += prefs.Save;
         app.Quitting += prefs.Save;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumora.Platform;
 
 /// <summary>Opens links, and names the game's own: plumora:// links, which lead into the content folder.</summary>
@@ -18,12 +20,27 @@ public static class Links
     /// <summary>Starts a link to a person's picture on the social network, which the pretend one draws.</summary>
     public const string Pictures = $"{OwnScheme}://{PicturesHost}/";
 
+    /// <summary>The longest link that the game takes, as browsers and phones bound theirs. A longer one is refused where it comes in.</summary>
+    public const int LongestLink = 2_048;
+
     internal const string FileHostingHost = "files";
     internal const string PicturesHost = "pictures";
     internal const string OwnScheme = "plumora";
     internal const string ShippedHost = "shipped";
     private const string RemoteHost = "content";
     internal const string PagesHost = "pages";
+
+    // Enough of a link to tell one from another in the log, and never a page of text.
+    private const int LoggedLength = 48;
+
+    /// <summary>A link as the log shows it: its first few dozen characters, with control characters masked, and its length.</summary>
+    public static string ForLog(string? link)
+    {
+        if (link is null) return "(none)";
+        var shown = string.Concat(link.Take(LoggedLength).Select(letter => char.IsControl(letter) ? '?' : letter));
+        var more = link.Length > LoggedLength ? "…" : "";
+        return string.Create(CultureInfo.InvariantCulture, $"\"{shown}{more}\" ({link.Length:N0} characters)");
+    }
 
     /// <summary>
     /// Shows one of our pages in the page view, or an http(s) link in the system browser; where no browser starts, the page view
@@ -34,7 +51,7 @@ public static class Links
         var options = App.Service<PlatformOptions>();
         if (!Uri.TryCreate(url, UriKind.Absolute, out var link) || !(IsWebLink(link) || IsPage(link, options.ShippedFolder)))
         {
-            Log.Warning($"Refused to open the link \"{url}\"");
+            Log.Warning($"Refused to open the link {ForLog(url)}");
             return false;
         }
 

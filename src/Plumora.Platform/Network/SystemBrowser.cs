@@ -16,7 +16,7 @@ public static class SystemBrowser
         }
         catch (Win32Exception error)
         {
-            Log.Warning($"No browser could open {link}: {error.Message}");
+            Log.Warning($"No browser could open the link {Links.ForLog(link.OriginalString)}: {error.Message}");
             return false;
         }
     }

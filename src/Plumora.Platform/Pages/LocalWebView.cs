@@ -116,7 +116,7 @@ public sealed class LocalWebView(App app, PlatformOptions options) : LocalServic
         if (link.Scheme == Links.OwnScheme)
             Load(link.AbsoluteUri);
         else
-            Log.Warning($"The page view refused the link \"{target}\"");
+            Log.Warning($"The page view refused the link {Links.ForLog(target)}");
     }
 
     private void Visit(string address)

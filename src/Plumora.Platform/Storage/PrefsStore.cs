@@ -14,9 +14,9 @@ public sealed class PrefsStore : IDisposable
     private readonly HashSet<string> changed = [];
     private bool isSaveDue;
 
-    public PrefsStore(string path, StorageTrouble? trouble = null)
+    public PrefsStore(string path, StorageTrouble? trouble = null, Disk? disk = null)
     {
-        file = SqliteFile.Open(path, Load);
+        file = SqliteFile.OpenEvenWhenFull(path, Load, disk);
         this.trouble = trouble;
     }
 
@@ -95,9 +95,10 @@ public sealed class PrefsStore : IDisposable
     {
         opened.Execute("CREATE TABLE IF NOT EXISTS Prefs (key text PRIMARY KEY, type text, value text) WITHOUT ROWID");
         var rows = opened.Query("SELECT key, type, value FROM Prefs", row => (row[0] as string, Parse(row[1] as string, row[2] as string)));
+        // A file made late, on a disk that had no room at the start, is read after the game has set values of its own: those win.
         foreach (var (key, value) in rows)
         {
-            if (key is not null && value is not null)
+            if (key is not null && value is not null && !changed.Contains(key))
                 values[key] = value;
         }
     }

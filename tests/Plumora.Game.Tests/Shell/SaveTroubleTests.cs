@@ -31,6 +31,55 @@ public sealed class SaveTroubleTests
         Assert.True(player.CanOpen(Level + 1));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData(DatabaseManager.FileName)]
+    public void A_full_disk_keeps_no_returning_player_out_and_loses_nothing_once_there_is_room(string lostFile)
+    {
+        var disk = new Disk();
+        using var player = Player.AtLevel(Level, options: OnDisk(disk)).ExpectError("cannot be saved").Kill();
+        if (lostFile != "") File.Delete(Path.Combine(player.DataFolder, lostFile));
+        var level = lostFile == "" ? Level : 1;
+
+        disk.IsFull = true;
+        player.Launch().WaitForPlayScene().WaitUntil(() => NativeAlerts.Current is not null);
+        Assert.Equal(Localization.Get("Storage_DiskFull"), NativeAlerts.Current?.Message);
+        Assert.Equal(lostFile == "", player.CanOpen(Level));
+        player.Tap("Alert/AlertPopup/Panel/Buttons/Button-1").WaitUntilGone("Alert");
+
+        // Without its stars a player is taken straight into the first level.
+        if (lostFile == "") player.CloseStartPopups().EnterLevel(level);
+        player.WaitForBoard().Win().WaitFor("MenuComplete").Wait(3);
+        Assert.Null(NativeAlerts.Current);
+        var (stars, gems) = (DatabaseManager.GetLevelStars(level), player.Gems);
+        Assert.InRange(stars, 1, 3);
+
+        disk.IsFull = false;
+        player.Wait(3).Kill().Launch().WaitForPlayScene();
+        Assert.Equal((stars, gems), (DatabaseManager.GetLevelStars(level), player.Gems));
+        Assert.True(player.CanOpen(level + 1));
+    }
+
+    [Fact]
+    public void A_first_start_on_a_full_disk_is_played_and_kept_once_there_is_room()
+    {
+        var disk = new Disk { IsFull = true };
+        using var player = Player.OnEmptyStage(OnDisk(disk)).ExpectError("cannot be saved").Kill();
+        player.Launch().WaitUntil(() => NativeAlerts.Current is not null);
+        Assert.Equal(Localization.Get("Storage_DiskFull"), NativeAlerts.Current?.Message);
+        player.Tap("Alert/AlertPopup/Panel/Buttons/Button-1").WaitUntilGone("Alert");
+        player.GoThroughFirstStart().WaitForBoard().Win().WaitFor("MenuComplete");
+        var stars = DatabaseManager.GetLevelStars(1);
+
+        disk.IsFull = false;
+        player.Wait(3).Kill();
+        Assert.True(File.Exists(Path.Combine(player.DataFolder, PrefsStore.FileName)));
+        player.Launch().WaitForGame();
+        Assert.False(player.Sees("LanguageSelectPopup/OkayButton"));
+        Assert.Equal(stars, DatabaseManager.GetLevelStars(1));
+        Assert.InRange(stars, 1, 3);
+    }
+
     [Fact]
     public void Settings_that_cannot_be_written_are_told_of_and_written_once_they_can_be()
     {
@@ -107,6 +156,8 @@ public sealed class SaveTroubleTests
         Assert.Null(failure);
         Assert.Contains(warnings, line => line.StartsWith($"{name} is a {kind}", StringComparison.Ordinal) && line.Contains("set aside"));
     }
+
+    private static PlayerOptions OnDisk(Disk disk) => PlayerOptions.Default with { Platform = platform => platform with { Disk = disk } };
 
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     private static extern int MakePipe(string path, uint mode);

@@ -94,6 +94,19 @@ public class StartupTests
     }
 
     [Fact]
+    public void A_start_link_as_long_as_links_go_still_pays_and_is_logged_in_short()
+    {
+        var link = "plumora://deeplink2?from=" + new string('a', Links.LongestLink - 25);
+        using var player = Player.AtLevel(5, options: new PlayerOptions { StartLink = link });
+        var gems = player.Gems;
+        player.WaitFor("DeepLinkPopup/Panel/ClaimButton").Wait(1).Tap("DeepLinkPopup/Panel/ClaimButton").WaitUntilGone("DeepLinkPopup");
+
+        Assert.Equal(gems + 20, player.Gems);
+        Assert.Contains(player.Log.Infos, line => line == "Opened by the link \"plumora://deeplink2?from=aaaaaaaaaaaaaaaaaaaaaaa…\" (2,048 characters).");
+        Assert.DoesNotContain(player.Log.Infos.Concat(player.Log.Warnings), line => line.Contains(new string('a', 100), StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_first_start_works_offline()
     {
         using var player = Player.Start(new PlayerOptions { Offline = true }).GoThroughFirstStart();

@@ -7,7 +7,7 @@ internal sealed class ProgressDatabase : IDisposable
 {
     public ProgressDatabase(string path)
     {
-        File = SqliteFile.Open(path, file => file.InTransaction(() => CreateTables(file)));
+        File = SqliteFile.OpenEvenWhenFull(path, file => file.InTransaction(() => CreateTables(file)), App.Service<PlatformOptions>().Disk);
         var tables = NumberTables(File);
         (Stars, Scores, LevelVersions, MapVersions) = (tables[0], tables[1], tables[2], tables[3]);
     }

@@ -27,7 +27,7 @@ public sealed partial class InitScript
         {
             var token = DefaultData.gems5DeepLinkURLs.FirstOrDefault(token =>
                 link.TargetUrl.Contains(token, StringComparison.Ordinal) || link.Url.Contains(token, StringComparison.Ordinal));
-            Log.Info($"Opened by the link {link.Url}.");
+            Log.Info($"Opened by the link {Links.ForLog(link.Url)}.");
             if (token is not null) AwardFreeGems(Prefs.GetInt(FirstRunKey) == 0, token, null);
         }
 
