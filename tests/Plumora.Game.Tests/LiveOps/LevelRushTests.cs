@@ -6,6 +6,8 @@ public sealed class LevelRushTests
 
     private static Player At(int level) => Player.AtLevel(level).ReplaceLevel(level, SampleLevels.Gems);
 
+    private const string WinRushInfo = "MenuComplete/ProgressPlaceholder/InfoButton";
+
     private static string ButtonText(Player player) => player.TextOf("LeftSide/LevelRush/Caption/Text");
 
     [Fact]
@@ -78,18 +80,23 @@ public sealed class LevelRushTests
 
     /// <summary>
     /// The won level is stored before its prize popup comes. A player who is gone before the claim, by a quit or a kill, finds
-    /// the prize paid at the next start, once: the next win would pass the stage by and pay nothing.
+    /// the prize paid at the next start, once: the next win would pass the stage by and pay nothing. Without a popup the kill
+    /// comes in the very frame whose write stored the win, before anything of the celebration was drawn.
     /// </summary>
     [Theory]
     [InlineData(20, "AwardsPopup50Per", 50, false, false)]
     [InlineData(20, "AwardsPopup50Per", 50, true, false)]
+    [InlineData(20, null, 50, true, false)]
     [InlineData(40, "AwardGemsBoosterPopup", 150, false, true)]
     [InlineData(40, "AwardGemsBoosterPopup", 150, true, true)]
-    public void A_prize_whose_popup_the_player_left_is_paid_once_at_the_next_start(int level, string popup, int prize, bool isKilled, bool ends)
+    [InlineData(40, null, 150, true, true)]
+    public void A_prize_whose_popup_the_player_left_is_paid_once_at_the_next_start(int level, string? popup, int prize, bool isKilled, bool ends)
     {
         using var player = At(level);
         var gems = player.Gems;
-        player.EnterLevel(level).Win().WaitFor(popup, 15).Wait(1);
+        player.EnterLevel(level);
+        if (popup is null) player.MeetGoal().WaitUntil(() => LevelsMap.GetStars(level) > 0, 10, "the win to be stored");
+        else player.Win().WaitFor(popup, 15).Wait(1);
         if (isKilled) player.Kill();
         else player.Quit();
 
@@ -118,4 +125,68 @@ public sealed class LevelRushTests
         player.Tap("LevelRushPopup/CloseButton").WaitFor("MenuPlay");
         Assert.True(player.Find("LeftSide/LevelRush")!.Require<Button>().Interactable);
     }
+
+    /// <summary>
+    /// The rush's bar on a win offers the popup too. There its Next is the way on from the win, to the next level; opened from
+    /// the map, the popup only tells, and its Next just closes it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Next_on_the_rush_popup_goes_on_from_a_win_and_only_closes_on_the_map(bool fromWin)
+    {
+        using var player = At(15);
+        if (fromWin) player.EnterLevel(15).Win().WaitFor(WinRushInfo).Wait(1).Tap(WinRushInfo);
+        else player.Tap("LeftSide/LevelRush");
+        player.WaitFor("LevelRushPopup").Wait(1).Tap("LevelRushPopup/Next").WaitUntilGone("LevelRushPopup");
+
+        Assert.Equal(fromWin, player.TryWaitUntil(() => player.Sees("MenuPlay"), 15));
+        Assert.False(player.Sees("MenuComplete"));
+        Assert.Equal(fromWin ? 16 : 15, LevelsMap.GetMaximumUnlockedLevel() + 1);
+        Assert.Equal(fromWin, App.Service<AnalyticsLog>().Recent.Any(line => line.Contains("Level Rush Next Pressed First Time", StringComparison.Ordinal)));
+        if (fromWin) Assert.Equal(16, Prefs.GetInt(InitScript.OpenLevelKey));
+    }
+
+    [Fact]
+    public void Got_it_slides_the_goal_away_and_info_brings_it_back_in_place()
+    {
+        using var player = At(5);
+        player.Tap("LeftSide/LevelRush").WaitFor("LevelRushPopup").Wait(1).Tap("LevelRushPopup/InfoButton");
+        var panel = player.Find("LevelRushPopup/LevelRushInfoPopup")!;
+        var resting = panel.LocalY;
+
+        player.Tap("LevelRushPopup/GotIt").Step(6);
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.True(panel.LocalY < resting);
+        player.Wait(0.5);
+        Assert.False(panel.ActiveInHierarchy);
+
+        player.Tap("LevelRushPopup/InfoButton");
+        Assert.Equal(resting, panel.LocalY);
+        Assert.True(player.CanTap(player.Find("LevelRushPopup/GotIt")));
+        player.Tap("LevelRushPopup/GotIt").Wait(1).Tap("LevelRushPopup/CloseButton").WaitUntilGone("LevelRushPopup");
+    }
+
+    /// <summary>
+    /// While the half-way prize is due the win's Next waits for it, and so does the Next of the rush popup opened from the win's
+    /// bar; a prize that comes while that popup is up takes it away with the win.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(5)]
+    public void The_half_way_prize_takes_over_from_the_rush_popup_that_the_win_opened(double seconds)
+    {
+        using var player = At(20);
+        var gems = player.Gems;
+        player.EnterLevel(20).Win().WaitUntil(() => player.Find(WinRushInfo) is { ActiveInHierarchy: true } info && player.CanTap(info))
+            .Tap(WinRushInfo).WaitFor("LevelRushPopup").Wait(seconds);
+        if (player.Sees("LevelRushPopup")) player.Tap("LevelRushPopup/Next").WaitUntilGone("LevelRushPopup");
+
+        player.WaitFor("AwardsPopup50Per/Claim", 10);
+        Assert.False(player.Sees("LevelRushPopup"));
+        player.Wait(1).Tap("AwardsPopup50Per/Claim").WaitFor("BoosterUnlockPopup/Continue").Wait(1).Tap("BoosterUnlockPopup/Continue")
+            .WaitFor("MenuPlay").Wait(1);
+        Assert.Equal((gems + 50, 21), (player.Gems, Prefs.GetInt(InitScript.OpenLevelKey)));
+    }
 }
+

@@ -121,12 +121,15 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
     private Holdings StartAgain(string folder, long frame, List<Holdings> story, int killed, bool isCharged)
     {
         var (shown, underWay) = (story[killed], story.ElementAtOrDefault(killed + 1));
-        if (prize.IsOwedFromTheWin && shown.Amounts.GetValueOrDefault(Holdings.StarsOf(prize.Level)) > 0) underWay = story[^1];
         var visit = Visit(prize, folder, seed);
         var moment = visit.StartTime.AddSeconds((double)frame / Time.FramesPerSecond);
         using var player = Player.Start(visit with { StartTime = moment }, prize.SetUp).WaitForPlayScene().WaitForGame();
         player.WaitUntil(() => App.Service<LocalStoreBilling>().Unconfirmed.Count == 0, 10, "the store's deliveries").Wait(1);
         var found = Holdings.Of(player);
+
+        // The stars on the disk, not the last line the victim printed, tell whether the win was kept: the frame's write comes
+        // before its line, and a kill between the two leaves a win that the screen never told of.
+        if (prize.IsOwedFromTheWin && found.Amounts.GetValueOrDefault(Holdings.StarsOf(prize.Level)) > 0) underWay = story[^1];
         if (shown.MissingFrom(found) is { Count: > 0 } missing && underWay?.MissingFrom(found) is not { Count: 0 })
             throw new PlayException($"Of what was shown at frame {shown.Frame} there is left: {string.Join(", ", missing)}.");
         if (Directory.GetFiles(folder, "*.damaged*") is [var damaged, ..])

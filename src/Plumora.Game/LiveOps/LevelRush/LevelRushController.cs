@@ -163,15 +163,17 @@ public sealed class LevelRushController : Component
         Prefs.Save();
     }
 
-    /// <summary>Opens the popup that tells about the rush.</summary>
-    public void ShowLevelRushPopup()
+    /// <summary>Opens the popup that tells about the rush, and returns its behaviour for the opener to say what its Next does.</summary>
+    public LevelRushTimer? ShowLevelRushPopup()
     {
         if (!Prefs.Has(PopupViewedKey)) EventLogger.OnFirstSessionActionsEvent("Level Rush popup viewed first time", LevelManager.THIS.currentLevel);
         SoundController.SharedController().PlaySwishSound();
-        PopupManager.SharedManager().CreateLevelRushPopup().Active = true;
+        var popup = PopupManager.SharedManager().CreateLevelRushPopup();
+        popup.Active = true;
         Prefs.SetInt(PopupShownKey, 1);
         Prefs.SetInt(PopupViewedKey, 1);
         Prefs.Save();
+        return popup.Get<LevelRushTimer>();
     }
 
     /// <summary>The map button, and the icons on the nodes: only while nothing else holds the map.</summary>
@@ -181,7 +183,7 @@ public sealed class LevelRushController : Component
         if (LeaderboardData.IsBackTouchDisable || global.Find(LiveEventsController.ListName) is { Active: true }
             || MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel) return;
         NeedToMoveLevelMarker = false;
-        ShowLevelRushPopup();
+        ShowLevelRushPopup()?.IsJustInformatic = true;
     }
 
     /// <summary>Whole seconds left, from the stored start; the last count when none is stored.</summary>

@@ -7,7 +7,10 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
     private bool isHideCalled;
 
     /// <summary>It was opened from the map only to tell; its Next button just closes it.</summary>
-    public bool IsJustInformatic { get; set; } = true;
+    public bool IsJustInformatic { get; set; }
+
+    /// <summary>The level-complete popup whose rush bar opened it: Next goes on from the win as that popup's own Next does.</summary>
+    internal AnimationManager? Opener { get; set; }
 
     private static LevelRushController Rush => LevelRushController.SharedInstance();
 
@@ -25,12 +28,11 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
     public void OnClickGotItButton()
     {
         SoundController.SharedController().PlayButtonClickSound();
-        infoPanel.Active = false;
+        infoPanel.Require<PopupHide>().Hide(() => infoPanel.Active = false);
     }
 
     protected override void OnEnabled()
     {
-        IsJustInformatic = !LevelRushController.NeedToMoveLevelMarker;
         messageText.Text = Rush.GetMessageText() ?? "";
         remainingSeconds = Rush.GetRemainingSeconds();
         if (remainingSeconds <= 0)
@@ -69,17 +71,31 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
         {
             PopupManager.SharedManager().RemoveLevelRushPopup();
             Node.Destroy();
-            if (next && !IsJustInformatic && !Prefs.Has(LevelRushController.NextPressedKey))
+            if (LevelRushController.NeedToMoveLevelMarker)
             {
-                EventLogger.OnFirstSessionActionsEvent("Level Rush Next Pressed First Time", LevelManager.THIS.currentLevel);
-                Prefs.SetInt(LevelRushController.NextPressedKey, 1);
-                Prefs.Save();
+                if (next) RecordFirstNext();
+                LevelRushController.NeedToMoveLevelMarker = false;
+                Guard.Run(LevelRushController.OnCloseLevelRushPopup);
+                return;
             }
 
-            if (!LevelRushController.NeedToMoveLevelMarker) return;
-            LevelRushController.NeedToMoveLevelMarker = false;
-            Guard.Run(LevelRushController.OnCloseLevelRushPopup);
+            if (!next || IsJustInformatic) return;
+            RecordFirstNext();
+
+            // From a win the player leaves as by the win's own Next: the booster that the next level brings, and the
+            // features that wake after a win, are all on that way, which ends at the next level. A win popup that is gone
+            // has already been replaced by whatever leads on from it.
+            if (Opener is null) InitScript.Instance.StartNextLevel(null);
+            else if (Opener.Exists()) Opener.Next(true);
         });
+    }
+
+    private static void RecordFirstNext()
+    {
+        if (Prefs.Has(LevelRushController.NextPressedKey)) return;
+        EventLogger.OnFirstSessionActionsEvent("Level Rush Next Pressed First Time", LevelManager.THIS.currentLevel);
+        Prefs.SetInt(LevelRushController.NextPressedKey, 1);
+        Prefs.Save();
     }
 
     [Template("Popups/LevelRushPopup")]
@@ -104,5 +120,6 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
         Theme.Well("LevelRushInfoPopup",
                 Theme.Body("InfoText", null),
                 Theme.Button("GotIt", "LevelRushPopup_GotIt", ButtonKind.Plain, 300, 84).OnClick((LevelRushTimer popup) => popup.OnClickGotItButton()))
+            .With(new PopupHide())
             .Hidden();
 }

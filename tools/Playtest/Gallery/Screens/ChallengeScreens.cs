@@ -46,6 +46,16 @@ internal static class ChallengeScreens
     }
 
     [Gallery]
+    private static void LevelRushFromWin(Studio studio)
+    {
+        const string Info = "MenuComplete/ProgressPlaceholder/InfoButton";
+        using var player = Player.AtLevel(15).ReplaceLevel(15, SampleLevels.Gems);
+        studio.Take(player.EnterLevel(15).Win().WaitFor(Info).Wait(1).Tap(Info).WaitFor("LevelRushPopup").Wait(1.5), "rush-from-win");
+        studio.Take(player.Tap("LevelRushPopup/InfoButton").Wait(0.5).Tap("LevelRushPopup/GotIt").Step(2), "rush-info-leaving");
+        studio.Take(player.Wait(1).Tap("LevelRushPopup/Next").WaitFor("MenuPlay", 15).Wait(1.5), "rush-from-win-next");
+    }
+
+    [Gallery]
     private static void LevelRushGoal(Studio studio)
     {
         using var player = Player.AtLevel(40).ReplaceLevel(40, SampleLevels.Gems);

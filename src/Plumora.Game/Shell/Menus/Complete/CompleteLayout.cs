@@ -25,7 +25,7 @@ internal static class CompleteLayout
             Theme.Confetti(70).At(0, 420)).At(0, ServerController.IsAvailable ? -120 : -150);
 
         var rushInfo = Theme.RoundButton("InfoButton", "info", ButtonKind.Plain, 56).At(Anchor.Right, -44, 2)
-            .OnClick(LevelRushController.SharedInstance().ShowLevelRushPopup);
+            .OnClick((AnimationManager menu) => LevelRushController.SharedInstance().ShowLevelRushPopup()?.Opener = menu);
         var rush = ProgressBarController.Build("ProgressPlaceholder").With(rushInfo, new PopupShow(), new PopupHide())
             .At(Anchor.Top, 0, -56).Hidden();
         var popup = MenuLayout.Popup("MenuComplete", panel, rush, new AdsManager(AdsLocation.Win, showAutomatically: false), new MenuComplete

@@ -101,6 +101,8 @@ internal sealed class CompleteMenu : ResultMenu
             if (!isReady) return;
             SlideOut(() =>
             {
+                // The prize takes over the win, and with it the rush popup that the win's bar may have opened.
+                Popups.RemoveLevelRushPopup();
                 if (prize == "50%") Popups.CreateAwardPrizeAt50PercentLevelRushPopup();
                 else Popups.CreateAwardPrizeAt100PercentLevelRushPopup();
                 Popups.RemoveMenuCompletePopup();
