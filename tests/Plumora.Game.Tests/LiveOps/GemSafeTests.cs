@@ -50,6 +50,9 @@ public sealed class GemSafeTests
         player.Tap("MenuComplete/Next").WaitFor("MenuPlay").Tap("MenuPlay/Close").Wait(1).Tap("RightSide/BreakTheSafe").WaitFor(Safe).Wait(1);
         player.Tap($"{Safe}/InfoOk").Wait(1);
         Assert.Equal(($"{held}", "MAXED OUT!"), (player.TextOf($"{Safe}/SavedGems"), player.TextOf($"{Safe}/OpenAtAnyTime")));
+
+        // The earning that reached the limit stays whole, so the words name the limit as where the safe froze.
+        Assert.Equal("It freezes once it holds 100 gems.", player.TextOf($"{Safe}/MoreGemsAdded"));
     }
 
     [Fact]

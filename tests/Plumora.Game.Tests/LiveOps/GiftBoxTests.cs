@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumora.Game.Tests.LiveOps;
 
 public sealed class GiftBoxTests
@@ -29,8 +31,9 @@ public sealed class GiftBoxTests
 
     private static Node? Box(Player player, int box) => player.Find($"GiftBox{box}");
 
-    private static int Seconds(string countdown) =>
-        countdown.Split(':').Select(int.Parse).Aggregate((total, part) => total * 60 + part);
+    /// <summary>The least time that a countdown such as "1d 21h" stands for.</summary>
+    private static int Seconds(string countdown) => countdown.Split(' ').Sum(part =>
+        int.Parse(part[..^1], CultureInfo.InvariantCulture) * part[^1] switch { 'd' => 86400, 'h' => 3600, 'm' => 60, _ => 1 });
 
     [Fact]
     public void Boxes_stand_ahead_with_the_window_s_time_open_when_reached_and_a_restart_keeps_those_left()
@@ -42,10 +45,9 @@ public sealed class GiftBoxTests
 
         // The first tick counts from the moment the window was entered, a few seconds into the afternoon.
         var text = player.TextOf("GiftBox1/Timer");
-        Assert.Matches(@"^\d{2} : \d{2} : \d{2}$", text);
-        var shown = Seconds(text);
+        Assert.Matches(@"^1d \d{2}h$", text);
         var expected = 46 * 3600 - (int)(CustomDateTime.Now - MondayAfternoon.DateTime).TotalSeconds;
-        Assert.InRange(shown, expected - 1, expected + 1);
+        Assert.Contains(text, new[] { expected - 1, expected, expected + 1 }.Select(TimeLeft.Clock));
 
         WinAndPlayOn(player.EnterLevel(11));
         WinAndPlayOn(player);

@@ -2,6 +2,12 @@ namespace Plumora.Game.Tests.LiveOps;
 
 public sealed class LiveEventsTests
 {
+    private static Node Row(Player player, string name) =>
+        player.Find("LiveEvents/ContentList")!.Children.Single(row => row.FindDeep("Name")!.Require<Label>().Text == name);
+
+    private static (string Needs, string Pill) Pill(Node row) =>
+        (row.FindDeep("Requirement")!.Require<Label>().Text, row.FindDeep("Unlock")!.Require<Label>().Text);
+
     [Fact]
     public void Reaching_level_6_points_at_the_events_whose_list_leads_to_the_level()
     {
@@ -13,6 +19,7 @@ public sealed class LiveEventsTests
         var names = player.Find("LiveEvents/ContentList")!.Children.Where(row => row.Active)
             .Select(row => row.FindDeep("Name")!.Require<Label>().Text);
         Assert.Equal(["Level Rush", "Level-Up Challenge", "Weekend Gift Hunt", "2x BONUS SPECIAL!"], names);
+        Assert.Equal(("Opens", "From level 9"), Pill(Row(player, "Level-Up Challenge")));
 
         player.Tap("LiveEvents/CloseBtn").WaitFor("MenuPlay");
         Assert.Equal(6, InitScript.openLevel);
@@ -54,10 +61,10 @@ public sealed class LiveEventsTests
         const string Sale = "SpecialOfferPopup(Clone)";
         using var player = Player.AtLevel(12);
         player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1.5);
-        var row = player.Find("LiveEvents/ContentList")!.Children[^1];
+        var row = Row(player, "2x BONUS SPECIAL!");
         var offer = SpecialOfferWaterfall.GetSpecialOfferToShow()!;
-        Assert.Equal($"{offer.saleGems} gems for the price of {offer.normalGems}!", row.FindDeep("Message")!.Require<Label>().Text);
-        Assert.Matches(@"^02 : 23 : 59 : 5\d$", row.FindDeep("Unlock")!.Require<Label>().Text);
+        Assert.Equal($"Tap to buy {offer.saleGems} gems for the price of {offer.normalGems}!", row.FindDeep("Message")!.Require<Label>().Text);
+        Assert.Equal("2d 23h", row.FindDeep("Unlock")!.Require<Label>().Text);
 
         player.Tap(row).WaitFor($"{Sale}/BuyButton").Wait(1);
         Assert.False(player.Sees("LiveEventsInfoPopup"));
@@ -68,5 +75,49 @@ public sealed class LiveEventsTests
         player.Tap("LiveEvents/CloseBtn").WaitUntilGone("LiveEvents/CloseBtn").Wait(1);
         Assert.True(player.IsMapFree());
     }
-}
 
+    [Fact]
+    public void The_weekly_rows_tell_when_their_window_opens_and_while_it_runs_its_time_left_beside_the_tournament_s()
+    {
+        // Sunday noon, a day before the gift boxes' window and the tournament's on Monday.
+        using var player = Player.AtLevel(12, options: PlayerOptions.Default with { StartTime = new(2030, 3, 3, 12, 0, 0, TimeSpan.Zero) });
+        player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1);
+        Assert.Equal(("Opens in", "23h 59m"), Pill(Row(player, "Level-Up Challenge")));
+        Assert.Equal(("Opens in", "4d 23h"), Pill(Row(player, "Weekend Gift Hunt")));
+        Assert.False(Row(player, "Star Tournament").Active);
+        player.Tap("LiveEvents/CloseBtn").WaitUntilGone("LiveEvents/CloseBtn").Wait(1);
+
+        // Monday at two: the boxes have stood on the map for two of the window's 72 hours, the tournament for four of its 48.
+        player.StayAway(new DateTimeOffset(2030, 3, 4, 14, 0, 0, TimeSpan.Zero) - player.Clock.GetUtcNow()).Wait(2);
+        player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1);
+        Assert.Equal(("Ends in", "2d 21h"), Pill(Row(player, "Level-Up Challenge")));
+        Assert.Equal(("Ends in", "1d 19h"), Pill(Row(player, "Star Tournament")));
+        Assert.Equal(new Color(0, 1, 0), Row(player, "Star Tournament").FindDeep("Unlock")!.Require<Label>().Style.Color);
+        Assert.False(Row(player, "Treasure Hunt").Active);
+    }
+
+    [Fact]
+    public void A_running_hunt_is_listed_with_its_time_left_until_it_ends()
+    {
+        using var player = Player.InHunt(2, hoursAgo: 10);
+        player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1);
+        var row = Row(player, "Treasure Hunt");
+        Assert.Equal(("Ends in", "1d 13h"), Pill(row));
+        player.StayAway(TimeSpan.FromHours(38)).Wait(2);
+        Assert.False(row.Active);
+    }
+
+    [Theory]
+    [InlineData(20, 10, true)]
+    [InlineData(20, 50, false)]
+    [InlineData(15, 10, false)]
+    public void The_special_bonus_row_is_listed_only_while_its_pack_doubles_a_plain_pack_for_its_price(int sale, int normal, bool listed)
+    {
+        using var player = Player.AtLevel(12);
+        player.TryWaitUntil(() => VessaInAppsIntegration.isInitialized, 2);
+        var rung = SpecialOfferWaterfall.sharedInstance!.offersVersion2[0];
+        (rung.saleGems, rung.normalGems) = (sale, normal);
+        player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1);
+        Assert.Equal(listed, Row(player, "2x BONUS SPECIAL!").Active);
+    }
+}

@@ -103,12 +103,12 @@ public sealed class PrizeWheelTests
         using var player = Player.AtLevel(26);
         player.Tap("RightSide/SpinWheel").SpinTheWheel().Wait(1.5);
         Assert.Equal(TimeSpan.FromHours(24), StoredWait());
-        Assert.Contains("23 : 59 : 5", player.TextOf($"{Wheel}/NextFreeTurnText"));
+        Assert.EndsWith("<color=#FFD201FF>23h 59m</color>\nHalve the wait to: <color=#FFD201FF>11h 59m</color>", player.TextOf($"{Wheel}/NextFreeTurnText"));
 
         player.Tap($"{Wheel}/CloseButton").WaitUntilGone(Wheel).StayAway(TimeSpan.FromHours(18));
         var gems = player.Gems;
         player.Tap("RightSide/SpinWheel").WaitFor($"{Wheel}/DecreaseTimeButton").Wait(1).Tap($"{Wheel}/DecreaseTimeButton").Wait(1.1);
-        Assert.Contains("02 : 59 : 5", player.TextOf($"{Wheel}/NextFreeTurnText"));
+        Assert.EndsWith("<color=#FFD201FF>2h 59m</color>\nHalve the wait to: <color=#FFD201FF>1h 29m</color>", player.TextOf($"{Wheel}/NextFreeTurnText"));
         Assert.Equal(gems - DefaultData.SharedData().PrizeWheelPrizeModifier!.gemsToHalfTime, player.Gems);
 
         // When the wait is over, the open wheel turns by itself.

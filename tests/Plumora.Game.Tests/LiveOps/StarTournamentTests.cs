@@ -52,14 +52,14 @@ public sealed class StarTournamentTests
     {
         using (var early = BeforeTheTournament()) Assert.False(early.Sees("LeftSide/StarTournament"));
         using var player = InTheTournament();
-        Assert.Equal("47 : 00 : 00", player.TextOf("StarTournament/Caption/Timer"));
+        Assert.Equal("1d 23h", player.TextOf("StarTournament/Caption/Timer"));
         Assert.Equal("#1", player.TextOf("StarTournament/Rank/Text"));
         var start = new DateTime(2030, 3, 4, 10, 0, 0);
         Assert.Equal([start.AddHours(24), start.AddHours(47)], Reminders.Pending
             .Where(reminder => reminder.Id is 5002 or 5003 or 5004).Select(reminder => reminder.Due.UtcDateTime).Order());
 
         player.Quit().Launch().WaitForGame();
-        Assert.Equal("2 Days Left", player.WaitFor("StarTournamentStartPopup/TimeLeft").TextOf("StarTournamentStartPopup/TimeLeft"));
+        Assert.Equal("1 Day Left", player.WaitFor("StarTournamentStartPopup/TimeLeft").TextOf("StarTournamentStartPopup/TimeLeft"));
         player.Tap("StarTournamentStartPopup/Play").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
         Assert.Equal(100, player.Find("StarTournamentLeaderboard/Content")!.Children.Count);
         player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard");
@@ -202,7 +202,7 @@ public sealed class StarTournamentTests
 
         player.StayAway(TimeSpan.FromDays(3)).Wait(1.1);
         Assert.Equal(4, Tournament.myPlayerData[0].totalStars);
-        Assert.StartsWith("46 : 59 : 5", player.TextOf("StarTournament/Caption/Timer"));
+        Assert.Equal("1d 22h", player.TextOf("StarTournament/Caption/Timer"));
     }
 
     [Fact]
@@ -311,10 +311,10 @@ public sealed class StarTournamentTests
         Assert.Equal(new DateTime(2030, 3, 7, 10, 0, 0), first.GetStartTime());
         Assert.Equal(new DateTime(2030, 3, 4, 10, 0, 0), second.GetStartTime());
         Assert.False(first.IsStarTournamentStarted());
-        Assert.StartsWith("70 : 59 : 5", player.TextOf("StarTournament/Caption/Timer"));
+        Assert.Equal("2d 22h", player.TextOf("StarTournament/Caption/Timer"));
 
         player.Quit().Launch().WaitForGame();
-        Assert.Equal("3 Days Left", player.WaitFor("StarTournamentStartPopup/TimeLeft").TextOf("StarTournamentStartPopup/TimeLeft"));
+        Assert.Equal("2 Days Left", player.WaitFor("StarTournamentStartPopup/TimeLeft").TextOf("StarTournamentStartPopup/TimeLeft"));
         player.Tap("StarTournamentStartPopup/CloseButton").WaitUntilGone("StarTournamentStartPopup").WaitUntil(player.IsMapFree);
 
         player.EnterLevel(Level).Win(3);
@@ -344,7 +344,7 @@ public sealed class StarTournamentTests
         away.StayAway(At(18, 11) - away.Clock.GetUtcNow()).Wait(0.5);
         Assert.True(Tournament.IsStarTournamentStarted());
         Assert.Equal(new DateTime(2030, 3, 18, 10, 0, 0), Tournament.GetStartTime());
-        Assert.Equal("47 : 00 : 00", away.TextOf("StarTournament/Caption/Timer"));
+        Assert.Equal("1d 23h", away.TextOf("StarTournament/Caption/Timer"));
     }
 
     [Theory]

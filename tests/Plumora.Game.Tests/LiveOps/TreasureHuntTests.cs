@@ -36,7 +36,7 @@ public sealed class TreasureHuntTests
         Assert.Equal(0, TreasureHuntKeysController.GetKeys());
 
         player.Quit().JumpClock(TimeSpan.FromHours(5)).Launch().WaitForGame().Wait(2);
-        Assert.StartsWith("42 : 5", player.TextOf(ButtonCaption));
+        Assert.Equal("1d 18h", player.TextOf(ButtonCaption));
     }
 
     [Fact]
@@ -272,8 +272,9 @@ public sealed class TreasureHuntTests
     [InlineData(47.5, "29 Minutes Left")]
     [InlineData(46.99, "1 Hour Left")]
     [InlineData(29.99, "18 Hours Left")]
-    [InlineData(18, "2 Days Left")]
-    [InlineData(-5, "3 Days Left")]
+    [InlineData(23.5, "1 Day Left")]
+    [InlineData(18, "1 Day Left")]
+    [InlineData(-5, "2 Days Left")]
     public void The_time_left_reads_in_minutes_hours_or_days_and_a_clock_set_back_costs_nothing(double hoursAgo, string text)
     {
         using var player = Player.InHunt(2, hoursAgo: hoursAgo);

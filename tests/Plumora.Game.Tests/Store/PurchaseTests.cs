@@ -45,9 +45,14 @@ public sealed class PurchaseTests : IDisposable
 
             // Each purchase is thanked with a free spin of the gem wheel.
             var before = player.Gems;
-            player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup")
+            player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup", claim: false);
+            var shown = player.TextOf("GemsLuckySpinPopup/Award/CoinsAmoutImg/Amount");
+            player.Tap("GemsLuckySpinPopup/FreeTurnButton")
                 .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
             thanks += player.Gems - before;
+
+            // The prize is told as gems won, not as a multiplier.
+            Assert.Equal($"+{player.Gems - before}", shown);
         }
 
         Assert.Equal(gems + 2 * PackGems + thanks, player.Gems);

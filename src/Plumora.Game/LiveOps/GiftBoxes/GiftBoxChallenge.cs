@@ -20,7 +20,6 @@ public abstract class GiftBoxChallenge : Component
 
     private static readonly string[] BoxPictures = ["Boxes/giftbox_purple", "Boxes/giftbox_green", "Boxes/giftbox_blue"];
 
-    private const string WideSeparator = " : ";
     private const int ShakeFirst = 1;
     private const float ShakeAmount = 0.3f;
     private const float ShakeSeconds = 0.5f;
@@ -82,6 +81,18 @@ public abstract class GiftBoxChallenge : Component
 
     /// <summary>The boxes wait on the map for the player.</summary>
     public bool IsChallengeRunning => HasStarted && !IsFinished;
+
+    /// <summary>Seconds until the window of the placed boxes closes; 0 while no boxes are out.</summary>
+    public int SecondsLeft()
+    {
+        if (!IsChallengeRunning) return 0;
+        var period = Prefs.GetInt(Keys.FrozenHours) * 3600;
+        return Math.Clamp(period - WeeklyStart.SecondsBetween(WeeklyStart.Read(Keys.Start) ?? Now, Now), 0, period);
+    }
+
+    /// <summary>The opening of the next window that is still ahead, as far as one has been planned.</summary>
+    public DateTime? NextOpening() =>
+        new[] { Keys.Start, Keys.NextStart }.Select(WeeklyStart.Read).FirstOrDefault(moment => moment > Now);
 
     public bool IsPrizeBoxesShifted() => Prefs.GetInt(Keys.Shifted) == 1;
 
@@ -302,16 +313,13 @@ public abstract class GiftBoxChallenge : Component
     private void StartTimerForGiftBox()
     {
         var seconds = Math.Max(0, TimerTotalSeconds--);
-        timerString = string.Join(WideSeparator,
-            (seconds / 3600).ToString("00", CultureInfo.InvariantCulture),
-            (seconds / 60 % 60).ToString("00", CultureInfo.InvariantCulture),
-            (seconds % 60).ToString("00", CultureInfo.InvariantCulture));
+        timerString = TimeLeft.Clock(seconds);
         for (var box = 1; box <= BoxCount; box++)
         {
             if (IsBoxAvailable(box)) BoxObject(box)?.FindDeep("Timer")?.Get<Label>()?.Text = timerString;
         }
 
-        InitScript.Instance.giftBoxPopUpManager.ShowChallengeTimer(this, timerString.Replace(" ", ""));
+        InitScript.Instance.giftBoxPopUpManager.ShowChallengeTimer(this, timerString);
         timerString = "";
         if (seconds > 0) return;
 

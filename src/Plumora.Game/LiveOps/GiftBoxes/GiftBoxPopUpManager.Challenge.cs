@@ -93,7 +93,7 @@ public sealed partial class GiftBoxPopUpManager
     {
         startPopup = popup;
         LeaderboardData.IsBackTouchDisable = true;
-        popup.Node.FindDeep("TimerText")?.Require<Label>().Text = OpenChallenge.timerString.Replace(" ", "");
+        popup.Node.FindDeep("TimerText")?.Require<Label>().Text = OpenChallenge.timerString;
     }
 
     internal void CloseChallengeStartPopUp()

@@ -15,6 +15,11 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
 
     private string rowName = "";
     private Action<string, LiveEvent>? tapped;
+    private Func<State?>? follow;
+    private Color restingColor;
+
+    /// <summary>What a row of a weekly or running event says now: what its pill stands for, the pill, and whether it runs.</summary>
+    public readonly record struct State(string Requirement, string Unlock, bool IsRunning);
 
     public void Init(Sprite? picture, string? unlock, string? day, string name, string? message, string dash, string? requirement,
         Action<string, LiveEvent> onTap)
@@ -27,10 +32,21 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
         requirementText.Text = requirement ?? "";
         dashText.Text = dash;
         tapped = onTap;
+        restingColor = unlockText.Style.Color;
     }
+
+    /// <summary>The row tells its event's state, as it changes, every second; it goes when the event has nothing to show.</summary>
+    public void Follow(Func<State?> state) => follow = state;
 
     protected override void OnEnabled()
     {
+        if (follow is not null)
+        {
+            CancelCalls(ShowState);
+            Every(1, 1, ShowState);
+            ShowState();
+        }
+
         if (rowName.Contains(SpecialSaleName, StringComparison.Ordinal) && SpecialOfferWaterfall.sharedInstance is { } sale)
         {
             sale.SetStringFormat(false);
@@ -73,7 +89,21 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
             return;
         }
 
-        ShowCountdown(sale.GetTimer());
+        if (sale.GetTimer().Length > 0) ShowCountdown(TimeLeft.Clock(sale.GetRemainingSeconds()));
+    }
+
+    private void ShowState()
+    {
+        if (follow?.Invoke() is not { } state)
+        {
+            CancelCalls(ShowState);
+            Node.Active = false;
+            return;
+        }
+
+        requirementText.Text = state.Requirement;
+        unlockText.Text = state.Unlock;
+        unlockText.Style = unlockText.Style with { Color = state.IsRunning ? Running : restingColor };
     }
 
     private void ShowCountdown(string timer)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumora.Game.LiveOps;
 
 /// <summary>
@@ -11,6 +13,10 @@ public sealed class LiveEventsController : Component
     private const string LevelRushName = "Level Rush";
     private const string SpecialSaleName = "BONUS SPECIAL";
     private const string FacebookRequirement = "FB Sign In Bonus";
+    private const string LevelUpKey = "LiveEvent_LevelUpName";
+    private const string MiniLevelUpKey = "LiveEvent_MiniName";
+    private const string HuntKey = "LiveEvent_HuntName";
+    private const string TournamentKey = "LiveEvent_TournamentName";
     private const float InfoGrowSeconds = 0.25f;
     private const float SaleInset = 5;
 
@@ -194,7 +200,7 @@ public sealed class LiveEventsController : Component
             message = message?.Replace("{saleGems}", $"{offer?.saleGems ?? 0}").Replace("{normalGems}", $"{offer?.normalGems ?? 0}");
 
             // Without the store's sale there is no offer behind the row, and an ended sale has nothing left to count.
-            isShown = offer is not null && SpecialOfferWaterfall.sharedInstance is { } sale && !sale.HasLevelRushFinished();
+            isShown = offer is not null && KeepsItsWord(offer) && SpecialOfferWaterfall.sharedInstance is { } sale && !sale.HasLevelRushFinished();
         }
         else if (requirement == FacebookRequirement)
         {
@@ -208,7 +214,74 @@ public sealed class LiveEventsController : Component
 
         row.Init(Sprite.TryLoad($"Events/{record.EventImageName}"), Translate(record.EventUnlockLevel), Translate(record.EventDay), name,
             message, "-", requirement, tap);
+        if (StateOf(record.EventName) is { } state)
+        {
+            row.Follow(state);
+            isShown = state() is not null;
+        }
+
         node.Active = isShown;
         return node;
+    }
+
+    /// <summary>
+    /// The row promises twice the gems of a plain pack for that pack's price: it is listed only while the offer behind it gives
+    /// that, by the store's own prices once it has quoted them.
+    /// </summary>
+    private static bool KeepsItsWord(SpecialOfferData offer)
+    {
+        var plain = Shared<GemsStoreController>.Current?.gemsPackOffersList.Find(pack => pack.GemsCount == offer.normalGems);
+        if (plain is null || offer.saleGems < 2 * offer.normalGems || offer.inAppIndex < 0 || offer.inAppIndex >= GameIDs.IN_APP_IDs.Count)
+            return false;
+        var salePrice = VessaInAppsIntegration.GetLocalizedPrice(GameIDs.IN_APP_IDs[offer.inAppIndex]);
+        var plainPrice = VessaInAppsIntegration.GetLocalizedPrice(GameIDs.IN_APP_IDs[plain.inAppIdIndex]);
+        return salePrice.Length == 0 || plainPrice.Length == 0 || salePrice == plainPrice;
+    }
+
+    /// <summary>
+    /// How the row of a weekly or running event learns its state: its time left while it runs, else when it opens. The rows are
+    /// known by their names' keys, which stay the same in every language. Other rows keep the words of the settings.
+    /// </summary>
+    private static Func<LiveEvent.State?>? StateOf(string? nameKey) => nameKey switch
+    {
+        LevelUpKey => () => Weekly(InitScript.Instance.placeGiftBoxes.OrNull()),
+        MiniLevelUpKey => () => Weekly(MiniLevelUpChallenge.SharedController()),
+        HuntKey => Hunt,
+        TournamentKey => Tournament,
+        _ => null,
+    };
+
+    private static LiveEvent.State Running(int secondsLeft) => new(Localization.Get("LiveEvent_EndsIn") ?? "", TimeLeft.Clock(secondsLeft), true);
+
+    /// <summary>The gift boxes' challenges: their time left, the level that lets the player in, or when the next week's opens.</summary>
+    private static LiveEvent.State? Weekly(GiftBoxChallenge? challenge)
+    {
+        if (challenge is null || !challenge.isLevelUpChallengeEnable) return null;
+        if (challenge.SecondsLeft() is > 0 and var left) return Running(left);
+        if (!challenge.IsEligible)
+        {
+            var level = (challenge.HassClearedXXLevels + 1).ToString(CultureInfo.InvariantCulture);
+            return new(Localization.Get("LiveEvent_LevelUpNeeds") ?? "", Localization.Get("LiveEvent_LevelUpUnlock")?.Replace("{level}", level) ?? "",
+                false);
+        }
+
+        return challenge.NextOpening() is { } opening
+            ? new(Localization.Get("LiveEvent_OpensIn") ?? "", TimeLeft.Clock(WeeklyStart.SecondsBetween(CustomDateTime.Now, opening)), false)
+            : null;
+    }
+
+    /// <summary>The hunt is listed while it runs; it starts when the keys fill its chest, not on a day.</summary>
+    private static LiveEvent.State? Hunt()
+    {
+        var hunt = MiniChallengesController.SharedController();
+        var left = hunt.HasChallengeStarted ? hunt.GetChallengesObject()?.SecondsLeft() ?? 0 : 0;
+        return left > 0 ? Running(left) : null;
+    }
+
+    /// <summary>A star tournament is listed while one runs for the player.</summary>
+    private static LiveEvent.State? Tournament()
+    {
+        var running = StarTournamentController.instance.Tournaments.FirstOrDefault(tournament => tournament.IsStarTournamentStarted());
+        return running?.GetRemainingSecondsToEndTournament() is > 0 and var left ? Running(left) : null;
     }
 }

@@ -42,14 +42,11 @@ public sealed partial class FortuneWheelManager
         }
         else
         {
-            parts.NextFreeTurnTimerText.Text = "  " + Countdown(remaining, ":");
+            parts.NextFreeTurnTimerText.Text = "  " + Countdown(remaining);
         }
     }
 
-    private static string Countdown(TimeSpan remaining, string separator) => string.Join(separator,
-        ((int)remaining.TotalHours).ToString("D2", CultureInfo.InvariantCulture),
-        remaining.Minutes.ToString("D2", CultureInfo.InvariantCulture),
-        remaining.Seconds.ToString("D2", CultureInfo.InvariantCulture));
+    private static string Countdown(TimeSpan remaining) => TimeLeft.Clock((int)Math.Clamp(remaining.TotalSeconds, 0, int.MaxValue));
 
     // ---- The waiting view ----------------------------------------------------------------------------------------------
 
@@ -99,9 +96,11 @@ public sealed partial class FortuneWheelManager
     private void StartTimer()
     {
         var remaining = _nextFreeTurnTime - CustomDateTime.Now;
-        parts.NextFreeTurnText.Text = $"{LocalizationController.GetTranslation("Next Free Spin")}\n<color=#FFD201FF>"
-            + $"{Countdown(remaining < TimeSpan.Zero ? TimeSpan.Zero : remaining, " : ")}</color>\n"
-            + LocalizationController.GetTranslation("DECREASE TIME BY 50%:");
+        var left = remaining < TimeSpan.Zero ? TimeSpan.Zero : remaining;
+
+        // The halving line ends in the wait that the halving button would leave.
+        parts.NextFreeTurnText.Text = $"{LocalizationController.GetTranslation("Next Free Spin")}\n<color=#FFD201FF>{Countdown(left)}</color>\n"
+            + $"{LocalizationController.GetTranslation("DECREASE TIME BY 50%:")} <color=#FFD201FF>{Countdown(left / 2)}</color>";
         if (remaining > TimeSpan.Zero) return;
         HideRemaingTime();
         SpinWheelPurchaseSuccess();

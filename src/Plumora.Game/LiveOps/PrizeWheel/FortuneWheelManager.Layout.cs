@@ -74,8 +74,10 @@ public sealed partial class FortuneWheelManager
             Ui.Text("Text", TextStyles.OutlinedIn(Color.Hex(0x82161E)).Sized(34) with { Wraps = false }).Stretch(4)
                 .KeepPart(out Label finalMultiplier)).Sized(92, 64).At(80, -70).Hidden();
         var award = Ui.Picture("Award", (Sprite?)null, awardMultiplier,
-            Ui.Surface("CoinsAmoutImg", "Kit/pill", Ui.Text("Amount", TextStyles.Number.Sized(36)).Stretch(new Insets(12, 2, 12, 2))
-                .KeepPart(out Label gemAmount)).Sized(150, 60).At(0, -110).Hidden()).Sized(185, 163).Hidden();
+            // The gems won, as a count of gems beside one, so that it does not read as a multiplier.
+            Ui.Surface("CoinsAmoutImg", "Kit/pill", Ui.Text("Amount", TextStyles.Number.Sized(36)).Stretch(new Insets(58, 2, 16, 2))
+                .KeepPart(out Label gemAmount), Theme.Icon("Gem", "Icons/gem", 56).At(Anchor.Left, 34, 2)).Sized(170, 60).At(0, -110).Hidden())
+            .Sized(185, 163).Hidden();
 
         var waiting = Ui.Column("Waiting", Gap.Small,
             Theme.Paragraph("ComeBack", null, TextStyles.Number.Sized(32) with { Wraps = true }, 380).KeepPart(out Label comeBack).Hidden(),

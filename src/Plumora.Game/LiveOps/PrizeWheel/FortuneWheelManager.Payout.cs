@@ -69,7 +69,7 @@ public sealed partial class FortuneWheelManager
             if (IsGemFreeSpin && parts.coinsRewardAmountTxt is { } amount)
             {
                 image.Node.Find("CoinsAmoutImg")?.Active = true;
-                amount.Text = $"x{award.rewardAmount}";
+                amount.Text = $"+{award.rewardAmount}";
             }
 
             SetButtonText("Claim");

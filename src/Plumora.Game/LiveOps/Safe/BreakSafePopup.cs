@@ -128,11 +128,9 @@ public sealed class BreakSafePopup : Component
 
     public void UpdateTime()
     {
-        var remaining = BreakSafeController.GetBonusMultiplierExpiryTime() - CustomDateTime.Now;
-        var (hours, minutes, seconds) = ((int)remaining.TotalHours, remaining.Minutes, remaining.Seconds);
-        parts.bonusButtonText.Text = string.Format(CultureInfo.InvariantCulture, "<color=#{0}>{1:00} : {2:00} : {3:00}</color>\n",
-            highlightHexColor, Math.Max(hours, 0), Math.Max(minutes, 0), Math.Max(seconds, 0)) + Localization.Get("Gem Safe Doubler Active!");
-        if (hours > 0 || minutes > 0 || seconds > 0) return;
+        var seconds = (int)Math.Clamp((BreakSafeController.GetBonusMultiplierExpiryTime() - CustomDateTime.Now).TotalSeconds, 0, int.MaxValue);
+        parts.bonusButtonText.Text = $"<color=#{highlightHexColor}>{TimeLeft.Clock(seconds)}</color>\n" + Localization.Get("Gem Safe Doubler Active!");
+        if (seconds > 0) return;
         CancelCalls(UpdateTime);
         parts.bonusItems.Active = false;
         UpdateBonusButtons();

@@ -9,9 +9,6 @@ namespace Plumora.Game.LiveOps;
 public abstract class ChallengeTimeController : Component
 {
     private const int SecondsPerHour = 3600;
-    private const int SecondsPerMinute = 60;
-    private const int Day = 24;
-    private const int TwoDays = 48;
 
     /// <summary>The start is kept as invariant text to the second, which reads back the same in every language.</summary>
     public const string MomentFormat = "yyyy-MM-dd HH:mm:ss";
@@ -100,19 +97,11 @@ public abstract class ChallengeTimeController : Component
     /// <summary>Negative once the end has passed; never more than the window's length.</summary>
     public int GetRemainingSecondsToEndChallenge() => GetHoursDuration() * SecondsPerHour - GetPassedSecondsFromChallengeStarted();
 
-    /// <summary>Reports the time left as minutes under an hour, hours under a day, and else as two or three days.</summary>
+    /// <summary>Reports the whole minutes left under an hour, hours under a day, and days from then on, each rounded down.</summary>
     public void DayLeftToFinishChallenge(Action<int, bool, bool> callback)
     {
-        var remaining = GetRemainingSecondsToEndChallenge();
-        var hours = remaining > 0 ? remaining / SecondsPerHour : 0;
-        var (value, isTimerCount, isMinutes) = hours switch
-        {
-            < 1 => (remaining > 0 ? remaining / SecondsPerMinute : 0, true, true),
-            < Day => (hours, true, false),
-            < TwoDays => (2, false, false),
-            _ => (3, false, false),
-        };
-        callback(value, isTimerCount, isMinutes);
+        var (value, unit) = TimeLeft.Whole(GetRemainingSecondsToEndChallenge());
+        callback(value, unit != TimeUnit.Days, unit == TimeUnit.Minutes);
     }
 
     public void RemoveReminderNotifications()

@@ -75,8 +75,7 @@ public abstract partial class LeaderboardData
     {
         var left = TotalSecondsForStarTournament;
         TotalSecondsForStarTournament = left - 1;
-        var hours = left % 2592000 / 86400 * 24 + left % 86400 / SecondsPerHour;
-        timerString = $"{Math.Max(0, hours):00} : {Math.Max(0, left % SecondsPerHour / 60):00} : {Math.Max(0, left % 60):00}";
+        timerString = TimeLeft.Clock(left);
         Controller.ShowTexts(this);
         if (left > 0) return;
 
@@ -122,32 +121,12 @@ public abstract partial class LeaderboardData
         AllPlayersData.AddRange(sorted);
     }
 
-    /// <summary>Days from 24 hours left, hours below that, minutes in the last hour; the two flags name the unit.</summary>
+    /// <summary>Whole days from 24 hours left, hours below that, minutes in the last hour, rounded down; the two flags name the unit.</summary>
     public int DayLeftToFinishStarTournament()
     {
-        var left = GetRemainingSecondsToEndTournament();
-        var hours = left > 0 ? left / SecondsPerHour : 0;
-        (isTimerCountDownEnabled, isMinutesCountDownEnabled) = (false, false);
-        daysLeftToFinishTournament = hours switch
-        {
-            < 1 => Minutes(),
-            >= 48 => 3,
-            >= 24 => 2,
-            _ => Hours(),
-        };
-        return daysLeftToFinishTournament;
-
-        int Minutes()
-        {
-            (isTimerCountDownEnabled, isMinutesCountDownEnabled) = (true, true);
-            return left > 0 ? left / 60 : 0;
-        }
-
-        int Hours()
-        {
-            isTimerCountDownEnabled = true;
-            return hours;
-        }
+        var (count, unit) = TimeLeft.Whole(GetRemainingSecondsToEndTournament());
+        (isTimerCountDownEnabled, isMinutesCountDownEnabled) = (unit != TimeUnit.Days, unit == TimeUnit.Minutes);
+        return daysLeftToFinishTournament = count;
     }
 
     /// <summary>The window is over for a player who took part: the final standings are offered, or the trophy goes.</summary>

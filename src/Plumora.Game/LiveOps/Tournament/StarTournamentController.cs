@@ -148,13 +148,10 @@ public sealed class StarTournamentController
     }
 
     /// <summary>The time left as the start popup tells it: days, hours or minutes, by the unit the count was made in.</summary>
-    public static string TimeLeftText(int left)
-    {
-        var unit = !LeaderboardData.isTimerCountDownEnabled ? "Days Left"
-            : LeaderboardData.isMinutesCountDownEnabled ? left > 1 ? "Minutes Left" : "Minute Left"
-            : left == 1 ? "Hour Left" : "Hours Left";
-        return $"{left} {Localization.Get(unit)}";
-    }
+    public static string TimeLeftText(int left) => TimeLeft.Words(left,
+        !LeaderboardData.isTimerCountDownEnabled ? TimeUnit.Days
+        : LeaderboardData.isMinutesCountDownEnabled ? TimeUnit.Minutes
+        : TimeUnit.Hours);
 
     public void ShowNotEligibleForStarTournametsStarsPopUp()
     {

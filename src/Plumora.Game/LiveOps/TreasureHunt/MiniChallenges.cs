@@ -22,6 +22,9 @@ public sealed class MiniChallenges : Component
 
     public void StartChallenge() => Hunt?.StartTreasureHuntChallenge();
 
+    /// <summary>Seconds until the running hunt ends; 0 when none runs in this run of the game.</summary>
+    public int SecondsLeft() => Math.Max(0, Hunt?.GetRemainingSecondsToEndChallenge() ?? 0);
+
     public void UpdateCurrentLevel(int step) => Hunt?.UpdateCurrentLevel(step);
 
     public void ResetCurrentLevelPrefs() => Hunt?.ResetCurrentLevelPref();

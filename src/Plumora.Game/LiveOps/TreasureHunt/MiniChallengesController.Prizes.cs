@@ -22,20 +22,17 @@ public sealed partial class MiniChallengesController
     /// <summary>The running hunt's chest has been paid, though the hunt may not have been closed yet.</summary>
     public static bool IsChestPaid => ChestGrantId is { } id && Wallet.HasPaid(id);
 
-    /// <summary>"2 Days Left", "5 Hours Left", "1 Minute Left".</summary>
+    /// <summary>"1 Day Left", "5 Hours Left", "1 Minute Left".</summary>
     public static string RemainingTimeText()
     {
         var text = "";
-        SharedController().GetChallengeRemainingTime((value, isTimerCount, isMinutes) =>
-        {
-            var unit = (isTimerCount, isMinutes) switch
+        SharedController().GetChallengeRemainingTime((value, isTimerCount, isMinutes) => text = TimeLeft.Words(value,
+            (isTimerCount, isMinutes) switch
             {
-                (true, true) => value > 1 ? "Minutes Left" : "Minute Left",
-                (true, false) => value == 1 ? "Hour Left" : "Hours Left",
-                _ => "Days Left",
-            };
-            text = $"{value} {Localization.Get(unit)}";
-        });
+                (true, true) => TimeUnit.Minutes,
+                (true, false) => TimeUnit.Hours,
+                _ => TimeUnit.Days,
+            }));
         return text;
     }
 

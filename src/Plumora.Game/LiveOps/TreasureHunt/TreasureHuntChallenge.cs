@@ -7,9 +7,6 @@ public sealed class TreasureHuntChallenge : ChallengeTimeController
 
     private const string CurrentLevelKey = "clpr$#_+^&^)@ f^*";
     private const int Levels = 10;
-    private const int SecondsPerHour = 3600;
-    private const int SecondsPerDay = 86_400;
-    private const int SecondsPerMonth = 2_592_000;
 
     private static readonly int[] Identifiers = [3001, 3002, 3003, 3004];
 
@@ -112,12 +109,8 @@ public sealed class TreasureHuntChallenge : ChallengeTimeController
 
     public void GetDaysLeftToFinishChallenge(Action<int, bool, bool> callback) => DayLeftToFinishChallenge(callback);
 
-    /// <summary>Hours are not wrapped at a day: 47 : 59 : 59 is a little under two days.</summary>
-    public static string CountdownText(int seconds)
-    {
-        var hours = seconds % SecondsPerDay / SecondsPerHour + seconds % SecondsPerMonth / SecondsPerDay * 24;
-        return $"{hours:00} : {seconds % SecondsPerHour / 60:00} : {seconds % 60:00}";
-    }
+    /// <summary>The hunt's time left as every countdown of the game tells it.</summary>
+    public static string CountdownText(int seconds) => TimeLeft.Clock(seconds);
 
     public override void ResetLevelsPrefs()
     {

@@ -74,7 +74,13 @@ internal static class ChallengeScreens
         player.Tap(player.Find("LiveEvents/ContentList")!.Children[1]).WaitFor("LiveEventsInfoPopup");
         studio.Take(player.Wait(1), "events-info");
         player.Tap("LiveEventsInfoPopup/GotIt").WaitUntilGone("LiveEventsInfoPopup");
-        studio.Take(player.Tap(player.Find("LiveEvents/ContentList")!.Children[^1]).WaitFor("SpecialOfferPopup(Clone)/BuyButton").Wait(1),
-            "events-sale");
+        studio.Take(player.Tap(player.Find("LiveEvents/ContentList")!.Children.Last(row => row.Active))
+            .WaitFor("SpecialOfferPopup(Clone)/BuyButton").Wait(1), "events-sale");
+
+        // Events that run: a hunt, with the week's gift boxes and tournament on a Monday afternoon.
+        var monday = new DateTimeOffset(2030, 3, 4, 14, 0, 0, TimeSpan.Zero);
+        using var running = Player.InHunt(2, hoursAgo: 10, mapLevel: 14, options: PlayerOptions.Default with { StartTime = monday });
+        running.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1);
+        studio.Take(running.Wait(1), "events-running");
     }
 }
