@@ -112,9 +112,6 @@ public sealed partial class ServerController
         });
     }
 
-    /// <summary>Whether the answer says that the code could not be checked, rather than that it is not valid.</summary>
-    public static bool IsNotChecked(string message) => message == NotChecked();
-
     /// <summary>Pays or drops each claim that the last run left open, as the cloud's receipts tell. Once per run, at its start.</summary>
     public void SettleGiftCodeClaims()
     {
