@@ -223,10 +223,10 @@ public class WholeGameTests(ITestOutputHelper output)
         using (var codes = CloudTree.Open(player.CloudFolder))
             codes.Write(["Codes", GiftCode], GiftCodeGems);
         var gems = player.Gems;
-        for (var attempt = 0; attempt < 2; attempt++)
+        foreach (var answer in (string[])["GiftCodeReward/Panel/Continue", "MessagePopup/Panel/MainButton"])
         {
             player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Redeem").WaitFor("PasswordCanvas");
-            player.Step().Type(GiftCode).Tap("OkButton").WaitUntilGone("PasswordCanvas").Wait(1);
+            player.Step().Type(GiftCode).Tap("OkButton").WaitFor(answer).Wait(1).Tap(answer).WaitUntilGone(answer);
             CloseAll(player);
         }
 

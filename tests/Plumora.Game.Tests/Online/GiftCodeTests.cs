@@ -42,7 +42,9 @@ public sealed class GiftCodeTests : IDisposable
         Assert.Equal(25, ann.Gems - before.Item1 + (ben.Gems - before.Item2));
         Assert.Null(Cloud(["Codes", "SPRING25"]));
         Assert.Null(Cloud(["CodeClaims"]));
-        Assert.False(ann.Sees("MessagePopup") || ben.Sees("MessagePopup"));
+        // The one that was paid says how much; the other hears that the code was used.
+        string[] answers = [.. ((Player[])[ann, ben]).Select(player => player.TextOf(player.Sees("GiftCodeReward") ? "GiftCodeReward/Panel/Message" : "MessagePopup/Panel/Message")).Order(StringComparer.Ordinal)];
+        Assert.Equal(["This code has already been used.", "Your code brought you 25 gems!"], answers);
     }
 
     [Theory]

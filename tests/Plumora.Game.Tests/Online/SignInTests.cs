@@ -255,10 +255,5 @@ public sealed class SignInTests : IDisposable
         player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
     }
 
-    private static void Redeem(Player player, string code)
-    {
-        OpenSettings(player).Tap("Settings/Redeem").WaitFor("PasswordCanvas");
-        player.Step().Type(code).Tap("OkButton").WaitUntilGone("PasswordCanvas").Wait(1);
-        if (player.Sees("Settings/Panel")) player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
-    }
+    private static void Redeem(Player player, string code) => SocialTests.Redeem(player, code);
 }

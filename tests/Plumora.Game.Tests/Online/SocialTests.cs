@@ -52,14 +52,18 @@ public sealed class SocialTests : IDisposable
     }
 
     [Theory]
-    [InlineData("SPRING25", 25, 0, "")]
-    [InlineData("", 0, 25, "the code is empty")]
-    [InlineData("NOPE", 0, 25, "there is no such code")]
-    [InlineData("TEXT", 0, 25, "the code's value is no number")]
-    [InlineData("SPRING25", 0, 25, "the code could not be used up")]
-    [InlineData("SPRING25", 0, 25, "the cloud could not be read")]
-    [InlineData("SPRING25", 0, 25, "the cloud's disk is full")]
-    public void A_gift_code_pays_only_once_it_is_used_up_and_the_waiting_panel_always_goes(string code, int paid, int left, string fault)
+    [InlineData("SPRING25", 25, 0, "", "Your code brought you 25 gems!")]
+    [InlineData("spring25", 25, 0, "it is typed in small letters", "Your code brought you 25 gems!")]
+    [InlineData(" SPRING25 ", 25, 0, "it is typed between blanks", "Your code brought you 25 gems!")]
+    [InlineData("spring", 0, 25, "there is no such code, in any letters", "Not a valid code.")]
+    [InlineData("", 0, 25, "the code is empty", "Not a valid code")]
+    [InlineData("NOPE", 0, 25, "there is no such code", "Not a valid code.")]
+    [InlineData("TEXT", 0, 25, "the code's value is no number", "Not a valid code.")]
+    [InlineData("SPRING25", 0, 25, "the game is offline", "Internet not available.")]
+    [InlineData("SPRING25", 0, 25, "the code could not be used up", "Your code could not be checked. Please try again later.")]
+    [InlineData("SPRING25", 0, 25, "the cloud could not be read", "Your code could not be checked. Please try again later.")]
+    [InlineData("SPRING25", 0, 25, "the cloud's disk is full", "Your code could not be checked. Please try again later.")]
+    public void A_gift_code_pays_only_once_it_is_used_up_and_every_answer_is_told(string code, int paid, int left, string fault, string answer)
     {
         using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
         using (var minted = CloudTree.Open(cloud))
@@ -72,21 +76,26 @@ public sealed class SocialTests : IDisposable
         var database = App.Service<LocalOnlineDatabase>();
         if (fault == "the cloud could not be read") database.Outcome = ServiceOutcome.Failed;
         if (fault == "the cloud's disk is full") RefuseCloudWrites(true);
+        App.Service<Connectivity>().IsReachable = fault != "the game is offline";
 
         // The game's read goes through; the take, asked for in its answer, comes after this read and fails.
-        var said = Redeem(player, code, fault == "the code could not be used up" ? () => database.Read("Codes", (_, _) => database.Outcome = ServiceOutcome.Failed) : null);
+        var (counted, shone) = ("", false);
+        var said = Redeem(player, code, fault == "the code could not be used up" ? () => database.Read("Codes", (_, _) => database.Outcome = ServiceOutcome.Failed) : null,
+            () => (counted, shone) = (player.TextOf("Gems/Face/Text"), player.TryWaitUntil(Scene.Find<AnimatedGemIcon>()!.IsPlayingEffect, 2)));
+        Assert.Equal(answer, said);
         Assert.Equal(gems + paid, player.Gems);
+        // While the answer is up, the top bar counts the gems and its gem shines for them.
+        Assert.Equal($"{gems + paid}", counted);
+        Assert.Equal(paid > 0, shone);
         Assert.False(InitScript.Instance.loadingPanel!.IsVisible());
-        // A check that did not get through is no verdict on the code: the player is told so, and the code is still there.
-        Assert.Equal(fault is "the code could not be used up" or "the cloud could not be read" or "the cloud's disk is full"
-            ? Localization.Get("GiftCode_NotChecked") : null, said);
         database.Outcome = ServiceOutcome.Succeeded;
         RefuseCloudWrites(false);
+        App.Service<Connectivity>().IsReachable = true;
         using (var tree = CloudTree.Open(cloud))
             Assert.Equal(left == 0 ? null : left, tree.Read(["Codes", "SPRING25"])?.GetValue<int>());
 
-        if (left == 0) return;
-        Assert.Null(Redeem(player, "SPRING25"));
+        // A code that could not be checked is still there; a used one is told apart from one that never was, in either case.
+        Assert.Equal(left == 0 ? "This code has already been used." : "Your code brought you 25 gems!", Redeem(player, left == 0 ? code : "SPRING25"));
         Assert.Equal(gems + 25, player.Gems);
     }
 
@@ -303,16 +312,24 @@ public sealed class SocialTests : IDisposable
         return tree.Accounts().FirstOrDefault(account => account.SocialId == socialId)?.Name ?? "";
     }
 
-    /// <summary>Types the code into the settings' entry; returns the message that the game showed after it, if any.</summary>
+    /// <summary>Types the code into the settings' entry; returns the answer that the game showed after it, if any.</summary>
     /// <param name="pressed">Runs right after the press, before the game's first request is answered.</param>
-    internal static string? Redeem(Player player, string code, Action? pressed = null)
+    /// <param name="answered">Runs while the answer is shown.</param>
+    internal static string? Redeem(Player player, string code, Action? pressed = null, Action? answered = null)
     {
         player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Redeem").WaitFor("PasswordCanvas");
         player.Step().Type(code).Tap("OkButton");
         pressed?.Invoke();
         player.WaitUntilGone("PasswordCanvas").Wait(1);
-        var said = player.Sees("MessagePopup/Panel") ? player.TextOf("MessagePopup/Panel/Message") : null;
-        if (said is not null) player.Tap("MessagePopup/Panel/MainButton").WaitUntilGone("MessagePopup");
+        string? said = null;
+        foreach (var (popup, button) in ((string, string)[])[("GiftCodeReward", "Continue"), ("MessagePopup", "MainButton")])
+        {
+            if (!player.Sees(popup + "/Panel")) continue;
+            said = player.TextOf(popup + "/Panel/Message");
+            answered?.Invoke();
+            player.Tap(popup + "/Panel/" + button).WaitUntilGone(popup);
+        }
+
         if (player.Sees("Settings/Panel")) player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
         return said;
     }

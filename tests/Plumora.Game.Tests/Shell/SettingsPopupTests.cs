@@ -53,7 +53,8 @@ public sealed class SettingsPopupTests : IDisposable
         var gems = player.Gems;
         GiftCodeDialog.Open();
 
-        player.Step().Type("GEMS").Tap("OkButton").WaitUntilGone("PasswordCanvas").TapLevel(5).WaitFor("MenuPlay");
+        player.Step().Type("GEMS").Tap("OkButton").WaitFor("MessagePopup/Panel/MainButton").Tap("MessagePopup/Panel/MainButton")
+            .WaitUntilGone("MessagePopup").TapLevel(5).WaitFor("MenuPlay");
 
         Assert.Equal(gems, player.Gems);
     }

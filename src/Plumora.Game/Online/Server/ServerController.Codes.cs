@@ -11,8 +11,12 @@ public sealed partial class ServerController
     /// <summary>The answer for a code whose check did not get through: it is not invalid, and it is still there.</summary>
     public const string CodeNotCheckedKey = "GiftCode_NotChecked";
 
+    /// <summary>The answer for a code that was there and has been used up.</summary>
+    public const string CodeUsedKey = "GiftCode_Used";
+
     private const string CodesBranch = "Codes";
     private const string ClaimsBranch = "CodeClaims";
+    private const string UsedCodesBranch = "UsedCodes";
     private const string PendingClaimsKey = "GiftCodeClaimsPending";
     private const string GemsField = "Gems";
     private const string MintField = "Mint";
@@ -21,8 +25,10 @@ public sealed partial class ServerController
 
     /// <summary>
     /// Checks a code, takes it from the cloud and pays its gems. Answers an error text and the gems paid: an empty text and
-    /// gems above 0 for a code that paid, "Not a valid code." for one that is not there or was taken first by another game,
-    /// and the translation of <see cref="CodeNotCheckedKey"/> when the cloud could not be read or written.
+    /// gems above 0 for a code that paid; "Internet not available." offline; "Not a valid code" for an empty entry and
+    /// "Not a valid code." for one that is not there; the translation of <see cref="CodeUsedKey"/> for one that was there and
+    /// has been used, by this game or another; and the translation of <see cref="CodeNotCheckedKey"/> when the cloud could
+    /// not be read or written. Blanks around the code and the case of a code handed out in capitals do not matter.
     /// </summary>
     public void CheckForCodeValidation(string code, Action<string, int> callback)
     {
@@ -32,6 +38,7 @@ public sealed partial class ServerController
             return;
         }
 
+        code = code.Trim();
         if (code == "")
         {
             App.Current.Post(() => callback("Not a valid code", 0));
@@ -45,43 +52,65 @@ public sealed partial class ServerController
             return;
         }
 
-        var path = OnlinePath.Join(CodesBranch, code);
-        Database.Read(path, (outcome, found) =>
+        // Codes are handed out in capitals and players type them as they like. The code as typed comes first, so that one
+        // minted in small letters is still found.
+        string[] spellings = [.. new[] { code, code.ToUpperInvariant() }.Distinct(StringComparer.Ordinal)];
+        FirstFound(spellings, CodesBranch, value => GiftOf(value) is not null, (outcome, spelling) =>
         {
             if (outcome != ServiceOutcome.Succeeded)
+                callback(NotChecked(), 0);
+            else if (spelling is null)
+                FirstFound(spellings, UsedCodesBranch, value => value is not null, (_, used) => callback(used is null ? "Not a valid code." : Used(), 0));
+            else
+                Take(spelling, callback);
+        });
+    }
+
+    /// <summary>Claims the code, has the cloud take it, and pays what the cloud gave.</summary>
+    private void Take(string code, Action<string, int> callback)
+    {
+        // Not from the seeded randomness: two data folders on one cloud may share a seed, and their claims must never share an
+        // id. The id changes nothing that is played.
+        var claim = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32, lowercase: true);
+        SetPendingClaims([.. PendingClaims(), claim]);
+        App.Service<PrefsStore>().Save();
+        Database.Take(OnlinePath.Join(CodesBranch, code), ClaimPath(claim), (taken, value) =>
+        {
+            if (taken != ServiceOutcome.Succeeded)
             {
+                // Whether the cloud did it is not known here; the next start asks it by the claim's receipt.
                 callback(NotChecked(), 0);
                 return;
             }
 
-            if (GiftOf(found.Value) is null)
-            {
-                callback("Not a valid code.", 0);
-                return;
-            }
-
-            // Not from the seeded randomness: two data folders on one cloud may share a seed, and their claims must never share an
-            // id. The id changes nothing that is played.
-            var claim = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32, lowercase: true);
-            SetPendingClaims([.. PendingClaims(), claim]);
-            App.Service<PrefsStore>().Save();
-            Database.Take(path, ClaimPath(claim), (taken, value) =>
-            {
-                if (taken != ServiceOutcome.Succeeded)
-                {
-                    // Whether the cloud did it is not known here; the next start asks it by the claim's receipt.
-                    callback(NotChecked(), 0);
-                    return;
-                }
-
-                var paid = Settle(claim, value.Value);
-                callback(paid > 0 ? "" : "Not a valid code.", paid);
-            });
+            // Only so that the next to type it hears that it was used rather than that it never was; nothing is paid by it.
+            if (value.Value is not null)
+                Database.Set(OnlinePath.Join(UsedCodesBranch, code), true);
+            var paid = Settle(claim, value.Value);
+            // Nothing taken: another game took it first. Nothing paid: this game was paid for this mint of it before.
+            callback(paid > 0 ? "" : Used(), paid);
         });
     }
 
-    /// <summary>Whether the answer says that the code could not be checked, rather than that it is not valid.</summary>
-    public static bool IsNotChecked(string message) => message == NotChecked();
+    /// <summary>
+    /// Reads the code's spellings under <paramref name="branch"/> in turn and answers the first whose value <paramref name="fits"/>,
+    /// or none; a read that fails ends the search with its outcome.
+    /// </summary>
+    private void FirstFound(string[] spellings, string branch, Func<JsonNode?, bool> fits, Action<ServiceOutcome, string?> answer, int index = 0)
+    {
+        if (index == spellings.Length)
+        {
+            answer(ServiceOutcome.Succeeded, null);
+            return;
+        }
+
+        Database.Read(OnlinePath.Join(branch, spellings[index]), (outcome, found) =>
+        {
+            if (outcome != ServiceOutcome.Succeeded) answer(outcome, null);
+            else if (fits(found.Value)) answer(outcome, spellings[index]);
+            else FirstFound(spellings, branch, fits, answer, index + 1);
+        });
+    }
 
     /// <summary>Pays or drops each claim that the last run left open, as the cloud's receipts tell. Once per run, at its start.</summary>
     public void SettleGiftCodeClaims()
@@ -142,6 +171,8 @@ public sealed partial class ServerController
     }
 
     private static string NotChecked() => Localization.Get(CodeNotCheckedKey) ?? CodeNotCheckedKey;
+
+    private static string Used() => Localization.Get(CodeUsedKey) ?? CodeUsedKey;
 
     private static string ClaimPath(string claim) => OnlinePath.Join(ClaimsBranch, claim);
 
