@@ -303,6 +303,38 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_text_that_changes_behind_a_dimmer_is_drawn_anew_and_one_set_to_what_it_says_is_not()
+    {
+        using var stage = new Stage();
+        using var surface = SKSurface.Create(new SKImageInfo(90, 160));
+        using var renderer = new FrameRenderer();
+        var behind = new Image(Square(SKColors.White)) { Color = new Color(1, 0, 0) };
+        var count = new Label(Outlined, "3");
+        Scene.Add(Canvas.OnScreen("Canvas", 0,
+            new Node("Behind", behind).Stretch(),
+            new Node("Count", count).Sized(200, 100).At(Anchor.Top, 0, -100),
+            new Node("Dimmer", new Image { Color = Color.Black.WithAlpha(0.5f), HoldsBackdrop = true }).Stretch()));
+        int Red()
+        {
+            stage.Step();
+            renderer.Draw(stage.App, surface.Canvas, new SKRectI(0, 0, 90, 160));
+            using var pixels = surface.Snapshot();
+            using var bitmap = SKBitmap.FromImage(pixels);
+            return bitmap.GetPixel(45, 120).Red;
+        }
+
+        Assert.InRange(Red(), 122, 134);
+
+        // The colour alone stays unseen while the screen is held; the text set to what it says keeps it held, and a new text
+        // brings the whole screen behind up to date.
+        behind.Color = new Color(0, 0, 1);
+        count.Text = "3";
+        Assert.InRange(Red(), 122, 134);
+        count.Text = "2";
+        Assert.InRange(Red(), 0, 6);
+    }
+
+    [Fact]
     public void A_screen_held_behind_a_dimmer_shows_the_very_pixels_it_was_drawn_with_wherever_the_view_lies()
     {
         using var stage = new Stage();

@@ -51,7 +51,7 @@ public sealed class FrameRenderer : IDisposable
         var first = 0;
         if (HeldUpTo() is var held and >= 0)
         {
-            var key = (list[held].Renderer, held, view, painter.Density, list[held].Renderer.Color);
+            var key = (list[held].Renderer, held, view, painter.Density, list[held].Renderer.Color, RevisionsUpTo(held));
             if (backdrop.Holds(key))
                 backdrop.DrawOn(canvas, view);
             else
@@ -126,6 +126,15 @@ public sealed class FrameRenderer : IDisposable
         }
 
         return -1;
+    }
+
+    /// <summary>Changes whenever a text up to that item changes, since each change only ever adds to one of them.</summary>
+    private long RevisionsUpTo(int held)
+    {
+        long sum = 0;
+        for (var index = 0; index <= held; index++)
+            sum += list[index].Renderer.Revision;
+        return sum;
     }
 
     private void DrawBackground(Camera camera)

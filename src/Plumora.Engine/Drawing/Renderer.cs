@@ -45,12 +45,16 @@ public abstract class Renderer : Component
 
     /// <summary>
     /// While it covers the whole screen at its node's full strength, what is drawn behind it, itself included, is drawn once
-    /// and then shown as that picture, until it or what is behind it comes or goes. For a popup's dimmer: the player looks
-    /// at the popup, and the screen behind it stands still and costs a frame next to nothing.
+    /// and then shown as that picture, until it or what is behind it comes or goes, or a text behind it changes. For a popup's
+    /// dimmer: the player looks at the popup, and the screen behind it stands still and costs a frame next to nothing, but a
+    /// count or a countdown behind it never shows a number that is no longer so.
     /// </summary>
     public bool HoldsBackdrop { get; set; }
 
     internal bool SortsItself { get; private set; }
+
+    /// <summary>Counts the changes of what it says, which a picture held of it must not outlive.</summary>
+    internal int Revision { get; private protected set; }
 
     /// <summary>What it covers in its node's space; null when that is not known.</summary>
     internal abstract Rect? Bounds { get; }

@@ -21,7 +21,19 @@ public sealed class Label(TextStyle style, string? text = null) : Graphic(catche
 
     /// <summary>Null reads as empty.</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
-    public string Text { get; set => field = value ?? ""; } = text ?? "";
+    public string Text
+    {
+        get;
+        set
+        {
+            value ??= "";
+            if (value == field)
+                return;
+
+            field = value;
+            Revision++;
+        }
+    } = text ?? "";
 
     public TextStyle Style { get; set; } = style;
 

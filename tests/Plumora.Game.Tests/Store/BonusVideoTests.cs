@@ -51,6 +51,31 @@ public sealed class BonusVideoTests
         Assert.Equal([false, true, false, true], offered);
     }
 
+    /// <summary>The offer shows one gift and says that its button shows what the gift may hold: the button goes through every prize.</summary>
+    [Fact]
+    public void The_button_under_the_gift_shows_each_prize_that_the_shipped_offer_may_give()
+    {
+        using var player = Player.AtLevel(12, () =>
+        {
+            AdController.StartInterstitialNetwork();
+            Prefs.Delete(DailyBonusController.nextDailyBonusKey);
+            DailyBonusController.DailyBonusPopuFrequencyCount = DefaultData.SharedData().FrequencyForDailyRewardVideoBonus - 1;
+        });
+        player.WaitFor("DailyBonusPopup/Claim").Wait(0.5).Tap("DailyBonusPopup/Claim").WaitFor($"{Popup}/Play/BoostImage");
+        var icon = player.Find($"{Popup}/Play/BoostImage")!.Require<Image>();
+        var shown = new HashSet<string>();
+        for (var frame = 0; frame < 8 * Time.FramesPerSecond; frame++)
+        {
+            if (icon.Node.Alpha > 0.5f) shown.Add(icon.Sprite!.Name);
+            player.Step();
+        }
+
+        // The button starts on the gem, which is among the shipped prizes.
+        var prizes = DefaultData.SharedData().specialVideoAwardsInfo.Where(prize => prize.Value >= 1).Select(prize => prize.Key).ToList();
+        Assert.Contains(PrizesType.Gems, prizes);
+        Assert.Equal(prizes.Select(prize => Sprite.Load(AwardGrant.PictureOf(prize)).Name).ToHashSet(), shown);
+    }
+
     [Theory]
     [InlineData(PrizesType.Bomb, 3, "x3")]
     [InlineData(PrizesType.Lives, 2, "2 hr")]

@@ -111,7 +111,7 @@ public sealed class SpecialVideoBonusPopup(Node mainImage, Node buttonBoostImage
             .Sized(300);
         var play = Theme.ButtonWith("Play", ButtonKind.Go, 380, Theme.ButtonHeight,
             Theme.Icon("VideoIcon", "Icons/video", 70).At(Anchor.Left, 50, 0).With(new CheckRewardedVideoAvailable()),
-            Theme.Text("Label", "SpecialVideoBonus_Play", Theme.ButtonText(ButtonKind.Go).Sized(36)).Sized(180, 70).At(Anchor.Left, 110, 0),
+            Theme.Text("Label", "SpecialVideoBonus_Play", Theme.ButtonText(ButtonKind.Go).Sized(36)).Sized(170, 70).At(Anchor.Left, 165, 0),
             Theme.Icon("BoostImage", "Icons/gem", 76).At(Anchor.Right, -60, 0).Keep(out var boost));
         var claim = Theme.Button("Claim", "SpecialVideoBonus_Claim", ButtonKind.Go, 380).Hidden();
         var popup = Theme.Popup("SpecialVideoBonusPopup", "SpecialVideoBonus_Title",

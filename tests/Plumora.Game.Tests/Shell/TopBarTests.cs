@@ -1,0 +1,127 @@
+using SkiaSharp;
+
+namespace Plumora.Game.Tests.Shell;
+
+/// <summary>The map's top bar shows what the player holds at every frame, also dimmed behind a popup that spends or grants.</summary>
+public sealed class TopBarTests
+{
+    private const int Level = 26;
+    private const string Wheel = "LuckySpinPopup";
+
+    private static TopUI Bar => Scene.Find<TopUI>(includeInactive: true)!;
+
+    public static TheoryData<string> Errands => ["settings", "halve", "refill", "star chest", "wheel"];
+
+    [Theory]
+    [MemberData(nameof(Errands))]
+    public void The_top_bar_behind_a_popup_shows_the_lives_gems_and_countdown_that_the_game_holds(string errand)
+    {
+        using var player = Player.AtLevel(Level, () =>
+        {
+            var settings = DefaultData.SharedData();
+            settings.starChestInfoObject = new(IsStarChestActive: true, InitialTargetStars: 20, IncrementTargetStars: 10, MaximumTargetStars: 50);
+            settings.chestPrizesList = [new StarChestPrizes(7, 1, 1, [])];
+            StarChestController.SetStars(errand == "star chest" ? 20 : 0);
+        });
+        InitScript.Instance.SpendLife(3);
+        using var window = new Window(player);
+        var timers = new HashSet<string>();
+        player.Stepped += () => timers.Add(Bar.livesTimerText.Text);
+
+        switch (errand)
+        {
+            case "settings":
+                player.Tap("SettingsButton").WaitFor("Settings/CloseButton").Wait(4);
+                break;
+            case "halve":
+                player.Tap(Bar.livesPlusBtn).WaitFor("LiveShop/OneGem").Wait(2).Tap("LiveShop/OneGem").Wait(3);
+                break;
+            case "refill":
+                player.Tap(Bar.livesPlusBtn).WaitFor("LiveShop/BuyLife").Wait(3).Tap("LiveShop/BuyLife").WaitUntilGone("LiveShop").Wait(2);
+                break;
+            case "star chest":
+                player.WaitUntil(player.IsMapFree).Tap("RightSide/StarChest").WaitFor("StarChestPopup/GreenButton").Wait(0.5)
+                    .Tap("StarChestPopup/GreenButton").WaitFor("AwardsPopup/Claim").Wait(3).Tap("AwardsPopup/Claim")
+                    .WaitUntilGone("StarChestPopup").Wait(3);
+                break;
+            case "wheel":
+                player.Tap("RightSide/SpinWheel").SpinTheWheel().Wait(4);
+                break;
+        }
+
+        // The countdown went on ticking throughout, and each reading reached the screen, as the window checked frame by frame.
+        Assert.True(timers.Count >= 4, $"The countdown showed only {string.Join(", ", timers)}.");
+        Assert.True(window.Frames > 3 * Time.FramesPerSecond, $"The top bar was up for only {window.Frames} frames.");
+    }
+
+    /// <summary>
+    /// Draws every frame as the window does, which holds the screen behind a full dimmer as one picture, and checks that the top
+    /// bar's readouts say what the game holds and that each new reading shows on the screen in the frame in which it is made.
+    /// </summary>
+    private sealed class Window : IDisposable
+    {
+        private const int Width = 270;
+
+        private readonly Player player;
+        private readonly FrameRenderer renderer = new();
+        private readonly SKSurface surface;
+        private readonly SKImageInfo info;
+        private readonly Dictionary<Label, (string Text, byte[] Pixels)> last = [];
+
+        public Window(Player player)
+        {
+            this.player = player;
+            info = new SKImageInfo(Width, (int)MathF.Round(Width / Screen.Aspect), SKColorType.Rgba8888, SKAlphaType.Premul);
+            surface = SKSurface.Create(info);
+            player.Stepped += Check;
+        }
+
+        public int Frames { get; private set; }
+
+        public void Dispose()
+        {
+            player.Stepped -= Check;
+            renderer.Dispose();
+            surface.Dispose();
+        }
+
+        private void Check()
+        {
+            if (!Bar.Node.ActiveInHierarchy) return;
+            Assert.Equal(($"{InitScript.Gems}", $"{InitScript.lifes}"), (Bar.gemsText.Text, Bar.livesCountText.Text));
+
+            surface.Canvas.Clear(SKColors.Black);
+            renderer.Draw(player.App, surface.Canvas, info.Rect);
+            using var frame = surface.Snapshot();
+            using var pixels = SKBitmap.FromImage(frame);
+            foreach (var label in (Label[])[Bar.gemsText, Bar.livesCountText, Bar.livesTimerText])
+            {
+                if (!label.Node.ActiveInHierarchy) continue;
+                var shown = Crop(pixels, PixelsOf(label.Node));
+                if (last.TryGetValue(label, out var before) && before.Text != label.Text)
+                    Assert.False(before.Pixels.AsSpan().SequenceEqual(shown),
+                        $"Frame {player.Frames}: \"{label.Node.Name}\" went from \"{before.Text}\" to \"{label.Text}\", but the screen still shows the old.");
+                last[label] = (label.Text, shown);
+            }
+
+            Frames++;
+        }
+
+        private SKRectI PixelsOf(Node node)
+        {
+            var (low, high) = (Input.ScreenPointOf(node, node.Rect.Min), Input.ScreenPointOf(node, node.Rect.Max));
+            var scale = info.Width / Screen.Size.X;
+            return SKRectI.Intersect(info.Rect, SKRectI.Round(new SKRect(
+                MathF.Min(low.X, high.X) * scale, info.Height - MathF.Max(low.Y, high.Y) * scale,
+                MathF.Max(low.X, high.X) * scale, info.Height - MathF.Min(low.Y, high.Y) * scale)));
+        }
+
+        private static byte[] Crop(SKBitmap pixels, SKRectI area)
+        {
+            using var part = new SKBitmap();
+            if (!pixels.ExtractSubset(part, area)) return [];
+            using var copy = part.Copy();
+            return copy.Bytes;
+        }
+    }
+}
