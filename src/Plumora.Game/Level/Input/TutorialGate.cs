@@ -12,9 +12,16 @@ internal static class TutorialGate
     public static bool ShouldForceToPlayTutorial(LevelManager level, TutorialManager lessons, Item? piece) =>
         piece is not null && (lessons.showed || IsPartOfAwaitedSwap(level, lessons, piece.square));
 
-    /// <summary>Whether two pieces may change places: while a step waits, only its own two.</summary>
+    /// <summary>
+    /// Whether two pieces may change places: while a step waits, only its own two. On a board that an update has reshaped, the step's
+    /// cells may not be neighbours; its swap cannot be made there, so the piece that the step points at may go either way.
+    /// </summary>
     public static bool AllowsSwap(LevelManager level, TutorialManager lessons, Square from, Square to) =>
-        lessons.showed || (IsPartOfAwaitedSwap(level, lessons, from) && IsPartOfAwaitedSwap(level, lessons, to) && from != to);
+        lessons.showed || (lessons.AwaitedSwap is { } swap
+            && (!AreNeighbours(level, swap) || (IsPartOfAwaitedSwap(level, lessons, from) && IsPartOfAwaitedSwap(level, lessons, to) && from != to)));
+
+    private static bool AreNeighbours(LevelManager level, (int From, int To) swap) =>
+        level.Grid[swap.From] is { } from && level.Grid[swap.To] is { } to && Math.Abs(from.row - to.row) + Math.Abs(from.col - to.col) == 1;
 
     private static bool IsPartOfAwaitedSwap(LevelManager level, TutorialManager lessons, Square? cell) =>
         cell is { item: not null } && lessons.AwaitedSwap is { } swap && level.Grid.NumberOf(cell) is var number
