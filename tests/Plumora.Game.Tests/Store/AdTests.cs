@@ -27,7 +27,7 @@ public sealed class AdTests : IDisposable
         if (press == "Close")
             player.Wait(SampleAdvertSeconds);
         var button = player.Find($"SampleAdvert/{press}")!;
-        player.TapAt(player.ScreenPointOf(button)).TapAt(player.ScreenPointOf(button)).WaitUntilGone("SampleAdvert").Wait(0.2);
+        player.Tap(button).TapAt(player.ScreenPointOf(button)).WaitUntilGone("SampleAdvert").Wait(0.2);
 
         Assert.Equal([expected], outcomes);
     }
