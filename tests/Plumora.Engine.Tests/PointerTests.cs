@@ -29,6 +29,23 @@ public class PointerTests
     public void A_click_reaches_what_is_on_top(string name) => Cases.Check(name, frames: 5);
 
     [Fact]
+    public void A_press_that_began_while_a_node_appeared_reaches_nothing_even_when_let_go_after_and_the_next_press_clicks()
+    {
+        using var stage = new Stage();
+        Show(Button(stage, "below"), Button(stage, "a").With(new Appearing(0.25f)));
+        var input = stage.App.Input;
+
+        input.Press(Middle);
+        stage.Step(30);
+        input.Release(Middle);
+        input.Press(Middle);
+        input.Release(Middle);
+        stage.Step(4);
+
+        Assert.Equal("a", stage.Diary);
+    }
+
+    [Fact]
     public void Dragging_a_list_scrolls_it_within_bounds_and_clicks_nothing()
     {
         using var stage = new Stage();

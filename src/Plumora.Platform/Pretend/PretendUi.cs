@@ -18,6 +18,9 @@ public static class PretendUi
     public const float InnerWidth = Width - 2 * Margin;
     public const float ButtonHeight = 96;
 
+    /// <summary>How long a sheet takes no press after it is shown, as a phone's own sheet takes none while it rises.</summary>
+    public const float AppearSeconds = 0.3f;
+
     public static readonly Color Ink = Color.Hex(0x202124);
     public static readonly Color Quiet = Color.Hex(0x5F6368);
     public static readonly Color Accent = Color.Hex(0x1A73E8);
@@ -32,10 +35,11 @@ public static class PretendUi
 
     /// <summary>
     /// A canvas over the whole window and every camera, at a sorting order, on a backdrop of the caller's, that outlives a change
-    /// of scene.
+    /// of scene. A press that begins in its first moments, such as the next of a player's quick clicks on what was there before,
+    /// clicks nothing on it.
     /// </summary>
     public static Node Screen(string name, int order, Node backdrop, params ReadOnlySpan<SceneObject?> parts) =>
-        Canvas.OverEverything(name, order, [backdrop, .. parts]).KeepAcrossScenes();
+        Canvas.OverEverything(name, order, [backdrop, .. parts, new Appearing(AppearSeconds)]).KeepAcrossScenes();
 
     /// <summary>A white sheet that rises from the foot of the screen, with its rows from top to bottom.</summary>
     public static Node Sheet(params ReadOnlySpan<SceneObject?> rows)

@@ -23,6 +23,24 @@ public sealed class KeyOnPreLevelTests
     }
 
     [Fact]
+    public void On_the_first_level_with_a_key_the_keys_are_explained_as_its_popup_comes_and_then_one_press_on_Play_starts_it()
+    {
+        // The shipped hunt gives keys from the level after its starting level on.
+        const int level = 5;
+        using var player = Player.AtLevel(level);
+        Assert.Equal(level, KeyHint.StartingLevel + 1);
+        Prefs.Delete("Zub_Key_Tutorial_Activation");
+        MiniChallengesController.IsAvailable = true;
+
+        player.TapLevel(level).WaitFor("MenuPlay/Play").Wait(0.5);
+        Assert.True(player.Sees("MenuPlay/GenericInfoCharacterPopup"));
+        player.Tap("GenericInfoCharacterPopup/MainButton").Wait(1).Tap("GenericInfoCharacterPopup/MainButton").WaitUntilGone("GenericInfoCharacterPopup");
+
+        player.TapAt(player.ScreenPointOf(player.Find("MenuPlay/Play")!));
+        Assert.Equal(level, player.WaitForLevel().Level.currentLevel);
+    }
+
+    [Fact]
     public void A_level_whose_key_is_earned_shows_no_key_on_its_popup()
     {
         using var player = Player.AtLevel(7, () => TreasureHuntKeysController.SetKeyEarnedOnLevel(6)).TapLevel(6).WaitFor("MenuPlay").Wait(2);

@@ -31,9 +31,35 @@ public class TutorialTests
     }
 
     [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 1)]
+    [InlineData(3, 2)]
+    [InlineData(4, 1)]
+    [InlineData(4, 2)]
+    [InlineData(5, 1)]
+    [InlineData(7, 1)]
+    public void A_step_takes_its_swap_from_either_of_the_two_gems(int level, int step)
+    {
+        using var player = Open(level).WaitFor(Narrator);
+        for (var done = 1; done < step; done++)
+            player.FollowTutorialStep();
+
+        var hand = player.WaitFor(Narrator).WaitFor("Tutorials/Tutorial/Pointers/Hand").Find("Tutorials/Tutorial/Pointers/Hand")!.Require<HandTutorial>();
+        var (from, to, before) = (hand.From.Require<Square>(), hand.To.Require<Square>(), player.Level.moveID);
+        player.WaitUntil(() => player.Level.TakesMoves).Swap(to, from);
+
+        Assert.Equal(before + 1, player.Wait(1).Level.moveID);
+    }
+
+    [Theory]
     [InlineData(2, 31, 30)]
-    [InlineData(2, 40, 31)]
+    [InlineData(2, 40, 39)]
     [InlineData(4, 0, 1)]
+    [InlineData(4, 21, 12)]
+    [InlineData(5, 20, 19)]
+    [InlineData(5, 21, 15)]
     public void Before_and_during_a_step_no_other_move_is_taken(int level, int from, int to)
     {
         using var player = Open(level).WaitForLevel();

@@ -73,7 +73,7 @@ public sealed class GemSafeTests
         var gems = OpenSafe(player).Gems;
         Assert.Equal("$2.99", player.TextOf($"{Safe}/PurchaseButton"));
         var buy = player.Tap($"{Safe}/PurchaseButton").WaitFor("PurchaseSheet/Buy").Find("PurchaseSheet/Buy")!;
-        player.TapAt(player.ScreenPointOf(buy)).TapAt(player.ScreenPointOf(buy)).WaitUntilGone(Safe, 3);
+        player.Tap(buy).TapAt(player.ScreenPointOf(buy)).WaitUntilGone(Safe, 3);
 
         Assert.Equal((gems + 101, 0, 1), (player.Gems, BreakSafeController.GetGems(), BreakSafeController.GetCurrentOfferIndex()));
         Assert.False(BreakSafeController.IsSafeFreezed());

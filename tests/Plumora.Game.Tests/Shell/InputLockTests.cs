@@ -24,8 +24,9 @@ public sealed class InputLockTests
     public void The_key_tutorial_releases_the_play_button_also_when_another_popup_keeps_it_from_starting(bool isCovered)
     {
         using var player = OfferingTheFirstKey().TapLevel(Level).WaitFor("MenuPlay").Wait(0.5);
+        // The lesson lies over the buttons instead of switching them off, so a press on Play is never lost.
         var play = player.Find("MenuPlay/Play")!.Require<Button>();
-        Assert.False(play.Interactable);
+        Assert.True(play.Interactable && player.Sees("MenuPlay/GenericInfoCharacterPopup"));
 
         if (isCovered)
         {

@@ -32,7 +32,7 @@ public sealed class AdTests : IDisposable
         }
 
         var button = player.Find($"SampleAdvert/{press}")!;
-        player.TapAt(player.ScreenPointOf(button)).TapAt(player.ScreenPointOf(button)).WaitUntilGone("SampleAdvert").Wait(0.2);
+        player.Tap(button).TapAt(player.ScreenPointOf(button)).WaitUntilGone("SampleAdvert").Wait(0.2);
 
         Assert.Equal([expected], outcomes);
     }

@@ -39,7 +39,7 @@ public sealed class GemStoreTests : IDisposable
         player.Tap(buy).WaitFor("PurchaseSheet");
         Assert.Equal("$14.99", player.TextOf("PurchaseSheet/Price"));
         var sheetBuy = player.Find("PurchaseSheet/Buy")!;
-        player.TapAt(player.ScreenPointOf(sheetBuy)).TapAt(player.ScreenPointOf(sheetBuy)).WaitUntilGone("GemsStore", 3);
+        player.Tap(sheetBuy).TapAt(player.ScreenPointOf(sheetBuy)).WaitUntilGone("GemsStore", 3);
         Assert.Equal(gems + 150, player.Gems);
         Assert.Empty(Billing.Unconfirmed);
         Assert.False(player.Sees("LoadingPanel"));

@@ -26,7 +26,7 @@ public sealed class PurchaseTests : IDisposable
         player.Tap($"Pack{Pack + 1}/Button").WaitFor("PurchaseSheet");
         Assert.Equal(("$14.99", "No money is charged"), (player.TextOf("PurchaseSheet/Price"), player.TextOf("PurchaseSheet/NoMoney")));
         var button = player.Find($"PurchaseSheet/{press}")!;
-        player.TapAt(player.ScreenPointOf(button)).TapAt(player.ScreenPointOf(button)).WaitUntilGone("GemsShop", 3);
+        player.Tap(button).TapAt(player.ScreenPointOf(button)).WaitUntilGone("GemsShop", 3);
 
         Assert.Equal(gems + (pays ? PackGems : 0), player.Gems);
         Assert.Equal([pays], outcomes);

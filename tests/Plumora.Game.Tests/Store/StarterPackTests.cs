@@ -55,8 +55,8 @@ public sealed class StarterPackTests
         Assert.Equal(("50", "$3.99"), (player.TextOf("StarterPackPopup2/GemsText"), player.TextOf("StarterPackPopup2/BuyButton/Face/Text")));
 
         player.Tap("StarterPackPopup2/BuyButton").WaitFor("PurchaseSheet");
-        var sheetBuy = player.ScreenPointOf(player.Find("PurchaseSheet/Buy")!);
-        player.TapAt(sheetBuy).TapAt(sheetBuy).WaitUntilGone("StarterPackPopup2", 3).Wait(1.5);
+        var sheetBuy = player.Find("PurchaseSheet/Buy")!;
+        player.Tap(sheetBuy).TapAt(player.ScreenPointOf(sheetBuy)).WaitUntilGone("StarterPackPopup2", 3).Wait(1.5);
 
         Assert.Equal((gems + 50, bombs + 1), (player.Gems, player.Stock(BoostType.Bomb)));
         Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);

@@ -8,7 +8,7 @@ public sealed class VideoRewardTests
         player.WaitFor("SampleAdvert");
         if (press == "Close") player.Wait(SampleAdvertSeconds);
         var button = player.Find($"SampleAdvert/{press}")!;
-        return player.TapAt(player.ScreenPointOf(button)).TapAt(player.ScreenPointOf(button)).WaitUntilGone("SampleAdvert").Wait(1);
+        return player.Tap(button).TapAt(player.ScreenPointOf(button)).WaitUntilGone("SampleAdvert").Wait(1);
     }
 
     [Theory]

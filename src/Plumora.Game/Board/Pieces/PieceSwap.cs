@@ -38,11 +38,12 @@ internal sealed class PieceSwap(Item dragged, Item other)
         AI.THIS?.ResumeAfterRefusedSwap();
     }
 
-    /// <summary>A tutorial raises the cells that its move may use.</summary>
+    /// <summary>A tutorial raises the cells that its move may use, and takes no swap but the one that it asks for.</summary>
     private bool IsRefusedByTutorial() =>
-        board.currentLevel is 2 or 3 or 4 or 7
-        && board.tutorialManager.OrNull()?.tutorial.OrNull() is { Active: true }
-        && (from.sprRenderer.SortingOrder <= 0 || to.sprRenderer.SortingOrder <= 0);
+        (board.currentLevel is 2 or 3 or 4 or 7
+            && board.tutorialManager.OrNull()?.tutorial.OrNull() is { Active: true }
+            && (from.sprRenderer.SortingOrder <= 0 || to.sprRenderer.SortingOrder <= 0))
+        || !board.MaySwap(from, to);
 
     private Routine Move(float start, float end)
     {

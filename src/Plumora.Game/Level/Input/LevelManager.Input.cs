@@ -36,6 +36,9 @@ public sealed partial class LevelManager
     /// <summary>False while a tutorial step waits for its move and points at another piece.</summary>
     public bool MayTouch(Item? piece) => ScriptedLessons is not { } lessons || TutorialGate.ShouldForceToPlayTutorial(this, lessons, piece);
 
+    /// <summary>False while a tutorial step waits for its move and these two pieces are not the ones that make it.</summary>
+    internal bool MaySwap(Square from, Square to) => ScriptedLessons is not { } lessons || TutorialGate.AllowsSwap(this, lessons, from, to);
+
     protected override void OnUpdate()
     {
         // Escape is the back key, which belongs to what is open. With nothing open it does nothing: on a desktop, sending the

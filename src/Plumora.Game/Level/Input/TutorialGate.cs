@@ -1,29 +1,29 @@
 namespace Plumora.Game.Level;
 
-/// <summary>While a step of a scripted tutorial waits for its move, only the piece that it points at may be dragged.</summary>
+/// <summary>
+/// While a step of a scripted tutorial waits for its move, only that move may be made. A swap is a pair, so either of its two
+/// pieces may be dragged onto the other; neither may go anywhere else.
+/// </summary>
 internal static class TutorialGate
 {
     public static bool Guards(int level) => level is (>= 1 and <= 5) or 7;
 
     /// <summary>Whether the piece may be touched.</summary>
-    public static bool ShouldForceToPlayTutorial(LevelManager level, TutorialManager lessons, Item? piece)
-    {
-        if (piece is null)
-            return false;
+    public static bool ShouldForceToPlayTutorial(LevelManager level, TutorialManager lessons, Item? piece) =>
+        piece is not null && (lessons.showed || IsPartOfAwaitedSwap(level, lessons, piece.square));
 
-        var isPointedAt = (level.currentLevel, level.Grid.NumberOf(piece.square)) switch
-        {
-            (1, 10) => true,
-            (2, 31) => !lessons.isLevel2Part1TutorialShown,
-            (2, 40) => lessons.isLevel2Part1TutorialShown,
-            (3, 11) => !lessons.isLevel3Part1TutorialShown,
-            (3, 35) => lessons.isLevel3Part1TutorialShown,
-            (4, 22) => !lessons.isLevel4Part1RainbowTutorialShown,
-            (4, 39) => lessons.isLevel4Part1RainbowTutorialShown && !lessons.isLevel4Part2RainbowTutorialShown,
-            (5, 20 or 21) => !lessons.IsLevel5Part1TutorialShown,
-            (7, 19 or 20) => !lessons.IsLevel8Part1TutorialShown,
-            _ => false,
-        };
-        return lessons.showed || (isPointedAt && lessons.tutorial.OrNull() is { Active: true });
-    }
+    /// <summary>
+    /// Whether two pieces may change places: while a step waits, only its own two. On a board that an update has reshaped, the step's
+    /// cells may not be neighbours; its swap cannot be made there, so the piece that the step points at may go either way.
+    /// </summary>
+    public static bool AllowsSwap(LevelManager level, TutorialManager lessons, Square from, Square to) =>
+        lessons.showed || (lessons.AwaitedSwap is { } swap
+            && (!AreNeighbours(level, swap) || (IsPartOfAwaitedSwap(level, lessons, from) && IsPartOfAwaitedSwap(level, lessons, to) && from != to)));
+
+    private static bool AreNeighbours(LevelManager level, (int From, int To) swap) =>
+        level.Grid[swap.From] is { } from && level.Grid[swap.To] is { } to && Math.Abs(from.row - to.row) + Math.Abs(from.col - to.col) == 1;
+
+    private static bool IsPartOfAwaitedSwap(LevelManager level, TutorialManager lessons, Square? cell) =>
+        cell is { item: not null } && lessons.AwaitedSwap is { } swap && level.Grid.NumberOf(cell) is var number
+        && (number == swap.From || number == swap.To);
 }

@@ -9,6 +9,9 @@ public sealed partial class TutorialManager
     /// <summary>The level whose tutorial has been started and not yet been left.</summary>
     private int? lessonLevel;
 
+    /// <summary>The step last opened; it waits for the player while the panel shows.</summary>
+    private ScriptedStep? openStep;
+
     /// <summary>Counts the lessons left, so that a step that was still to come can tell that it is too late.</summary>
     private int lessonsLeft;
 
@@ -228,6 +231,7 @@ public sealed partial class TutorialManager
 
     private void Open(ScriptedStep step, List<Item> pieces)
     {
+        openStep = step;
         showed = false;
         screen.SetMenuUsable(false);
         screen.ShowStep(step, pieces);

@@ -48,6 +48,9 @@ public sealed partial class TutorialManager : Component
 
     public bool IsGoalMessageShowing => screen.GoalMessage.Active;
 
+    /// <summary>The two cells of the swap that the open step asks for, in the order in which its hand acts it out.</summary>
+    internal (int From, int To)? AwaitedSwap => tutorial.Active ? openStep?.Move : null;
+
     private static LevelManager Level => LevelManager.THIS;
 
     /// <summary>The level in play; none on a treasure hunt, which has no tutorials.</summary>

@@ -35,8 +35,10 @@ internal sealed class KeyHint(AnimationManager menu)
         }
 
         MiniChallengesController.IsValidLevelToShowKey = true;
-        if (IsFirstKeyLevel && KeyTutorialController.CanShowTutorial()) SetButtonsUsable(false);
-        menu.After(StepDelay, PlayKeyAnimationMenuPlay);
+
+        // The lesson on keys comes with the popup, before Play can be pressed, so that no press meant for Play goes to it.
+        if (IsFirstKeyLevel && KeyTutorialController.CanShowTutorial()) PlayKeyAnimationMenuPlay();
+        else menu.After(StepDelay, PlayKeyAnimationMenuPlay);
     }
 
     public void Cancel()
@@ -56,7 +58,7 @@ internal sealed class KeyHint(AnimationManager menu)
             return;
         }
 
-        if (IsFirstKeyLevel) menu.After(StepDelay, CheckToPlayKeyTutorial);
+        if (IsFirstKeyLevel) CheckToPlayKeyTutorial();
         var key = menu.Node.FindDeep(BlankKeyName);
         if (Hang(key, menu.Node, "Blank")) key?.Get<KeyAnimation>()?.Play();
     }
