@@ -11,7 +11,7 @@ public sealed class GiftBoxInfo : Component
     private static readonly Vector2 TimerPlace = new(0, -0.3f);
 
     /// <summary>Half the room that the picture and its countdown take, in map units.</summary>
-    internal static readonly Vector2 HalfSize = new(0.82f, 0.6f);
+    internal static readonly Vector2 HalfSize = new(0.62f, 0.56f);
     private const int BoxOrder = 8;
 
     /// <summary>The box takes the taps where it covers its level's node.</summary>

@@ -7,16 +7,16 @@ namespace Plumora.Game.Map;
 /// </summary>
 public static class MapFreeSpot
 {
-    /// <summary>Half the width of the screen in map units; the columns of side buttons take its outer edges.</summary>
-    private const float SideButtonsFrom = 3.55f;
+    /// <summary>How far from the map's middle the columns of side buttons begin, in map units: the screen is 7.9 wide.</summary>
+    private const float SideButtonsFrom = 2.65f;
 
-    private const float NodeRadius = 0.62f;
-    private const float RoadHalfWidth = 0.28f;
+    private const float NodeRadius = 0.52f;
+    private const float RoadHalfWidth = 0.3f;
     private const float RoadStep = 0.2f;
     private const int LevelsAround = 5;
 
     /// <summary>The marker's pin, from its node's centre: it floats above its level.</summary>
-    private static readonly Vector2 MarkerCentre = new(0, 1.6f), MarkerHalf = new(0.68f, 0.82f);
+    private static readonly Vector2 MarkerCentre = new(0, 1.2f), MarkerHalf = new(0.52f, 0.62f);
 
     /// <summary>The levels before the badge's own whose marker could reach over it, and its own.</summary>
     private const int MarkerLevelsBefore = 3;
@@ -24,9 +24,10 @@ public static class MapFreeSpot
     /// <summary>Around the node, nearest first; of two places as free as each other the earlier is taken.</summary>
     private static readonly Vector2[] Places =
     [
-        new(-1.25f, 0.75f), new(1.25f, 0.75f), new(-1.45f, 0), new(1.45f, 0), new(-1.25f, -0.8f), new(1.25f, -0.8f),
-        new(0, -1.3f), new(0, 1.3f),
-        new(-1.7f, 1.1f), new(1.7f, 1.1f), new(-1.95f, 0), new(1.95f, 0), new(-1.7f, -1.1f), new(1.7f, -1.1f),
+        new(-1.15f, 0.6f), new(1.15f, 0.6f), new(-1.15f, 0), new(1.15f, 0), new(-1.15f, -0.6f), new(1.15f, -0.6f),
+        new(0, -1.1f), new(0, 1.1f),
+        new(-1.5f, 0.8f), new(1.5f, 0.8f), new(-1.5f, 0), new(1.5f, 0), new(-1.5f, -0.8f), new(1.5f, -0.8f),
+        new(0, -1.45f), new(0, 1.45f),
     ];
 
     private readonly record struct Box(Vector2 Centre, Vector2 Half, float Weight)
@@ -63,7 +64,7 @@ public static class MapFreeSpot
 
     private static IEnumerable<Box> Obstacles(int level, Func<int, Vector2> position)
     {
-        const float Hard = 4, Icon = 3, Road = 1;
+        const float Hard = 20, Icon = 10, Road = 1;
         var first = Math.Max(1, level - LevelsAround);
         for (var other = first; other <= level + LevelsAround; other++)
         {

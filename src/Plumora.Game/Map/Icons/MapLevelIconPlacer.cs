@@ -14,7 +14,7 @@ public sealed class MapLevelIconPlacer : Component
     private static readonly Vector2 IconPlace = new(0.5f, 0.32f);
 
     /// <summary>A node this far out from the map's middle has a column of side buttons above it: its icons go on its inner side.</summary>
-    private const float NearTheSide = 2.6f;
+    private const float NearTheSide = 2.0f;
 
     private readonly List<Node> mapLevelIcons = [];
 
