@@ -41,7 +41,7 @@ public sealed class GiftBoxTests
         using var player = Weekly(MondayAfternoon);
         Assert.Equal([14, 20, 32], Enumerable.Range(1, 3).Select(box => Box(player, box)!.Require<GiftBoxInfo>().MyLevelNumber));
         foreach (var (box, level) in new[] { (1, 14), (2, 20), (3, 32) })
-            Assert.InRange(Vector2.Distance(Box(player, box)!.Position, player.Find($"Levels/Level{level}")!.Position), 0.1f, 0.5f);
+            Assert.InRange(Vector2.Distance(Box(player, box)!.Position, player.Find($"Levels/Level{level}")!.Position), 1, 1.6f);
 
         // The first tick counts from the moment the window was entered, a few seconds into the afternoon.
         var text = player.TextOf("GiftBox1/Timer");
@@ -68,7 +68,7 @@ public sealed class GiftBoxTests
     }
 
     [Fact]
-    public void A_box_s_countdown_covers_no_level_s_number_nor_the_side_buttons_beside_it()
+    public void A_box_and_its_countdown_cover_no_level_s_number_nor_the_side_buttons_beside_them()
     {
         using var player = Weekly(MondayAfternoon);
         // A number's glyphs fill the middle of its square, as high as the size of its type.
@@ -78,7 +78,9 @@ public sealed class GiftBoxTests
         foreach (var (box, level) in new[] { (1, 14), (2, 20), (3, 32) })
         {
             var pill = ScreenRect(player.Find($"GiftBox{box}/TimerPlate/Pill")!);
+            var picture = ScreenRect(player.Find($"GiftBox{box}/Box")!);
             Assert.All(numbers, number => Assert.False(pill.Overlaps(number.Glyphs), $"The pill of box {box} covers {number.number}."));
+            Assert.All(numbers, number => Assert.False(picture.Overlaps(number.Glyphs), $"Box {box} covers {number.number}."));
 
             // With its level in the middle of the screen, as the map shows the level in play.
             player.ScrollToLevel(level).Wait(1);

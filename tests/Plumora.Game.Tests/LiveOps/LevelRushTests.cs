@@ -10,11 +10,14 @@ public sealed class LevelRushTests
 
     private static string ButtonText(Player player) => player.TextOf("LeftSide/LevelRush/Caption/Text");
 
+    private static string[] PrizeCounts(Player player, string stage) =>
+        [.. player.Find($"LevelRushPopup/{stage}/Items")!.Children.Select(item => item.FindDeep("Count")!.Require<Label>().Text)];
+
     [Fact]
     public void The_rush_counts_twelve_days_down_on_its_button_and_ends_when_they_are_over()
     {
         using var player = At(5);
-        Assert.Matches(@"^11:23:59:[45]\d$", ButtonText(player));
+        Assert.Equal("11d 23h", ButtonText(player));
         Assert.True(player.Sees("LeftSide/LevelRush"));
 
         player.StayAway(TimeSpan.FromDays(12)).Wait(1);
@@ -119,7 +122,10 @@ public sealed class LevelRushTests
         Assert.InRange(Vector2.Distance(goal.Position, player.Find("Levels/Level40")!.Position), 0.3f, 0.8f);
 
         player.EnterLevel(15).Win().Tap("MenuComplete/Next").WaitFor("LevelRushPopup").Wait(1);
-        Assert.Matches(@"^11:23:59:\d\d$", player.TextOf("LevelRushPopup/TimerText"));
+        Assert.Equal("11d 23h", player.TextOf("LevelRushPopup/TimerText"));
+        Assert.Equal("15/40", player.TextOf("LevelRushPopup/ProgressBar/Progress"));
+        Assert.Equal(["x50", "x1", "2 hr"], PrizeCounts(player, "HalfWayPrize"));
+        Assert.Equal(["x150", "x2", "x1", "x1", "6 hr"], PrizeCounts(player, "GoalPrize"));
         player.Tap("LevelRushPopup/InfoButton");
         Assert.Equal(Localization.Get("LevelRush_Goal"), player.TextOf("LevelRushPopup/InfoText"));
         player.Tap("LevelRushPopup/CloseButton").WaitFor("MenuPlay");

@@ -48,7 +48,7 @@ public sealed class LiveEventsTests
         Assert.Equal(Localization.Get("LiveEvent_LevelUpInfo"), player.TextOf("LiveEventsInfoPopup/InfoText"));
         player.Tap("LiveEventsInfoPopup/GotIt").WaitUntilGone("LiveEventsInfoPopup");
 
-        Assert.Contains(" : ", player.TextOf("LeftSide/LevelRush/Caption/Text"));
+        Assert.Equal("11d 23h", player.TextOf("LeftSide/LevelRush/Caption/Text"));
         player.StayAway(TimeSpan.FromDays(13)).Wait(1.5);
         Assert.False(rows[0].Active);
         player.Tap("LiveEvents/CloseBtn").WaitUntilGone("LiveEvents/CloseBtn").Wait(1);

@@ -15,9 +15,6 @@ public abstract class GiftBoxChallenge : Component
     /// <summary>How far ahead of the highest won level each box opens.</summary>
     private static readonly int[] LevelsAhead = [3, 9, 21];
 
-    /// <summary>The box stands a little above and left of its level's node, in map units.</summary>
-    private static readonly Vector2 BoxOffset = new(-0.09f, 0.233f);
-
     private static readonly string[] BoxPictures = ["Boxes/giftbox_purple", "Boxes/giftbox_green", "Boxes/giftbox_blue"];
 
     private const int ShakeFirst = 1;
@@ -289,8 +286,9 @@ public abstract class GiftBoxChallenge : Component
         SetFlag(Keys.Claimed[box - 1], 0);
     }
 
-    private static Vector2 BoxPlace(int level) =>
-        InitScript.Instance.LevelsTransform.LocalPosition + MapLevelInfoPicker.Instance.GetPosition(level) + BoxOffset;
+    /// <summary>The box and its countdown stand beside their level's node, where they cover nothing else on the map.</summary>
+    private static Vector2 BoxPlace(int level) => MapFreeSpot.Beside(level, GiftBoxInfo.HalfSize,
+        other => InitScript.Instance.LevelsTransform.LocalPosition + MapLevelInfoPicker.Instance.GetPosition(other));
 
     private void Shake(int box)
     {

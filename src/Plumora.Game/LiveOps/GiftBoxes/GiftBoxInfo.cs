@@ -5,14 +5,13 @@ public sealed class GiftBoxInfo : Component
 {
     private const float BoxSize = 0.66f;
 
-    /// <summary>The picture sits on top of its level's node, so that the level's number shows under it.</summary>
-    private const float PictureLift = 0.3f;
+    /// <summary>The picture stands on its countdown; the two are placed together, beside the box's level.</summary>
+    private const float PictureLift = 0.26f;
 
-    /// <summary>
-    /// The countdown lies across the foot of the node, under its number, where a won level shows its stars: a box stands on a level
-    /// not yet won. Above the box the pill would cover the number of the next level on the path, and further down the previous one.
-    /// </summary>
-    private static readonly Vector2 TimerPlace = new(0.09f, -0.66f);
+    private static readonly Vector2 TimerPlace = new(0, -0.3f);
+
+    /// <summary>Half the room that the picture and its countdown take, in map units.</summary>
+    internal static readonly Vector2 HalfSize = new(0.62f, 0.56f);
     private const int BoxOrder = 8;
 
     /// <summary>The box takes the taps where it covers its level's node.</summary>

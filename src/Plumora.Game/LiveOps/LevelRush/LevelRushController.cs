@@ -1,10 +1,9 @@
-using System.Globalization;
-
 namespace Plumora.Game.LiveOps;
 
 /// <summary>
 /// Level rush: once in a player's life, twelve days to win the levels from <see cref="StartLevel"/> to <see cref="EndLevel"/>,
-/// with a prize half-way and one at the goal. While it runs a button with its countdown stands on the map.
+/// with a prize half-way and one at the goal. While it runs a button with its countdown stands on the map, in the game's one
+/// style of time left ("11d 23h").
 /// </summary>
 public sealed class LevelRushController : Component
 {
@@ -20,8 +19,6 @@ public sealed class LevelRushController : Component
     private const string PopupShownKey = "lrpsp!^@$%()%$#@!";
     private const string PopupViewedKey = "lrpftvp!@#^&*()_";
     internal const string NextPressedKey = "lrnpftp^%%$##^&*";
-    private const string WideSeparator = " : ";
-    private const string Separator = ":";
 
     private sealed class Statics
     {
@@ -31,7 +28,6 @@ public sealed class LevelRushController : Component
 
     private LevelRushInfo? lvlRushInfoAt50Percent, lvlRushInfoAt100Percent;
     private int remainingSeconds;
-    private string stringFormat = Separator;
 
     /// <summary>The first level of the stretch.</summary>
     public int StartLevel { get; set; } = 1;
@@ -64,9 +60,6 @@ public sealed class LevelRushController : Component
 
     /// <summary>The countdown's last text.</summary>
     private string timerString = "";
-
-    /// <summary>True: "11:23:59:59"; false: with spaces around the colons, as the live events list shows it.</summary>
-    public static void SetStringFormat(bool isWithoutSpace) => SharedInstance().stringFormat = isWithoutSpace ? Separator : WideSeparator;
 
     public bool IsLevelRushStarted() => M + 1 >= StartLevel && M + 1 <= EndLevel && !HasLevelRushFinished();
 
@@ -129,7 +122,6 @@ public sealed class LevelRushController : Component
             button.FindDeep("Caption")?.FindDeep("Text")?.Get<LocalizedLabel>()?.Enabled = false;
         }
 
-        stringFormat = Separator;
         ShowTimer();
     }
 
@@ -199,13 +191,6 @@ public sealed class LevelRushController : Component
 
         return remainingSeconds;
     }
-
-    /// <summary>"11:23:59:59": days, hours, minutes and seconds, two digits each.</summary>
-    internal static string Format(int seconds, string separator) => string.Join(separator,
-        (seconds % 2592000 / 86400).ToString("00", CultureInfo.InvariantCulture),
-        (seconds % 86400 / 3600).ToString("00", CultureInfo.InvariantCulture),
-        (seconds % 3600 / 60).ToString("00", CultureInfo.InvariantCulture),
-        (seconds % 60).ToString("00", CultureInfo.InvariantCulture));
 
     internal void OnApplicationPause(bool paused)
     {
@@ -281,7 +266,7 @@ public sealed class LevelRushController : Component
     private void Tick()
     {
         var seconds = --remainingSeconds;
-        timerString = Format(Math.Max(0, seconds), stringFormat);
+        timerString = TimeLeft.Clock(seconds);
         if (seconds <= 0)
         {
             LevelRushFinished();

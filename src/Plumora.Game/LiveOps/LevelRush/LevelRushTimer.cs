@@ -1,8 +1,12 @@
 namespace Plumora.Game.LiveOps;
 
-/// <summary>"LevelRushPopup": what the rush asks, its own countdown, and the goal behind an information button.</summary>
-public sealed class LevelRushTimer(Label messageText, Label timerText, Node infoPanel) : Component
+/// <summary>
+/// "LevelRushPopup": what the rush asks, how far the player has come towards its goal, the prizes half-way and at the goal, its
+/// own countdown, and the goal in words behind an information button.
+/// </summary>
+public sealed class LevelRushTimer(Label messageText, Label timerText, Node infoPanel, Node halfWayPrize, Node goalPrize) : Component
 {
+    private const float PrizeIconSize = 42;
     private int remainingSeconds;
     private bool isHideCalled;
 
@@ -34,6 +38,8 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
     protected override void OnEnabled()
     {
         messageText.Text = Rush.GetMessageText() ?? "";
+        ShowPrize(halfWayPrize, Rush.GetPrize(LevelRushController.HalfWay), Rush.HasAwardedAt50Percent());
+        ShowPrize(goalPrize, Rush.GetPrize(LevelRushController.Full), Rush.HasAwardedAt100Percent());
         remainingSeconds = Rush.GetRemainingSeconds();
         if (remainingSeconds <= 0)
         {
@@ -56,7 +62,7 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
     private void Tick()
     {
         var seconds = --remainingSeconds;
-        timerText.Text = LevelRushController.Format(Math.Max(0, seconds), ":");
+        timerText.Text = TimeLeft.Clock(seconds);
         if (seconds > 0) return;
         CancelCalls(Tick);
         Rush.LevelRushFinished();
@@ -90,6 +96,36 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
         });
     }
 
+    /// <summary>A stage's gems and boosters as pictures with their counts; a stage already paid shows a tick instead.</summary>
+    private static void ShowPrize(Node row, LevelRushPrize? prize, bool isPaid)
+    {
+        var items = row.Find("Items")!;
+        foreach (var old in items.Children.ToList()) old.Destroy();
+        items.Active = !isPaid;
+        row.Find("Paid")!.Active = isPaid;
+        if (prize is null || isPaid) return;
+        if (prize.gemsCount > 0) items.Add(Item("Gems", "Icons/gem", $"x{prize.gemsCount}"));
+        foreach (var booster in prize.boostTypeList.Where(booster => booster.boostCount > 0))
+        {
+            var count = booster.boostType == BoostType.UnlimitedLivesForHours
+                ? $"{booster.boostCount} {LocalizationController.GetTranslation("hr")}"
+                : $"x{booster.boostCount}";
+            items.Add(Item(booster.boostType.ToString(), $"Boosters/{booster.boostType}", count));
+        }
+    }
+
+    private static Node Item(string name, string picture, string count)
+    {
+        var text = Theme.Number("Count", count, 28);
+        text.Require<Label>().FitsWidth = true;
+        return Ui.Row(name, 2, Ui.Picture("Image", Sprite.TryLoad(picture)).Sized(PrizeIconSize), text.Sized(0, 44));
+    }
+
+    private static Node PrizeRow(string name, string flag) => Ui.Row(name, Gap.Small,
+        Theme.Icon("Flag", flag, 56),
+        Ui.Row("Items", 4),
+        Theme.Icon("Paid", "Icons/check", 56).Hidden());
+
     private static void RecordFirstNext()
     {
         if (Prefs.Has(LevelRushController.NextPressedKey)) return;
@@ -102,9 +138,13 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
     private static Node Build() =>
         Theme.Popup("LevelRushPopup", "LevelRushPopup_Title",
                 new Node("Showcase",
-                    Theme.Rays(420).At(0, 0),
-                    Theme.Icon("Clock", "Icons/rush_goal", 220).At(0, 10).With(new Idle { Swell = 0.04f })).Sized(Theme.ContentWidth, 250).Untouchable(),
+                    Theme.Rays(360).At(0, 0),
+                    Theme.Icon("Clock", "Icons/rush_goal", 150).At(0, 6).With(new Idle { Swell = 0.04f })).Sized(Theme.ContentWidth, 160).Untouchable(),
                 Theme.Body("Message", null).Keep(out var message),
+                ProgressBar(),
+                Theme.Well("Prizes",
+                    PrizeRow("HalfWayPrize", "Icons/rush_half").Keep(out var halfWay),
+                    PrizeRow("GoalPrize", "Icons/rush_goal").Keep(out var goal)),
                 Ui.Surface("Timer", "Kit/pill",
                     Theme.Icon("Clock", "Icons/clock", 52).At(Anchor.Left, 34, 0),
                     Theme.Number("TimerText", "").Stretch(new Insets(76, 4, 24, 4)).Keep(out var timer)).Sized(360, 72),
@@ -113,7 +153,15 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
                     Theme.Button("Next", "LevelRushPopup_Next").OnClick((LevelRushTimer popup) => popup.OnClickNext())),
                 InfoPanel().Keep(out var info))
             .WithClose((LevelRushTimer popup) => popup.OnClickCrossPopup())
-            .With(new LevelRushTimer(message.Require<Label>(), timer.Require<Label>(), info));
+            .With(new LevelRushTimer(message.Require<Label>(), timer.Require<Label>(), info, halfWay, goal));
+
+    /// <summary>The same bar as on a win, without its title, which the ribbon already gives.</summary>
+    private static Node ProgressBar()
+    {
+        var bar = ProgressBarController.Build("ProgressBar", Theme.ContentWidth, titled: false);
+        bar.Require<ProgressBarController>().IsFromMap = true;
+        return bar;
+    }
 
     /// <summary>The goal of the rush, over the popup's own rows; its button is blue, as the one that opened it, so Next stays the way on.</summary>
     internal static Node InfoPanel() =>

@@ -56,7 +56,6 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
         }
 
         if (!rowName.Contains(LevelRushName, StringComparison.Ordinal) || !LevelRushController.SharedInstance().IsLevelRushActive()) return;
-        LevelRushController.SetStringFormat(false);
         CancelCalls(ShowRush);
         Every(1, 1, ShowRush);
         ShowRush();

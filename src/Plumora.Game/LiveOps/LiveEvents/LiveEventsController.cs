@@ -91,7 +91,6 @@ public sealed class LiveEventsController : Component
             Popups.RemoveLiveEventsPopup();
             SetBackgroundTouch(false);
             OpenNextLevelAfterTutorial();
-            LevelRushController.SetStringFormat(true);
         });
     }
 

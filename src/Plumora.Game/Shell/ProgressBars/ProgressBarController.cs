@@ -12,17 +12,25 @@ public sealed class ProgressBarController : Component
     public required Image prizeImageAt50percent;
     public bool IsFromMap;
 
+    private const float TitleWidth = 180;
+    private const float CountWidth = 84;
+
     /// <summary>A plate with the title, the bar, the half-way prize on it and the count.</summary>
-    public static Node Build(string name)
+    /// <param name="titled">False inside the rush's own popup, whose ribbon already names it: the bar takes the title's room.</param>
+    public static Node Build(string name, float width = 700, bool titled = true)
     {
-        var bar = Theme.ProgressBar("Bar", 320, 36).With(
+        var side = width / 2;
+        var barFrom = titled ? -side + TitleWidth + 32 : -side + 40;
+        var barTo = side - CountWidth - 84;
+        var bar = Theme.ProgressBar("Bar", barTo - barFrom, 36).With(
             Theme.Icon("Prize", "Icons/gift", 60).KeepPart(out Image prize),
             MenuEffects.Sparks("Sparks").KeepPart(out Particles sparks).Hidden());
-        return Theme.Plate(name, 700, 92,
-            Ui.Text("Title", TextStyles.Outlined.Sized(26) with { Wraps = false, MinScale = 0.7f })
-                .Sized(180, 68).At(-236, 2).KeepPart(out Label title),
-            bar.At(22, 2),
-            Ui.Text("Progress", TextStyles.Number.Sized(30)).Sized(84, 50).At(232, 2).KeepPart(out Label progress),
+        var titleText = Ui.Text("Title", TextStyles.Outlined.Sized(26) with { Wraps = false, MinScale = 0.7f })
+            .Sized(TitleWidth, 68).At(-side + 24 + TitleWidth / 2, 2).KeepPart(out Label title);
+        return Theme.Plate(name, width, 92,
+            titled ? titleText : titleText.Hidden(),
+            bar.At((barFrom + barTo) / 2, 2),
+            Ui.Text("Progress", TextStyles.Number.Sized(30)).Sized(CountWidth, 50).At(side - CountWidth / 2 - 76, 2).KeepPart(out Label progress),
             new ProgressBarController
             {
                 progressImage = bar.Require<ProgressBar>(),

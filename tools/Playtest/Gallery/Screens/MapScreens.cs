@@ -48,4 +48,30 @@ internal static class MapScreens
         for (var tap = 0; tap < 10; tap++) player.Tap("HiddenButton");
         studio.Take(player.Wait(1).Type("45").Step(), "map-testing-panel");
     }
+
+    /// <summary>
+    /// The map at its busiest: the level-up challenge's boxes, level rush's flags, the wheel's icon and every side button, with
+    /// the heroine standing just below a box.
+    /// </summary>
+    [Gallery]
+    private static void Busy(Studio studio)
+    {
+        using (var player = FeatureMap.Open(30))
+        {
+            studio.Take(player.ScrollToLevel(33).Wait(1), "map-busy-30");
+            studio.Take(player.ScrollToLevel(40).Wait(1), "map-busy-40");
+            studio.Take(player.ScrollToLevel(56).Wait(1), "map-busy-60");
+        }
+
+        // The first box stands on the level after next.
+        using (var player = FeatureMap.Open(31))
+        {
+            DatabaseManager.SetLevelStars(31, 2);
+            DatabaseManager.SetLevelStars(32, 3);
+            LevelsMap.UpdateMaximumUnlockedLevel();
+            Shared<LevelsMap>.Required.UpdateMapLevels();
+            Shared<LevelsMap>.Required.PlaceCharacterToLastUnlockedLevel();
+            studio.Take(player.ScrollToLevel(34).Wait(1), "map-busy-box-ahead");
+        }
+    }
 }

@@ -11,6 +11,9 @@ internal sealed class CompleteMenu : ResultMenu
     private const float ScorePunch = 0.25f;
     private const float ScorePunchSeconds = 0.4f;
 
+    /// <summary>With the rush's bar along the top edge the heroine stands a little smaller, so that her crest stays under it.</summary>
+    private const float HeroineUnderRushBar = 0.8f;
+
     private static LevelRushController Rush => LevelRushController.SharedInstance();
 
     public void TryAgain()
@@ -29,6 +32,7 @@ internal sealed class CompleteMenu : ResultMenu
         // A hunt level never hands the award over, so there the buttons must not wait for it.
         Owner.IsReadyToOpenLevelRushAward = !IsHuntLevel && Rush.IsLevelRushAwardReady();
         Node.Find<PopupShow>()?.OnShowComplete = Celebrate;
+        if (IsRushing) Node.FindDeep("Heroine")?.Scale = new Vector2(HeroineUnderRushBar);
         RecordTournamentStars();
     }
 
@@ -65,11 +69,12 @@ internal sealed class CompleteMenu : ResultMenu
         score.Node.Punch(ScorePunch, ScorePunchSeconds);
     }
 
+    private static bool IsRushing => !IsHuntLevel && Game.currentLevel > 1 && Rush.IsLevelRushActive() && !Rush.HasLevelRushFinished();
+
     private void Celebrate()
     {
-        var isRushing = !IsHuntLevel && Game.currentLevel > 1 && Rush.IsLevelRushActive() && !Rush.HasLevelRushFinished();
         Node.FindDeep("ScoresBar (1)")?.Active = !IsHuntLevel;
-        Node.FindDeep("ProgressPlaceholder")?.Active = isRushing;
+        Node.FindDeep("ProgressPlaceholder")?.Active = IsRushing;
 
         Owner.Run(ShowStars());
         Owner.Run(MenuCompleteScoring(Node.FindDeep("Score")!.Require<Label>()));
