@@ -25,6 +25,9 @@ public sealed class PrefsStore : IDisposable
 
     public bool Has(string key) => values.ContainsKey(key);
 
+    /// <summary>Whether everything set so far is on the disk; false after a save that the disk refused, until one goes through.</summary>
+    public bool IsSaved => changed.Count == 0;
+
     public void Set(string key, int value) => Store(key, value);
 
     public void Set(string key, float value) => Store(key, value);

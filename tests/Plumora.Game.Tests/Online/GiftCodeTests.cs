@@ -84,6 +84,29 @@ public sealed class GiftCodeTests : IDisposable
     }
 
     [Fact]
+    public void A_code_typed_while_the_disk_is_full_stays_in_the_cloud_until_a_kill_could_not_lose_it()
+    {
+        var disk = new Disk();
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud, Platform = platform => platform with { Disk = disk } })
+            .ExpectError("cannot be saved");
+        Mint(25);
+        var gems = player.Gems;
+        disk.IsFull = true;
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Redeem").WaitFor("PasswordCanvas");
+        player.Step().Type("SPRING25").Tap("OkButton").WaitUntil(() => NativeAlerts.Current is not null);
+        Assert.Equal(Localization.Get("Storage_DiskFull"), NativeAlerts.Current?.Message);
+        player.Tap("Alert/AlertPopup/Panel/Buttons/Button-1").WaitUntilGone("Alert").WaitFor("MessagePopup/Panel");
+        Assert.Equal(Localization.Get("GiftCode_NotChecked"), player.TextOf("MessagePopup/Panel/Message"));
+        Assert.NotNull(Cloud(["Codes", "SPRING25"]));
+
+        player.Kill();
+        disk.IsFull = false;
+        player.Launch().WaitForGame().Wait(2);
+        Assert.Equal("Your code brought you 25 gems!", SocialTests.Redeem(player, "SPRING25"));
+        Assert.Equal(gems + 25, player.Gems);
+    }
+
+    [Fact]
     public void A_code_minted_again_is_a_new_gift_and_one_mint_written_twice_pays_once()
     {
         using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });

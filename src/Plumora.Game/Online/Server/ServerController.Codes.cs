@@ -73,7 +73,17 @@ public sealed partial class ServerController
         // id. The id changes nothing that is played.
         var claim = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32, lowercase: true);
         SetPendingClaims([.. PendingClaims(), claim]);
-        App.Service<PrefsStore>().Save();
+        var prefs = App.Service<PrefsStore>();
+        prefs.Save();
+        if (!prefs.IsSaved)
+        {
+            // A claim that the disk refused would die with the game, and the code taken for it with it: the code stays in the
+            // cloud until the claim can be kept.
+            SetPendingClaims([.. PendingClaims().Where(open => open != claim)]);
+            callback(NotChecked(), 0);
+            return;
+        }
+
         Database.Take(OnlinePath.Join(CodesBranch, code), ClaimPath(claim), (taken, value) =>
         {
             if (taken != ServiceOutcome.Succeeded)
