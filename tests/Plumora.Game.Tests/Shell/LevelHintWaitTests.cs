@@ -7,7 +7,7 @@ namespace Plumora.Game.Tests.Shell;
 /// </summary>
 public sealed class LevelHintWaitTests
 {
-    /// <summary>At a reading pace of about four words a second, "Did you know?" and a tip take two seconds.</summary>
+    /// <summary>"Did you know?" and a tip of five to eleven words, read at a glance.</summary>
     private const double ReadingSeconds = 2;
 
     /// <summary>From Play to the banner: the popup's slide, then the hint.</summary>

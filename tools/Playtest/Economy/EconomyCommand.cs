@@ -11,7 +11,7 @@ internal static class EconomyCommand
 
     public static Command Create()
     {
-        var to = new Option<int>("--to") { Description = "The last level to win.", DefaultValueFactory = _ => 60 };
+        var to = new Option<int>("--to") { Description = "The last level to win.", DefaultValueFactory = _ => 161 };
         var seeds = new Option<int>("--seeds") { Description = "How many players.", DefaultValueFactory = _ => 6 };
         var seed = new Option<int>("--seed") { Description = "The first player's seed; the others count up from it.", DefaultValueFactory = _ => 1 };
         var noAdverts = new Option<bool>("--no-adverts") { Description = "No advert is ever filled: lives come back with the clock alone." };
@@ -49,8 +49,9 @@ internal static class EconomyCommand
         var bandCount = careers.Max(career => career.Bands.Count);
         Console.WriteLine();
         Console.WriteLine("Median over the players, and in brackets the worst one (most spent, least earned, longest wait); a wait is the");
-        Console.WriteLine("median of all the players' waits in the band, and in brackets the longest.");
-        Console.WriteLine("levels   plays  wins  cont  gems in    gems out   boost in  boost used  lives lost  unlimited h  stops  waited h         a wait");
+        Console.WriteLine("median of all the players' waits in the band, and in brackets the longest; days are the game time from the first");
+        Console.WriteLine("try of the band's first level to the win of its last.");
+        Console.WriteLine("levels   plays  wins  cont  gems in    gems out   boost in  boost used  lives lost  unlimited h   outs  stops  waited h         a wait   days");
         for (var index = 0; index < bandCount; index++)
         {
             var bands = careers.Where(career => career.Bands.Count > index).Select(career => career.Bands[index]).ToList();
@@ -66,8 +67,9 @@ internal static class EconomyCommand
                 $"{Of(band => band.Plays),9}", $"{Median(bands.Select(band => (double)band.Wins)),3}", $"{Median(bands.Select(band => (double)band.Continues)),4}",
                 $"{Of(band => band.GemsEarned, worstIsHigh: false),9}", $"{Of(band => band.GemsSpent),9}",
                 $"{Of(band => band.BoostersEarned, worstIsHigh: false),8}", $"{Of(band => band.BoostersUsed),9}",
-                $"{Of(band => band.LivesLost),7}", $"{Of(band => band.Unlimited.TotalHours, worstIsHigh: false, format: "0.0"),9}", $"{Of(band => band.Stops),7}",
-                $"{Of(band => band.Waited.TotalHours, format: "0.0"),11}", $"{Waits(bands),16}"));
+                $"{Of(band => band.LivesLost),7}", $"{Of(band => band.Unlimited.TotalHours, worstIsHigh: false, format: "0.0"),9}", $"{Of(band => band.Outs),6}", $"{Of(band => band.Stops),6}",
+                $"{Of(band => band.Waited.TotalHours, format: "0.0"),11}", $"{Waits(bands),16}",
+                $"{Of(band => band.Span.TotalDays, format: "0.0"),9}"));
         }
 
         PrintBySource(careers.Select(career => career.Bands).ToList(), bandCount, band => band.GemsIn, "Gems earned, by source (median)");
