@@ -7,7 +7,7 @@ namespace Plumora.Playtest;
 internal static class EconomyCommand
 {
     /// <summary>Each career is a long run of its own; the machine is shared, so only a few at once.</summary>
-    private const int Cores = 3;
+    private const int DefaultCores = 3;
 
     public static Command Create()
     {
@@ -15,21 +15,23 @@ internal static class EconomyCommand
         var seeds = new Option<int>("--seeds") { Description = "How many players.", DefaultValueFactory = _ => 6 };
         var seed = new Option<int>("--seed") { Description = "The first player's seed; the others count up from it.", DefaultValueFactory = _ => 1 };
         var noAdverts = new Option<bool>("--no-adverts") { Description = "No advert is ever filled: lives come back with the clock alone." };
+        var cores = new Option<int>("--cores") { Description = "How many players play at once.", DefaultValueFactory = _ => DefaultCores };
         var diary = new Option<bool>("--diary") { Description = "Tell each play, win, loss, start and wait on the error stream." };
         var command = new Command("economy", "Plays never-paying players from the first start, and reports their gems, boosters, lives and waits.")
         {
-            to, seeds, seed, noAdverts, diary,
+            to, seeds, seed, noAdverts, cores, diary,
         };
         command.SetAction(given => Report(
-            given.GetValue(to), [.. Enumerable.Range(given.GetValue(seed), Math.Max(1, given.GetValue(seeds)))], given.GetValue(noAdverts), given.GetValue(diary)));
+            given.GetValue(to), [.. Enumerable.Range(given.GetValue(seed), Math.Max(1, given.GetValue(seeds)))], given.GetValue(noAdverts),
+            Math.Max(1, given.GetValue(cores)), given.GetValue(diary)));
         return command;
     }
 
-    private static int Report(int lastLevel, List<int> seeds, bool noAdverts, bool diary)
+    private static int Report(int lastLevel, List<int> seeds, bool noAdverts, int cores, bool diary)
     {
         Console.WriteLine($"{seeds.Count} never-paying players, seeds {seeds[0]} to {seeds[^1]}, levels 1 to {lastLevel}"
             + (noAdverts ? ", no adverts." : "."));
-        var careers = seeds.AsParallel().AsOrdered().WithDegreeOfParallelism(Cores).Select(seed =>
+        var careers = seeds.AsParallel().AsOrdered().WithDegreeOfParallelism(cores).Select(seed =>
         {
             using var thrift = new Thrift(seed, lastLevel, hasAdverts: !noAdverts) { Diary = diary ? Console.Error : null };
             thrift.Play();
