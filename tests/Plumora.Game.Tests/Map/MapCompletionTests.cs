@@ -94,8 +94,11 @@ public sealed class MapCompletionTests
         player.Kill().Launch().WaitForGame().WaitUntil(() => player.Find("Levels/Level141") is { ActiveInHierarchy: true });
         player.TapAt(player.ScreenPointOf(player.Find("Levels/Level141")!)).WaitFor("MenuPlay").Wait(1).PressPlay().WaitForLevel();
 
-        // Go as the celebration comes up: the hunt map opens over it, and its way back is pressed before the wheel.
-        WinOn(player).WaitUntil(() => player.Sees("ChallengeInfoPopup/Panel/Go"), what: "the hunt's news").Wait(4.4);
+        // Go as the celebration comes up, 7.9 s after Next: the hunt map opens over it, and its way back is pressed before the
+        // wheel. The news comes on a tick of its own, so the moment is counted from Next.
+        var next = WinOn(player).Frames;
+        player.WaitUntil(() => player.Sees("ChallengeInfoPopup/Panel/Go"), what: "the hunt's news")
+            .WaitUntil(() => player.Frames - next >= 7.8 * Time.FramesPerSecond);
         player.TapAt(player.ScreenPointOf(player.Find("ChallengeInfoPopup/Panel/Go")!));
         player.WaitUntil(() => player.Hunt.status == MiniChallengeStatus.MAP && player.Sees(Celebration)).Tap("GoBackBtn");
         Assert.False(player.Sees("LuckySpinPopup"));

@@ -112,13 +112,14 @@ public sealed class DailyBonusTests
     }
 
     [Fact]
-    public void The_very_first_bonus_is_a_day_of_unlimited_lives_whose_reminder_is_withdrawn_once_they_are_nearly_over()
+    public void The_very_first_bonus_is_hours_of_unlimited_lives_whose_reminder_is_withdrawn_once_they_are_nearly_over()
     {
         // A player put at a level has not started the game before, whose first start would clear every reminder.
         using var player = Due(1, () =>
         {
             Prefs.Delete(DailyBonusController.isFirstTimeSpecialAward);
             Prefs.SetInt(NotificationsInstalledKey, 1);
+            DefaultData.SharedData().specialFirstPrizeInfo = new(unlimitedLives: 24, hoursBeforeResetingNotif: 8);
         });
         player.WaitFor("DailyBonusPopup/Claim").Wait(0.5);
         Assert.Equal(["24hrs"], player.Find("DailyBonusPopup/Rewards1")!.FindAll<Label>().Select(label => label.Text).Where(text => text.Length > 0));
@@ -140,7 +141,7 @@ public sealed class DailyBonusTests
         using var player = Due(1, () => Prefs.Delete(DailyBonusController.isFirstTimeSpecialAward));
         player.WaitFor("DailyBonusPopup/Claim").Wait(0.5).Kill().JumpClock(TimeSpan.FromMinutes(1)).Launch().WaitForGame();
         player.WaitFor("DailyBonusPopup/Claim").Wait(0.5);
-        Assert.Equal(["24hrs"], player.Find("DailyBonusPopup/Rewards1")!.FindAll<Label>().Select(label => label.Text).Where(text => text.Length > 0));
+        Assert.Equal([$"{DefaultData.SharedData().specialFirstPrizeInfo.unlimitedLives}hrs"], player.Find("DailyBonusPopup/Rewards1")!.FindAll<Label>().Select(label => label.Text).Where(text => text.Length > 0));
 
         player.Tap("DailyBonusPopup/Claim").WaitUntilGone("DailyBonusPopup").Wait(1);
         Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);

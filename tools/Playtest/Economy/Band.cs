@@ -33,6 +33,9 @@ internal sealed class Band(int first)
     /// <summary>The sittings that the player had begun by the win of the band's last level.</summary>
     public int Sessions { get; set; }
 
+    /// <summary>The times that the last life was gone on the map, whether a video brought the lives back or the player waited.</summary>
+    public int Outs { get; set; }
+
     /// <summary>The times that the last life was gone, and the player had to stop.</summary>
     public int Stops { get; set; }
 

@@ -7,29 +7,31 @@ namespace Plumora.Playtest;
 internal static class EconomyCommand
 {
     /// <summary>Each career is a long run of its own; the machine is shared, so only a few at once.</summary>
-    private const int Cores = 3;
+    private const int DefaultCores = 3;
 
     public static Command Create()
     {
-        var to = new Option<int>("--to") { Description = "The last level to win.", DefaultValueFactory = _ => 60 };
+        var to = new Option<int>("--to") { Description = "The last level to win.", DefaultValueFactory = _ => 161 };
         var seeds = new Option<int>("--seeds") { Description = "How many players.", DefaultValueFactory = _ => 6 };
         var seed = new Option<int>("--seed") { Description = "The first player's seed; the others count up from it.", DefaultValueFactory = _ => 1 };
         var noAdverts = new Option<bool>("--no-adverts") { Description = "No advert is ever filled: lives come back with the clock alone." };
+        var cores = new Option<int>("--cores") { Description = "How many players play at once.", DefaultValueFactory = _ => DefaultCores };
         var diary = new Option<bool>("--diary") { Description = "Tell each play, win, loss, start and wait on the error stream." };
         var command = new Command("economy", "Plays never-paying players from the first start, and reports their gems, boosters, lives and waits.")
         {
-            to, seeds, seed, noAdverts, diary,
+            to, seeds, seed, noAdverts, cores, diary,
         };
         command.SetAction(given => Report(
-            given.GetValue(to), [.. Enumerable.Range(given.GetValue(seed), Math.Max(1, given.GetValue(seeds)))], given.GetValue(noAdverts), given.GetValue(diary)));
+            given.GetValue(to), [.. Enumerable.Range(given.GetValue(seed), Math.Max(1, given.GetValue(seeds)))], given.GetValue(noAdverts),
+            Math.Max(1, given.GetValue(cores)), given.GetValue(diary)));
         return command;
     }
 
-    private static int Report(int lastLevel, List<int> seeds, bool noAdverts, bool diary)
+    private static int Report(int lastLevel, List<int> seeds, bool noAdverts, int cores, bool diary)
     {
         Console.WriteLine($"{seeds.Count} never-paying players, seeds {seeds[0]} to {seeds[^1]}, levels 1 to {lastLevel}"
             + (noAdverts ? ", no adverts." : "."));
-        var careers = seeds.AsParallel().AsOrdered().WithDegreeOfParallelism(Cores).Select(seed =>
+        var careers = seeds.AsParallel().AsOrdered().WithDegreeOfParallelism(cores).Select(seed =>
         {
             using var thrift = new Thrift(seed, lastLevel, hasAdverts: !noAdverts) { Diary = diary ? Console.Error : null };
             thrift.Play();
@@ -49,8 +51,9 @@ internal static class EconomyCommand
         var bandCount = careers.Max(career => career.Bands.Count);
         Console.WriteLine();
         Console.WriteLine("Median over the players, and in brackets the worst one (most spent, least earned, longest wait); a wait is the");
-        Console.WriteLine("median of all the players' waits in the band, and in brackets the longest.");
-        Console.WriteLine("levels   plays  wins  cont  gems in    gems out   boost in  boost used  lives lost  unlimited h  stops  waited h         a wait");
+        Console.WriteLine("median of all the players' waits in the band, and in brackets the longest; days are the game time from the first");
+        Console.WriteLine("try of the band's first level to the win of its last.");
+        Console.WriteLine("levels   plays  wins  cont  gems in    gems out   boost in  boost used  lives lost  unlimited h   outs  stops  waited h         a wait   days");
         for (var index = 0; index < bandCount; index++)
         {
             var bands = careers.Where(career => career.Bands.Count > index).Select(career => career.Bands[index]).ToList();
@@ -66,8 +69,9 @@ internal static class EconomyCommand
                 $"{Of(band => band.Plays),9}", $"{Median(bands.Select(band => (double)band.Wins)),3}", $"{Median(bands.Select(band => (double)band.Continues)),4}",
                 $"{Of(band => band.GemsEarned, worstIsHigh: false),9}", $"{Of(band => band.GemsSpent),9}",
                 $"{Of(band => band.BoostersEarned, worstIsHigh: false),8}", $"{Of(band => band.BoostersUsed),9}",
-                $"{Of(band => band.LivesLost),7}", $"{Of(band => band.Unlimited.TotalHours, worstIsHigh: false, format: "0.0"),9}", $"{Of(band => band.Stops),7}",
-                $"{Of(band => band.Waited.TotalHours, format: "0.0"),11}", $"{Waits(bands),16}"));
+                $"{Of(band => band.LivesLost),7}", $"{Of(band => band.Unlimited.TotalHours, worstIsHigh: false, format: "0.0"),9}", $"{Of(band => band.Outs),6}", $"{Of(band => band.Stops),6}",
+                $"{Of(band => band.Waited.TotalHours, format: "0.0"),11}", $"{Waits(bands),16}",
+                $"{Of(band => band.Span.TotalDays, format: "0.0"),9}"));
         }
 
         PrintBySource(careers.Select(career => career.Bands).ToList(), bandCount, band => band.GemsIn, "Gems earned, by source (median)");

@@ -251,6 +251,8 @@ internal sealed class Thrift : IDisposable
     /// </summary>
     private void WaitForALife()
     {
+        Books.Current.Outs++;
+
         // The life first: the free gems' videos end at their limit in an offer to buy more, which covers the top bar.
         VisitShop("TopBar/Lives", "Watch");
         VisitShop("TopBar/Gems", FreeGems);
