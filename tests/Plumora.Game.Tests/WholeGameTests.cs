@@ -20,6 +20,7 @@ public class WholeGameTests(ITestOutputHelper output)
     private const string Link = "plumora://deeplink2";
     private const int MostPopupsOnTheWay = 2;
     private const int MostPopupsAfterADay = 3;
+    private const int MostPopupsBeforeFailed = 2;
 
     /// <summary>
     /// Where the player leaves the game, for days: the journey starts on a Wednesday, the short box challenge opens on Fridays and
@@ -69,7 +70,13 @@ public class WholeGameTests(ITestOutputHelper output)
     /// <summary>Per level, the popups that stood between the player and the level's board; after days away, those of the return.</summary>
     private readonly Dictionary<int, List<string>> shown = [], shownOnReturn = [];
 
+    /// <summary>For each lost play, the popups between giving up and the level-failed popup.</summary>
+    private readonly List<(int Level, List<string> Popups)> shownOnLoss = [];
+
     private readonly HashSet<string> met = [];
+
+    /// <summary>Whether the player, asked if they have a social account, answers yes.</summary>
+    private bool hasAnAccount;
 
     private readonly HashSet<Node> calendars = [], claimedCalendars = [];
 
@@ -112,6 +119,8 @@ public class WholeGameTests(ITestOutputHelper output)
             output.WriteLine($"Before level {level}: {string.Join(", ", popups)}");
         foreach (var (level, popups) in shownOnReturn.OrderBy(level => level.Key))
             output.WriteLine($"Back at level {level}: {string.Join(", ", popups)}");
+        foreach (var (level, popups) in shownOnLoss)
+            output.WriteLine($"Lost level {level}: {string.Join(", ", popups)}");
         Assert.Equal([.. Features.Keys, .. Deeds], [.. Features.Keys.Concat(Deeds).Where(met.Contains)]);
         Assert.InRange(calendars.Count, DaysAway.Values.Count(days => days >= 1) + 1, int.MaxValue);
         Assert.Equal(calendars.Count, claimedCalendars.Count);
@@ -123,6 +132,9 @@ public class WholeGameTests(ITestOutputHelper output)
         Assert.Superset(Enumerable.Range(1, Destination).ToHashSet(), shown.Keys.ToHashSet());
         Assert.All(shown, level => Bearable(level, "Before", MostPopupsOnTheWay));
         Assert.All(shownOnReturn, level => Bearable(level, "Back at", MostPopupsAfterADay));
+
+        // A lost level asks a question or two at most before it says so.
+        Assert.All(shownOnLoss, loss => Bearable(new(loss.Level, loss.Popups), "Lost level", MostPopupsBeforeFailed));
     }
 
     /// <summary>
@@ -147,6 +159,34 @@ public class WholeGameTests(ITestOutputHelper output)
         output.WriteLine($"Back at level {level} after {days} days: {string.Join(", ", popups)}");
         Assert.Contains("DailyBonusPopup", popups);
         Bearable(new(level, popups), "Back at", MostPopupsAfterADay);
+    }
+
+    /// <summary>
+    /// A player who is not connected, and has an account, loses twice in a day: the first loss asks whether they have one and
+    /// offers gems for connecting it, the second, answered already that day, goes straight to the level-failed popup.
+    /// </summary>
+    [Fact]
+    public void A_lost_level_asks_at_most_two_questions_before_it_says_so_and_none_again_that_day()
+    {
+        const int Level = 20;
+        using var player = Player.AtLevel(Level, Player.ForgetAccountAnswers);
+        hasAnAccount = true;
+        player.Stepped += () =>
+        {
+            if (player.Frames % LookEvery == 0 && counting is not null) Look(player, counting);
+        };
+
+        for (var loss = 0; loss < 2; loss++)
+        {
+            GoOnToBoard(player, Level, []);
+            player.Lose();
+            LeaveTheLostLevel(player);
+        }
+
+        var (first, second) = (shownOnLoss[0].Popups, shownOnLoss[1].Popups);
+        output.WriteLine($"First loss: {string.Join(", ", first)}; second: {string.Join(", ", second)}");
+        Assert.Equal(["FacebookAccountNotifPopup", "FacebookPopupOnLvLFailed"], first);
+        Assert.Empty(second);
     }
 
     /// <summary>
@@ -422,15 +462,22 @@ public class WholeGameTests(ITestOutputHelper output)
 
     private void LeaveTheLostLevel(Player player)
     {
+        // What comes after the offer to continue, until the level-failed popup says that the level is lost.
+        var loss = (player.Level.currentLevel, Popups: new List<string>());
+        shownOnLoss.Add(loss);
+        List<string>? beforeFailed = loss.Popups;
         for (var tap = 0; tap < MostTapsToBoard && player.Level.gameStatus != GameState.Map; tap++)
         {
             player.Wait(1.5);
+            if (player.Sees("MenuFailed")) beforeFailed = null;
             if (player.FollowTutorialStep()) continue;
             if (player.Sees("PreFailed/GiveUp")) player.Tap("PreFailed/GiveUp");
             else if (player.Sees("MenuFailed/ExtraMovesOffer")) player.Tap("ExtraMovesOffer/CloseButton");
             else if (player.Sees("MenuFailed/TryAgain") && !Covered(player)) player.Tap("MenuFailed/TryAgain");
-            else if (WayOut(player) is { } button) Close(player, button, null);
+            else if (WayOut(player) is { } button) Close(player, button, beforeFailed);
         }
+
+        loss.Popups.RemoveAll(popup => popup is "PreFailed" or "MenuFailed");
     }
 
     private static bool Covered(Player player) => !player.CanTap(player.Find("MenuFailed/TryAgain"));
@@ -473,7 +520,7 @@ public class WholeGameTests(ITestOutputHelper output)
     private List<string> Shown(int level) => shown.TryGetValue(level, out var known) ? known : shown[level] = [];
 
     /// <summary>The button that closes the popup on top, other than the pre-level popup's.</summary>
-    private static Node? WayOut(Player player)
+    private Node? WayOut(Player player)
     {
         // The lessons on their own canvas are the tutorials' to follow.
         var buttons = player.ReachableButtons()
@@ -485,6 +532,10 @@ public class WholeGameTests(ITestOutputHelper output)
         // A player who is asked to join the tournament's leaderboard joins it.
         if (buttons.Find(button => button.Name == "YesButton" && PopupOf(button)!.Name == "LeaderboardAccountNotifPopup") is { } join)
             return join;
+
+        // A player who has an account says so when asked.
+        if (hasAnAccount && buttons.Find(button => button.Name == "YesButton" && PopupOf(button)!.Name == "FacebookAccountNotifPopup") is { } yes)
+            return yes;
         foreach (var name in WaysOut)
         {
             if (buttons.Find(button => button.Name == name) is { } found) return found;

@@ -242,18 +242,30 @@ public sealed class ConnectTests : IDisposable
         Assert.True(player.Sees("PreFailed") || player.Sees("MenuFailed"));
     }
 
-    [Fact]
-    public void Declining_the_offer_after_a_lost_level_offers_a_survey_for_moves_before_the_failed_popup()
+    /// <summary>
+    /// Declining the gems for connecting leads on to the survey for moves where the settings offer one, and otherwise, as the
+    /// game ships, straight to the failed popup.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "PollfishSurveyOfferPopup")]
+    [InlineData(false, "MenuFailed")]
+    public void Declining_the_offer_after_a_lost_level_leads_to_the_survey_if_offered_and_else_to_the_failed_popup(bool survey, string next)
     {
         const int Level = 16;
-        using var player = Player.AtLevel(Level, Player.ForgetAccountAnswers, new PlayerOptions { CloudFolder = cloud })
+        void SetUp()
+        {
+            Player.ForgetAccountAnswers();
+            DefaultData.SharedData().surveyEnabledDict[nameof(SurveyOfferType.GameOver)] = survey;
+        }
+
+        using var player = Player.AtLevel(Level, SetUp, new PlayerOptions { CloudFolder = cloud })
             .ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Lose();
         player.WaitFor("PreFailed/GiveUp").Tap("PreFailed/GiveUp");
         player.WaitFor("FacebookAccountNotifPopup/Panel").Tap("FacebookAccountNotifPopup/Panel/Buttons/YesButton");
         player.WaitFor("FacebookPopupOnLvLFailed/Panel").Tap("FacebookPopupOnLvLFailed/Panel/CloseButton");
 
-        player.WaitFor("PollfishSurveyOfferPopup");
-        Assert.False(player.Sees("MenuFailed"));
+        player.WaitFor(next).Wait(1);
+        Assert.Equal((survey, !survey), (player.Sees("PollfishSurveyOfferPopup"), player.Sees("MenuFailed")));
     }
 
     [Fact]

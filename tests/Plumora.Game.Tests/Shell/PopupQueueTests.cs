@@ -44,6 +44,31 @@ public sealed class PopupQueueTests
         Assert.Empty(seen);
     }
 
+    /// <summary>
+    /// The hunt's news leads to the hunt's map by its Go button. That ends its turn as its close button does: what is left of
+    /// the visit waits until the player is back on the level map, and then the series ends for all that wait on it.
+    /// </summary>
+    [Fact]
+    public void Going_to_the_hunt_from_its_news_ends_the_series_once_the_player_is_back_on_the_map()
+    {
+        using var player = Player.InHunt(3);
+        player.Kill().Launch(() => DefaultData.OnDefaultDataDownloadingCompleted += _ =>
+        {
+            DefaultData.SharedData().queuedPopupsPriority = [new(kMiniChallengePopup, 0)];
+            DefaultData.SharedData().queuedPopupsCount = new(2, []);
+        }).WaitForGame();
+        var queue = Scene.Find<QueuedPopupManager>()!;
+        var ended = 0;
+        queue.OnQueuedPopUpsShown += _ => ended++;
+
+        player.WaitFor("ChallengeInfoPopup/Panel/Go").Wait(1).Tap("ChallengeInfoPopup/Panel/Go").WaitFor("ChallengeMap").Wait(4);
+        Assert.False(queue.IsSeriesOver);
+
+        player.Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").Wait(1).Tap("GoBackBtn")
+            .WaitUntil(() => player.Hunt.status != MiniChallengeStatus.MAP).Wait(2);
+        Assert.Equal((true, 1), (queue.IsSeriesOver, ended));
+    }
+
     private Player Visit(int level, int limit, Action<QueuedPopupManager> fill)
     {
         var player = Player.AtLevel(level);

@@ -78,7 +78,14 @@ public sealed class LostLevelSurveyTests
         var cloud = Directory.CreateTempSubdirectory("plumora-cloud-").FullName;
         try
         {
-            using var lost = Player.AtLevel(Level, Player.ForgetAccountAnswers, new PlayerOptions { CloudFolder = cloud })
+            // The shipped settings leave this survey off, so that a lost level brings no more than the offer to connect.
+            void SurveyAfterALoss()
+            {
+                Player.ForgetAccountAnswers();
+                DefaultData.SharedData().surveyEnabledDict[nameof(SurveyOfferType.GameOver)] = true;
+            }
+
+            using var lost = Player.AtLevel(Level, SurveyAfterALoss, new PlayerOptions { CloudFolder = cloud })
                 .ReplaceLevel(Level, againstTheClock ? SampleLevels.GlassAgainstTheClock : SampleLevels.Gems).EnterLevel(Level).Lose();
             lost.WaitFor("PreFailed/GiveUp").Tap("PreFailed/GiveUp");
             lost.WaitFor("FacebookAccountNotifPopup/Panel").Tap("FacebookAccountNotifPopup/Panel/Buttons/YesButton");

@@ -38,6 +38,10 @@ public sealed class ChallengeInfoPopup : Component
         InitScript.Instance.giftBoxPopUpManager.Initialize();
         Hunt.OnClickMiniChallengeBtn();
         Scene.Find<QueuedPopupManager>()?.IsQueuedPopUpShowing = false;
+
+        // Going to the hunt answers the news as closing it does: the visit's other greetings follow once the player is back on
+        // the map, and the series still ends for those waiting on it.
+        Node.Get<ChallengeQueuedPopup>()?.Dismiss(false);
         Node.Destroy();
     });
 }
