@@ -46,6 +46,17 @@ internal static class PrizeWheelScreens
     }
 
     [Gallery]
+    private static void SafeBreak(Studio studio)
+    {
+        using var player = Player.AtLevel(12, () => BreakSafeController.SetGems(101));
+        player.TryWaitUntil(() => VessaInAppsIntegration.isInitialized, 2);
+        player.Tap("RightSide/BreakTheSafe").Wait(1).Tap("BreakSafePopup/InfoObject/InfoPanel/InfoOk").Wait(1);
+        player.Tap("BreakSafePopup/PurchaseButton").WaitFor("PurchaseSheet/Buy").Wait(1);
+        player.TapAt(player.ScreenPointOf(player.Find("PurchaseSheet/Buy")!));
+        for (var shot = 1; shot <= 7; shot++) studio.Take(player.Wait(0.35), $"safe-break-{shot}");
+    }
+
+    [Gallery]
     private static void SafeTutorial(Studio studio)
     {
         using var player = Player.AtLevel(3);
