@@ -53,7 +53,9 @@ internal static class PrizeWheelScreens
         player.Tap("RightSide/BreakTheSafe").Wait(1).Tap("BreakSafePopup/InfoObject/InfoPanel/InfoOk").Wait(1);
         player.Tap("BreakSafePopup/PurchaseButton").WaitFor("PurchaseSheet/Buy").Wait(1);
         player.TapAt(player.ScreenPointOf(player.Find("PurchaseSheet/Buy")!));
-        for (var shot = 1; shot <= 7; shot++) studio.Take(player.Wait(0.35), $"safe-break-{shot}");
+        studio.Take(player.Wait(0.3), "safe-break-shakes");
+        studio.Take(player.Wait(1), "safe-break-open");
+        studio.Take(player.WaitUntilGone("BreakSafePopup", 3).Wait(1), "safe-break-thanks");
     }
 
     [Gallery]
