@@ -83,6 +83,20 @@ public sealed class GemSafeTests
     }
 
     [Fact]
+    public void A_bought_safe_breaks_open_before_the_thanks_for_the_purchase()
+    {
+        using var player = Player.AtLevel(6, () => BreakSafeController.SetGems(42));
+        OpenSafe(player).Tap($"{Safe}/PurchaseButton").WaitFor("PurchaseSheet").Tap("PurchaseSheet/Buy").Wait(0.3);
+
+        Assert.Equal("The safe is open! 42 gems are yours.", player.TextOf($"{Safe}/OpenAtAnyTime"));
+        Assert.False(player.Sees($"{Safe}/PurchaseButton"));
+        Assert.False(player.Sees("FreeCurrencyTutorial/BonusPopUp"));
+        Assert.Equal("0", player.Wait(1.2).TextOf($"{Safe}/SavedGems"));
+
+        player.WaitUntilGone(Safe, 3).WaitFor("FreeCurrencyTutorial/BonusPopUp/GreenButton");
+    }
+
+    [Fact]
     public void A_safe_charged_before_a_kill_is_paid_and_emptied_at_the_next_start_once()
     {
         using var player = Player.AtLevel(6, () => BreakSafeController.SetGems(101));

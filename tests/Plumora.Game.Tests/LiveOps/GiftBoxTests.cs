@@ -163,7 +163,7 @@ public sealed class GiftBoxTests
 
         var badge = Scene.Find<TopUI>()!.inifiniteTimerText;
         var before = badge.Text;
-        player.Wait(2);
+        player.Wait(61);
         Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
         Assert.NotEqual(before, badge.Text);
     }

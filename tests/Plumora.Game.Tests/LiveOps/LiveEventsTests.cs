@@ -27,6 +27,30 @@ public sealed class LiveEventsTests
     }
 
     [Fact]
+    public void Escape_closes_the_list_as_its_close_button_does_once_nothing_lies_over_it()
+    {
+        using var player = Player.AtLevel(12);
+        player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1);
+        player.Tap(player.Find("LiveEvents/ContentList")!.Children[1]).WaitFor("LiveEventsInfoPopup").Wait(1);
+        player.Press(Key.Escape).Wait(1);
+        Assert.True(player.Sees("LiveEvents/CloseBtn"));
+
+        player.Tap("LiveEventsInfoPopup/GotIt").WaitUntilGone("LiveEventsInfoPopup");
+        player.Press(Key.Escape).WaitUntilGone("LiveEvents/CloseBtn", 1).Wait(1);
+        Assert.True(player.IsMapFree());
+        Assert.False(LeaderboardData.IsBackTouchDisable);
+    }
+
+    [Fact]
+    public void Escape_on_the_list_the_tutorial_led_to_leads_on_to_the_level()
+    {
+        using var player = Player.AtLevel(5).ReplaceLevel(5, SampleLevels.Gems);
+        player.EnterLevel(5).Win().Tap("MenuComplete/Next").WaitFor("LiveEventsTutorial").Wait(1);
+        player.Tap("LiveEventsTutorial/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1).Press(Key.Escape).WaitFor("MenuPlay");
+        Assert.Equal(6, InitScript.openLevel);
+    }
+
+    [Fact]
     public void With_nothing_to_list_the_tutorial_s_button_frees_the_map_and_opens_the_level()
     {
         using var player = Player.AtLevel(5, () => DefaultData.SharedData().liveEventsList = []).ReplaceLevel(5, SampleLevels.Gems);

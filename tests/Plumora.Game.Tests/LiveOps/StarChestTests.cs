@@ -91,7 +91,7 @@ public sealed class StarChestTests
         StarChestController.ActivateBonusMultiplier();
         player.JumpClock(TimeSpan.FromHours(23) + TimeSpan.FromMinutes(54) + TimeSpan.FromSeconds(51));
         player.WaitUntil(player.IsMapFree).Tap("RightSide/StarChest").WaitFor("StarChestPopup/GreenButton").Wait(0.1);
-        Assert.Matches(@"^<color=#FFD201>00 : 05 : 0[89]</color>\n", player.TextOf("StarChestPopup/GreenButton"));
+        Assert.Matches(@"^<color=#FFD201>5m 0[89]s</color>\n", player.TextOf("StarChestPopup/GreenButton"));
         player.Tap("StarChestPopup/CloseButton").WaitUntilGone("StarChestPopup");
 
         player.EnterLevel(Level).Win(3).Tap("MenuComplete/Next").WaitUntil(() => !player.FollowTutorialStep() && player.Sees("MenuPlay"), 40);

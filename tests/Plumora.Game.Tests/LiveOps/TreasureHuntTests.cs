@@ -7,6 +7,7 @@ public sealed class TreasureHuntTests
 {
     private const string KeysText = "LeftSide/TreasureHunt/Face/KeysBar/KeysText";
     private const string ButtonCaption = "LeftSide/TreasureHunt/Face/Caption/Text";
+    private const string KeysHeld = "LeftSide/TreasureHunt/Face/KeysHeld/Text";
 
     private static TreasureHuntChallenge? Running => MiniChallengesController.SharedController().challenegs.treasureHuntChallenge.OrNull();
 
@@ -37,6 +38,26 @@ public sealed class TreasureHuntTests
 
         player.Quit().JumpClock(TimeSpan.FromHours(5)).Launch().WaitForGame().Wait(2);
         Assert.Equal("1d 18h", player.TextOf(ButtonCaption));
+    }
+
+    /// <summary>
+    /// The count goes up as the key lands: the bar's, which stays up full for a moment when this key opens a map, or, while a hunt
+    /// runs and its countdown has the button, the keys held in its corner.
+    /// </summary>
+    [Theory]
+    [InlineData(false, KeysText, "3/4", "4/4")]
+    [InlineData(true, KeysHeld, null, "1")]
+    public void A_key_lands_on_a_count_that_goes_up_as_it_arrives(bool huntRuns, string count, string? before, string after)
+    {
+        using var player = huntRuns ? Player.InHunt(mapLevel: 7)
+            : Player.AtLevel(7, () => TreasureHuntKeysController.SetHardCodedKeys(3));
+        player.EnterLevel(7).Win(stars: 2).WaitFor("MenuComplete").Wait(1).Tap("MenuComplete/Next");
+        player.WaitUntil(() => player.Find("Key") is { Scale.X: > 1 }, 10);
+        Assert.Equal(before, player.Sees(count) ? player.TextOf(count) : null);
+
+        player.WaitUntil(() => player.Find("Key") is null, 5);
+        Assert.True(player.Sees(count), $"{count} is not in sight");
+        Assert.Equal(after, player.TextOf(count));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class UnlimitedLivesTests
         Gifts.AwardInifiteLives(2);
         player.Wait(1.1);
 
-        Assert.StartsWith("02:29:", TopBar.inifiniteTimerText.Text);
+        Assert.Equal("2h 29m", TopBar.inifiniteTimerText.Text);
         Assert.True(TopBar.unlimitedLivesGameObject.Active && !TopBar.livesPlusBtn.Active);
 
         player.Tap("BoosterRefilPopup(Clone)/CloseButton").WaitUntilGone("BoosterRefilPopup(Clone)").EnterLevel(12);
@@ -30,7 +30,7 @@ public sealed class UnlimitedLivesTests
         Gifts.AwardInifiteLives(1);
         player.Wait(2).JumpClock(TimeSpan.FromDays(1));
         Gifts.AwardInifiteLives(100);
-        Assert.StartsWith("99:59:5", player.Wait(1.1).TextOf(TopBar.inifiniteTimerText.Node.Name));
+        Assert.Equal("4d 03h", player.Wait(1.1).TextOf(TopBar.inifiniteTimerText.Node.Name));
     }
 
     [Fact]
@@ -58,6 +58,6 @@ public sealed class UnlimitedLivesTests
 
         Assert.Equal([BoostType.Bomb, BoostType.Hand], Gifts.GetBoostersTypeQueue(2));
         Assert.Equal(bombs + 2, InitScript.GetBoostCount(BoostType.Bomb));
-        Assert.StartsWith("05:59:5", TopBar.inifiniteTimerText.Text);
+        Assert.Equal("5h 59m", TopBar.inifiniteTimerText.Text);
     }
 }

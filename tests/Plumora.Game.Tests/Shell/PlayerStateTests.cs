@@ -24,8 +24,8 @@ public sealed class PlayerStateTests
     }
 
     [Theory]
-    [InlineData(3, "01:59")]
-    [InlineData(4, "23:59")]
+    [InlineData(3, "1h 59m")]
+    [InlineData(4, "23h 59m")]
     public void A_purchase_pays_its_gems_and_hours_once(int pack, string hours)
     {
         using var player = Player.AtLevel(12);

@@ -128,8 +128,8 @@ public sealed class PurchaseTests : IDisposable
     private string StoreFile => Path.Combine(player.DataFolder, LocalStoreBilling.FileName);
 
     [Theory]
-    [InlineData(3, "2h", "01:5")]
-    [InlineData(6, "24h", "23:5")]
+    [InlineData(3, "2h", "1h 5")]
+    [InlineData(6, "24h", "23h 5")]
     public void A_larger_pack_says_the_hours_of_unlimited_lives_that_its_purchase_then_brings(int pack, string shown, string left)
     {
         OpenShop();

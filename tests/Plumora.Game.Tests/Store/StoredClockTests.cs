@@ -69,7 +69,7 @@ public sealed class StoredClockTests
             Prefs.SetInt(">c>,;#:P{+_&p<b<d^@_)", 1);
         }).WaitForPlayScene();
         InitScript.Instance.giftBoxPopUpManager.AwardInifiteLives(2);
-        Assert.StartsWith("01:59:5", player.Wait(1.1).TextOf(TopBar.inifiniteTimerText.Node.Name));
+        Assert.StartsWith("1h 59m", player.Wait(1.1).TextOf(TopBar.inifiniteTimerText.Node.Name));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class StoredClockTests
         using var player = Player.AtLevel(12);
         InitScript.Instance.giftBoxPopUpManager.AwardInifiteLives(1);
         player.Wait(2).Quit().JumpClock(TimeSpan.FromMinutes(30)).JumpClock(TimeSpan.FromDays(-30)).Launch().WaitForPlayScene();
-        Assert.StartsWith("00:59:", player.Wait(1.1).TextOf(TopBar.inifiniteTimerText.Node.Name));
+        Assert.StartsWith("59m ", player.Wait(1.1).TextOf(TopBar.inifiniteTimerText.Node.Name));
     }
 
     [Fact]

@@ -106,16 +106,23 @@ public sealed class KeyAnimationController : Component
         key.Destroy();
         DoHeartBeatEffect();
         Node.Add(new Node("Glow", new Particles("Effects/glow") { Burst = 1, Rate = 0, Lifetime = 0.6f, Size = 180 })).Destroy(1);
-        if (hunt.HasChallengeStarted || hunt.keysController is not { } keys)
+        if (hunt.keysController is not { } keys)
         {
             callback(false);
             return;
         }
 
-        keys.UpdateProgress(() => keys.CheckTreasureChestStatus(isFull =>
+        if (hunt.HasChallengeStarted)
+        {
+            keys.ShowKeysHeld(landed: true);
+            callback(false);
+            return;
+        }
+
+        keys.UpdateProgress(() => keys.ShowFullBarAWhile(() => keys.CheckTreasureChestStatus(isFull =>
         {
             if (isFull) hunt.OnDataDownloadCompleted();
             callback(isFull);
-        }));
+        })));
     }
 }

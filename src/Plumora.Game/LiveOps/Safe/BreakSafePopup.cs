@@ -10,11 +10,19 @@ public sealed class BreakSafePopup : Component
     public const string STARTING_INFO_POPUP_SHOWN_KEY = "Zub_Break_Safe_Starting_Info_Popup_Shown";
     public const string highlightHexColor = "FFD201";
     private const int ShownMark = 12;
+    private const float ShakeSeconds = 0.5f, CountOutSeconds = 0.8f, BrokenSeconds = 1.9f;
 
     public int gemsInSafe;
     private Parts parts = null!;
     private string? buyingProduct;
     private bool isClosing;
+    private bool isBroken;
+
+    /// <summary>
+    /// A safe on screen holds back the thanks for a purchase, which would lie over it: bought, the safe breaks before it goes, and
+    /// the thanks follow.
+    /// </summary>
+    public static bool IsOnScreen => Scene.FindAll<BreakSafePopup>().Any(popup => popup.Exists() && popup.Node.ActiveInHierarchy);
 
     private sealed class Parts
     {
@@ -69,7 +77,7 @@ public sealed class BreakSafePopup : Component
 
     public void OnPurchasePressed()
     {
-        if (isClosing || buyingProduct is not null || gemsInSafe <= 0) return;
+        if (isClosing || isBroken || buyingProduct is not null || gemsInSafe <= 0) return;
         if (!VessaInAppsIntegration.isInitialized)
         {
             GemsStoreController.ShowNotReadyAlert();
@@ -87,7 +95,7 @@ public sealed class BreakSafePopup : Component
     /// <summary>The doubler comes with the starter pack: its offer opens and the safe makes way for it.</summary>
     public void OnBonusPressed()
     {
-        if (isClosing || BreakSafeController.IsBonusMultiplierActive() || !StarterPackController.IsStarterPackActive) return;
+        if (isClosing || isBroken || BreakSafeController.IsBonusMultiplierActive() || !StarterPackController.IsStarterPackActive) return;
         StarterPackController.ShowStarterPackOffer();
         OnClosePressed();
     }
@@ -160,7 +168,31 @@ public sealed class BreakSafePopup : Component
         if (!success) InitScript.waitedPurchaseGems = 0;
 
         Scene.Find<MapCamera>()?.loadingPanel?.Hide();
-        OnClosePressed();
+        if (success) Break();
+        else OnClosePressed();
+    }
+
+    /// <summary>
+    /// The safe that was bought shakes and bursts open while its gems count out of it, says what the player got, and goes by itself.
+    /// </summary>
+    private void Break()
+    {
+        isBroken = true;
+        parts.purchaseButton.Active = parts.bonusItems.Active = parts.breakNowText.Node.Active = parts.moreGemsAddedText.Node.Active = false;
+        parts.openAtAnyTimeText.Text = (Localization.Get("BreakSafe_Broken") ?? "{0}").Replace("{0}", BreakSafeController.Invariant(gemsInSafe),
+            StringComparison.Ordinal);
+
+        var safe = parts.safeImage.Node;
+        safe.Shake(12, ShakeSeconds, vibrations: 14).OnComplete(() =>
+        {
+            parts.safeImage.Sprite = Sprite.Load(GemsAnimationController.SafePicture(false));
+            safe.Punch(0.25f, 0.4f);
+            safe.Parent?.Add(Theme.Confetti(40)).Destroy(3);
+            SoundController.SharedController().PlayPrizeOpenSound();
+            Tween.Value(Node, gemsInSafe, 0, CountOutSeconds,
+                value => parts.savedGemsText.Text = BreakSafeController.Invariant((int)MathF.Round(value))).Eased(Ease.Linear);
+        });
+        After(BrokenSeconds, OnClosePressed);
     }
 
     [Template(Template)]

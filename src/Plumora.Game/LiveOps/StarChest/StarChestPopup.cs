@@ -108,8 +108,9 @@ public sealed class StarChestPopup : Component
     /// <summary>The bonus's time left; at its end the button goes back to "Continue".</summary>
     public void UpdateTime()
     {
-        var left = StarChestController.GetBonusMultiplierExpiryTime() - CustomDateTime.Now;
-        if (left.Hours <= 0 && left.Minutes <= 0 && left.Seconds <= 0)
+        // Whole seconds, so the clock never shows more than is left, and a full day reads as one rather than as nothing.
+        var left = (int)Math.Clamp((StarChestController.GetBonusMultiplierExpiryTime() - CustomDateTime.Now).TotalSeconds, 0, int.MaxValue);
+        if (left <= 0)
         {
             CancelCalls(UpdateTime);
             greenButtonText.Text = Localization.Get("Continue") ?? "";
@@ -118,7 +119,7 @@ public sealed class StarChestPopup : Component
             return;
         }
 
-        greenButtonText.Text = $"<color=#{highlightHexColor}>{left.Hours:00} : {left.Minutes:00} : {left.Seconds:00}</color>\n"
+        greenButtonText.Text = $"<color=#{highlightHexColor}>{TimeLeft.Clock(left)}</color>\n"
             + Localization.Get("Double Stars Active!");
     }
 

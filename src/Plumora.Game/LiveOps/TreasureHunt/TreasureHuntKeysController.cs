@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumora.Game.LiveOps;
 
 /// <summary>The keys that open the next treasure map, and the bar on the hunt button that counts them.</summary>
@@ -7,6 +9,12 @@ public sealed class TreasureHuntKeysController : Component
     private const string KeyLevelPrefix = "thkeolp%#&*()_+";
     private const int DefaultTarget = 2;
     private const float FillSeconds = 0.15f;
+    private const float FullBarSeconds = 0.8f;
+    private const float BadgeSize = 52;
+    private const float BadgePunch = 0.3f, BadgePunchSeconds = 0.35f;
+
+    /// <summary>The button carries the hunt's countdown instead of the bar.</summary>
+    private bool isCountingDown;
 
     public int TotalKeysToOpenChest { get; set; }
 
@@ -18,6 +26,9 @@ public sealed class TreasureHuntKeysController : Component
     private Label? progressText => Button?.FindDeep("KeysText")?.Get<Label>();
 
     private Node? treasureHuntIconText => Button?.FindDeep("Caption");
+
+    /// <summary>The keys held while a hunt runs, in the button's corner; made with the first of them.</summary>
+    private Node? keysHeld => Button?.FindDeep("KeysHeld");
 
     /// <summary>The stars a level must be won with to give its key.</summary>
     public static int GetTargetStarsForKey(int level)
@@ -42,17 +53,25 @@ public sealed class TreasureHuntKeysController : Component
     public void AddKey(int count) => Store(GetKeys() + count);
 
     /// <summary>Spends the target; keys beyond it count towards the next chest.</summary>
-    public void ResetKeysCount() => Store(GetKeys() - TotalKeysToOpenChest);
+    public void ResetKeysCount()
+    {
+        Store(GetKeys() - TotalKeysToOpenChest);
+        ShowKeysHeld(landed: false);
+    }
 
     public float GetProgress() => TotalKeysToOpenChest > 0 ? (float)GetKeys() / TotalKeysToOpenChest : 0;
 
     public string GetProgressText() => $"{GetKeys()}/{TotalKeysToOpenChest}";
 
-    /// <summary>The bar grows from empty to the keys held; the callback does not wait for it.</summary>
+    /// <summary>
+    /// The bar grows from empty to the keys held; its count says the new number at once, so that a key that lands is seen to
+    /// count. The callback does not wait for the bar.
+    /// </summary>
     public void UpdateProgress(Action? callback)
     {
         if (progressImage is { } bar)
         {
+            progressText.OrNull()?.Text = GetProgressText();
             var target = Math.Clamp(GetProgress(), 0, 1);
             bar.Value = 0;
             Tween.Value(bar.Node, 0, target, FillSeconds, value => bar.Value = value).Eased(Ease.Linear)
@@ -60,6 +79,35 @@ public sealed class TreasureHuntKeysController : Component
         }
 
         Guard.Run(callback);
+    }
+
+    /// <summary>
+    /// A key that fills the chest leaves the full bar up for a beat before the hunt takes the button over, so that the last key
+    /// is seen to count as well; any other goes on at once.
+    /// </summary>
+    public void ShowFullBarAWhile(Action next)
+    {
+        if (GetProgress() >= 1 && progressImage is { Node.ActiveInHierarchy: true }) After(FullBarSeconds, next);
+        else next();
+    }
+
+    /// <summary>
+    /// While a hunt runs, its countdown has the button and the keys that come in meanwhile count towards the next chest: they
+    /// are counted in the button's corner, and the count jumps as a key lands there.
+    /// </summary>
+    public void ShowKeysHeld(bool landed)
+    {
+        var keys = GetKeys();
+        var shown = isCountingDown && keys > 0;
+        if (keysHeld is not { } badge)
+        {
+            if (!shown || Button?.FindDeep("Face") is not { } face) return;
+            badge = face.Add(Theme.Badge("KeysHeld").At(Anchor.TopRight, -BadgeSize / 4, -BadgeSize / 4).Floats());
+        }
+
+        badge.Active = shown;
+        badge.Find("Text")?.Get<Label>()?.Text = keys.ToString(CultureInfo.InvariantCulture);
+        if (landed && shown) badge.Punch(BadgePunch, BadgePunchSeconds);
     }
 
     public void CheckTreasureChestStatus(Action<bool> callback)
@@ -75,6 +123,8 @@ public sealed class TreasureHuntKeysController : Component
         Button?.FindDeep("KeysBar")?.Active = show;
         progressText.OrNull()?.Text = GetProgressText();
         treasureHuntIconText?.Active = !show;
+        isCountingDown = !show;
+        ShowKeysHeld(landed: false);
     }
 
     public void ShowCountdown(string text)

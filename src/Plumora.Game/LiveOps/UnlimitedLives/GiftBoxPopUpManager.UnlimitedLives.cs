@@ -48,7 +48,7 @@ public sealed partial class GiftBoxPopUpManager
     private void StartTimerForInfiniteLives()
     {
         var seconds = remainingSecondsForInfiniteLives--;
-        var text = Countdown.Long(seconds);
+        var text = TimeLeft.Clock(seconds);
         topUI?.inifiniteTimerText.Text = text;
         MiniChallengesController.SharedController().mapLivesTimer.OrNull()?.Text = text;
 

@@ -37,8 +37,8 @@ public sealed partial class InitScript
     public void ShowFreeCurrencyTutorial()
     {
         // A purchase made from the prize wheel is thanked for once that wheel is closed: the thank-you leads to a gem wheel of
-        // its own, which would otherwise turn on top of the first.
-        if (IsPrizeWheelOpen)
+        // its own, which would otherwise turn on top of the first. A bought safe breaks open before it is thanked for.
+        if (IsPrizeWheelOpen || BreakSafePopup.IsOnScreen)
         {
             After(WheelClosedCheckSeconds, ShowFreeCurrencyTutorial);
             return;

@@ -21,6 +21,8 @@ internal static class LivesScreens
         using var player = Player.AtLevel(12);
         InitScript.Instance.giftBoxPopUpManager.AwardInifiteLives(2);
         studio.Take(player.Wait(2), "lives-unlimited");
+        InitScript.Instance.giftBoxPopUpManager.AwardInifiteLives(48);
+        studio.Take(player.Wait(2), "lives-unlimited-days");
     }
 
     [Gallery]

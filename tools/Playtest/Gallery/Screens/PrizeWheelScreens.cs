@@ -46,6 +46,19 @@ internal static class PrizeWheelScreens
     }
 
     [Gallery]
+    private static void SafeBreak(Studio studio)
+    {
+        using var player = Player.AtLevel(12, () => BreakSafeController.SetGems(101));
+        player.TryWaitUntil(() => VessaInAppsIntegration.isInitialized, 2);
+        player.Tap("RightSide/BreakTheSafe").Wait(1).Tap("BreakSafePopup/InfoObject/InfoPanel/InfoOk").Wait(1);
+        player.Tap("BreakSafePopup/PurchaseButton").WaitFor("PurchaseSheet/Buy").Wait(1);
+        player.TapAt(player.ScreenPointOf(player.Find("PurchaseSheet/Buy")!));
+        studio.Take(player.Wait(0.3), "safe-break-shakes");
+        studio.Take(player.Wait(1), "safe-break-open");
+        studio.Take(player.WaitUntilGone("BreakSafePopup", 3).Wait(1), "safe-break-thanks");
+    }
+
+    [Gallery]
     private static void SafeTutorial(Studio studio)
     {
         using var player = Player.AtLevel(3);

@@ -17,14 +17,27 @@ internal static class TreasureHuntScreens
         studio.Take(player.Wait(1), "hunt-unlocked");
     }
 
-    /// <summary>A won level's key on its way from the node into the hunt button.</summary>
+    /// <summary>A won level's key on its way from the node into the hunt button, and the count it lands on.</summary>
     [Gallery]
     private static void KeyFlight(Studio studio)
     {
-        using var player = Player.AtLevel(6, () => Prefs.SetInt("letsp%^!!_+)!", 1));
-        player.EnterLevel(6).Win(stars: 2).WaitFor("MenuComplete").Wait(1).Tap("MenuComplete/Next");
-        player.WaitUntil(() => player.Find("Key") is { Scale.X: > 1 }, 10);
-        studio.Take(player, "hunt-key-flight");
+        using (var player = Player.AtLevel(6, () => Prefs.SetInt("letsp%^!!_+)!", 1)))
+        {
+            FlyKey(player, 6);
+            studio.Take(player, "hunt-key-flight");
+            studio.Take(Landed(player), "hunt-key-landed");
+        }
+
+        using (var player = Player.AtLevel(7, () => TreasureHuntKeysController.SetHardCodedKeys(3)))
+            studio.Take(Landed(FlyKey(player, 7)), "hunt-key-fills-bar");
+
+        using (var player = Player.InHunt(mapLevel: 7))
+            studio.Take(Landed(FlyKey(player, 7)).Wait(0.5), "hunt-key-held");
+
+        static Player FlyKey(Player player, int level) => player.EnterLevel(level).Win(stars: 2).WaitFor("MenuComplete").Wait(1)
+            .Tap("MenuComplete/Next").WaitUntil(() => player.Find("Key") is { Scale.X: > 1 }, 10);
+
+        static Player Landed(Player player) => player.WaitUntil(() => player.Find("Key") is null, 5).Wait(0.2);
     }
 
     [Gallery]
