@@ -123,6 +123,7 @@ public sealed class LocalStoreBilling(App app, Connectivity network, string data
             Answer(outcome => Decided(product, outcome));
     }
 
+    /// <summary>A confirmation that the file cannot take leaves the purchase to be delivered again, which pays nothing twice.</summary>
     public void ConfirmPendingPurchase(StorePurchase purchase)
     {
         var book = Read();
@@ -163,11 +164,16 @@ public sealed class LocalStoreBilling(App app, Connectivity network, string data
             return;
         }
 
-        // Charged: from here on the purchase is the player's, kept on disk before anyone hears of it.
+        // Charged only once it is kept on disk, before anyone hears of it: one that could not be kept is not charged at all.
         var book = Read();
         var entry = new Entry(product.Id, $"GPA.LOCAL-{App.Clock.GetUtcNow().UtcTicks}-{++book.NextNumber}");
         book.Pending.Add(entry);
-        Write(book);
+        if (!Write(book))
+        {
+            Guard.Run(() => heard.OnPurchaseFailed(product, StorePurchaseFailure.Unknown));
+            return;
+        }
+
         Answer(_ => Deliver(heard, entry));
     }
 
@@ -232,7 +238,8 @@ public sealed class LocalStoreBilling(App app, Connectivity network, string data
         }
     }
 
-    private void Write(Book book) => AtomicFile.Write(file, JsonSerializer.Serialize(book));
+    /// <summary>False, and a warning in the log, when the disk refuses.</summary>
+    private bool Write(Book book) => AtomicFile.TryWrite(file, Encoding.UTF8.GetBytes(JsonSerializer.Serialize(book)));
 
     private sealed class Book
     {

@@ -28,6 +28,9 @@ public sealed class PrefsStore : IDisposable
     /// <summary>Whether everything set so far is on the disk; false after a save that the disk refused, until one goes through.</summary>
     public bool IsSaved => changed.Count == 0;
 
+    /// <summary>Whether the key, as it stands, is on the disk. A save writes every change at once, so those made with it are too.</summary>
+    public bool IsOnDisk(string key) => !changed.Contains(key);
+
     public void Set(string key, int value) => Store(key, value);
 
     public void Set(string key, float value) => Store(key, value);

@@ -80,6 +80,33 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.NotEqual(0, DatabaseManager.GetLevelStars(12));
     }
 
+    [Fact]
+    public void An_update_that_arrives_on_a_full_disk_is_played_at_once_and_recorded_once_there_is_room()
+    {
+        var disk = new Disk();
+        using var player = Player.AtLevel(12, options: PlayerOptions.Default with { Platform = platform => platform with { Disk = disk } })
+            .ExpectError("cannot be saved");
+        var text = "MODE 0\nSIZE 6/6\nLIMIT 0/13\nCOLOR LIMIT 4\nSTARS 100/200/300\n" + string.Concat(Enumerable.Repeat("10 10 10 10 10 10\n", 6));
+        var entry = $"<dict><key>version</key><integer>3</integer><key>url</key><string>{server.Serve("/12.txt", text)}</string></dict>";
+        File.WriteAllText(Path.Combine(phone.Root, "PlumoraSettings.plist"),
+            Plist.Shipped.Replace("UpdatedLevels</key><dict/>", $"UpdatedLevels</key><dict><key>12</key>{entry}</dict>"));
+
+        // Fetched on a full disk, the update is played at once; written once there is room, it is not fetched again.
+        player.Quit();
+        disk.IsFull = true;
+        for (var start = 0; start < 2; start++)
+        {
+            player.Launch(() => App.Service<LocalCloudStorage>().Folder = phone.Root);
+            Map.MapServer.Await(player.WaitForGame(), () => !Web.HasRequestsInFlight);
+            while (player.Wait(1).Sees("Alert")) player.Tap("Alert/AlertPopup/Panel/Buttons/Button-1");
+            player.CloseStartPopups().TapLevel(12).WaitFor("MenuPlay");
+            Assert.Equal((13, 1), (LevelManager.THIS.Limit, server.Requests.Count));
+
+            disk.IsFull = false;
+            player.Wait(3).Kill();
+        }
+    }
+
     private void Update(int version, string levelUrl, string mapUrl)
     {
         new ContentUpdater(_ => { }).Start([new(12, version, levelUrl)], [new(2, version, mapUrl)]);

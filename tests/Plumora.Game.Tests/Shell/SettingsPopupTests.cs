@@ -37,6 +37,7 @@ public sealed class SettingsPopupTests : IDisposable
     [InlineData("https://example.org/help", "help", false)]
     [InlineData("", null, true)]
     [InlineData("file:///bin/sh", null, true)]
+    [InlineData("ftp://help.example.org/\nWARN a forged line that the log must not show whole", null, true)]
     public void Support_opens_web_pages_in_the_browser_and_anything_else_as_our_own_page_in_the_window(string address, string? browsed, bool inWindow)
     {
         DefaultData.SharedData().AppSupportUrl = address;
@@ -45,6 +46,9 @@ public sealed class SettingsPopupTests : IDisposable
 
         Assert.Equal(browsed, player.OpenedLinks.SingleOrDefault()?.Segments[^1]);
         Assert.Equal(inWindow ? "Support" : null, player.Sees("PageView/Page") ? player.TextOf("PageView/Title") : null);
+
+        // An address from the settings reaches the log shortened and with its control characters masked.
+        Assert.DoesNotContain(player.Log.Warnings, line => line.Contains('\n') || line.Contains("show whole"));
     }
 
     [Fact]

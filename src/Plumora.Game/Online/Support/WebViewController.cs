@@ -27,7 +27,7 @@ public sealed class WebViewController : Component
             && (link.Scheme is "http" or "https" || address!.StartsWith(Links.Pages, StringComparison.Ordinal)))
             return address!;
         if (!string.IsNullOrEmpty(address))
-            Log.Warning($"The support address \"{address}\" is neither a web link nor one of our pages");
+            Log.Warning($"The support address {Links.ForLog(address)} is neither a web link nor one of our pages");
         return GameIDs.AppSupportURl;
     }
 

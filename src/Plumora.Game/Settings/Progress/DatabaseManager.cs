@@ -17,11 +17,14 @@ public static class DatabaseManager
         Guard.Run(Callback);
     }
 
-    /// <summary>Gathers the following writes into one commit. Transactions do not nest, and a write of progress ends one early.</summary>
-    public static void BeginTransaction() => App.State<Statics>().Database?.File.Begin();
+    /// <summary>
+    /// Gathers the following writes of versions and download times into one commit. Transactions do not nest, and a write of
+    /// progress ends one early.
+    /// </summary>
+    public static void BeginTransaction() => App.State<Statics>().Database?.BeginBatch();
 
     /// <summary>Commits the open transaction, whoever began it.</summary>
-    public static void EndTransaction() => App.State<Statics>().Database?.File.Commit();
+    public static void EndTransaction() => App.State<Statics>().Database?.EndBatch();
 
     public static int GetLevelStars(int level) => Database.Stars[level];
 
@@ -47,11 +50,11 @@ public static class DatabaseManager
 
     public static int GetLevelVersion(int level) => Database.LevelVersions[level];
 
-    public static void SetLevelVersion(int level, int version) => Database.LevelVersions[level] = version;
+    public static void SetLevelVersion(int level, int version) => Database.SaveContent(Database.LevelVersions, level, version);
 
     public static int GetMapVersion(int map) => Database.MapVersions[map];
 
-    public static void SetMapVersion(int map, int version) => Database.MapVersions[map] = version;
+    public static void SetMapVersion(int map, int version) => Database.SaveContent(Database.MapVersions, map, version);
 
     public static string GetFileDateTime(string fileName, bool isDevelopmentMode) => Database.GetDownloadTime(fileName, isDevelopmentMode);
 

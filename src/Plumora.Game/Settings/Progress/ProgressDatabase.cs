@@ -14,6 +14,10 @@ internal sealed class ProgressDatabase : IDisposable
 
     public SqliteFile File { get; }
 
+    // Download times that could not be written yet, by table and file name.
+    private readonly Dictionary<(string Table, string FileName), string> keptTimes = [];
+    private bool isGathering;
+
     private StorageTrouble Trouble => App.Service<StorageTrouble>();
 
     public NumberTable Stars { get; }
@@ -24,10 +28,39 @@ internal sealed class ProgressDatabase : IDisposable
 
     public NumberTable MapVersions { get; }
 
-    public string GetDownloadTime(string fileName, bool isDevelopmentMode) => ReadDownloadTime(File, fileName, isDevelopmentMode);
+    public string GetDownloadTime(string fileName, bool isDevelopmentMode) =>
+        keptTimes.GetValueOrDefault((Downloads(isDevelopmentMode), fileName)) ?? ReadDownloadTime(File, fileName, isDevelopmentMode);
 
-    public void SetDownloadTime(string fileName, string time, bool isDevelopmentMode) => File.Execute(
-        $"INSERT OR REPLACE INTO {Downloads(isDevelopmentMode)} (fileName,lastDownloadDateTime) VALUES ($1,$2)", fileName, time);
+    /// <summary>
+    /// Versions and download times are kept and saved as progress is, so that a disk without room delays them and loses none.
+    /// While a batch is open, they wait for its end, to be written in one commit.
+    /// </summary>
+    public void SaveContent(NumberTable table, int key, int value)
+    {
+        table.Keep(key, value);
+        if (!isGathering) SaveKept();
+    }
+
+    public void SetDownloadTime(string fileName, string time, bool isDevelopmentMode)
+    {
+        keptTimes[(Downloads(isDevelopmentMode), fileName)] = time;
+        if (!isGathering) SaveKept();
+    }
+
+    /// <summary>Holds the versions and download times that follow until <see cref="EndBatch"/>. Batches do not nest.</summary>
+    public void BeginBatch()
+    {
+        File.Begin();
+        isGathering = true;
+    }
+
+    /// <summary>Writes what the batch kept, with the open transaction, whoever began it.</summary>
+    public void EndBatch()
+    {
+        isGathering = false;
+        if (HasKept) SaveKept();
+        else File.Commit();
+    }
 
     /// <summary>
     /// Writes a level's stars or score with everything that could not be written before. When the disk refuses, the values are kept
@@ -41,16 +74,25 @@ internal sealed class ProgressDatabase : IDisposable
 
     public void Dispose() => File.Dispose();
 
+    private NumberTable[] Tables => [Stars, Scores, LevelVersions, MapVersions];
+
+    private bool HasKept => keptTimes.Count > 0 || Tables.Any(table => table.HasKept);
+
     private void SaveKept()
     {
-        NumberTable[] progress = [Stars, Scores];
-        if (!progress.Any(table => table.HasKept)) return;
+        if (!HasKept) return;
 
-        // A download may hold a transaction open for minutes; what the player wins meanwhile does not wait for it.
+        // What the player wins does not wait for the end of a batch of content.
         try
         {
-            File.InTransaction(() => Array.ForEach(progress, table => table.WriteKept()));
-            Array.ForEach(progress, table => table.ForgetKept());
+            File.InTransaction(() =>
+            {
+                Array.ForEach(Tables, table => table.WriteKept());
+                foreach (var ((table, fileName), time) in keptTimes)
+                    File.Execute($"INSERT OR REPLACE INTO {table} (fileName,lastDownloadDateTime) VALUES ($1,$2)", fileName, time);
+            });
+            Array.ForEach(Tables, table => table.ForgetKept());
+            keptTimes.Clear();
             Trouble.Saved(DatabaseManager.FileName);
         }
         catch (SqliteException error)

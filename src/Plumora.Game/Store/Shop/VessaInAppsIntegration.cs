@@ -4,8 +4,9 @@ namespace Plumora.Game.Store;
 
 /// <summary>
 /// The game's one door to the store. It starts the store with the product list, starts purchases, pays out what a delivered
-/// purchase brings once by its transaction id, and only then confirms it to the store, so that a purchase that was charged is
-/// neither lost nor paid twice, whatever happens in between.
+/// purchase brings once by its transaction id, and confirms it to the store only once that payment is on the disk, so that a
+/// purchase that was charged is neither lost nor paid twice, whatever happens in between. A purchase starts only when what it
+/// brings could be kept on the disk first.
 /// </summary>
 public sealed class VessaInAppsIntegration : Component, IStoreListener
 {
@@ -28,6 +29,9 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
         public Action<bool, string>? RestoredPurchase;
         public PurchaseGoods? WaitedGoods;
         public (string Id, int? Gems, int? Lives, string? Goods)? WrittenOver;
+
+        // Paid while the disk had no room: confirmed once the payment is saved, or delivered again by the store after a kill.
+        public List<StorePurchase> Unkept = [];
     }
 
     public static VessaInAppsIntegration? THIS => Shared<VessaInAppsIntegration>.Current;
@@ -118,6 +122,19 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
             EventLogger.LogInitiatedCheckoutEvent("Gems", id, InitScript.waitedPurchaseGems, LevelsMap.GetMaximumUnlockedLevel());
             RememberWaited(id);
             isRemembered = true;
+            if (!App.Service<PrefsStore>().IsSaved)
+            {
+                // What it brings would die with the game, and a purchase charged for it would be lost with it: nothing is
+                // charged until the disk can keep it.
+                Log.Info("BuyProductID: FAIL. What the purchase brings cannot be kept on this device.");
+                PutBackWrittenOver(id);
+                ForgetWaiting();
+                Fail(id);
+                NativeAlerts.ShowDialog(Localization.Get("Storage_PurchaseTitle"), Localization.Get("Storage_PurchaseNotStarted"), null,
+                    Localization.Get("Storage_Ok"), null, null);
+                return;
+            }
+
             Log.Info($"Purchasing product asychronously: '{product.Id}'");
             Billing.InitiatePurchase(product);
         }
@@ -164,8 +181,8 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
     }
 
     /// <summary>
-    /// Pays first and confirms after, so that the store delivers again whatever a kill interrupts. The store counts a purchase as
-    /// confirmed only once the payment and its mark are on disk.
+    /// Pays first and confirms after, so that the store delivers again whatever a kill interrupts: a purchase is confirmed only
+    /// once the payment and its mark are on disk. One paid while the disk has no room waits for the save that finds room.
     /// </summary>
     PurchaseProcessingResult IStoreListener.ProcessPurchase(StorePurchase purchase)
     {
@@ -181,7 +198,10 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
             || OnRestorePurchaseComplete is not null;
         if (isAwaited)
             Wallet.Credit(purchase.TransactionId, () => PayOut(id, waitedGems, goods, purchase.Receipt));
-        Billing.ConfirmPendingPurchase(purchase);
+        if (!isAwaited || Wallet.IsKept(purchase.TransactionId))
+            Billing.ConfirmPendingPurchase(purchase);
+        else
+            App.State<Statics>().Unkept.Add(purchase);
         return PurchaseProcessingResult.Pending;
     }
 
@@ -207,6 +227,20 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
     {
         if (!IsInitialized)
             InitializePurchasing();
+    }
+
+    protected override void OnUpdate()
+    {
+        var unkept = App.State<Statics>().Unkept;
+        if (unkept.Count == 0)
+            return;
+
+        foreach (var purchase in unkept.Where(purchase => Wallet.IsKept(purchase.TransactionId)).ToList())
+        {
+            Log.Info($"ProcessPurchase: the payment of '{purchase.Product.Id}' is saved now, and the purchase is confirmed.");
+            unkept.Remove(purchase);
+            Billing.ConfirmPendingPurchase(purchase);
+        }
     }
 
     /// <summary>Screens subscribe again when they are made.</summary>
@@ -253,7 +287,9 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
         if (waitedGoods is { } goods) Prefs.SetString(WaitedGoodsKey + id, goods.ToText());
         else Prefs.Delete(WaitedGoodsKey + id);
         waitedGoods = null;
-        Prefs.Save();
+
+        // Now, not at the end of the frame: the purchase starts only once this is known to be on disk.
+        App.Service<PrefsStore>().Save();
     }
 
     private static int? StoredInt(string key) => Prefs.Has(key) ? Prefs.GetInt(key) : null;

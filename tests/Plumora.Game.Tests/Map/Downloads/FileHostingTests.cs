@@ -84,6 +84,27 @@ public sealed class FileHostingTests : IDisposable
         Assert.Equal("rolled back", File.ReadAllText(Local(2) + "2-1.txt"));
     }
 
+    [Fact]
+    public void Files_stored_while_the_disk_is_full_are_not_fetched_again_once_there_is_room()
+    {
+        var disk = new Disk();
+        var options = PlayerOptions.Default with { DataFolder = player.Quit().DataFolder, Platform = platform => platform with { Disk = disk } };
+        using (var full = Player.OnEmptyStage(options).ExpectError("cannot be saved"))
+        {
+            server.Publish(2, files: 2);
+            Connect();
+            disk.IsFull = true;
+            Assert.Equal("2 of 2: 2", Sync(full));
+            disk.IsFull = false;
+            full.Wait(3).Kill();
+        }
+
+        using var later = Player.OnEmptyStage(options);
+        Connect();
+        Assert.Equal("0 of 0: 2", Sync(later));
+        Assert.Equal(2, server.Count("/download "));
+    }
+
     [Theory]
     [InlineData(3, "2-1.txt", 500, false, "2 of 3: ", "2-1.txt", "1 of 1: 2")]
     [InlineData(3, "2-1.txt", 200, true, "2 of 3: ", "2-1.txt", "1 of 1: 2")]
