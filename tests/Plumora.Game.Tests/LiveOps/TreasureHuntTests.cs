@@ -270,6 +270,28 @@ public sealed class TreasureHuntTests
         player.EnterLevel(9).PlayMove();
     }
 
+    /// <summary>
+    /// Found by the soak: the hunt ran out in the moment its loading screen covered the way into a level or back to its map. The
+    /// screen stayed over everything, a warning shown later lay under it, and no tap could get past.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hunt_that_runs_out_behind_its_loading_screen_takes_the_screen_away(bool afterALevel)
+    {
+        using var player = Player.InHunt(3, hoursAgo: 47).OpenHuntMap().WaitFor("MenuPlay").Wait(1).PressPlay();
+        if (afterALevel) player.WaitForLevel().Win(2).WaitFor("MenuComplete").Wait(1).Tap("MenuComplete/Next");
+        player.WaitFor("ChallengeLoading").StayAway(TimeSpan.FromHours(2)).Wait(5);
+        Assert.Equal((false, MiniChallengeStatus.None), (player.Hunt.HasChallengeStarted, player.Hunt.status));
+        Assert.False(player.Sees("ChallengeLoading"));
+
+        App.Service<Connectivity>().IsReachable = false;
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("FacebookPopup/Panel/FacebookButton");
+        player.Wait(1).Tap("FacebookPopup/Panel/FacebookButton").WaitFor("WarningPopup/Panel").Wait(1).Tap("WarningPopup/Panel/Continue");
+        player.WaitUntilGone("WarningPopup").Wait(1).Tap("FacebookPopup/Panel/CloseButton").WaitUntilGone("FacebookPopup");
+        player.EnterLevel(9).PlayMove();
+    }
+
     [Fact]
     public void A_pause_stops_the_countdown_and_only_a_running_hunt_counts_again_on_resume()
     {

@@ -47,11 +47,13 @@ public sealed partial class MiniChallengesController
     public void EnableMiniChallengeMap()
     {
         DisableLoading();
+
+        // A hunt that ran out on the way back has taken its map with it, and the player is on the regular map already.
+        if (!map.Exists()) return;
         SetCameraCanvas(true);
         status = MiniChallengeStatus.MAP;
-        map.OrNull()?.Active = true;
+        map!.Active = true;
         buttonLayer.OrNull()?.Active = true;
-        if (!map.Exists()) return;
 
         // Unlimited lives may have run out, or begun, while the level was played.
         SetLifvesTimerStatus(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);

@@ -202,6 +202,10 @@ public sealed partial class MiniChallengesController : Component
         DestroyMapAfter(MapDestroyDelay);
         RefreshButton();
 
+        // The way into a level or back to the map that the loading screen covered may have been taken away with the hunt, and
+        // with it the call that would have lifted the screen: left up, it would lie over every popup and take every tap.
+        DisableLoading();
+
         // A hunt that ends while the player is elsewhere leaves the screen as it is.
         if (!wasShowing) return;
 
