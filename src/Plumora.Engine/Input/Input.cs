@@ -61,6 +61,9 @@ public static class Input
     /// <summary>The front-most graphic that catches a touch at a point of the screen.</summary>
     public static Graphic? GraphicAt(Vector2 screen) => App.Current.Pointer.HitTest(screen);
 
+    /// <summary>The front-most of the graphics that catch a touch at a point of the screen and pass a test.</summary>
+    public static Graphic? GraphicAt(Vector2 screen, Func<Graphic, bool> among) => App.Current.Pointer.HitTest(screen, among);
+
     /// <summary>Where on the screen a point of a node's own space is drawn.</summary>
     public static Vector2 ScreenPointOf(Node node, Vector2 local) =>
         Vector2.Transform(node.ToWorld(local), Camera.ToScreen(Camera.Showing(node)));

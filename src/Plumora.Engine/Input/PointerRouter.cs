@@ -26,6 +26,10 @@ internal sealed class PointerRouter
 
     public Graphic? HitTest(Vector2 screen) => (Graphic?)list.Frontmost(App.Current.Tree, screen, Touches);
 
+    public Graphic? HitTest(Vector2 screen, Func<Graphic, bool> among) =>
+        (Graphic?)list.Frontmost(App.Current.Tree, (screen, among),
+            static (in item, state) => Touches(in item, state.screen) && state.among((Graphic)item.Renderer));
+
     private static bool Touches(in DrawItem item, Vector2 screen) =>
         item.Renderer is Graphic { CatchesTouches: true } graphic && item.Placement.TakesTouches && item.Placement.Clip.Contains(screen)
         && Matrix3x2.Invert(item.Placement.LocalToScreen, out var toLocal) && graphic.Node.Rect.Contains(Vector2.Transform(screen, toLocal));

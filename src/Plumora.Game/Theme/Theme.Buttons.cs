@@ -89,8 +89,9 @@ public static partial class Theme
         return popup;
     }
 
+    /// <summary>The round close at a panel's top right, which gives way to the close of a popup that comes over its own.</summary>
     public static Node CloseButton(string name = "CloseButton") =>
-        RoundButton(name, "close", ButtonKind.Leave, 88).At(Anchor.TopRight, -36, -30).Floats();
+        RoundButton(name, "close", ButtonKind.Leave, 88).At(Anchor.TopRight, -36, -30).Floats().With(new HidesWhenCovered());
 
     public static TextStyle ButtonText(ButtonKind kind, float buttonHeight = ButtonHeight) => TextStyles.OutlinedIn(Color.Hex(kind switch
     {
