@@ -44,12 +44,18 @@ public sealed partial class Player
         "LuckySpinPopup/FreeTurnButton",
     ];
 
+    /// <summary>The store that the welcome gift opens behind itself, which is still up when the gift is done.</summary>
+    private const string GiftStoreClose = "GemsStore/CloseBtn";
+
+    /// <summary>The welcome gift is done and left its store up, which the player closes to go on.</summary>
+    private bool isGiftStoreUp;
+
     /// <summary>The node that bears the star chest's tutorial, which its template names.</summary>
     private const string ChestTutorial = "StarChestWonTutorial";
 
     /// <summary>The screens that <see cref="FollowTutorialStep"/> looks for on every frame that the player waits.</summary>
     private static WatchedNames TutorialScreens => field ??= new(
-        ((string[])[.. AdvertScreens, .. MapLessonButtons, .. TutorialButtons, "LuckySpinPopup", "LiveEventsTutorial", ChestTutorial]).Select(FirstName));
+        ((string[])[.. AdvertScreens, .. MapLessonButtons, .. TutorialButtons, "LuckySpinPopup", "LiveEventsTutorial", ChestTutorial, GiftStoreClose]).Select(FirstName));
 
     private TutorialManager Lessons => Level.tutorialManager!;
 
@@ -84,6 +90,7 @@ public sealed partial class Player
     {
         // Nothing below changes the screen before it is found to call for something.
         var glance = new Glance(this, TutorialScreens);
+        isGiftStoreUp &= glance.Find("GemsStore") is not null;
         if (AdvertIn(null, glance.Find) is { } advert)
             SitThrough(advert);
         else if (Lessons.tutorial.ActiveInHierarchy)
@@ -97,7 +104,15 @@ public sealed partial class Player
         else if (IsChestWaiting(glance))
             OpenStarChest();
         else if (MapLessonButtons.Select(glance.Find).FirstOrDefault(IsPressable) is { } lesson)
+        {
+            isGiftStoreUp |= lesson == glance.Find("CongratsPopUp/GreenButton");
             Tap(lesson).Step();
+        }
+        else if (isGiftStoreUp && glance.Find(GiftStoreClose) is { } store && IsPressable(store))
+        {
+            isGiftStoreUp = false;
+            Tap(store).WaitUntilGone("GemsStore");
+        }
         else if (glance.Sees("LuckySpinPopup/Waiting/ComeBack") && glance.Find("LuckySpinPopup/CloseButton") is { } close && IsPressable(close))
             Tap(close).WaitUntilGone("LuckySpinPopup");
         else if ((PopupManager.IsAnyPopupVisible() || glance.Sees("LiveEventsTutorial")) && TutorialButtons.FirstOrDefault(glance.Sees) is { } path && Find(path) is { } button)

@@ -30,9 +30,9 @@ public class JourneyTests
         var halfWay = DefaultData.SharedData().GetLevelRushInfoAt50Percent()!.lvlRushPrize;
         Assert.Equal((Destination, false, earned), (player.MarkerLevel, player.CanOpen(Destination + 1), player.Gems));
 
-        // The welcome gift before level 4 comes with a free gem spin; the wheel at the end of the first map and at its
-        // introduction may add gems too, at most ten a spin. The star chests on the way add theirs.
-        Assert.InRange(earned - gems - halfWay.gemsCount - player.ChestGems, WelcomeGift + 2, WelcomeGift + 3 * MostWheelGems);
+        // The welcome gift comes before level 4; the wheel at the end of the first map and at its introduction may add gems
+        // too, at most ten a spin. The star chests on the way add theirs.
+        Assert.InRange(earned - gems - halfWay.gemsCount - player.ChestGems, WelcomeGift, WelcomeGift + 2 * MostWheelGems);
 
         // Each lesson on the way has left its gift, and has not taken from it; the two turns of the wheel may add one each.
         Assert.All(BoosterCatalogue.InLevel, booster =>

@@ -22,6 +22,9 @@ public class WholeGameTests(ITestOutputHelper output)
     private const int MostPopupsAfterADay = 3;
     private const int MostPopupsBeforeFailed = 2;
 
+    /// <summary>The taps of a lesson that comes on the way, over and above the popups.</summary>
+    private const int MostLessonSteps = 3;
+
     /// <summary>
     /// Where the player leaves the game, for days: the journey starts on a Wednesday, the short box challenge opens on Fridays and
     /// a tournament on Mondays. An hour's break at level 10 lets the challenges see a player who has cleared enough levels for them.
@@ -92,7 +95,7 @@ public class WholeGameTests(ITestOutputHelper output)
         player.Stepped += () =>
         {
             if (player.Frames % LookEvery != 0) return;
-            if (counting is not null) Look(player, counting);
+            Look(player, counting);
 
             // Each daily bonus that opens is seen through to its claim button, which the player presses.
             if (player.Find("DailyBonusPopup") is { } calendar)
@@ -127,7 +130,7 @@ public class WholeGameTests(ITestOutputHelper output)
         Assert.True(player.CanOpen(Destination + 1));
 
         // Between the map and the next level a player closes a popup or two, never a row of them: after a win, and on a return.
-        // A lesson comes once in a game, and may add one more.
+        // A lesson comes once in a game, and may add a few taps more.
         Assert.Superset(DaysAway.Keys.ToHashSet(), shownOnReturn.Keys.ToHashSet());
         Assert.Superset(Enumerable.Range(1, Destination).ToHashSet(), shown.Keys.ToHashSet());
         Assert.All(shown, level => Bearable(level, "Before", MostPopupsOnTheWay));
@@ -138,16 +141,17 @@ public class WholeGameTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// A player who never paid comes back to the map days later, with their first daily bonus since: the comeback award, the
-    /// bonus and a start-up popup leave no room for the video that a player who never paid is offered after every second bonus.
-    /// The long journey buys in the store early, and so never meets that video.
+    /// A player who never paid, and closed a daily bonus before, comes back to the map days later: the bonus is followed by the
+    /// video that such a player is offered after every second bonus, which takes the place of the start-up popup, so that with
+    /// the comeback award the return asks for three taps at most. The long journey buys in the store early, and so never meets
+    /// that video.
     /// </summary>
     [Theory]
     [InlineData(15, 2)]
     [InlineData(30, 6)]
     public void A_player_who_never_paid_closes_at_most_three_popups_on_coming_back(int level, double days)
     {
-        using var player = Player.AtLevel(level);
+        using var player = Player.AtLevel(level, () => DailyBonusController.DailyBonusPopuFrequencyCount = 1);
         player.Stepped += () =>
         {
             if (player.Frames % LookEvery == 0 && counting is not null) Look(player, counting);
@@ -158,6 +162,7 @@ public class WholeGameTests(ITestOutputHelper output)
         var popups = shownOnReturn[level];
         output.WriteLine($"Back at level {level} after {days} days: {string.Join(", ", popups)}");
         Assert.Contains("DailyBonusPopup", popups);
+        Assert.Contains("SpecialVideoBonusPopup", popups);
         Bearable(new(level, popups), "Back at", MostPopupsAfterADay);
     }
 
@@ -190,14 +195,15 @@ public class WholeGameTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// At most <paramref name="most"/> popups, and one lesson more. The sheet of a stand-in service that a popup's yes brings up,
-    /// such as the account picker, is part of that answer.
+    /// At most <paramref name="most"/> popups, and the few taps of a lesson more. The sheet of a stand-in service that a popup's
+    /// yes brings up, such as the account picker, is part of that answer.
     /// </summary>
     private static void Bearable(KeyValuePair<int, List<string>> level, string when, int most)
     {
         var closed = level.Value.Where(popup => !popup.EndsWith("Sheet", StringComparison.Ordinal)).ToList();
-        var popups = closed.Count(popup => !IsLesson(popup));
-        Assert.True(popups <= most && closed.Count <= most + 1, $"{when} level {level.Key}: {string.Join(", ", level.Value)}");
+        var lessonSteps = closed.Count(IsLesson);
+        Assert.True(closed.Count - lessonSteps <= most && lessonSteps <= MostLessonSteps,
+            $"{when} level {level.Key}: {string.Join(", ", level.Value)}");
     }
 
     /// <summary>A lesson: the first sight of a feature, a booster or a piece, which explains it once in a game.</summary>
@@ -524,7 +530,7 @@ public class WholeGameTests(ITestOutputHelper output)
     {
         // The lessons on their own canvas are the tutorials' to follow.
         var buttons = player.ReachableButtons()
-            .Where(button => PopupOf(button) is { } popup && popup.Name != "MenuPlay" && popup.Parent!.Name != "CanvasPell").ToList();
+            .Where(button => PopupOf(button) is { } popup && popup.Name != "MenuPlay" && !IsOnLessonCanvas(popup)).ToList();
 
         // The daily bonus is claimed once its rewards have come in, not closed while they come.
         if (buttons.Exists(button => PopupOf(button)!.Name == "DailyBonusPopup")) return player.Find("DailyBonusPopup/Claim");
@@ -559,7 +565,7 @@ public class WholeGameTests(ITestOutputHelper output)
             if (!met.Contains(feature) && isMet(player)) met.Add(feature);
         }
 
-        var popups = player.ReachableButtons().Select(PopupOf).OfType<Node>().Select(popup => popup.Name)
+        var popups = player.ReachableButtons().Select(PopupOf).OfType<Node>().Select(NameOf)
             .Where(name => name is not ("MenuPlay" or "MenuComplete" or "CanvasMap" or "Level" or "Tutorials")).Distinct();
         foreach (var popup in popups)
         {
@@ -567,14 +573,24 @@ public class WholeGameTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>The popup that a button belongs to: the child of a canvas on the screen.</summary>
+    /// <summary>
+    /// The popup that a button belongs to: the child of a canvas on the screen, or a step of the welcome gift, whose steps
+    /// share one child of the lessons' canvas and each ask for a tap.
+    /// </summary>
     private static Node? PopupOf(Node button)
     {
         for (var node = button; node.Parent is { } parent; node = parent)
         {
+            if (parent.Get<FreeCurrencyTutorial>() is not null) return node;
             if (parent.Get<Canvas>() is not null && parent.Parent?.Parent is null) return node;
         }
 
         return null;
     }
+
+    private static bool IsOnLessonCanvas(Node popup) => popup.Parent is { Name: "CanvasPell" } or { Parent.Name: "CanvasPell" };
+
+    /// <summary>A step of the welcome gift goes by the gift's name and its own, so that it counts as a lesson.</summary>
+    private static string NameOf(Node popup) =>
+        popup.Parent?.Get<FreeCurrencyTutorial>() is not null ? $"{popup.Parent.Name}/{popup.Name}" : popup.Name;
 }

@@ -29,26 +29,43 @@ public sealed class WelcomeGiftTests
     }
 
     [Fact]
-    public void After_the_gift_come_the_thank_you_the_free_gem_spin_and_then_the_level()
+    public void The_gem_plus_opens_the_store_behind_the_gift_and_the_level_waits_until_the_store_is_closed()
     {
         using var player = Player.AtLevel(3);
-        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1)
-            .Tap("BreakTheSafeGemTutorial/OkButton").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1)
-            .Tap("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1)
-            .Tap("CongratsPopUp/GreenButton").WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton");
+        ToTheWelcome(player);
 
+        // The welcome points at the whole gem counter, its plus too, and a press on the plus opens the store as it does later.
         var gems = player.Gems;
-        player.SpinTheWheel("GemsLuckySpinPopup").WaitFor("VisitStorePopUp/OkButton").Wait(1);
-        Assert.InRange(player.Gems - gems, 2, 10);
-        Assert.False(player.Sees("GemsLuckySpinPopup"));
+        player.TapAt(player.ScreenPointOf(player.Find("FreeCurrencyTutorial/Gems/Face/GemsPlus")!)).Wait(0.5);
+        Assert.True(player.Sees("GemsStore"), "the store opens at the first press");
+        player.Wait(0.5).Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1);
+        Assert.Equal($"{gems + Gift}", player.Find("GemsStore")!.FindDeep("GemsText")!.Require<Label>().Text);
 
-        player.Tap("VisitStorePopUp/OkButton").WaitFor("MenuPlay");
+        // The congratulation ends the gift; no thank-you note, gem spin or last word follows it.
+        player.Tap("CongratsPopUp/GreenButton").Wait(2);
+        Assert.False(player.Sees("BonusPopUp") || player.Sees("GemsLuckySpinPopup") || player.Sees("VisitStorePopUp") || player.Sees("MenuPlay"));
+        Assert.True(player.CanTap(player.Find("GemsStore/CloseBtn")), "the store is the player's now");
+        Assert.Equal(gems + Gift, player.Gems);
+
+        player.Tap("GemsStore/CloseBtn").WaitFor("MenuPlay");
         Assert.Equal(4, Prefs.GetInt(InitScript.OpenLevelKey));
         Assert.False(LeaderboardData.IsBackTouchDisable);
+    }
 
-        var won = player.Gems;
-        KillAndStartAgain(player);
-        Assert.Equal(won, player.Gems);
+    [Fact]
+    public void A_purchase_in_the_store_that_the_gift_opened_is_thanked_for_before_the_level_opens()
+    {
+        using var player = Player.AtLevel(3);
+        ToTheWelcome(player);
+        player.Tap("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1)
+            .Tap("CongratsPopUp/GreenButton").Wait(1.5).Tap(player.Find("Gems10/GemsPack(Clone)/BuyButton")!).WaitFor("PurchaseSheet/Buy")
+            .Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3).WaitFor("BonusPopUp/GreenButton").Wait(1);
+        Assert.False(player.Sees("MenuPlay"));
+
+        player.Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup").WaitFor("VisitStorePopUp/OkButton").Wait(1);
+        Assert.False(player.Sees("MenuPlay"));
+        player.Tap("VisitStorePopUp/OkButton").WaitFor("MenuPlay");
+        Assert.Equal(4, Prefs.GetInt(InitScript.OpenLevelKey));
     }
 
     [Fact]
@@ -75,12 +92,8 @@ public sealed class WelcomeGiftTests
     [Fact]
     public void A_kill_while_the_gem_spin_turns_pays_what_it_was_heading_for_at_the_next_start_once()
     {
-        using var player = Player.AtLevel(3);
-        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1)
-            .Tap("BreakTheSafeGemTutorial/OkButton").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1)
-            .Tap("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1)
-            .Tap("CongratsPopUp/GreenButton").WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton")
-            .WaitFor("GemsLuckySpinPopup/FreeTurnButton").Wait(1);
+        using var player = Player.AtLevel(12);
+        BuyGems(player).Tap("BonusPopUp/GreenButton").WaitFor("GemsLuckySpinPopup/FreeTurnButton").Wait(1);
 
         var gems = player.Gems;
         Assert.False(player.Sees("GemsLuckySpinPopup/Award"), "the wheel is still turning");
@@ -95,12 +108,9 @@ public sealed class WelcomeGiftTests
     [Fact]
     public void A_kill_while_the_stopped_gem_spin_slows_down_pays_the_segment_it_comes_to_rest_on()
     {
-        using var player = Player.AtLevel(3);
-        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1)
-            .Tap("BreakTheSafeGemTutorial/OkButton").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1)
-            .Tap("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1)
-            .Tap("CongratsPopUp/GreenButton").WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton")
-            .WaitFor("GemsLuckySpinPopup/FreeTurnButton").Wait(3.5).Tap("GemsLuckySpinPopup/FreeTurnButton").Wait(3.8);
+        using var player = Player.AtLevel(12);
+        BuyGems(player).Tap("BonusPopUp/GreenButton").WaitFor("GemsLuckySpinPopup/FreeTurnButton").Wait(3.5)
+            .Tap("GemsLuckySpinPopup/FreeTurnButton").Wait(3.8);
 
         // A fifth of a second before it rests, the wheel is within a degree of where it stops.
         Assert.False(player.Sees("GemsLuckySpinPopup/Award"), "the wheel is still slowing down");
@@ -141,9 +151,10 @@ public sealed class WelcomeGiftTests
     }
 
     [Fact]
-    public void A_kill_between_the_gift_and_its_gem_spin_brings_the_thank_you_note_and_the_spin_back()
+    public void Settings_that_add_a_gem_spin_to_the_gift_bring_it_back_after_a_kill_between_the_two()
     {
-        using var player = Player.AtLevel(3);
+        using var player = Player.AtLevel(3, () =>
+            DefaultData.SharedData().freeCurrencyInfoObj = DefaultData.SharedData().freeCurrencyInfoObj with { canShowFreeSpin = true });
         player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1)
             .Tap("BreakTheSafeGemTutorial/OkButton").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1)
             .Tap("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1);
@@ -159,9 +170,7 @@ public sealed class WelcomeGiftTests
     public void A_kill_before_the_thank_you_spin_of_a_purchase_turns_brings_the_thanks_back_once()
     {
         using var player = Player.AtLevel(12);
-        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5)
-            .Tap(player.Find("Gems150/GemsPack(Clone)/BuyButton")!).WaitFor("PurchaseSheet/Buy").Tap("PurchaseSheet/Buy")
-            .WaitUntilGone("GemsStore", 3).WaitFor("BonusPopUp/GreenButton").Wait(1);
+        BuyGems(player);
         var bought = player.Gems;
 
         KillAndStartAgain(player);
@@ -190,6 +199,16 @@ public sealed class WelcomeGiftTests
             .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
         Assert.True(player.WaitUntil(player.IsMapFree, 5).IsMapFree());
     }
+
+    private static Player ToTheWelcome(Player player) =>
+        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1)
+            .Tap("BreakTheSafeGemTutorial/OkButton").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1);
+
+    /// <summary>Buys a pack of gems on the map, which is thanked for with the note that leads to a gem spin.</summary>
+    private static Player BuyGems(Player player) =>
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5)
+            .Tap(player.Find("Gems150/GemsPack(Clone)/BuyButton")!).WaitFor("PurchaseSheet/Buy").Tap("PurchaseSheet/Buy")
+            .WaitUntilGone("GemsStore", 3).WaitFor("BonusPopUp/GreenButton").Wait(1);
 
     private static void KillAndStartAgain(Player player) =>
         player.Kill().Launch(() => DefaultData.OnDefaultDataDownloadingCompleted += _ => DefaultData.SharedData().queuedPopupsCount = null)

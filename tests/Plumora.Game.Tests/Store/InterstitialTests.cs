@@ -11,12 +11,20 @@ public sealed class InterstitialTests
     /// <param name="isNext">After a win the map opens the next level by itself.</param>
     private static string Win(Player player, int level, bool isNext = true)
     {
-        if (isNext) player.WaitUntil(() => player.FollowTutorialStep() is var _ && player.Sees("MenuPlay")).PressPlay().WaitForLevel();
+        if (isNext) player.WaitUntil(() => player.FollowTutorialStep() is var _ && (CloseSale(player) || player.Sees("MenuPlay"))).PressPlay().WaitForLevel();
         else player.EnterLevel(level);
         Assert.Equal(level, player.Level.currentLevel);
         player.Win().Wait(3).Tap("MenuComplete/Next");
         player.TryWaitUntil(() => player.Sees("NoAdsInfoPopup") || player.Sees("SampleAdvert"), 5);
         return player.Sees("NoAdsInfoPopup") ? "popup" : player.Sees("SampleAdvert") ? "advert" : "none";
+    }
+
+    /// <summary>The store that the welcome gift's second chance opens may offer the day's sale as it closes.</summary>
+    private static bool CloseSale(Player player)
+    {
+        if (player.Find("SpecialOfferPopup/CloseButton") is { } close && player.CanTap(close))
+            player.Tap(close).WaitUntilGone("SpecialOfferPopup");
+        return false;
     }
 
     [Fact]

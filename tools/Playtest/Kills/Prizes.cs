@@ -189,11 +189,10 @@ internal static class Prizes
         {
             Due = _ => BreakSafeController.SetGems(101),
         },
-        new("welcome gift", 3, player => player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1)
-            .Tap("BreakTheSafeGemTutorial/OkButton").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1)
-            .Tap("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1)
-            .Tap("CongratsPopUp/GreenButton").WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton")
-            .SpinTheWheel("GemsLuckySpinPopup").WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").Wait(1))
+        new("welcome gift", 3, player => LeaveTheStore(player.EnterLevel(3).Win(3).Tap("MenuComplete/Next")
+            .WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1).Tap("BreakTheSafeGemTutorial/OkButton")
+            .WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeCurrencyTutorial/GemsButton").Wait(1)
+            .Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1).Tap("CongratsPopUp/GreenButton")))
         {
             Reclaim = player =>
             {
@@ -203,7 +202,8 @@ internal static class Prizes
                 else if (!InitScript.Instance.IsFreeCurrencyTutorialShown() && !player.TryWaitUntil(() => player.Sees("FreeCurrencyTutorial/GemsButton"), 5))
                     new Wayfinder(player, new Random(1)) { IsHurried = true }.GoOnUntil(() => player.Sees("FreeCurrencyTutorial/GemsButton"), 900, "the welcome gift");
                 Follow(player, "BreakTheSafeGemTutorial/OkButton", "FreeCurrencyTutorial/GemsButton", "FreeStarter/ClaimButton",
-                    "CongratsPopUp/GreenButton", "BonusPopUp/GreenButton", "VisitStorePopUp/OkButton");
+                    "CongratsPopUp/GreenButton");
+                LeaveTheStore(player);
             },
         },
         new("gem pack purchase", 12, player => ThankYouSpin(BuyGemPack(player)))
@@ -296,6 +296,13 @@ internal static class Prizes
     {
         const double SampleAdvertSeconds = 5.1;
         player.WaitFor("SampleAdvert").Wait(SampleAdvertSeconds).Tap("SampleAdvert/Close").WaitUntilGone("SampleAdvert").Wait(1);
+    }
+
+    /// <summary>The gift opens the store behind it, which is still up when the gift is done.</summary>
+    private static void LeaveTheStore(Player player)
+    {
+        if (player.TryWaitUntil(() => player.Find("GemsStore/CloseBtn") is { } close && player.CanTap(close), 3))
+            player.Tap("GemsStore/CloseBtn").WaitUntilGone("GemsStore").Wait(1);
     }
 
     private static Player OpenStore(Player player) =>

@@ -16,7 +16,7 @@ public sealed partial class FreeCurrencyTutorial : Component
     /// on the spin itself is owed) or the flow ends: a kill in between brings the thank-you note back at the next start.
     /// </summary>
     private const string ThanksOwedKey = "welcome-gift.thanks-owed";
-    private const float StartDelay = 0.2f, DestroyDelay = 1;
+    private const float StartDelay = 0.2f, DestroyDelay = 1, StoreLookEvery = 0.1f;
     private const int SwitchedOffLevel = 9999;
     private static readonly Vector2 PopupOffset = new(0, -56);
 
@@ -122,6 +122,7 @@ public sealed partial class FreeCurrencyTutorial : Component
             // The note and its spin follow the congratulation whenever the flow would show them.
             if (isNormalInApp || canShowFreeSpin) OweThanks();
         });
+        GemsStoreController.SharedController().UpdateGemsOnGemStore();
         EventLogger.ResourceEventAsSource(gemsCount, nameof(ResourceEventItemType.GemsAward), "Free Currency Tutorial Award");
         Menu.Click();
         ShowCongrats();
@@ -319,7 +320,9 @@ public sealed partial class FreeCurrencyTutorial : Component
         gemsSpinPopUp = null;
         parts.VisitStorePopUp.Active = false;
         IsFreeCurrencyTutorialActive = false;
-        LeaderboardData.IsBackTouchDisable = false;
+
+        // The store that the gift opened stays up after it, and holds the map until it is closed.
+        if (!IsStoreUp) LeaderboardData.IsBackTouchDisable = false;
         if (Prefs.Has(ThanksOwedKey))
         {
             ForgetThanks();
@@ -329,7 +332,25 @@ public sealed partial class FreeCurrencyTutorial : Component
         InitScript.Instance.HideFreeCurrencyTutorial();
         var pressed = OnVisitStoreOKPressed;
         OnVisitStoreOKPressed = null;
-        Guard.Run(pressed);
+        GoOnAfterTheStore(pressed);
+    }
+
+    private static bool IsStoreUp => GemsStoreController.SharedController().IsOpenOrOpening;
+
+    /// <summary>
+    /// The way on (the level that the map was walking to) opens once the player has closed the store, and the sale that the store
+    /// may offer as it closes, not on top of them. A purchase in the store thanks for itself with this tutorial again, which then
+    /// takes the way on along to its own end.
+    /// </summary>
+    private void GoOnAfterTheStore(Action? wayOn)
+    {
+        if (wayOn is null) return;
+        if (Node.Active)
+            OnVisitStoreOKPressed ??= wayOn;
+        else if (IsStoreUp || PopupManager.IsAnyPopupVisible())
+            InitScript.Instance.After(StoreLookEvery, () => GoOnAfterTheStore(wayOn));
+        else
+            Guard.Run(wayOn);
     }
 
     private static void HideGemsPile()

@@ -81,7 +81,19 @@ public static class DailyBonusController
     /// <summary>Shows the bonus when it is due; <paramref name="callback"/> runs exactly once, when the way on is free.</summary>
     public static void CheckForDailyBonus(Action callback) => CheckDailyBonusStatus(callback);
 
-    public static void CheckDailyBonusStatus(Action callback)
+    /// <summary>
+    /// As <see cref="CheckForDailyBonus(Action)"/>, and tells the callback whether the bonus video followed the calendar: the
+    /// start of a visit gives the video the place of one of its own popups.
+    /// </summary>
+    public static void CheckForDailyBonus(Action<bool> callback)
+    {
+        var isVideoOffered = false;
+        CheckDailyBonusStatus(() => callback(isVideoOffered), () => isVideoOffered = true);
+    }
+
+    public static void CheckDailyBonusStatus(Action callback) => CheckDailyBonusStatus(callback, null);
+
+    private static void CheckDailyBonusStatus(Action callback, Action? videoOffered)
     {
         if (!Settings.IsDailyBonusActive || !IsDailyBonusActivated())
         {
@@ -92,7 +104,7 @@ public static class DailyBonusController
         if (Settings.DailyBonusIntervalInHours > 0) bonusTime = (int)Math.Min(Settings.DailyBonusIntervalInHours * 60 * 60, int.MaxValue);
         if (ShownBonus() is var (shownDay, shownGrant, shownFirstPrize))
         {
-            ShowBonusPopup(callback, true, shownGrant, shownDay, shownFirstPrize);
+            ShowBonusPopup(callback, true, shownGrant, shownDay, shownFirstPrize, videoOffered);
             return;
         }
 
@@ -113,7 +125,7 @@ public static class DailyBonusController
         var grant = $"daily-bonus:{now.Ticks.ToString(CultureInfo.InvariantCulture)}";
         Prefs.SetString(ShownBonusKey, $"{GetBonusDay().ToString(CultureInfo.InvariantCulture)}|{grant}");
         SetNextBonusTimeAndNotification(now);
-        ShowBonusPopup(callback, true, grant);
+        ShowBonusPopup(callback, true, grant, videoOffered: videoOffered);
         UpdateBonusDay();
     }
 
@@ -135,7 +147,8 @@ public static class DailyBonusController
     public static void ResetBonusDay() => StoreDay(1);
 
     /// <summary>Opens the calendar for the stored day; with no rewards for it, the way goes on at once.</summary>
-    public static void ShowBonusPopup(Action callback, bool showCloseButton, string grantId, int? shownDay = null, bool isFirstPrize = false)
+    public static void ShowBonusPopup(Action callback, bool showCloseButton, string grantId, int? shownDay = null, bool isFirstPrize = false,
+        Action? videoOffered = null)
     {
         var day = shownDay ?? GetBonusDay();
         var rewards = (Settings.GetDailyRewardsForDay(day) ?? []).Where(reward => reward.awardValue > 0).ToList();
@@ -156,7 +169,7 @@ public static class DailyBonusController
         }
 
         var popup = PopupManager.SharedManager().CreateDailyBonusPopup().Require<DailyBonusPopup>();
-        popup.Init(day, GetNextBonusTime(), showCloseButton, rewards, () => AfterBonus(callback), grantId);
+        popup.Init(day, GetNextBonusTime(), showCloseButton, rewards, () => AfterBonus(callback, videoOffered), grantId);
     }
 
     /// <summary>The calendar is answered, by its claim or by closing it: a later start does not show it again.</summary>
@@ -226,7 +239,7 @@ public static class DailyBonusController
         return true;
     }
 
-    private static void AfterBonus(Action callback)
+    private static void AfterBonus(Action callback, Action? videoOffered)
     {
         DailyBonusPopuFrequencyCount++;
         var isVideoReady = AdController.SharedController().IsRewardedVideoAvailable();
@@ -235,6 +248,7 @@ public static class DailyBonusController
             && !InitScript.IsAnyIapMadeStatic())
         {
             PopupManager.SharedManager().CreateSpecialVideoBonusPopup().Require<SpecialVideoBonusPopup>().Init(false, callback);
+            videoOffered?.Invoke();
             return;
         }
 

@@ -81,7 +81,7 @@ public sealed class QueuedPopupManager : Component
     private void OnDataDownloadigCompleted(bool isDataDownloaded)
     {
         DefaultData.OnDefaultDataDownloadingCompleted -= OnDataDownloadigCompleted;
-        VisitStart.RunChecks(() =>
+        VisitStart.RunChecks(placesTaken =>
         {
             if (isDataDownloaded)
             {
@@ -90,7 +90,7 @@ public sealed class QueuedPopupManager : Component
             }
 
             VisitStart.ReviewGemBalance();
-            ShowPopups();
+            ShowPopups(placesTaken);
         });
     }
 
@@ -111,10 +111,10 @@ public sealed class QueuedPopupManager : Component
         popups = [.. listed.OrderBy(popup => popup.Priority)];
     }
 
-    private void ShowPopups()
+    private void ShowPopups(int placesTaken)
     {
         queuedPopups = new(popups);
-        placesLeft = DefaultData.SharedData().GetMaximumNumberOfQueuedPopupsToShow(LevelsMap.GetMaximumUnlockedLevel() + 1);
+        placesLeft = DefaultData.SharedData().GetMaximumNumberOfQueuedPopupsToShow(LevelsMap.GetMaximumUnlockedLevel() + 1) - placesTaken;
         CheckPopupToShow();
 
         // A player who has not yet won a level is left alone.

@@ -3,8 +3,12 @@ namespace Plumora.Game.Shell;
 /// <summary>What happens between the arrival of the settings and the first start-up popup.</summary>
 internal static class VisitStart
 {
-    /// <summary>Runs the checks that may each hold the player with a popup of their own, then calls back.</summary>
-    public static void RunChecks(Action done)
+    /// <summary>
+    /// Runs the checks that may each hold the player with a popup of their own, then calls back with the number of places of
+    /// the start-up popups that they took. The comeback award and the daily bonus come besides those; the video that may follow
+    /// the bonus takes one, so that a return asks no more of the player for it.
+    /// </summary>
+    public static void RunChecks(Action<int> done)
     {
         BreakSafeController.CheckForFreezeStatus();
         if (Scene.Find<GemsAnimationController>() is { } safe)
@@ -16,7 +20,8 @@ internal static class VisitStart
         var highestLevel = LevelsMap.GetMaximumUnlockedLevel();
         DailyBonusController.CheckForActivation(highestLevel);
         KeyTutorialController.CheckForAlreadyPlayedStatus(highestLevel, DefaultData.SharedData().challengesInfo.startingLevel);
-        CrashReporter.CheckForCrash(() => CheckForInActiveAward(() => DailyBonusController.CheckForDailyBonus(done)));
+        CrashReporter.CheckForCrash(() => CheckForInActiveAward(() =>
+            DailyBonusController.CheckForDailyBonus(isVideoOffered => done(isVideoOffered ? 1 : 0))));
     }
 
     /// <summary>Lets each feature read its settings.</summary>
