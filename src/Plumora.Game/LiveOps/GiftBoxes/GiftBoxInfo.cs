@@ -14,7 +14,7 @@ public sealed class GiftBoxInfo : Component
     internal static readonly Vector2 HalfSize = new(0.62f, 0.56f);
     private const int BoxOrder = 8;
 
-    /// <summary>The box takes the taps where it covers its level's node.</summary>
+    /// <summary>Where a crowded stretch leaves the box over a node, the box takes the taps there.</summary>
     private const float InFrontOfNodes = -0.1f;
 
     private static readonly TextStyle TimerStyle = TextStyles.Number.Sized(26);
@@ -24,7 +24,7 @@ public sealed class GiftBoxInfo : Component
     /// <summary>How many levels ahead of the level in play the box opened when it was last measured.</summary>
     public int MyLevelFromCurrentLevel { get; set; }
 
-    /// <summary>The level whose node the box stands on.</summary>
+    /// <summary>The level that the box stands beside and opens with.</summary>
     public int MyLevelNumber { get; set; }
 
     internal void Show(int box, string picture, Action onTap)
