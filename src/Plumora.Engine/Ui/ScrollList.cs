@@ -12,6 +12,9 @@ public sealed class ScrollList(Node content, Axis axis = Axis.Vertical) : Compon
 
     public Node Content { get; } = content;
 
+    /// <summary>Raised whenever the content has moved, in the same frame, so what follows it is never a frame behind.</summary>
+    public event Action? Scrolled;
+
     /// <summary>How far the content can be scrolled.</summary>
     public float Range => Math.Max(0, axis == Axis.Vertical ? Content.Height - Node.Height : Content.Width - Node.Width);
 
@@ -19,7 +22,15 @@ public sealed class ScrollList(Node content, Axis axis = Axis.Vertical) : Compon
     public float Offset
     {
         get => Vector2.Dot(Content.AnchoredPosition, Forward);
-        set => Content.AnchoredPosition = Forward * Math.Clamp(value, 0, Range);
+        set
+        {
+            var position = Forward * Math.Clamp(value, 0, Range);
+            if (position == Content.AnchoredPosition)
+                return;
+
+            Content.AnchoredPosition = position;
+            Guard.Run(Scrolled);
+        }
     }
 
     private Vector2 Forward => axis == Axis.Vertical ? Vector2.UnitY : -Vector2.UnitX;

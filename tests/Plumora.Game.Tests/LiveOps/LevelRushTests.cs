@@ -194,5 +194,56 @@ public sealed class LevelRushTests
             .WaitFor("MenuPlay").Wait(1);
         Assert.Equal((gems + 50, 21), (player.Gems, Prefs.GetInt(InitScript.OpenLevelKey)));
     }
-}
 
+    /// <summary>
+    /// Each stage's flag, pictures and counts, with the outline and shadow that the counts draw, stand apart from one another
+    /// and inside the prizes' well, in languages whose words for hours differ in length.
+    /// </summary>
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Japanese")]
+    public void The_prizes_of_both_stages_stand_apart_inside_their_well(string language)
+    {
+        using var player = Player.AtLevel(15, options: new PlayerOptions { Language = language });
+        player.WaitUntil(player.IsMapFree).Tap("LeftSide/LevelRush").WaitFor("LevelRushPopup").Wait(1.5);
+        var drawn = StandApart(player);
+
+        // A return to the game fills the rows afresh, just as they were.
+        Assert.Equal(drawn, StandApart(player.Pause().Resume().Wait(0.5)));
+    }
+
+    private static List<Rect> StandApart(Player player)
+    {
+        var drawn = new List<Rect>();
+        var well = ScreenRect(player.Find("LevelRushPopup/Prizes")!);
+        foreach (var stage in new[] { "HalfWayPrize", "GoalPrize" })
+        {
+            var items = player.Find($"LevelRushPopup/{stage}/Items")!.Children.Where(item => item.Active).ToList();
+            Assert.NotEmpty(items);
+            var pieces = items.SelectMany(item => new[] { item.Find("Image")!, item.Find("Count")! }).Prepend(player.Find($"LevelRushPopup/{stage}/Flag")!)
+                .Select(piece => (piece, Ink: Inked(piece))).ToList();
+            Assert.All(pieces, piece => Assert.True(well.Contains(piece.Ink), $"{piece.piece} of {stage} leaves the well."));
+            foreach (var (before, after) in pieces.Zip(pieces.Skip(1)))
+                Assert.True(before.Ink.Max.X < after.Ink.Min.X, $"{before.piece} touches {after.piece} in {stage}.");
+            drawn.AddRange(pieces.Select(piece => piece.Ink));
+        }
+
+        return drawn;
+    }
+
+    /// <summary>Where a piece draws on the screen: a count also draws its outline and shadow around its letters.</summary>
+    private static Rect Inked(Node piece)
+    {
+        var rect = ScreenRect(piece);
+        if (piece.Get<Label>() is not { } label) return rect;
+        var spill = (label.Style.OutlineWidth + label.Style.ShadowOffset.Length()) * rect.Size.Y / piece.Rect.Size.Y;
+        return new Rect(rect.Min - new Vector2(spill), rect.Max + new Vector2(spill));
+    }
+
+    private static Rect ScreenRect(Node node)
+    {
+        var (a, b) = (Input.ScreenPointOf(node, node.Rect.Min), Input.ScreenPointOf(node, node.Rect.Max));
+        return new Rect(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+}

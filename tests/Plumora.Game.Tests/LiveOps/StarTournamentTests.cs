@@ -38,13 +38,16 @@ public sealed class StarTournamentTests
         return player.StayAway(new DateTimeOffset(2030, 3, 4, 11, 0, 0, TimeSpan.Zero) - player.Clock.GetUtcNow());
     }
 
-    /// <summary>Gives rivals of the third group stars, as if they had played.</summary>
+    /// <summary>Gives rivals stars, as if they had played: those of the third group first.</summary>
     private static void GiveRivalsStars(int rivals, int stars)
     {
-        var file = Path.Combine(Folders.Persistent, "GroupData" + Tournament.GetAppendStr(), "AIPlayerGroup3.txt");
-        var lines = File.ReadAllLines(file);
-        for (var index = 0; index < rivals; index++) lines[index] = $"{lines[index].Split(',')[0]},20,{stars}";
-        File.WriteAllLines(file, lines);
+        for (var group = LeaderboardData.GroupCount; group >= 1 && rivals > 0; group--)
+        {
+            var file = Path.Combine(Folders.Persistent, "GroupData" + Tournament.GetAppendStr(), $"AIPlayerGroup{group}.txt");
+            var lines = File.ReadAllLines(file);
+            for (var index = 0; index < lines.Length && rivals > 0; index++, rivals--) lines[index] = $"{lines[index].Split(',')[0]},20,{stars}";
+            File.WriteAllLines(file, lines);
+        }
     }
 
     [Fact]
@@ -157,6 +160,60 @@ public sealed class StarTournamentTests
         Assert.Equal(isPinned, player.Sees("StarTournamentLeaderboard/PinnedArea/MyPlayer"));
         player.MoveTo(player.ScreenPointOf(player.Find("StarTournamentLeaderboard/ScrollView")!)).Scroll(-3).Wait(2);
         Assert.False(player.Sees("StarTournamentLeaderboard/PinnedArea/MyPlayer"));
+    }
+
+    /// <summary>
+    /// On every frame of the way to the very bottom, by the wheel or by dragging, the player's own row is seen exactly once:
+    /// in the list or pinned below it. At the bottom only the last place is in the list, and the last row stands clear of the
+    /// pinned one.
+    /// </summary>
+    [Theory]
+    [InlineData(6, false)]
+    [InlineData(6, true)]
+    [InlineData(60, false)]
+    [InlineData(60, true)]
+    [InlineData(99, false)]
+    [InlineData(99, true)]
+    public void Scrolled_to_the_bottom_the_player_still_sees_their_own_row(int ahead, bool byDrag)
+    {
+        using var player = InTheTournament();
+        GiveRivalsStars(ahead, 5);
+        player.WaitUntil(player.IsMapFree).Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+        var board = Scene.Find<TournamentLeaderboard>()!;
+        var (own, pinned) = (board.myMainListplayerTrans!, board.myPlayer.Node);
+        Assert.Equal(ahead + 1, Tournament.myPlayerRank);
+
+        // Sees the own row once, in the list or pinned, on this frame of the way; returns whether it is in the list.
+        bool SeesOwnRowOnce(Player _)
+        {
+            var (listed, isPinned) = (player.CanTap(own), player.CanTap(pinned));
+            Assert.True(listed != isPinned, $"At {board.scroll.Offset:0} of {board.scroll.Range:0}: in the list {listed}, pinned {isPinned}");
+            return listed;
+        }
+
+        var middle = player.ScreenPointOf(board.scrollView);
+        while (board.scroll.Offset < board.scroll.Range)
+        {
+            if (byDrag)
+            {
+                player.PressAt(middle - new Vector2(0, 200));
+                for (var step = 1; step <= 10; step++) SeesOwnRowOnce(player.MoveTo(middle + new Vector2(0, 40 * step - 200)));
+                player.ReleaseAt(middle + new Vector2(0, 200));
+            }
+            else
+            {
+                player.MoveTo(middle).Scroll(-5);
+            }
+
+            for (var frame = 0; frame < 30; frame++) SeesOwnRowOnce(player.Step());
+        }
+
+        Assert.Equal(ahead == LeaderboardData.RivalCount, SeesOwnRowOnce(player.Wait(1)));
+
+        // The last place, scrolled up clear of the pinned row, is read whole.
+        var last = board.listContents.Children[^1];
+        Assert.True(player.CanTap(last));
+        Assert.True(last.WorldRect.Min.Y > pinned.WorldRect.Max.Y, $"The last row reaches down to {last.WorldRect.Min.Y}, the pinned one up to {pinned.WorldRect.Max.Y}.");
     }
 
     [Fact]

@@ -6,7 +6,14 @@ namespace Plumora.Game.LiveOps;
 /// </summary>
 public sealed class LevelRushTimer(Label messageText, Label timerText, Node infoPanel, Node halfWayPrize, Node goalPrize) : Component
 {
+    private const float FlagSize = 52;
     private const float PrizeIconSize = 42;
+    private const float PrizeRowHeight = 64;
+    private const float PrizeRowWidth = Theme.ContentWidth - 2 * Gap.Medium;
+
+    /// <summary>What a stage's prizes may take beside its flag; a longer line is drawn smaller.</summary>
+    private const float ItemsRoom = PrizeRowWidth - FlagSize - Gap.Small;
+
     private int remainingSeconds;
     private bool isHideCalled;
 
@@ -40,6 +47,7 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
         messageText.Text = Rush.GetMessageText() ?? "";
         ShowPrize(halfWayPrize, Rush.GetPrize(LevelRushController.HalfWay), Rush.HasAwardedAt50Percent());
         ShowPrize(goalPrize, Rush.GetPrize(LevelRushController.Full), Rush.HasAwardedAt100Percent());
+        FitPrizes(halfWayPrize.Find("Items")!, goalPrize.Find("Items")!);
         remainingSeconds = Rush.GetRemainingSeconds();
         if (remainingSeconds <= 0)
         {
@@ -100,7 +108,13 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
     private static void ShowPrize(Node row, LevelRushPrize? prize, bool isPaid)
     {
         var items = row.Find("Items")!;
-        foreach (var old in items.Children.ToList()) old.Destroy();
+        foreach (var old in items.Children.ToList())
+        {
+            // Gone from the layout at once, though the node itself goes at the end of the frame.
+            old.Active = false;
+            old.Destroy();
+        }
+
         items.Active = !isPaid;
         row.Find("Paid")!.Active = isPaid;
         if (prize is null || isPaid) return;
@@ -114,17 +128,31 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
         }
     }
 
-    private static Node Item(string name, string picture, string count)
+    /// <summary>Both stages are drawn at one size, so their pictures and counts read alike; the longer line sets it.</summary>
+    private static void FitPrizes(params ReadOnlySpan<Node> lines)
     {
-        var text = Theme.Number("Count", count, 28);
-        text.Require<Label>().FitsWidth = true;
-        return Ui.Row(name, 2, Ui.Picture("Image", Sprite.TryLoad(picture)).Sized(PrizeIconSize), text.Sized(0, 44));
+        var widest = 0f;
+        foreach (var line in lines)
+        {
+            line.Require<StackLayout>().FitContent();
+            widest = Math.Max(widest, line.Width);
+        }
+
+        var scale = widest > ItemsRoom ? ItemsRoom / widest : 1;
+        foreach (var line in lines) line.Scale = new Vector2(scale);
     }
 
-    private static Node PrizeRow(string name, string flag) => Ui.Row(name, Gap.Small,
-        Theme.Icon("Flag", flag, 56),
-        Ui.Row("Items", 4),
-        Theme.Icon("Paid", "Icons/check", 56).Hidden());
+    /// <summary>A picture with its count close beside it; the wider gap between items tells whose count is whose.</summary>
+    private static Node Item(string name, string picture, string count) => Ui.Row(name, Gap.Tiny,
+        Ui.Picture("Image", Sprite.TryLoad(picture)).Sized(PrizeIconSize),
+        Theme.Number("Count", count, 28).Sized(0, PrizeIconSize));
+
+    /// <summary>The flags stand one above the other, and each stage's prizes start beside its own.</summary>
+    private static Node PrizeRow(string name, string flag) => new Node(name,
+            Theme.Icon("Flag", flag, FlagSize).Dock(Anchor.Left),
+            Ui.Row("Items", Gap.Small).Dock(Anchor.Left, FlagSize + Gap.Small, 0),
+            Theme.Icon("Paid", "Icons/check", FlagSize).Dock(Anchor.Left, FlagSize + Gap.Small, 0).Hidden())
+        .Sized(PrizeRowWidth, PrizeRowHeight);
 
     private static void RecordFirstNext()
     {

@@ -9,7 +9,7 @@ public sealed class TournamentLeaderboard : Component
     public const string Name = "StarTournamentLeaderboard";
 
     /// <summary>The scroll view's size and place, and those it takes beside the claim button.</summary>
-    public static readonly Vector2 ScrolRectListDeltaSize = new(650, 736);
+    public static readonly Vector2 ScrolRectListDeltaSize = new(650, ScrolRectListHeight);
 
     public static readonly Vector2 ScrolRectListAnchorPos = Vector2.Zero;
     public static readonly Vector2 ClaimListSize = new(650, 536);
@@ -19,6 +19,18 @@ public sealed class TournamentLeaderboard : Component
     private const int LastRankInView = 6;
 
     private const float ListHeight = 760;
+    private const float ScrolRectListHeight = 736;
+    private const float PanelHeight = 1100;
+    private const float ListY = -80;
+    private const float PinnedRowHeight = 116;
+    private const float PinnedRowY = 110;
+
+    /// <summary>
+    /// Room below the last row, as far as the pinned row reaches up into the list and a gap, so that the last places can be
+    /// scrolled up clear of it and read whole.
+    /// </summary>
+    private const float RoomUnderPinnedRow =
+        PinnedRowY + PinnedRowHeight / 2 - (PanelHeight / 2 + ListY - ScrolRectListHeight / 2) + Gap.Small;
 
     public required Node PlayerList;
     public required Node listContents;
@@ -42,13 +54,14 @@ public sealed class TournamentLeaderboard : Component
     private static Node Build()
     {
         var content = Ui.Column("Content", Gap.Small).Sized(ScrolRectListDeltaSize.X, 0).Keep(out var contentNode);
+        content.Require<StackLayout>().Padding = new Insets(0, 0, 0, RoomUnderPinnedRow);
         var scrollNode = Ui.Scroll("ScrollView", content).Sized(ScrolRectListDeltaSize.X, ScrolRectListDeltaSize.Y);
         var frame = Ui.Surface("BG", "Kit/inset",
-            new Node("ListArea", scrollNode).Sized(ScrolRectListDeltaSize.X, ListHeight)).Sized(680, ListHeight + 20).At(0, -80);
+            new Node("ListArea", scrollNode).Sized(ScrolRectListDeltaSize.X, ListHeight)).Sized(680, ListHeight + 20).At(0, ListY);
         var pinned = new Node("PinnedArea",
-                new Node("PinnedHolder", PlayerInfo.Build().Named("MyPlayer").Keep(out var mine)).Sized(620, 116))
-            .Sized(680, 130).At(Anchor.Bottom, 0, 110).Hidden();
-        var panel = Theme.Panel("PlayerList", Theme.PanelWidth, 1100,
+                new Node("PinnedHolder", PlayerInfo.Build().Named("MyPlayer").Keep(out var mine)).Sized(620, PinnedRowHeight))
+            .Sized(680, 130).At(Anchor.Bottom, 0, PinnedRowY).Hidden();
+        var panel = Theme.Panel("PlayerList", Theme.PanelWidth, PanelHeight,
             new ShrinkToScreen(), new PopupShow(), new PopupHide(),
             Theme.Ribbon("Ribbon", "StarTournament_Title").At(Anchor.Top, 0, -24),
             Ui.Text("Message", TextStyles.Body with { Align = TextAlign.Center }).Sized(600, 56).At(Anchor.Top, 0, -138).Keep(out var message),
@@ -147,13 +160,20 @@ public sealed class TournamentLeaderboard : Component
     {
         scrollView.Size = claimLayout ? ClaimListSize : ScrolRectListDeltaSize;
         scrollView.AnchoredPosition = claimLayout ? ClaimListPos : ScrolRectListAnchorPos;
+
+        // Beside the claim button no row is pinned.
+        listContents.Require<StackLayout>().Padding = new Insets(0, 0, 0, claimLayout ? 0 : RoomUnderPinnedRow);
     }
 
-    /// <summary>Hides the pinned row once the own row has come up to it.</summary>
+    /// <summary>
+    /// Hides the pinned row while the own row is in view: come up to the pinned one and not yet gone past the top. A player who
+    /// scrolls on towards the bottom of the list still sees where they stand.
+    /// </summary>
     public void OnScrollListValueChanged()
     {
         if (myMainListplayerTrans is not { } mine || Owner is not { } tournament) return;
-        PinnedArea.Active = mine.Position.Y <= myPlayer.Node.Position.Y;
+        var height = mine.Position.Y;
+        PinnedArea.Active = height <= myPlayer.Node.Position.Y || height >= scrollView.WorldRect.Max.Y;
         if (tournament.myFinalRankAttournamentEnd is >= 1 and <= LeaderboardData.PrizeRanks && tournament.IsStarTournamentFinished())
             PinnedArea.Active = false;
     }
@@ -166,9 +186,15 @@ public sealed class TournamentLeaderboard : Component
             : string.Format(Localization.Get("StarTournament_TimeLeft") ?? "{0}", tournament.timerString);
     }
 
-    /// <summary>The list moves by scrolling and by its own layout, so the pinned row is checked every frame.</summary>
-    protected override void OnLateUpdate()
+    /// <summary>
+    /// Checked as soon as the list has scrolled, in the same frame, and every frame besides for the moves of its own layout.
+    /// </summary>
+    private void CheckPinnedRow()
     {
         if (myPlayer.Node.Active) OnScrollListValueChanged();
     }
+
+    protected override void OnCreated() => scroll.Scrolled += CheckPinnedRow;
+
+    protected override void OnLateUpdate() => CheckPinnedRow();
 }

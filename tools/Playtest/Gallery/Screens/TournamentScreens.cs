@@ -30,6 +30,10 @@ internal static class TournamentScreens
 
         studio.Take(player.Wait(1), "tournament-start");
         studio.Take(player.Tap("StarTournamentStartPopup/Play").WaitFor("StarTournamentLeaderboard/Content").Wait(1.5), "tournament-leaderboard");
+
+        // At the very bottom of the list the player's own row, far above, is still pinned below it.
+        player.MoveTo(player.ScreenPointOf(player.Find("StarTournamentLeaderboard/ScrollView")!)).Scroll(-200);
+        studio.Take(player.Wait(3), "tournament-leaderboard-bottom");
         player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard").Wait(1);
         if (player.Sees("BoosterRefilPopup/CloseButton")) player.Tap("BoosterRefilPopup/CloseButton").WaitUntilGone("BoosterRefilPopup");
         studio.Take(player.TapLevel(3).Wait(1.5), "tournament-not-eligible");
