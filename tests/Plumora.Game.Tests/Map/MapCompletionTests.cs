@@ -107,6 +107,33 @@ public sealed class MapCompletionTests
         Assert.False(player.Sees(Celebration));
     }
 
+    /// <summary>
+    /// Found by the soak: the hunt map was opened on the way from a map's last level, and the celebration came up on its screen. The
+    /// hunt then ran out, or the player went back, and the wheel and the warnings after it opened on the regular map, beneath
+    /// the celebration's shade: none could be answered.
+    /// </summary>
+    [Theory]
+    [InlineData("goes back")]
+    [InlineData("runs out")]
+    [InlineData("runs out at the wheel")]
+    public void A_celebration_that_begins_over_the_hunt_map_leaves_its_wheel_within_reach(string then)
+    {
+        using var player = Player.InHunt(1, mapLevel: 141, options: new PlayerOptions { Offline = true });
+        player.Kill().Launch().WaitForGame().WaitUntil(() => player.Find("Levels/Level141") is { ActiveInHierarchy: true });
+        player.TapAt(player.ScreenPointOf(player.Find("Levels/Level141")!)).WaitFor("MenuPlay").Wait(1).PressPlay().WaitForLevel();
+
+        WinOn(player).WaitUntil(() => player.Sees("ChallengeInfoPopup/Panel/Go"), what: "the hunt's news").Wait(1);
+        player.TapAt(player.ScreenPointOf(player.Find("ChallengeInfoPopup/Panel/Go")!));
+        player.WaitUntil(() => player.Hunt.status == MiniChallengeStatus.MAP && player.Sees(Celebration), what: "the celebration");
+        if (then == "goes back") player.Tap("GoBackBtn");
+        if (then == "runs out at the wheel") player.WaitFor("LuckySpinPopup/Panel/FreeTurnButton");
+        if (then != "goes back") player.StayAway(TimeSpan.FromHours(49)).Wait(1);
+
+        player.WaitUntil(() => player.Hunt.status == MiniChallengeStatus.None, what: "the regular map");
+        player.SpinTheWheel().WaitFor("OpenChest").Tap("OpenChest").Wait(2).Tap("Claim").WaitUntil(player.IsMapFree);
+        Assert.False(player.Sees(Celebration));
+    }
+
     [Theory]
     [InlineData("3 1 2", "1 2 3 2 3 2")]
     [InlineData("0 5", "5 5 5 5 5 5")]

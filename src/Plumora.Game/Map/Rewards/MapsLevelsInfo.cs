@@ -24,7 +24,12 @@ public sealed class MapsLevelsInfo : Component
     {
         if (mapCompleted.Exists()) yield break;
         areMapCelebrationsPlaying = true;
-        mapCompleted = PopupManager.SharedManager().CreateMapCompletedCeleberations();
+
+        // The celebration belongs to the regular map, also when the walk that leads to it ends with the hunt map open: on the
+        // hunt's canvas it would outlast the hunt map and lie over the wheel and every popup after it, which the regular map's
+        // canvas holds once the player is back.
+        var popups = PopupManager.SharedManager();
+        mapCompleted = popups.canvasGlobalTransform.Add(popups.CreateMapCompletedCeleberations());
         var show = mapCompleted.Require<MapCompleted>();
         After(FanfareDelay, PlayLevelCompleteSound);
 
@@ -43,8 +48,7 @@ public sealed class MapsLevelsInfo : Component
         yield return Wait.For(show.Congratulate());
         if (FortuneWheelManager.IsAvailable) yield return Wait.For(GiveFreeSpin());
 
-        mapCompleted.Active = false;
-        PopupManager.SharedManager().RemoveMapCompletedCeleberations();
+        mapCompleted.Destroy();
         areMapCelebrationsPlaying = false;
         Guard.Run(callback);
     }
