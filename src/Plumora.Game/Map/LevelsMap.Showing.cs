@@ -90,7 +90,10 @@ public sealed partial class LevelsMap
         }
 
         SetFreeCurrencyTutorial();
-        if (game.IsSpinWheelTutorialShown() && LevelManager.THIS.LevelsMap.Active) game.DisableCanvasPell();
+        // The wheel's tutorial counts as shown from the moment it comes up, which can fall inside this delay after a lost level.
+        // Hiding the canvas then would take the tutorial, its spin button and the right column away but leave the map locked.
+        var isWheelTutorialUp = game.CanvasPell.Find(nameof(SpinWheelTutorial))?.Active == true;
+        if (game.IsSpinWheelTutorialShown() && LevelManager.THIS.LevelsMap.Active && !isWheelTutorialUp) game.DisableCanvasPell();
 
         var tournament = StarTournamentController.instance;
         if (tournament.WasStarTournamentStarted() && tournament.IsStarTournamentFinished() && LevelManager.THIS.gameStatus == GameState.Map)
