@@ -81,20 +81,50 @@ public sealed class PrizeWheelTests
     }
 
     [Fact]
-    public void The_balance_on_the_open_wheel_follows_gems_paid_beneath_it_before_and_after_a_spin()
+    public void The_balance_on_the_open_wheel_is_the_wallet_s_at_every_frame_of_a_bought_spin_and_its_claim()
     {
         using var player = Player.AtLevel(26, () => DefaultData.SharedData().PrizeWheelDoublerFrequency = 0);
-        player.Tap("RightSide/SpinWheel").WaitFor($"{Wheel}/BalanceRow/Balance").Wait(1);
-        Assert.Equal($"{player.Gems}", player.TextOf($"{Wheel}/BalanceRow/Balance"));
+        const string balance = Wheel + "/BalanceRow/Balance";
+        void ShowsTheWalletFor(double seconds)
+        {
+            for (var frames = (int)(seconds * Time.FramesPerSecond); frames > 0; frames--)
+                Assert.Equal($"{player.Gems}", player.Wait(1.0 / Time.FramesPerSecond).TextOf(balance));
+        }
+
+        player.Tap("RightSide/SpinWheel").WaitFor(balance).Wait(1);
+        ShowsTheWalletFor(0.2);
 
         // Gems that another screen pays while the wheel is open, as a thank-you's gem spin over it does.
         Wallet.Credit("test:gems-beneath", 4);
-        Assert.Equal($"{player.Gems}", player.Wait(0.2).TextOf($"{Wheel}/BalanceRow/Balance"));
+        ShowsTheWalletFor(0.2);
 
-        player.SpinTheWheel().Wait(1.5);
-        var pending = InitScript.Instance.IsSpinWheelGemsAwarded ? InitScript.Instance.GemsAwardedAmount : 0;
-        Wallet.Credit("test:more-gems-beneath", 7);
-        Assert.Equal($"{player.Gems + pending}", player.Wait(0.2).TextOf($"{Wheel}/BalanceRow/Balance"));
+        // A bought spin whose gem prize waits for the map to pay it, then the Claim that has the map pay it.
+        player.SpinTheWheel().WaitFor($"{Wheel}/BuyButton").Wait(1).Tap($"{Wheel}/BuyButton");
+        ShowsTheWalletFor(0.5);
+        player.SpinTheWheel(claim: false);
+        ShowsTheWalletFor(0.5);
+        player.Tap(MainButton);
+        ShowsTheWalletFor(2);
+    }
+
+    [Theory]
+    [InlineData(12, "Free spins start after level 24.", false)]
+    [InlineData(26, "Come back later for a free spin!", true)]
+    public void After_a_spin_the_wheel_counts_down_to_the_next_free_spin_only_once_free_spins_have_begun(
+        int level, string headline, bool countsDown)
+    {
+        using var player = Player.AtLevel(level);
+        player.Tap("RightSide/SpinWheel");
+        // Before free spins begin, the map's button sells a spin.
+        if (!countsDown) player.Tap("SpinWheelPopUp/BuyButton");
+        player.WaitFor(Wheel).SpinTheWheel(claim: false);
+        Assert.Equal(countsDown, player.Sees($"{Wheel}/NextTurnTimerWrapper"));
+
+        player.Tap(MainButton).WaitFor($"{Wheel}/ComeBack").Wait(1.5);
+        Assert.StartsWith(headline, player.TextOf($"{Wheel}/ComeBack"));
+        Assert.Equal(countsDown, player.Sees($"{Wheel}/NextFreeTurnText"));
+        Assert.Equal(countsDown, player.Sees($"{Wheel}/DecreaseTimeButton"));
+        Assert.True(player.Sees($"{Wheel}/BuyButton"));
     }
 
     [Fact]

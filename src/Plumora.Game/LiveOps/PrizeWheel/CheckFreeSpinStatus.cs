@@ -24,6 +24,12 @@ public sealed class CheckFreeSpinStatus : Component
 
     private static int IntroductionLevel => DefaultData.SharedData().LuckySpinActivatorLevel;
 
+    /// <summary>Free spins come once the wheel is introduced; a spin bought or given before then has no free one to wait for.</summary>
+    public static bool FreeSpinsBegun => NextLevel >= IntroductionLevel;
+
+    /// <summary>The last level to win before free spins begin.</summary>
+    public static int LevelBeforeFreeSpins => IntroductionLevel - 1;
+
     public void CheckFreeSpinAvailibilty()
     {
         if (NextLevel == IntroductionLevel && !InitScript.Instance.IsSpinWheelTutorialShown()) StartButtonAnimation();

@@ -52,13 +52,25 @@ public sealed partial class FortuneWheelManager
 
     private void ShowTimerOnSpinWheel()
     {
-        var headline = LocalizationController.GetTranslation("FortuneWheelManager_ComebackText1");
+        var begun = CheckFreeSpinStatus.FreeSpinsBegun;
+        var headline = begun
+            ? LocalizationController.GetTranslation("FortuneWheelManager_ComebackText1")
+            : (LocalizationController.GetTranslation("FortuneWheelManager_FreeSpinsLater") ?? "{0}")
+                .Replace("{0}", CheckFreeSpinStatus.LevelBeforeFreeSpins.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         if (Data.CanShowPremiumSpin) headline += " " + LocalizationController.GetTranslation("FortuneWheelManager_ComebackText2");
         parts.comeBackText.Text = headline ?? "";
         parts.FreeTurnButton.Active = parts.NextTurnTimerWrapper.Active = false;
         SetSpinWheelTextStatus(true, shown =>
         {
-            if (shown) ShowRemainigTime();
+            if (!shown) return;
+            if (begun)
+            {
+                ShowRemainigTime();
+                return;
+            }
+
+            // Before free spins begin there is no wait to count down or to halve, only the level they begin after.
+            parts.NextFreeTurnText.Node.Active = parts.decreaseTimeButton.Active = false;
         });
         parts.blackCircleImage.Node.Active = true;
         ShowBuyButton();

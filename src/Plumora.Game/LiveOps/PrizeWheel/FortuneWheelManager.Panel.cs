@@ -12,6 +12,9 @@ public sealed partial class FortuneWheelManager
 
     protected override void OnEnabled() => Reset();
 
+    /// <summary>The clock under the wheel counts down to the next free spin, once there are free spins to wait for.</summary>
+    private bool ShowsFreeSpinWait => !IsGemFreeSpin && CheckFreeSpinStatus.FreeSpinsBegun;
+
     protected override void OnUpdate()
     {
         if (_isFreeTurnAvailable)
@@ -28,8 +31,7 @@ public sealed partial class FortuneWheelManager
         }
 
         if (_isStarted) Turn(Time.Delta);
-        FollowBalance();
-        if (countDownTime >= 0) UpdateCoinsAmount();
+        ShowBalance();
     }
 
     protected override void OnDisabled()
@@ -48,7 +50,7 @@ public sealed partial class FortuneWheelManager
         _turnCost = SpinCost;
         SetButtonText("Stop");
         parts.FreeTurnButton.Active = true;
-        parts.NextTurnTimerWrapper.Active = !IsGemFreeSpin;
+        parts.NextTurnTimerWrapper.Active = ShowsFreeSpinWait;
         GiveBackInterruptedSpin();
         CheckInitialState();
         canCheckForSpin = isActive = true;
@@ -87,21 +89,6 @@ public sealed partial class FortuneWheelManager
     }
 
     // ---- Balance, lights and sound -------------------------------------------------------------------------------------
-
-    private void UpdateCoinsAmount()
-    {
-        countDownTime += Time.Delta;
-        if (countDownTime < CountDownSeconds)
-        {
-            var shown = _previousCoinsAmount + (_currentCoinsAmount - _previousCoinsAmount) * 2 * countDownTime;
-            parts.CurrentCoinsText.Text = $"{(int)shown}";
-            return;
-        }
-
-        countDownTime = -1;
-        _previousCoinsAmount = _currentCoinsAmount;
-        parts.CurrentCoinsText.Text = $"{_currentCoinsAmount}";
-    }
 
     private void HideCoinsDelta() => parts.DeltaCoinsText.Node.Active = false;
 

@@ -20,18 +20,14 @@ public sealed partial class FortuneWheelManager
             var game = InitScript.Instance;
             if (award.isGems && IsGemFreeSpin)
             {
-                _currentCoinsAmount = InitScript.Gems;
                 rewardAmount = award.rewardAmount;
                 game.AddGems(award.rewardAmount, playEffect: true, isFromCheatCode: false);
                 EventLogger.ResourceEventAsSource(award.rewardAmount, nameof(ResourceEventItemType.SpinWheel), "Free Spin Wheel Award");
-                parts.CurrentCoinsText.Text = $"{InitScript.Gems}";
             }
             else if (award.isGems)
             {
                 game.IsSpinWheelGemsAwarded = true;
                 game.GemsAwardedAmount += award.rewardAmount;
-                _currentCoinsAmount += award.rewardAmount;
-                parts.CurrentCoinsText.Text = $"{_currentCoinsAmount}";
             }
             else
             {
@@ -42,7 +38,7 @@ public sealed partial class FortuneWheelManager
             Prefs.Delete(TurningGemSpinKey);
             Prefs.Delete(TurningGemSpinGemsKey);
         });
-        seenBalance = OutsideBalance;
+        ShowBalance();
         gemSpinGrant = "";
         ShowAward(award);
     }

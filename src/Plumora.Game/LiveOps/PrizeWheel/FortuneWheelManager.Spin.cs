@@ -31,7 +31,7 @@ public sealed partial class FortuneWheelManager
 
         // The waiting view put the main button and the countdown away; the spin that ends it needs them back.
         parts.FreeTurnButton.Active = true;
-        parts.NextTurnTimerWrapper.Active = !IsGemFreeSpin;
+        parts.NextTurnTimerWrapper.Active = ShowsFreeSpinWait;
         TurnWheel(true);
         After(StopDelay, EnableStopButtonForced);
         SetSpinWheelTextStatus(false, null);
@@ -49,7 +49,6 @@ public sealed partial class FortuneWheelManager
         _lastAngle = parts.Circle.Rotation;
         _finalAngle = -(drawn + FullTurnsDegrees);
         _isStarted = true;
-        _previousCoinsAmount = _currentCoinsAmount;
         if (isFree && IsGemFreeSpin)
         {
             OweGemSpin();
@@ -68,15 +67,13 @@ public sealed partial class FortuneWheelManager
         }
 
         EventLogger.LogDesignEvent("Lucky Wheel Go Touched:Paid");
-        _currentCoinsAmount -= _turnCost;
         parts.DeltaCoinsText.Text = $"-{_turnCost}";
         parts.DeltaCoinsText.Node.Active = true;
         parts.CoinsDeltaImage.Sprite = Awards[0].awardSprite;
         InitScript.Instance.SpendGems(_turnCost);
-        seenBalance = OutsideBalance;
+        ShowBalance();
         EventLogger.ResourceEventAsSink(_turnCost, nameof(ResourceEventItemType.SpinWheel), "Spin Wheel Purchasing");
         After(DeltaSeconds, HideCoinsDelta);
-        countDownTime = 0;
         Prefs.Save();
     }
 

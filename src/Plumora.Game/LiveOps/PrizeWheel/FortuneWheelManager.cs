@@ -24,7 +24,7 @@ public sealed partial class FortuneWheelManager : Component
     private const float StopDelay = 3;
     private const float SpeedBeforeStop = 500;
     private const float TickPeriod = 0.3f, FastTickPeriod = 0.1f, LightsPeriod = 0.5f;
-    private const float DeltaSeconds = 1, CountDownSeconds = 0.5f, AwardGrowSeconds = 1, BeamTurnSeconds = 2;
+    private const float DeltaSeconds = 1, AwardGrowSeconds = 1, BeamTurnSeconds = 2;
     private const float DimmedButtonText = 0.45f;
     /// <summary>The settings put a feature out of reach by introducing it at this level.</summary>
     private const int SwitchedOffLevel = 9999;
@@ -54,12 +54,10 @@ public sealed partial class FortuneWheelManager : Component
     private float _startAngle, _finalAngle, _lastAngle;
     private float _currentLerpRotationTime, _maxLerpRotationTime;
     private int _turnCost;
-    private int _currentCoinsAmount, _previousCoinsAmount;
-    private int seenBalance;
+    private int _currentCoinsAmount;
     private int _timerRemainingHours, _timerRemainingMinutes, _timerRemainingSeconds;
     private DateTime _nextFreeTurnTime;
     private int lightsIndex;
-    private float countDownTime = -1;
     private bool isClosing;
 
     public static ref bool canShowExtraPopups => ref App.State<Statics>().CanShowExtraPopups;
@@ -164,30 +162,15 @@ public sealed partial class FortuneWheelManager : Component
         EventLogger.ResourceEventAsSink(price, nameof(ResourceEventItemType.SpinWheel), "Reducing Time for Spin Wheel");
     }
 
-    /// <summary>Gems spent on the panel show at once in its own balance, as they do in the top bar.</summary>
+    /// <summary>
+    /// The panel's balance is the wallet's, read afresh each frame, so that it agrees with the top bar whatever pays or spends
+    /// gems: a spin, a purchase, a prize of another screen over it, or the map paying the wheel's gems after Claim.
+    /// </summary>
     private void ShowBalance()
     {
-        _currentCoinsAmount = _previousCoinsAmount = InitScript.Gems;
-        parts.CurrentCoinsText.Text = $"{_currentCoinsAmount}";
-        seenBalance = OutsideBalance;
-    }
-
-    /// <summary>The gems held and those the wheel has won for the map to pay: what the panel's balance follows.</summary>
-    private static int OutsideBalance =>
-        InitScript.Gems + (InitScript.Instance.OrNull() is { IsSpinWheelGemsAwarded: true } game ? game.GemsAwardedAmount : 0);
-
-    /// <summary>
-    /// Gems that change while the panel is open, by a purchase, a gem spin or a prize of another screen over it, move its
-    /// balance by as much, so that it never shows a balance the player no longer has.
-    /// </summary>
-    private void FollowBalance()
-    {
-        var moved = OutsideBalance - seenBalance;
-        if (moved == 0) return;
-        seenBalance += moved;
-        _currentCoinsAmount += moved;
-        _previousCoinsAmount += moved;
-        if (countDownTime < 0) parts.CurrentCoinsText.Text = $"{_currentCoinsAmount}";
+        _currentCoinsAmount = InitScript.Gems;
+        var text = $"{_currentCoinsAmount}";
+        if (parts.CurrentCoinsText.Text != text) parts.CurrentCoinsText.Text = text;
     }
 
     public void OnClosePressed()
