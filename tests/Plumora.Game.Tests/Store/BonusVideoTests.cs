@@ -89,9 +89,11 @@ public sealed class BonusVideoTests
 
         Watch(player, "Skip");
         Assert.True(player.Sees($"{Popup}/Play") && !player.Sees($"{Popup}/Claim"));
+        Assert.StartsWith("Watch a video", player.TextOf($"{Popup}/Message"), StringComparison.Ordinal);
 
         Watch(player, "Close");
         Assert.Equal(shown, player.TextOf($"{Popup}/CounterBadge"));
+        Assert.Equal("The gift is open, and this prize is yours!", player.TextOf($"{Popup}/Message"));
         var claim = player.Find($"{Popup}/Claim")!;
         player.TapAt(player.ScreenPointOf(claim)).TapAt(player.ScreenPointOf(claim)).WaitUntilGone(Popup).Wait(1);
 
