@@ -16,11 +16,10 @@ public sealed partial class Player
         Prefs.Save();
     }
 
-    /// <summary>Clicks from the language scene through the terms, the language popup and the back story into the play scene.</summary>
+    /// <summary>Clicks from the language scene through the terms and the back story into the play scene.</summary>
     public Player GoThroughFirstStart() =>
         Tap("LanguageSelectPopup/OkayButton")
             .Tap("CustomAlertView/Accept")
-            .Tap("LanguageSelectPopup/OkayButton")
             .Tap("BackStoryBackground/LetsGo")
             .WaitForGame();
 

@@ -13,6 +13,17 @@ public sealed class LocalizedLabel : Component
         }
     }
 
+    /// <summary>Fills the places in the translation that hold what only the game knows, such as a number.</summary>
+    public Func<string, string>? Fill
+    {
+        get;
+        set
+        {
+            field = value;
+            Translate();
+        }
+    }
+
     protected override void OnEnabled()
     {
         Localization.LanguageChanged += Translate;
@@ -24,6 +35,6 @@ public sealed class LocalizedLabel : Component
     private void Translate()
     {
         if (IsRunning && Term is not null && Node.Get<Label>() is { } label)
-            label.Text = Localization.Get(Term) ?? Term;
+            label.Text = Localization.Get(Term) is { } text ? Fill?.Invoke(text) ?? text : Term;
     }
 }

@@ -110,9 +110,24 @@ public class EndingTests
         player.Tap(SignIn).WaitFor("AccountPickerSheet");
     }
 
+    [Fact]
+    public void A_tap_skips_the_bonus_of_the_very_first_level_as_a_new_player_meets_it()
+    {
+        using var player = Player.Start().GoThroughFirstStart().WaitForBoard();
+        player.MeetGoal().WaitFor("SkipButton");
+        Assert.Equal(1, player.Level.currentLevel);
+        Assert.True(player.Level.Limit > 0, "moves are left to turn into the bonus");
+
+        // What is left is the celebration alone, which takes about four seconds.
+        var tapped = player.Frames;
+        player.Tap("SkipButton").ReachWin();
+        Assert.InRange((player.Frames - tapped) / (double)Time.FramesPerSecond, 0, 4.5);
+        Assert.Equal(0, player.Level.Limit);
+    }
+
     [Theory]
-    [InlineData(1, "Level 1 fireworks viewed", false)]
-    [InlineData(2, "Level 2 firworks viewed", true)]
+    [InlineData(1, "Level 1 fireworks viewed", true)]
+    [InlineData(2, "Level 2 firworks viewed", false)]
     public void The_first_celebration_of_a_first_level_is_reported_once_and_a_skipped_one_not_at_all(int level, string action, bool skipsFirst)
     {
         using var player = Player.AtLevel(3);

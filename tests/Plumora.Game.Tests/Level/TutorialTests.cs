@@ -53,6 +53,35 @@ public class TutorialTests
         Assert.Equal(before + 1, player.Wait(1).Level.moveID);
     }
 
+    /// <summary>
+    /// Its words say any gem will do, and all four around it are lifted with it: each pair is taken, dragged from either end. A
+    /// lifted gem still may not go anywhere but to the bomb.
+    /// </summary>
+    [Theory]
+    [InlineData(30, true, 31)]
+    [InlineData(38, false, 37)]
+    [InlineData(40, true, 41)]
+    [InlineData(48, false, 47)]
+    public void Level_4s_colour_bomb_is_taken_with_any_gem_beside_it(int neighbour, bool dragsTheBomb, int elsewhere)
+    {
+        using var player = Open(4).WaitFor(Narrator);
+        player.FollowTutorialStep();
+        var hand = player.WaitFor(Narrator).WaitFor("Tutorials/Tutorial/Pointers/Hand").Find("Tutorials/Tutorial/Pointers/Hand")!.Require<HandTutorial>();
+        var bomb = hand.From.Require<Square>();
+        Assert.Equal((39, ItemsTypes.BOMB), (player.Level.Grid.NumberOf(bomb), bomb.item!.currentType));
+
+        var (gem, before) = (player.Level.GetSquare(neighbour)!, player.Level.moveID);
+        player.WaitUntil(() => player.Level.TakesMoves).Swap(neighbour, elsewhere).Wait(0.5);
+        Assert.Equal(before, player.Level.moveID);
+
+        player.WaitUntil(() => player.Level.TakesMoves);
+        if (dragsTheBomb) player.Swap(bomb, gem);
+        else player.Swap(gem, bomb);
+
+        Assert.Equal(before + 1, player.Wait(1).Level.moveID);
+        Assert.False(player.Level.tutorialManager!.tutorial.ActiveInHierarchy, "the step has ended");
+    }
+
     [Theory]
     [InlineData(2, 31, 30)]
     [InlineData(2, 40, 39)]

@@ -29,6 +29,33 @@ public sealed class WelcomeGiftTests
     }
 
     [Fact]
+    public void A_new_player_s_gift_ends_at_its_congratulation_and_no_thanks_for_a_purchase_follow_it()
+    {
+        using var player = Player.Start().GoThroughFirstStart();
+        player.WaitForBoard().Win().WaitFor("MenuComplete").Wait(3).Tap("MenuComplete/Next")
+            .WaitForLevel().WaitForBoard().Win().WaitFor("MenuComplete").Wait(3).Tap("MenuComplete/Next");
+
+        // The map greets the player with the daily bonus and the level rush on the way to level 3.
+        player.PressPlay().WaitForBoard().Win().WaitFor("MenuComplete").Wait(3).Tap("MenuComplete/Next")
+            .WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1).Tap("BreakTheSafeGemTutorial/OkButton")
+            .WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeCurrencyTutorial/GemsButton").Wait(1)
+            .Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1).Tap("CongratsPopUp/GreenButton");
+
+        // The store that the gift opened is left to the player, and closing it leads to level 4 with no thanks in between.
+        AssertNoThanks(player, seconds: 4);
+        player.Tap("GemsStore/CloseBtn").WaitFor("MenuPlay");
+        AssertNoThanks(player, seconds: 3);
+        Assert.Equal(4, Prefs.GetInt(InitScript.OpenLevelKey));
+    }
+
+    /// <summary>Neither the thank-you note, its gem spin nor the word on what gems are for comes within the time.</summary>
+    private static void AssertNoThanks(Player player, double seconds)
+    {
+        for (var frame = 0; frame < seconds * Time.FramesPerSecond; frame++)
+            Assert.False(player.Step().Sees("BonusPopUp") || player.Sees("GemsLuckySpinPopup") || player.Sees("VisitStorePopUp"));
+    }
+
+    [Fact]
     public void The_gem_plus_opens_the_store_behind_the_gift_and_the_level_waits_until_the_store_is_closed()
     {
         using var player = Player.AtLevel(3);

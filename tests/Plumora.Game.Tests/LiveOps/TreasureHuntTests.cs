@@ -72,6 +72,43 @@ public sealed class TreasureHuntTests
         Assert.False(LeaderboardData.IsBackTouchDisable);
     }
 
+    /// <summary>
+    /// After the hunt's starting level each lesson tells one thing once, with its number: the button gathers the keys and so many
+    /// open a map; the next level's key is won with so many stars; every level ahead has one, and a missed one can be won again.
+    /// </summary>
+    [Fact]
+    public void The_lessons_after_the_starting_level_each_tell_their_own_thing_with_its_number()
+    {
+        using var player = Player.AtLevel(4);
+        player.EnterLevel(4).Win(stars: 2).WaitFor("MenuComplete").Wait(1).Tap("MenuComplete/Next").WaitFor("TreasureHuntTutorial/OkButton").Wait(1);
+        List<string> told = [player.TextOf("TreasureHuntTutorial/Bubble/Text")];
+        player.Tap("TreasureHuntTutorial/OkButton").WaitFor("MenuPlay/GenericInfoCharacterPopup/MainButton").Wait(1);
+        told.Add(player.TextOf("GenericInfoCharacterPopup/Message"));
+        player.Tap("GenericInfoCharacterPopup/MainButton").Wait(1);
+        told.Add(player.TextOf("GenericInfoCharacterPopup/Message"));
+        player.Tap("GenericInfoCharacterPopup/MainButton").WaitUntilGone("GenericInfoCharacterPopup");
+
+        Assert.Equal(
+            [
+                "Your treasure keys gather here. Collect 4 to open a secret treasure map!",
+                "Win this level with 2 stars to earn its key!",
+                "Every level from here on has a key. Missed one? Win that level again with more stars!",
+            ], told);
+    }
+
+    [Fact]
+    public void A_player_who_asked_the_hunt_button_is_not_told_its_lesson_again_after_the_starting_level()
+    {
+        using var player = Player.AtLevel(4);
+        player.Tap("LeftSide/TreasureHunt").WaitFor("TreasureMapLockPopup/GreenButton").Wait(1);
+        Assert.Equal("Win a level with 2 stars to earn its key. 4 keys open the next treasure map!", player.TextOf("TreasureMapLockPopup/Message"));
+        player.Tap("TreasureMapLockPopup/GreenButton").WaitUntilGone("TreasureMapLockPopup");
+
+        player.EnterLevel(4).Win(stars: 2).WaitFor("MenuComplete").Wait(1).Tap("MenuComplete/Next").WaitFor("MenuPlay");
+        Assert.False(player.Sees("TreasureHuntTutorial"));
+        Assert.Equal(5, Prefs.GetInt(InitScript.OpenLevelKey));
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(4, true)]

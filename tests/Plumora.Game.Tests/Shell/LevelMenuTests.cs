@@ -100,6 +100,51 @@ public class LevelMenuTests
         Assert.False(player.Sees("MenuPanel"));
     }
 
+    /// <summary>
+    /// The way on from a lost level says what its press leads to: another try while a life is left; with none, the offer of
+    /// lives when one is due, which leads on to the level again; else the map.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true, "Try Again", "MenuPlay")]
+    [InlineData(0, true, "More Lives", "SpecialOfferUmlimitedLives")]
+    [InlineData(0, false, "To the Map", null)]
+    public void The_way_on_from_a_lost_level_names_what_it_leads_to(int livesLeft, bool offerDue, string label, string? next)
+    {
+        using var player = OnMap();
+        if (!offerDue) NoLifeOfferDue();
+        InitScript.Instance.SpendLife(4 - livesLeft);
+        Quit(player.EnterLevel(Level)).Wait(1);
+        Assert.Equal(label, player.TextOf("MenuFailed/TryAgain"));
+
+        player.Tap("MenuFailed/TryAgain").WaitUntilGone("MenuFailed").Wait(1.5);
+        string[] screens = ["MenuPlay", "SpecialOfferUmlimitedLives", "SpecialOffer1LifeRV"];
+        Assert.Equal(next is null ? [] : [next], screens.Where(player.Sees));
+        if (next == "SpecialOfferUmlimitedLives")
+            player.Tap("SpecialOfferUmlimitedLives/CloseButton").WaitFor("MenuPlay");
+    }
+
+    [Fact]
+    public void A_life_that_comes_back_under_the_lost_level_turns_its_way_on_into_another_try()
+    {
+        using var player = OnMap();
+        NoLifeOfferDue();
+        InitScript.Instance.SpendLife(4);
+        Quit(player.EnterLevel(Level)).Wait(1);
+        Assert.Equal("To the Map", player.TextOf("MenuFailed/TryAgain"));
+
+        InitScript.Instance.AddLife(1);
+        Assert.Equal("Try Again", player.Step().TextOf("MenuFailed/TryAgain"));
+        player.Tap("MenuFailed/TryAgain").WaitFor("MenuPlay");
+    }
+
+    /// <summary>Both offers of lives were made a moment ago, so neither comes now.</summary>
+    private static void NoLifeOfferDue()
+    {
+        StoredMoment.Write(SpecialOfferUnlimitedLives.LastShownKey, CustomDateTime.Now);
+        StoredMoment.Write(SpecialOffer1LifeRV.NextShowKey, StoredMoment.Plus(CustomDateTime.Now, TimeSpan.FromDays(1)));
+        Prefs.Save();
+    }
+
     [Theory]
     [InlineData("TryAgain")]
     [InlineData("Close")]

@@ -14,7 +14,11 @@ public class StartupTests
         Assert.Empty(player.OpenedLinks);
         Assert.Equal("Akzeptieren", player.TextOf("Accept"));
 
-        player.Tap("Accept").Tap("LanguageSelectPopup/CloseButton").WaitFor("BackStoryBackground").Wait(1);
+        // The language was chosen a moment ago, so the story follows the terms without a second question.
+        player.Tap("Accept");
+        player.WaitUntil(() => player.Sees("BackStoryBackground") || player.Sees("LanguageSelectPopup"), what: "the story or a question");
+        Assert.False(player.Sees("LanguageSelectPopup"), "the language is asked once");
+        player.Wait(1);
         Assert.Contains("Freunde", player.TextOf("MessageBox"));
         Assert.Equal(["Music/story"], player.Audio.AudibleLoops);
 
@@ -42,8 +46,9 @@ public class StartupTests
     [Fact]
     public void Leaving_before_the_story_has_ended_tells_it_again_but_keeps_the_consent()
     {
-        using var player = Player.Start().Tap("OkayButton").Tap("Accept").Tap("OkayButton").Tap("LetsGo");
+        using var player = Player.Start().Tap("OkayButton").Tap("Accept").Tap("LetsGo");
 
+        // The first scene is passed now, so the language is asked where the story begins.
         player.Kill().Launch().Tap("OkayButton").Tap("LetsGo").WaitForGame();
 
         Assert.True(PushNotificationPopup.IsNotificationAccepted());
@@ -124,7 +129,7 @@ public class StartupTests
         DefaultData.SharedData().ShouldShowNotificationExtraPopup = asksForNotifications;
 
         if (asksForNotifications) player.Tap("PushNotificationPopup/No");
-        player.Tap("OkayButton").Tap("LetsGo").WaitForGame();
+        player.Tap("LetsGo").WaitForGame();
 
         Assert.True(CheckDirectGamePlay.HasTermsOfUseAccepted());
         Assert.Equal(!asksForNotifications, PushNotificationPopup.IsNotificationAccepted());
@@ -147,9 +152,9 @@ public class StartupTests
 
         player.Tap("Accept").Tap("Alert/Button-1").WaitFor("PageView/Page/Heading");
         Assert.Equal("Updating Plumora", player.TextOf("PageView/Title"));
-        Assert.False(player.Sees("LanguageSelectPopup"));
+        Assert.False(player.Sees("BackStoryBackground"));
 
-        player.Tap("Alert/Button-2").Tap("PageView/Close").WaitFor("LanguageSelectPopup");
+        player.Tap("Alert/Button-2").Tap("PageView/Close").WaitFor("BackStoryBackground");
     }
 
     [Fact]

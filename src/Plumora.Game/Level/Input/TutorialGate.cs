@@ -2,7 +2,8 @@ namespace Plumora.Game.Level;
 
 /// <summary>
 /// While a step of a scripted tutorial waits for its move, only that move may be made. A swap is a pair, so either of its two
-/// pieces may be dragged onto the other; neither may go anywhere else.
+/// pieces may be dragged onto the other; neither may go anywhere else. A step that lets its piece change places with any of
+/// several neighbours takes each of those pairs alike.
 /// </summary>
 internal static class TutorialGate
 {
@@ -18,12 +19,13 @@ internal static class TutorialGate
     /// </summary>
     public static bool AllowsSwap(LevelManager level, TutorialManager lessons, Square from, Square to) =>
         lessons.showed || (lessons.AwaitedSwap is { } swap
-            && (!AreNeighbours(level, swap) || (IsPartOfAwaitedSwap(level, lessons, from) && IsPartOfAwaitedSwap(level, lessons, to) && from != to)));
+            && (!AreNeighbours(level, swap) || (IsPartOfAwaitedSwap(level, lessons, from) && IsPartOfAwaitedSwap(level, lessons, to)
+                && from != to && (level.Grid.NumberOf(from) == swap.From || level.Grid.NumberOf(to) == swap.From))));
 
     private static bool AreNeighbours(LevelManager level, (int From, int To) swap) =>
         level.Grid[swap.From] is { } from && level.Grid[swap.To] is { } to && Math.Abs(from.row - to.row) + Math.Abs(from.col - to.col) == 1;
 
     private static bool IsPartOfAwaitedSwap(LevelManager level, TutorialManager lessons, Square? cell) =>
         cell is { item: not null } && lessons.AwaitedSwap is { } swap && level.Grid.NumberOf(cell) is var number
-        && (number == swap.From || number == swap.To);
+        && (number == swap.From || number == swap.To || lessons.OtherPartners.Contains(number));
 }

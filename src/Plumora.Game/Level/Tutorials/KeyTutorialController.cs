@@ -40,6 +40,7 @@ public static class KeyTutorialController
         var message = DefaultData.SharedData().GetBasicTutorialText(textKey) is { Length: > 0 } text
             ? text
             : Localization.Get($"BasicTutorialTexts_{textKey}");
+        message = message is null ? null : TreasureHuntKeysController.WithKeyNumbers(message, LevelManager.THIS.currentLevel);
         var popup = PopupManager.SharedManager().CreateGenericInfoCharacterPopup();
         popup.Require<GenericInfoCharacterPopup>().Init(message, Localization.Get(buttonKey), callback);
         popup.SetParent(parent);

@@ -63,7 +63,8 @@ public sealed class LiveEventsInfoPopup : Component
     }
 
     protected override void OnEnabled() =>
-        Node.FindDeep("InfoText")?.Require<Label>().Text = LiveEventsController.SharedController().LiveEventInfo ?? "";
+        Node.FindDeep("InfoText")?.Require<Label>().Text =
+            TreasureHuntKeysController.WithKeyNumbers(LiveEventsController.SharedController().LiveEventInfo ?? "");
 }
 
 /// <summary>Points at the events button the first time the player may open the list.</summary>

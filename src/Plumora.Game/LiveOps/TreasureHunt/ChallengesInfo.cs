@@ -19,7 +19,7 @@ public sealed record ChallengesInfo
 
     /// <summary>Keys needed for the first chest.</summary>
     public int hasClearedXXLevels { get; init; } = 4;
-    public string? tutorialText { get; init; } = "Secrets! :) Earn stars from levels and win keys to unlock!";
+    public string? tutorialText { get; init; } = "Hunt_Tutorial";
     public IReadOnlyList<TreasureHuntMapsInfo> treasureHuntMapsList { get; init; } = [];
     public int startingLevel { get; init; } = 4;
     public int keysToAddOnMapCompletion { get; init; } = 5;

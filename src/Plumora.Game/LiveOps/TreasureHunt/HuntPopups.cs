@@ -48,7 +48,7 @@ internal static class HuntPopups
         Theme.Popup("TreasureMapLockPopup", "Treasure Hunt",
             new Node("Showcase", Theme.Icon("Chest", "Icons/chest_closed", 260), Theme.Icon("Lock", "Icons/lock", 110).At(90, -70))
                 .Sized(Theme.ContentWidth, 280).Untouchable(),
-            Theme.Body("Message", "Hunt_Locked"),
+            WithKeyNumbers(Theme.Body("Message", "Hunt_Locked")),
             Theme.Button("GreenButton", "Hunt_Ok"),
             Theme.CloseButton("CloseBtn"));
 
@@ -70,6 +70,13 @@ internal static class HuntPopups
     private static Node Countdown() =>
         Ui.Row("Timer", Gap.Small, Theme.Icon("Clock", "Icons/clock", 52),
             new Node("timerText", new Label(TextStyles.Heading.Sized(34) with { Wraps = false }) { FitsWidth = true }).Sized(0, 52));
+
+    /// <summary>A text that tells how keys are won says with how many stars, and how many keys open a map.</summary>
+    public static Node WithKeyNumbers(Node text)
+    {
+        text.Require<LocalizedLabel>().Fill = words => TreasureHuntKeysController.WithKeyNumbers(words);
+        return text;
+    }
 
     private static Node Showcase(string picture) =>
         new Node("Showcase", Theme.Rays(440), Theme.Icon("Picture", picture, 250).With(new Idle { Bob = 6 }), Theme.Sparkles(380, 240))

@@ -52,6 +52,8 @@ public sealed partial class MiniChallengesController
 
     public void HideTreasureMapLockPopup(Node popup)
     {
+        // Its words tell what the hunt's own lesson would, about the very button that opened it, so that lesson is not given again.
+        SetTreasureHuntTutorialShown();
         PopupHideManager.HidePopupWithAnim(popup, PopupManager.SharedManager().RemoveTreasureMapLockPopup);
     }
 

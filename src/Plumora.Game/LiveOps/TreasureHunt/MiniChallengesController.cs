@@ -153,11 +153,16 @@ public sealed partial class MiniChallengesController : Component
         RefreshButton();
     }
 
+    /// <summary>The keys that open the next treasure map, also before the target has been stored.</summary>
+    public int KeysToOpenMap => Prefs.Has(TargetKeysKey) ? Prefs.GetInt(TargetKeysKey) : FirstTarget;
+
+    private int FirstTarget => Info.hasClearedXXLevels > 0 ? Info.hasClearedXXLevels : FirstTargetWhenUnset;
+
     public void SetTargetKeysCount()
     {
         if (!Prefs.Has(TargetKeysKey))
         {
-            Prefs.SetInt(TargetKeysKey, Info.hasClearedXXLevels > 0 ? Info.hasClearedXXLevels : FirstTargetWhenUnset);
+            Prefs.SetInt(TargetKeysKey, FirstTarget);
             Prefs.Save();
         }
 

@@ -37,6 +37,17 @@ public sealed class TreasureHuntKeysController : Component
         return DefaultData.SharedData().GetTargetKeyCount(level) is > 0 and var stars ? stars : DefaultTarget;
     }
 
+    /// <summary>The stars that earn a key on the levels that the settings do not name.</summary>
+    public static int UsualTargetStars => DefaultData.SharedData().GetTargetKeyCount(0) is > 0 and var stars ? stars : DefaultTarget;
+
+    /// <summary>
+    /// Puts the numbers into a text that tells how keys are won: "{stars}" becomes the stars that earn a key on the level, or on
+    /// most levels when none is given, and "{keys}" the keys that open the next treasure map.
+    /// </summary>
+    public static string WithKeyNumbers(string text, int? level = null) =>
+        text.Replace("{stars}", $"{(level is { } own && GetTargetStarsForKey(own) is > 0 and var stars ? stars : UsualTargetStars)}")
+            .Replace("{keys}", $"{MiniChallengesController.SharedController().KeysToOpenMap}");
+
     public static bool HasKeyEarnedOnLevel(int level) => Prefs.GetInt(KeyLevelPrefix + level) == 1;
 
     public static void SetKeyEarnedOnLevel(int level)

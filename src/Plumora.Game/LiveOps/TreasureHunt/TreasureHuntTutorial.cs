@@ -26,7 +26,8 @@ public sealed class TreasureHuntTutorial : Component
     {
         var hunt = MiniChallengesController.SharedController();
         var text = hunt.GetTutorialText();
-        Node.FindDeep("Bubble")?.FindDeep("Text")?.Get<Label>()?.Text = string.IsNullOrEmpty(text) ? tutorialString : text;
+        Node.FindDeep("Bubble")?.FindDeep("Text")?.Get<Label>()?.Text =
+            string.IsNullOrEmpty(text) ? tutorialString : TreasureHuntKeysController.WithKeyNumbers(text);
         arrowTransform = Node.FindDeep("Arrow");
         Node.FindDeep("OkButton")?.Require<Button>().Clicked += OnClickOKBtn;
 

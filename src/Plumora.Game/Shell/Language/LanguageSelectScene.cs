@@ -8,6 +8,12 @@ public sealed class LanguageSelectScene : Component
 
     private const float LeaveDelay = 0.2f;
 
+    /// <summary>
+    /// The player chose the language in this scene during this run of the game, so the loading scene that follows does not ask
+    /// again. A game left before the first start has ended asks once more in the loading scene, as this scene is then passed.
+    /// </summary>
+    public static ref bool IsLanguageChosen => ref App.State<Statics>().IsLanguageChosen;
+
     protected override void OnEnabled()
     {
         if (Prefs.Has(LanguagePopupShownOnStart))
@@ -26,7 +32,14 @@ public sealed class LanguageSelectScene : Component
         var panel = popup.Require<LangugageSelectPanel>();
         panel.Closing = () => logo.MoveLocalBy(TitleArt.LogoDrop, LeaveDelay).Eased(Ease.InQuad);
         panel.Closed = () => Node.Add(new GoToScene { sceneDelay = 0 });
+        IsLanguageChosen = false;
+        popup.FindDeep("OkayButton")!.Require<Button>().Clicked += () => IsLanguageChosen = true;
         Prefs.SetInt(LanguagePopupShownOnStart, 1);
+    }
+
+    private sealed class Statics
+    {
+        public bool IsLanguageChosen;
     }
 
     [Scene(SceneName)]

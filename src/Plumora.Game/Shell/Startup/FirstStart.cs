@@ -1,6 +1,9 @@
 namespace Plumora.Game.Shell;
 
-/// <summary>What the very first start adds between the full bar and the play scene: the language popup and the back story.</summary>
+/// <summary>
+/// What the very first start adds between the full bar and the play scene: the language popup and the back story. A player who
+/// has just chosen the language in the first scene goes straight on to the story.
+/// </summary>
 internal sealed class FirstStart(Node canvas, LoadingProgressController loadingScreen, AudioSource music)
 {
     private const float MusicFadeSeconds = 1.5f;
@@ -11,6 +14,12 @@ internal sealed class FirstStart(Node canvas, LoadingProgressController loadingS
         BackStoryController.PreloadPictures();
         loadingScreen.messagePlaceholderTrans.Active = false;
         loadingScreen.progressImage.Node.FadeTo(0, BarFadeSeconds);
+        if (LanguageSelectScene.IsLanguageChosen)
+        {
+            ShowBackStory(finished);
+            return;
+        }
+
         var popup = canvas.Add(TitleArt.BelowLogo(LangugageSelectPanel.Build()));
         popup.Require<LangugageSelectPanel>().Closed = () => ShowBackStory(finished);
     }

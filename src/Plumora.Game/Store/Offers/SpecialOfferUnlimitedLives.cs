@@ -20,12 +20,18 @@ public sealed class SpecialOfferUnlimitedLives(Label descriptionText, Label gems
     /// <summary>Whether the offer may show now; a yes marks it as shown, since the caller shows it at once.</summary>
     public static bool IsReadyToShowPopup()
     {
-        var now = CustomDateTime.Now;
-        var limit = TimeSpan.FromHours(Math.Max(DefaultData.SharedData().SpecialOfferUnlimitedLivesHourlyLimit, 0));
-        if (StoredMoment.Read(LastShownKey) is { } last && now >= last && now - last < limit) return false;
-        StoredMoment.Write(LastShownKey, now);
+        if (!IsDue()) return false;
+        StoredMoment.Write(LastShownKey, CustomDateTime.Now);
         Prefs.Save();
         return true;
+    }
+
+    /// <summary>Whether the offer may show now, without marking it as shown.</summary>
+    public static bool IsDue()
+    {
+        var now = CustomDateTime.Now;
+        var limit = TimeSpan.FromHours(Math.Max(DefaultData.SharedData().SpecialOfferUnlimitedLivesHourlyLimit, 0));
+        return StoredMoment.Read(LastShownKey) is not { } last || now < last || now - last >= limit;
     }
 
     /// <summary>Whether the offer of a life for a video may follow, which also chooses the network for its video.</summary>

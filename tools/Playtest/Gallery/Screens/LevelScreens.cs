@@ -43,6 +43,14 @@ internal static class LevelScreens
         studio.Take(player.WaitFor("LevelCompleteCelebrations", 600).Wait(2.3), "level-6-celebration");
     }
 
+    /// <summary>A new player may skip even the first level's bonus.</summary>
+    [Gallery]
+    private static void FirstBonus(Studio studio)
+    {
+        using var player = Player.Start().GoThroughFirstStart().WaitForBoard();
+        studio.Take(player.MeetGoal().WaitFor("SkipButton").Wait(0.5), "level-first-end-bonus");
+    }
+
     [Gallery]
     private static void Goals(Studio studio)
     {

@@ -45,6 +45,15 @@ internal static class MenuScreens
     }
 
     [Gallery]
+    private static void LastLifeLost(Studio studio)
+    {
+        using var player = Player.AtLevel(Level).ReplaceLevel(Level, SampleLevels.Gems);
+        InitScript.Instance.SpendLife(4);
+        player.EnterLevel(Level).Tap("MenuButton").Tap("QuitButton");
+        studio.Take(player.Tap("QuitPopup/Quit").Wait(2), "menu-failed-last-life");
+    }
+
+    [Gallery]
     private static void FirstLevelLost(Studio studio)
     {
         using var player = Player.AtLevel(1).ReplaceLevel(1, SampleLevels.Score).JumpIntoLevel(1).WaitForLevel();

@@ -9,9 +9,13 @@ internal static class StartupScreens
         studio.Take(player.Wait(1.5), "start-1-language");
         studio.Take(player.Tap("OkayButton").WaitFor("CustomAlertView").Wait(1), "start-2-terms");
         studio.Take(player.Tap("Accept").Wait(0.5), "start-3-loading");
-        studio.Take(player.WaitFor("LanguageSelectPopup").Wait(1), "start-4-language-popup");
-        studio.Take(player.Tap("OkayButton").Wait(2), "start-5-story");
-        studio.Take(player.Tap("LetsGo").Wait(1.1), "start-6-on-the-way");
+        studio.Take(player.WaitFor("BackStoryBackground").Wait(2), "start-4-story");
+        studio.Take(player.Tap("LetsGo").Wait(1.1), "start-5-on-the-way");
+
+        // A first start left during the story passes the first scene next time, and asks for the language where the story begins.
+        using var resumed = Player.Start();
+        resumed.Tap("OkayButton").Tap("Accept").WaitFor("BackStoryBackground").Kill().Launch();
+        studio.Take(resumed.WaitFor("LanguageSelectPopup").Wait(1), "start-6-language-again");
     }
 
     [Gallery]

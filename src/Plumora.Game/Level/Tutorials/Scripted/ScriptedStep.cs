@@ -13,6 +13,9 @@ internal sealed record ScriptedStep(string TextKey, string BuiltInText, (int Fro
     /// <summary>Cells whose gems must have the colour of the dragged piece for the move to work.</summary>
     private int[] Partners { get; init; } = [];
 
+    /// <summary>Cells besides the move's own other end with which the piece that the move drags may change places just as well.</summary>
+    public int[] OtherPartners { get; init; } = [];
+
     public static ScriptedStep First(int level) => level switch
     {
         1 => new("level1TutorialStr", "Drag the item of the same color to destroy them.", (10, 1)),
@@ -28,8 +31,12 @@ internal sealed record ScriptedStep(string TextKey, string BuiltInText, (int Fro
     {
         2 => new("level2Part2TutorialStr", "Great! Now try to match booster with a similar item.", (40, 31)) { Partners = [32, 33] },
         3 => new("level3Part2TutorialStr", "Now try to match booster with a similar item.", (35, 43)) { Partners = [42, 44] },
+        // The colour bomb may go to any of the four gems around it, which are all lifted with it, as its words say.
         4 => new("level4RainbowTutorialStr2",
-            "Switch a Star Boost with any gem and it will remove all of that color from the game board.", (39, 40)),
+            "Switch a Star Boost with any gem and it will remove all of that color from the game board.", (39, 40))
+        {
+            OtherPartners = [30, 38, 48],
+        },
         5 => new("level5TutorialStr2", "Nice work! Keep swapping boosters for more explosive results!"),
         7 => new("level8TutorialStr2", "AMAZING!! Nice work, keep matching to clear the rest of the blocks!"),
         _ => throw new ArgumentOutOfRangeException(nameof(level)),

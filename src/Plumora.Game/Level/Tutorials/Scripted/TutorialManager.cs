@@ -51,6 +51,9 @@ public sealed partial class TutorialManager : Component
     /// <summary>The two cells of the swap that the open step asks for, in the order in which its hand acts it out.</summary>
     internal (int From, int To)? AwaitedSwap => tutorial.Active ? openStep?.Move : null;
 
+    /// <summary>The cells that may take the place of the awaited swap's second one.</summary>
+    internal int[] OtherPartners => tutorial.Active ? openStep?.OtherPartners ?? [] : [];
+
     private static LevelManager Level => LevelManager.THIS;
 
     /// <summary>The level in play; none on a treasure hunt, which has no tutorials.</summary>

@@ -14,8 +14,7 @@ internal static class CompleteLayout
                 .With(new AnimateText()),
             StarArch.Earnable(210).At(0, 112).With(PreLevelLayout.BlankKey().Hidden(), EarnedKey()),
             ScoreBox().At(0, ScoreY).Keep(out var scoreBox),
-            Theme.Text("TryAgainText", "MenuComplete_KeyMissed", TextStyles.Body).Sized(540, 170).At(0, ScoreY).Hidden()
-                .Keep(out var offer),
+            KeyMissed().Sized(540, 170).At(0, ScoreY).Hidden().Keep(out var offer),
             MenuLayout.MainButton("TryAgain", "MenuFailed_TryAgain").At(0, ButtonY).Hidden().Keep(out var tryAgain)
                 .OnClick((AnimationManager menu) => menu.OnLevelCompleteTryAgain()),
             MenuLayout.MainButton("TryAgainNext", "Next").At(0, ButtonY).Hidden().Keep(out var nextWithOffer),
@@ -40,6 +39,14 @@ internal static class CompleteLayout
         });
         popup.Add(MenuEffects.ConfettiFall()).SiblingIndex = panel.SiblingIndex;
         return popup;
+    }
+
+    /// <summary>The offer of another go at a key that was missed, which says with how many stars the key is won.</summary>
+    private static Node KeyMissed()
+    {
+        var text = Theme.Text("TryAgainText", "MenuComplete_KeyMissed", TextStyles.Body);
+        text.Require<LocalizedLabel>().Fill = words => TreasureHuntKeysController.WithKeyNumbers(words, LevelManager.THIS.currentLevel);
+        return text;
     }
 
     private static Node Heroine() => new("Heroine",

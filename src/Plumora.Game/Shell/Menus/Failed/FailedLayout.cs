@@ -21,7 +21,7 @@ internal static class FailedLayout
                 GoalTiles.Row(136, isAhead: false))).At(0, 146),
             GoalRow(1).At(0, FirstGoalY),
             GoalRow(2).At(0, SecondGoalY),
-            MenuLayout.MainButton("TryAgain", InitScript.lifes > 0 ? "MenuFailed_TryAgain" : "MenuFailed_ToMap").At(0, -288)
+            MenuLayout.MainButton("TryAgain", FailedMenu.WayOnTerm()).At(0, -288).With(new FailedWayOn())
                 .OnClick((AnimationManager menu) => menu.Next(true)),
             Theme.CloseButton("Close").OnClick<AnimationManager>(Close)).At(0, -140);
 

@@ -66,6 +66,18 @@ internal sealed class FailedMenu : ResultMenu
         Hunt.EnableMiniChallengeMap();
     }
 
+    /// <summary>
+    /// What the way-on button leads to, as <see cref="GoOn"/> goes: another try with a life left or on a hunt's level, whose map
+    /// offers the level again; with none, an offer of lives when one is due, which leads on to another try; else the map.
+    /// </summary>
+    public static string WayOnTerm() =>
+        InitScript.lifes != 0 || LevelManager.Hunt is not null ? "MenuFailed_TryAgain"
+        : IsLifeOfferDue() ? "MenuFailed_MoreLives"
+        : "MenuFailed_ToMap";
+
+    private static bool IsLifeOfferDue() => SpecialOfferUnlimitedLives.IsDue()
+        || (SpecialOffer1LifeRV.IsReadyToShowPopup() && AdController.SharedController().IsRewardedVideoAvailable());
+
     /// <summary>Goes on if the player has a life, and makes an offer if not.</summary>
     private static void CheckForSpecialOfferUnlimitedLivesPopup(Action next)
     {
