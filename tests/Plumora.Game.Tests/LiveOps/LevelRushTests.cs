@@ -127,8 +127,8 @@ public sealed class LevelRushTests
         player.EnterLevel(15).Win().Tap("MenuComplete/Next").WaitFor("LevelRushPopup").Wait(1);
         Assert.Equal("11d 23h", player.TextOf("LevelRushPopup/TimerText"));
         Assert.Equal("15/40", player.TextOf("LevelRushPopup/ProgressBar/Progress"));
-        Assert.Equal(["x50", "x1", "2 hr"], PrizeCounts(player, "HalfWayPrize"));
-        Assert.Equal(["x150", "x2", "x1", "x1", "6 hr"], PrizeCounts(player, "GoalPrize"));
+        Assert.Equal(["x50", "x1", "2h"], PrizeCounts(player, "HalfWayPrize"));
+        Assert.Equal(["x150", "x2", "x1", "x1", "6h"], PrizeCounts(player, "GoalPrize"));
         player.Tap("LevelRushPopup/InfoButton");
         Assert.Equal(Localization.Get("LevelRush_Goal"), player.TextOf("LevelRushPopup/InfoText"));
         player.Tap("LevelRushPopup/CloseButton").WaitFor("MenuPlay");

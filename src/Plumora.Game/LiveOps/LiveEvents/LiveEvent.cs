@@ -49,9 +49,8 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
             ShowState();
         }
 
-        if (IsSale && SpecialOfferWaterfall.sharedInstance is { } sale)
+        if (IsSale && SpecialOfferWaterfall.sharedInstance is not null)
         {
-            sale.SetStringFormat(false);
             CancelCalls(ShowSale);
             Every(1, 1, ShowSale);
             ShowSale();
@@ -90,7 +89,7 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
             return;
         }
 
-        if (sale.GetTimer().Length > 0) ShowCountdown(TimeLeft.Clock(sale.GetRemainingSeconds()));
+        ShowCountdown(sale.GetTimer());
     }
 
     private void ShowState()
