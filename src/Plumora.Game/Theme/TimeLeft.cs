@@ -13,7 +13,7 @@ public enum TimeUnit
 /// <summary>
 /// The one way the game tells how long something has left, on every countdown that runs out: in days once a day or more is
 /// left, in hours once an hour is, else in minutes and seconds. Every figure counts whole units, rounded down, so a text never
-/// promises more time than there is.
+/// promises more time than there is. A prize that lasts some hours is told in the same units.
 /// </summary>
 public static class TimeLeft
 {
@@ -29,6 +29,9 @@ public static class TimeLeft
             : left >= Hour ? Join("TimeLeft_Hours", left / Hour, "TimeLeft_Minutes", left % Hour / Minute)
             : Join("TimeLeft_Minutes", left / Minute, "TimeLeft_Seconds", left % Minute);
     }
+
+    /// <summary>How long a prize lasts that is given in whole hours, as unlimited lives are: "2h", in the clock's own unit.</summary>
+    public static string Hours(int hours) => Part("TimeLeft_Hours", hours.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The whole units left, rounded down, in the largest unit that has one: 47 hours are 1 day.</summary>
     public static (int Count, TimeUnit Unit) Whole(int seconds)

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Plumora.Game.Tests.LiveOps;
 
 public sealed class LevelRushTests
@@ -124,8 +127,8 @@ public sealed class LevelRushTests
         player.EnterLevel(15).Win().Tap("MenuComplete/Next").WaitFor("LevelRushPopup").Wait(1);
         Assert.Equal("11d 23h", player.TextOf("LevelRushPopup/TimerText"));
         Assert.Equal("15/40", player.TextOf("LevelRushPopup/ProgressBar/Progress"));
-        Assert.Equal(["x50", "x1", "2 hr"], PrizeCounts(player, "HalfWayPrize"));
-        Assert.Equal(["x150", "x2", "x1", "x1", "6 hr"], PrizeCounts(player, "GoalPrize"));
+        Assert.Equal(["x50", "x1", "2h"], PrizeCounts(player, "HalfWayPrize"));
+        Assert.Equal(["x150", "x2", "x1", "x1", "6h"], PrizeCounts(player, "GoalPrize"));
         player.Tap("LevelRushPopup/InfoButton");
         Assert.Equal(Localization.Get("LevelRush_Goal"), player.TextOf("LevelRushPopup/InfoText"));
         player.Tap("LevelRushPopup/CloseButton").WaitFor("MenuPlay");
@@ -152,6 +155,33 @@ public sealed class LevelRushTests
         Assert.Equal(fromWin, App.Service<AnalyticsLog>().Recent.Any(line => line.Contains("Level Rush Next Pressed First Time", StringComparison.Ordinal)));
         if (fromWin) Assert.Equal(16, Prefs.GetInt(InitScript.OpenLevelKey));
     }
+
+    /// <summary>
+    /// The events row and its information say what the rush's bar counts: the levels won, out of its goal. A row that names
+    /// another number (the level after the goal, say) asks the player for a race that the bar does not count.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_events_row_names_the_goal_that_the_rush_bar_counts_to(string language)
+    {
+        using var player = Player.AtLevel(12, options: new PlayerOptions { Language = language });
+        player.WaitUntil(player.IsMapFree).Tap("LeftSide/LevelRush").WaitFor("LevelRushPopup").Wait(1);
+        var counted = player.TextOf("LevelRushPopup/ProgressBar/Progress").Split('/');
+        Assert.Equal(["11", $"{Rush.EndLevel - 1}"], counted);
+        player.Tap("LevelRushPopup/CloseButton").WaitUntilGone("LevelRushPopup").Wait(1);
+
+        player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1);
+        var row = player.Find("LiveEvents/ContentList")!.Children[0];
+        Assert.Equal("Level Rush", row.FindDeep("Name")!.Require<Label>().Text);
+        Assert.Equal(counted[1], Numbers(row.FindDeep("Message")!.Require<Label>().Text).Last());
+        player.Tap(row).WaitFor("LiveEventsInfoPopup").Wait(1);
+        Assert.Equal(counted[1], Numbers(player.TextOf("LiveEventsInfoPopup/InfoText")).Last());
+
+        static IEnumerable<string> Numbers(string text) =>
+            Regex.Matches(text, @"\d+").Select(number => number.Value).OrderBy(number => int.Parse(number, CultureInfo.InvariantCulture));
+    }
+
+    public static TheoryData<string> Languages => [.. Localization.Languages];
 
     [Fact]
     public void Got_it_slides_the_goal_away_and_info_brings_it_back_in_place()

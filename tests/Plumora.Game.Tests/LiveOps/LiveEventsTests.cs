@@ -18,7 +18,7 @@ public sealed class LiveEventsTests
         player.Tap("LiveEventsTutorial/LiveEvents").WaitFor("LiveEvents").Wait(1);
         var names = player.Find("LiveEvents/ContentList")!.Children.Where(row => row.Active)
             .Select(row => row.FindDeep("Name")!.Require<Label>().Text);
-        Assert.Equal(["Level Rush", "Level-Up Challenge", "Weekend Gift Hunt", "2x BONUS SPECIAL!"], names);
+        Assert.Equal(["Level Rush", "Level-Up Challenge", "Weekend Gift Hunt", "Super Sale!"], names);
         Assert.Equal(("Opens", "From level 9"), Pill(Row(player, "Level-Up Challenge")));
 
         player.Tap("LiveEvents/CloseBtn").WaitFor("MenuPlay");
@@ -79,19 +79,23 @@ public sealed class LiveEventsTests
         Assert.True(player.IsMapFree());
     }
 
-    [Fact]
-    public void The_special_bonus_row_counts_the_sale_down_opens_the_sale_and_goes_when_the_sale_ends()
+    /// <summary>The row goes by the name that the sale's popup shows that day, so the player knows the offer that it opens.</summary>
+    [Theory]
+    [InlineData(6, "Super Sale!")]
+    [InlineData(9, "Weekend Sale!")]
+    public void The_special_bonus_row_counts_the_sale_down_opens_the_sale_under_its_name_and_goes_when_the_sale_ends(int day, string name)
     {
         const string Sale = "SpecialOfferPopup(Clone)";
-        using var player = Player.AtLevel(12);
+        using var player = Player.AtLevel(12, options: PlayerOptions.Default with { StartTime = new(2030, 3, day, 12, 0, 0, TimeSpan.Zero) });
         player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1.5);
-        var row = Row(player, "2x BONUS SPECIAL!");
+        var row = Row(player, name);
         var offer = SpecialOfferWaterfall.GetSpecialOfferToShow()!;
         Assert.Equal($"Tap to buy {offer.saleGems} gems for the price of {offer.normalGems}!", row.FindDeep("Message")!.Require<Label>().Text);
         Assert.Equal("2d 23h", row.FindDeep("Unlock")!.Require<Label>().Text);
 
         player.Tap(row).WaitFor($"{Sale}/BuyButton").Wait(1);
         Assert.False(player.Sees("LiveEventsInfoPopup"));
+        Assert.Equal(name, player.TextOf($"{Sale}/Panel/Ribbon/Title"));
         player.Tap($"{Sale}/Panel/CloseButton").WaitUntilGone(Sale, 2);
 
         player.StayAway(TimeSpan.FromDays(3)).Wait(1.5);
@@ -142,6 +146,6 @@ public sealed class LiveEventsTests
         var rung = SpecialOfferWaterfall.sharedInstance!.offersVersion2[0];
         (rung.saleGems, rung.normalGems) = (sale, normal);
         player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1);
-        Assert.Equal(listed, Row(player, "2x BONUS SPECIAL!").Active);
+        Assert.Equal(listed, Row(player, "Super Sale!").Active);
     }
 }

@@ -43,7 +43,7 @@ public sealed class UnlimitedLivesTests
 
         Assert.False(Gifts.IsInfinteLivesEnable);
         Assert.Equal("2", TopBar.livesCountText.Text);
-        Assert.StartsWith("29:", TopBar.livesTimerText.Text);
+        Assert.StartsWith("29m ", TopBar.livesTimerText.Text);
     }
 
     [Fact]

@@ -78,7 +78,7 @@ public sealed class BonusVideoTests
 
     [Theory]
     [InlineData(PrizesType.Bomb, 3, "x3")]
-    [InlineData(PrizesType.Lives, 2, "2 hr")]
+    [InlineData(PrizesType.Lives, 2, "2h")]
     [InlineData(PrizesType.Gems, 5, "x5")]
     public void After_the_daily_bonus_a_skipped_video_changes_nothing_and_a_watched_one_pays_its_prize_once(PrizesType prize,
         int amount, string shown)

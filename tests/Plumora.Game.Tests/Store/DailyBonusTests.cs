@@ -122,7 +122,7 @@ public sealed class DailyBonusTests
             DefaultData.SharedData().specialFirstPrizeInfo = new(unlimitedLives: 24, hoursBeforeResetingNotif: 8);
         });
         player.WaitFor("DailyBonusPopup/Claim").Wait(0.5);
-        Assert.Equal(["24hrs"], player.Find("DailyBonusPopup/Rewards1")!.FindAll<Label>().Select(label => label.Text).Where(text => text.Length > 0));
+        Assert.Equal(["24h"], player.Find("DailyBonusPopup/Rewards1")!.FindAll<Label>().Select(label => label.Text).Where(text => text.Length > 0));
         Assert.InRange(Assert.Single(Reminders(player)), 79200 - 10, 79200);
 
         player.Tap("DailyBonusPopup/Claim").WaitUntilGone("DailyBonusPopup").Wait(1);
@@ -141,7 +141,7 @@ public sealed class DailyBonusTests
         using var player = Due(1, () => Prefs.Delete(DailyBonusController.isFirstTimeSpecialAward));
         player.WaitFor("DailyBonusPopup/Claim").Wait(0.5).Kill().JumpClock(TimeSpan.FromMinutes(1)).Launch().WaitForGame();
         player.WaitFor("DailyBonusPopup/Claim").Wait(0.5);
-        Assert.Equal([$"{DefaultData.SharedData().specialFirstPrizeInfo.unlimitedLives}hrs"], player.Find("DailyBonusPopup/Rewards1")!.FindAll<Label>().Select(label => label.Text).Where(text => text.Length > 0));
+        Assert.Equal([$"{DefaultData.SharedData().specialFirstPrizeInfo.unlimitedLives}h"], player.Find("DailyBonusPopup/Rewards1")!.FindAll<Label>().Select(label => label.Text).Where(text => text.Length > 0));
 
         player.Tap("DailyBonusPopup/Claim").WaitUntilGone("DailyBonusPopup").Wait(1);
         Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);

@@ -9,13 +9,13 @@ public sealed class LivesTests
     private static string Timer => TopBar.livesTimerText.Text.Trim();
 
     [Theory]
-    [InlineData(0, 1, "01:40")]
-    [InlineData(99, 1, "00:01")]
-    [InlineData(100, 2, "30:00")]
-    [InlineData(1850, 2, "00:50")]
-    [InlineData(2000, 3, "28:20")]
+    [InlineData(0, 1, "1m 40s")]
+    [InlineData(99, 1, "0m 01s")]
+    [InlineData(100, 2, "30m 00s")]
+    [InlineData(1850, 2, "0m 50s")]
+    [InlineData(2000, 3, "28m 20s")]
     [InlineData(7 * 24 * 3600, 5, "Full")]
-    [InlineData(-3600, 1, "01:40")]
+    [InlineData(-3600, 1, "1m 40s")]
     public void Time_away_gives_the_lives_that_the_countdown_would_have(int secondsAway, int lives, string timer)
     {
         using var player = With(lives: 1, secondsLeft: 100);
@@ -23,7 +23,7 @@ public sealed class LivesTests
         Assert.Equal((lives, timer), (player.Lives, Timer));
 
         // A second tick would make the countdown run twice as fast.
-        if (timer == "30:00") Assert.Equal("29:50", player.Wait(10).TextOf(TopBar.livesTimerText.Node.Name));
+        if (timer == "30m 00s") Assert.Equal("29m 50s", player.Wait(10).TextOf(TopBar.livesTimerText.Node.Name));
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public sealed class LivesTests
         TopBar.Node.Active = false;
         player.JumpClock(TimeSpan.FromSeconds(700)).Restart().WaitForPlayScene();
         Assert.Equal(2, player.Lives);
-        Assert.StartsWith("19:", Timer);
+        Assert.StartsWith("19m ", Timer);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class LivesTests
         using var player = With(lives: 4, secondsLeft: 600);
         var gems = player.Gems;
         player.Tap(TopBar.livesPlusBtn).Tap("LiveShop/OneGem");
-        Assert.Equal((gems - 1, "04:59"), (player.Gems, player.TextOf("LiveShop/Timer")));
+        Assert.Equal((gems - 1, "4m 59s"), (player.Gems, player.TextOf("LiveShop/Timer")));
 
         player.Wait(300).TapAt(player.ScreenPointOf(player.Find("LiveShop/OneGem")!)).TapAt(player.ScreenPointOf(player.Find("BuyLife")!));
         Assert.Equal((5, gems - 1), (player.Lives, player.Gems));

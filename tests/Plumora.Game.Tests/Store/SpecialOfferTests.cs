@@ -9,8 +9,9 @@ public sealed class SpecialOfferTests : IDisposable
 
     public void Dispose() => player.Dispose();
 
+    /// <summary>A bought sale has sold what it offered: it goes by itself once the purchase has been thanked for.</summary>
     [Fact]
-    public void The_sale_follows_the_store_once_a_day_and_climbs_after_a_purchase()
+    public void The_sale_follows_the_store_once_a_day_closes_once_bought_and_climbs_after_a_purchase()
     {
         var gems = player.Gems;
 
@@ -22,9 +23,9 @@ public sealed class SpecialOfferTests : IDisposable
 
         player.Tap($"{Sale}/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("PurchaseSheet").Wait(1);
         Assert.Equal(gems + 20, player.Gems);
-        gems = player.AcceptTheThanks().Gems;
         Assert.True(player.Sees(Sale));
-        player.Tap($"{Sale}/Panel/CloseButton").WaitUntilGone(Sale, 2);
+        player.AcceptTheThanks().WaitUntilGone(Sale, 2);
+        Assert.True(player.IsMapFree());
 
         CloseTheStore(expectSale: false);
         player.StayAway(TimeSpan.FromHours(80));
@@ -33,7 +34,7 @@ public sealed class SpecialOfferTests : IDisposable
     }
 
     [Fact]
-    public void A_cancelled_sale_brings_the_one_time_offer_once_a_day()
+    public void A_cancelled_sale_brings_the_one_time_offer_once_a_day_and_its_purchase_closes_the_sale()
     {
         var gems = player.Gems;
         CloseTheStore();
@@ -43,9 +44,12 @@ public sealed class SpecialOfferTests : IDisposable
 
         player.Tap("AlertPopup/Panel/Buttons/Button0").WaitFor("PurchaseSheet").Tap("PurchaseSheet/Buy").WaitUntilGone("PurchaseSheet").Wait(1);
         Assert.Equal(gems + 20, player.Gems);
-        gems = player.AcceptTheThanks().Gems;
+        gems = player.AcceptTheThanks().WaitUntilGone(Sale, 2).Gems;
 
-        // After that success the popup no longer hears failures: a cancel now is its own, and the second of the day.
+        // The events list opens the sale again the same day; a cancel now is the second of the day, and just closes it.
+        player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1.5);
+        player.Tap(player.Find("LiveEvents/ContentList")!.Children.Single(row => row.FindDeep("Name")!.Require<Label>().Text == "Super Sale!"))
+            .WaitFor($"{Sale}/BuyButton").Wait(1);
         player.Tap($"{Sale}/BuyButton").Tap("PurchaseSheet/Cancel").WaitUntilGone(Sale, 2);
         Assert.False(player.Sees("AlertPopup"));
         Assert.Equal(gems, player.Gems);
@@ -74,11 +78,17 @@ public sealed class SpecialOfferTests : IDisposable
         CloseTheStore();
         if (buys)
         {
+            // The question waits until the thank-you that the purchase brought over the sale is over.
             player.Tap($"{Sale}/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("PurchaseSheet").Wait(1);
+            Assert.False(player.Sees("PushNotificationPopup"));
             player.AcceptTheThanks();
         }
+        else
+        {
+            player.Tap($"{Sale}/Panel/CloseButton");
+        }
 
-        player.Tap($"{Sale}/Panel/CloseButton").WaitUntilGone(Sale, 2).Wait(1);
+        player.WaitUntilGone(Sale, 2).Wait(1);
         Assert.Equal(buys, player.Sees("PushNotificationPopup"));
         Assert.False(FreeCurrencyTutorial.isFreeCurrencyTutorial);
     }

@@ -11,14 +11,14 @@ public sealed class StarterPackTests
     public void The_button_counts_down_72_hours_from_the_first_start_and_then_goes_for_good()
     {
         using var player = Player.AtLevel(12, Player.BringOffersBack).WaitFor("StarterPackButton(Clone)");
-        Assert.StartsWith("71 : 59 : 5", Countdown(player));
+        Assert.Equal("2d 23h", Countdown(player));
 
         // A clock set back before the start gives no more than the whole window.
         player.StayAway(TimeSpan.FromHours(-5)).Wait(1);
-        Assert.StartsWith("71 : 59 : 5", Countdown(player));
+        Assert.Equal("2d 23h", Countdown(player));
 
         player.StayAway(TimeSpan.FromHours(75)).Wait(1);
-        Assert.StartsWith("01 : 59 : 5", Countdown(player));
+        Assert.Equal("1h 59m", Countdown(player));
 
         player.StayAway(TimeSpan.FromHours(3)).Wait(1);
         Assert.False(player.Sees("StarterPackButton(Clone)"));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Plumora.Game.Tests.Store;
 
@@ -9,9 +10,9 @@ public sealed class StoredClockTests
 
     private static TopUI TopBar => Scene.Find<TopUI>(includeInactive: true)!;
 
-    private static int TimerSeconds => TopBar.livesTimerText.Text.Trim() is var text && text.Split(':') is [var minutes, var seconds]
-        ? int.Parse(minutes, CultureInfo.InvariantCulture) * 60 + int.Parse(seconds, CultureInfo.InvariantCulture)
-        : throw new InvalidOperationException($"The lives timer reads \"{text}\".");
+    private static int TimerSeconds => Regex.Match(TopBar.livesTimerText.Text.Trim(), @"^(\d+)m (\d\d)s$") is { Success: true } reading
+        ? int.Parse(reading.Groups[1].Value, CultureInfo.InvariantCulture) * 60 + int.Parse(reading.Groups[2].Value, CultureInfo.InvariantCulture)
+        : throw new InvalidOperationException($"The lives timer reads \"{TopBar.livesTimerText.Text}\".");
 
     [Theory]
     [InlineData(false)]

@@ -71,7 +71,7 @@ public sealed class VideoRewardTests
             .Tap("PretendSurvey/Answer1").Tap("PretendSurvey/Answer3").WaitFor("PollfishSurveyRewardPopup")
             .Tap("PollfishSurveyRewardPopup/OK").WaitUntilGone("PollfishSurveyRewardPopup").Wait(2);
         Assert.True(PollfishSurveyController.SharedController().IsRewardedVideoAvailableFor24Hours());
-        Assert.Matches(@"^23:59:\d\d$", player.TextOf("GemsStore/Panel/FreeGemsVideoSlot/FreeGemsVideo/Timer"));
+        Assert.Equal("23h 59m", player.TextOf("GemsStore/Panel/FreeGemsVideoSlot/FreeGemsVideo/Timer"));
 
         // During the day no limit holds.
         var gems = player.Gems;

@@ -78,13 +78,24 @@ internal sealed class Auditor(Player player)
     /// <summary>A countdown never shows more than one refill period, whatever the clock did.</summary>
     private static void CheckLivesCountdown()
     {
-        if (Scene.Find<TopUI>(includeInactive: true) is not { } top || top.livesTimerText.Text.Trim().Split(':') is not { Length: 2 or 3 } parts
-            || !parts.All(part => int.TryParse(part, System.Globalization.CultureInfo.InvariantCulture, out _)))
+        if (Scene.Find<TopUI>(includeInactive: true) is not { } top || ShownSeconds(top.livesTimerText.Text.Trim()) is not { } seconds)
             return;
 
-        var seconds = parts.Aggregate(0L, (sum, part) => sum * 60 + int.Parse(part, System.Globalization.CultureInfo.InvariantCulture));
         if (seconds > RefillPeriod.Seconds)
             throw new PlayException($"The lives countdown shows {top.livesTimerText.Text.Trim()}, more than one refill period.");
+    }
+
+    /// <summary>
+    /// The fewest seconds that a countdown's two figures can stand for, in whichever of its units the game wrote them; none for
+    /// a text that is not a countdown, such as the word for full lives.
+    /// </summary>
+    private static long? ShownSeconds(string text)
+    {
+        if (System.Text.RegularExpressions.Regex.Matches(text, @"\d+") is not [var big, var small]) return null;
+        var (a, b) = (long.Parse(big.Value, System.Globalization.CultureInfo.InvariantCulture),
+            long.Parse(small.Value, System.Globalization.CultureInfo.InvariantCulture));
+        long[] readings = [a * 60 + b, a * 3600 + b * 60, a * 86400 + b * 3600];
+        return readings.Where(seconds => seconds <= int.MaxValue && TimeLeft.Clock((int)seconds) == text).Cast<long?>().FirstOrDefault();
     }
 
     private void CheckStars(int level)

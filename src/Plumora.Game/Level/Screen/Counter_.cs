@@ -99,6 +99,9 @@ public sealed class Counter_ : Component
         var isTimed = Level.limitType == LIMIT.TIME;
         Node.Scale = new Vector2(isTimed ? ClockScale : 1);
         Node.Width = (limitWidth ??= Node.Width) / Node.Scale.X;
-        return isTimed ? string.Create(CultureInfo.InvariantCulture, $"{limit / 60:00}:{limit % 60:00}") : Plain(limit);
+        return isTimed ? LevelClock(limit) : Plain(limit);
     }
+
+    /// <summary>A timed level's seconds as its clock reads them: "01:30". The level popup shows its limit the same way.</summary>
+    public static string LevelClock(int seconds) => string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}");
 }

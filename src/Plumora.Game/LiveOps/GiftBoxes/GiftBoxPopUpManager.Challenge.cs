@@ -226,7 +226,7 @@ public sealed partial class GiftBoxPopUpManager
 
             if (gift.val <= 0) continue;
             var amount = gift.key == nameof(BoostType.UnlimitedLivesForHours)
-                ? Localization.Get(gift.val == 1 ? "MapChest_Hour" : "MapChest_Hours")?.Replace("#hr", $"{gift.val}")
+                ? TimeLeft.Hours(gift.val)
                 : $"x{gift.val}";
             yield return Theme.RewardCell(gift.key, $"Boosters/{gift.key}", amount, PrizeSize);
         }

@@ -69,7 +69,7 @@ public abstract class LevelRushAwardPopup : Component
             image.FindDeep("Image")!.Require<Image>().Sprite = Sprite.TryLoad($"Boosters/{booster.boostType}");
             var isHours = booster.boostType == BoostType.UnlimitedLivesForHours;
             image.FindDeep("Text")!.Require<Label>().Text = isHours
-                ? $"{booster.boostCount} {LocalizationController.GetTranslation("hr")}"
+                ? TimeLeft.Hours(booster.boostCount)
                 : $"x{booster.boostCount}";
         }
     }
@@ -163,7 +163,7 @@ public sealed class AwardGemsPopup : LevelRushAwardPopup
         {
             picture = $"Boosters/{booster.boostType}";
             message = booster.boostType == BoostType.UnlimitedLivesForHours
-                ? $"{LocalizationController.GetTranslation("AwardGemsPopup_MessageText_3")} {booster.boostCount} {LocalizationController.GetTranslation("hr")}!"
+                ? $"{LocalizationController.GetTranslation("AwardGemsPopup_MessageText_3")} {TimeLeft.Hours(booster.boostCount)}!"
                 : LocalizationController.GetTranslation("AwardGemsPopup_MessageText_4");
         }
 

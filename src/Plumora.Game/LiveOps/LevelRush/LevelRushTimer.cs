@@ -122,7 +122,7 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
         foreach (var booster in prize.boostTypeList.Where(booster => booster.boostCount > 0))
         {
             var count = booster.boostType == BoostType.UnlimitedLivesForHours
-                ? $"{booster.boostCount} {LocalizationController.GetTranslation("hr")}"
+                ? TimeLeft.Hours(booster.boostCount)
                 : $"x{booster.boostCount}";
             items.Add(Item(booster.boostType.ToString(), $"Boosters/{booster.boostType}", count));
         }

@@ -7,7 +7,6 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
     public const string Template = "Pell/EventBG";
 
     private const string LevelRushName = "Level Rush";
-    private const string SpecialSaleName = "2x BONUS SPECIAL!";
     private const float TextLeft = 164;
     private const float TextWidth = 396;
     public const float RowHeight = 210;
@@ -17,6 +16,9 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
     private Action<string, LiveEvent>? tapped;
     private Func<State?>? follow;
     private Color restingColor;
+
+    /// <summary>The row stands for the store's gem sale, whose countdown it shows.</summary>
+    internal bool IsSale { get; set; }
 
     /// <summary>What a row of a weekly or running event says now: what its pill stands for, the pill, and whether it runs.</summary>
     public readonly record struct State(string Requirement, string Unlock, bool IsRunning);
@@ -47,9 +49,8 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
             ShowState();
         }
 
-        if (rowName.Contains(SpecialSaleName, StringComparison.Ordinal) && SpecialOfferWaterfall.sharedInstance is { } sale)
+        if (IsSale && SpecialOfferWaterfall.sharedInstance is not null)
         {
-            sale.SetStringFormat(false);
             CancelCalls(ShowSale);
             Every(1, 1, ShowSale);
             ShowSale();
@@ -88,7 +89,7 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
             return;
         }
 
-        if (sale.GetTimer().Length > 0) ShowCountdown(TimeLeft.Clock(sale.GetRemainingSeconds()));
+        ShowCountdown(sale.GetTimer());
     }
 
     private void ShowState()

@@ -191,9 +191,12 @@ public sealed class LiveEventsController : Component
 
         var message = Translate(record.EventMessage);
 
-        // The special rows are known by their names, which every language keeps as they are.
-        if (name.Contains(SpecialSaleName, StringComparison.Ordinal))
+        // The special rows are known by their names, which every language keeps as they are; the sale's also by the key of the
+        // sale's own title. Its row opens that sale and goes by the name that the sale's popup shows today, so it is known again.
+        if (record.EventName == SpecialOfferPopup.TitleKey || name.Contains(SpecialSaleName, StringComparison.Ordinal))
         {
+            name = SpecialOfferPopup.Title();
+            row.IsSale = true;
             tap = OnSpecialOfferPressed;
             var offer = SpecialOfferWaterfall.GetSpecialOfferToShow();
             message = message?.Replace("{saleGems}", $"{offer?.saleGems ?? 0}").Replace("{normalGems}", $"{offer?.normalGems ?? 0}");

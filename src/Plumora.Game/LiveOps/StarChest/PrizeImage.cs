@@ -15,7 +15,7 @@ public sealed class PrizeImage(Image image, Label countText) : Component
         isImageAssinged = true;
         if (!isCountInHours) return;
         countText.Style = countText.Style.Sized(countText.Style.Size - HoursSmaller);
-        countText.Text = count > 1 ? $"{count} hrs" : $"{count} hr";
+        countText.Text = TimeLeft.Hours(count);
     }
 
     protected override void OnDestroyed()

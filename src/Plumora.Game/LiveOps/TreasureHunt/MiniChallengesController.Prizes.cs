@@ -57,7 +57,7 @@ public sealed partial class MiniChallengesController
     {
         var prize = challenegs.OrNull()?.GetChallengePrize(CurrentChallangeName) ?? Info.challengPrize;
         var hours = popup.FindDeep("HoursText");
-        hours?.FindDeep("Amount")?.Get<Label>()?.Text = HoursText(prize.unlimitedLivesForHour);
+        hours?.FindDeep("Amount")?.Get<Label>()?.Text = TimeLeft.Hours(prize.unlimitedLivesForHour);
         hours?.Active = prize.unlimitedLivesForHour > 0;
         var gems = popup.FindDeep("GemsCountText");
         gems?.FindDeep("Amount")?.Get<Label>()?.Text = $"{prize.gems}";
@@ -190,8 +190,6 @@ public sealed partial class MiniChallengesController
         });
     }
 
-    private static string? HoursText(int hours) => Localization.Get("MapChest_Hours")?.Replace("#hr", $"{hours}");
-
     private static bool IsShown(Node placeholder) => placeholder.Name switch
     {
         "UnlimitedLivesPlaceholder" => SharedController().PrizeOf(static prize => prize.unlimitedLivesForHour > 0),
@@ -205,7 +203,7 @@ public sealed partial class MiniChallengesController
     private void SetPlaceholderPrizes(Node popup)
     {
         var prize = challenegs.OrNull()?.GetChallengePrize(CurrentChallangeName) ?? Info.challengPrize;
-        popup.FindDeep("UnlimitedLivesPlaceholder")?.FindDeep("Amount")?.Get<Label>()?.Text = HoursText(prize.unlimitedLivesForHour);
+        popup.FindDeep("UnlimitedLivesPlaceholder")?.FindDeep("Amount")?.Get<Label>()?.Text = TimeLeft.Hours(prize.unlimitedLivesForHour);
         popup.FindDeep("GemsPlaceholder")?.FindDeep("Amount")?.Get<Label>()?.Text = $"+{prize.gems}";
         if (prize.boostTypeList.Count > 0 && popup.FindDeep("BoosterPlaceholder") is { } booster)
         {

@@ -68,9 +68,8 @@ public sealed class MapCompletionAwardsPopup(Node slots) : Component
     private IEnumerable<(string Picture, string? Amount)> Items()
     {
         var hours = prizes.infniteLivesInHours;
-        var hoursText = Localization.Get(hours == 1 ? "MapChest_Hour" : "MapChest_Hours");
         if (prizes.gems > 0) yield return ("Icons/gem_pile_small", $"+{prizes.gems}");
-        if (hours > 0) yield return ("Icons/heart_unlimited", hoursText?.Replace("#hr", $"{hours}"));
+        if (hours > 0) yield return ("Icons/heart_unlimited", TimeLeft.Hours(hours));
         foreach (var booster in prizes.Boosters) yield return ($"Boosters/{booster.boostType}", $"+{booster.boostCount}");
     }
 

@@ -32,7 +32,10 @@ public sealed partial class InitScript
     /// that closes or the map coming back would otherwise hide the note and free the map under it, and the next lesson to show
     /// the canvas would bring the note back over itself.
     /// </summary>
-    public void DisableCanvasPell() => CanvasPell.Active = CanvasPell.Find(nameof(FreeCurrencyTutorial))?.Active == true;
+    public void DisableCanvasPell() => CanvasPell.Active = IsThanking;
+
+    /// <summary>The welcome gift, or the thank-you that follows a purchase with its gem spin, is on the screen.</summary>
+    public bool IsThanking => CanvasPell.Find(nameof(FreeCurrencyTutorial))?.Active == true;
 
     public void ShowFreeCurrencyTutorial()
     {

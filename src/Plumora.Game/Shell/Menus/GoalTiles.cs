@@ -19,7 +19,7 @@ internal sealed class GoalTiles(float size, bool isAhead) : Component
         foreach (var (picture, amount) in Goals(level)) Add("Goal", picture, $"{amount}");
         if (!isAhead) return;
         if (level.limitType == LIMIT.MOVES) Add("Limit", Sprite.Load("Icons/moves"), $"{level.Limit}");
-        else Add("Limit", Sprite.Load("Icons/clock"), Countdown.Short(level.Limit));
+        else Add("Limit", Sprite.Load("Icons/clock"), Counter_.LevelClock(level.Limit));
     }
 
     /// <summary>With nothing to collect or break, what counts is the score of the first star.</summary>

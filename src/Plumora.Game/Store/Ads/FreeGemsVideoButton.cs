@@ -35,7 +35,6 @@ public sealed class FreeGemsVideoButton(Label rewardedVideoTimerText) : Componen
     public void StartTimer()
     {
         var s = TotalRemainingSeconds;
-        var (h, m, sec) = (s % 86400 / 3600, s % 3600 / 60, s % 60);
         TotalRemainingSeconds--;
         if (s <= 0)
         {
@@ -46,7 +45,7 @@ public sealed class FreeGemsVideoButton(Label rewardedVideoTimerText) : Componen
             return;
         }
 
-        rewardedVideoTimerText.Text = $"{h:00}:{m:00}:{sec:00}";
+        rewardedVideoTimerText.Text = TimeLeft.Clock(s);
     }
 
     protected override void OnEnabled()

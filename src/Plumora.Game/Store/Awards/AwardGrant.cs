@@ -106,8 +106,7 @@ public sealed class InActiveAwardBoosterInfo(Node image, Label counterText, Node
         image.Active = true;
         badge.Active = !isForLives && awardCount > 1;
         if (!isForLives) return;
-        livesText.Text = Localization.CurrentLanguage == "English" ? $"{awardCount}{(awardCount < 2 ? "hr" : "hrs")}"
-            : $"{awardCount} {Localization.Get("hr")}";
+        livesText.Text = TimeLeft.Hours(awardCount);
         livesText.Node.Active = true;
     }
 }

@@ -44,8 +44,8 @@ public sealed class DailyBonusPopup(Node[] dailyTransforms, Label remainingTimeT
 
     public void UpdateTimer()
     {
-        var left = TimeSpan.FromSeconds(StoredMoment.SecondsUntil(nextBonusDateTime, CustomDateTime.Now, DailyBonusController.bonusTime));
-        remainingTimeText.Text = $"{Localization.Get("Next Reward in")}: {left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}";
+        var left = StoredMoment.SecondsUntil(nextBonusDateTime, CustomDateTime.Now, DailyBonusController.bonusTime);
+        remainingTimeText.Text = $"{Localization.Get("Next Reward in")}: {TimeLeft.Clock(left)}";
     }
 
     /// <summary>Grants today's rewards, once however often it is pressed, and closes.</summary>

@@ -61,7 +61,7 @@ public sealed class SpecialVideoBonusPopup(Node mainImage, Node buttonBoostImage
         counterBadge.Active = true;
         // The offer's words ask for the video; once it has been watched they say what the gift held.
         if (Node.FindDeep("Message")?.Find<Label>() is { } words) words.Text = Localization.Get("SpecialVideoBonus_Won") ?? "";
-        countText.Text = rewardType.Kind == PrizesType.Lives ? $"{rewardType.Amount} hr" : $"x{rewardType.Amount}";
+        countText.Text = rewardType.Kind == PrizesType.Lives ? TimeLeft.Hours(rewardType.Amount) : $"x{rewardType.Amount}";
         mainImage.Require<Image>().Sprite = Sprite.Load(AwardGrant.PictureOf(rewardType.Kind));
         mainImage.Scale = new Vector2(PrizeScale);
 

@@ -9,6 +9,9 @@ public sealed class LivesTimerText : Component
     private Label myText = null!;
     private LivesTimeManager timeManager = null!;
 
+    /// <summary>The countdown last written; anything else on the label is the word for full lives, which the top bar may write too.</summary>
+    private string? shownCountdown;
+
     public void FireUpdatedTimerText() => Guard.Run(OnUpdatedTimerText, myText.Text);
 
     protected override void OnCreated()
@@ -44,12 +47,16 @@ public sealed class LivesTimerText : Component
 
     private void RetranslateFull()
     {
-        if (myText.Text.Any(char.IsLetter)) ShowFull();
+        if (myText.Text != shownCountdown) ShowFull();
     }
 
-    private void ShowFull() => Show(" " + LocalizationController.GetTranslation("Full"));
+    private void ShowFull()
+    {
+        shownCountdown = null;
+        Show(" " + LocalizationController.GetTranslation("Full"));
+    }
 
-    private void UpdateTime(int seconds) => Show(Countdown.Short(seconds));
+    private void UpdateTime(int seconds) => Show(shownCountdown = TimeLeft.Clock(seconds));
 
     private void Show(string text)
     {

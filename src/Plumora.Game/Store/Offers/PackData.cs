@@ -93,7 +93,7 @@ public sealed class PackData : Component
     {
         remainingSeconds = StarterPackController.GetRemainingSeconds();
         if (remainingSeconds <= 0) return;
-        timerText.Text = Countdown.Long(remainingSeconds);
+        timerText.Text = TimeLeft.Clock(remainingSeconds);
         timer.Active = true;
     }
 
@@ -113,7 +113,7 @@ public sealed class PackData : Component
     public void StartTimer()
     {
         var left = --remainingSeconds;
-        timerString = Countdown.Long(Math.Max(left, 0));
+        timerString = TimeLeft.Clock(left);
         if (left <= 0)
         {
             timer.Active = false;
@@ -194,7 +194,7 @@ public sealed class PackData : Component
         foreach (var booster in shown)
             boosters.Add(Slot($"{booster.boostType}", $"Boosters/{booster.boostType}", $"x{booster.boostCount}", size));
         if (data.hoursForUnlimitedLives > 0)
-            boosters.Add(Slot("HoursLimit", "Icons/heart_unlimited", $"{data.hoursForUnlimitedLives}h", size));
+            boosters.Add(Slot("HoursLimit", "Icons/heart_unlimited", TimeLeft.Hours(data.hoursForUnlimitedLives), size));
     }
 
     /// <summary>The booster's picture with its count over its lower right corner.</summary>

@@ -4,11 +4,15 @@ namespace Plumora.Game.Store;
 
 /// <summary>
 /// The gem sale: more gems for the price of a plain pack, titled for the weekend on Saturdays and Sundays. A cancelled purchase
-/// may bring a one-time offer once a day. Closing it tells the chooser whether this showing sold.
+/// may bring a one-time offer once a day. Closing it tells the chooser whether this showing sold; once it has sold, it closes
+/// itself.
 /// </summary>
 public sealed class SpecialOfferPopup : Component
 {
     public const string Template = "Zub/SpecialOfferPopup";
+
+    /// <summary>The sale's name on weekdays; the events list knows the sale's row by it.</summary>
+    public const string TitleKey = "Super Sale!";
 
     public const string LastShownKey = "Zub_Special_Offer_Last_Shown_Time";
     public const string ShownCountKey = "Zub_Special_Offer_Shown_Count";
@@ -18,6 +22,7 @@ public sealed class SpecialOfferPopup : Component
     private const int OneTimeGems = 20;
     private const int OneTimeAlert = 321;
     private const int StoreErrorAlert = 112233;
+    private const float ThanksLookEvery = 0.25f;
 
     public LoadingPanel? loadingPanel;
     public Label titleText = null!;
@@ -70,6 +75,10 @@ public sealed class SpecialOfferPopup : Component
         return true;
     }
 
+    /// <summary>The sale's name today, which the events list gives its row too: a weekend sale on Saturdays and Sundays.</summary>
+    public static string Title() =>
+        Localization.Get(CustomDateTime.Now.DayOfWeek is DayOfWeek.Saturday or DayOfWeek.Sunday ? "Weekend Sale!" : TitleKey) ?? "";
+
     public void CloseButtonPressed() => DismissPopup(true);
 
     public void GetCoinsPressed()
@@ -79,7 +88,7 @@ public sealed class SpecialOfferPopup : Component
 
     public void PurchaseGems(int gems, string productId)
     {
-        if (isClosing || buying is not null) return;
+        if (isClosing || isPurchasedSuccessfully || buying is not null) return;
         if (VessaInAppsIntegration.isInitialized && VessaInAppsIntegration.THIS is { } service)
         {
             failed = null;
@@ -106,8 +115,7 @@ public sealed class SpecialOfferPopup : Component
 
     protected override void OnEnabled()
     {
-        var day = CustomDateTime.Now.DayOfWeek;
-        titleText.Text = Localization.Get(day is DayOfWeek.Saturday or DayOfWeek.Sunday ? "Weekend Sale!" : "Super Sale!");
+        titleText.Text = Title();
         if (Scene.Find<NoAdsInfoPopup>() is not null) InitScript.AddCanvasAndRaycaster(Node, SortingOrders.LiftedPopup + 1);
         if (SpecialOfferWaterfall.GetSpecialOfferToShow() is not { } offer)
         {
@@ -142,7 +150,11 @@ public sealed class SpecialOfferPopup : Component
         else StoreError();
     }
 
-    /// <summary>The gems were credited by the store service with the purchase; the popup stays until the player closes it.</summary>
+    /// <summary>
+    /// The gems were credited by the store service with the purchase. The showing has sold what it offered, so the popup goes
+    /// rather than offer the pack again; it waits for the thank-you that the purchase brings over it, so that what closing asks
+    /// next comes after that.
+    /// </summary>
     private void OnPurchaseComplete(bool success, string productId)
     {
         if (buying != productId.ToLowerInvariant()) return;
@@ -160,6 +172,13 @@ public sealed class SpecialOfferPopup : Component
 
         // A later cancel of anything must not find this popup still listening.
         VessaInAppsIntegration.OnPurchaseFailReasonCallback -= OnPurchaseFailReason;
+        CloseOnceThanked();
+    }
+
+    private void CloseOnceThanked()
+    {
+        if (Shared<InitScript>.Current is { IsThanking: true }) After(ThanksLookEvery, CloseOnceThanked);
+        else DismissPopup(true);
     }
 
     private void OnPurchaseFailReason(string productId, StorePurchaseFailure reason)

@@ -68,7 +68,7 @@ public sealed class SpecialOfferUnlimitedLives(Label descriptionText, Label gems
         descriptionText.Text = info.FillInHours(text) ?? "";
         (gemsCount, durationInHours) = (info.gemsCount, info.durationInHour);
         gemsText.Text = $"{gemsCount} {Localization.Get("Gems")}";
-        durationText.Text = $"{durationInHours} {Localization.Get("hr")}";
+        durationText.Text = TimeLeft.Hours(durationInHours);
         if (grantId.Length == 0) grantId = "unlimited-lives-offer:" + CustomDateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -18,9 +18,7 @@ public sealed class SpecialOfferWaterfall : Component
     private const string SaleEndKey = "wex_specialoffersale%^&*()_";
     private const int FirstSaleProduct = 9;
 
-    public string spaceString = " : ";
-    public string withoutSpaceString = ":";
-    public string stringFormat = ":";
+    /// <summary>The sale's time left as the last tick told it, in the game's one style of time left; empty before the first.</summary>
     public string timerString = "";
     public int remainingSeconds;
 
@@ -105,7 +103,6 @@ public sealed class SpecialOfferWaterfall : Component
             Prefs.Save();
         }
 
-        stringFormat = withoutSpaceString;
         ShowTimer();
     }
 
@@ -143,8 +140,6 @@ public sealed class SpecialOfferWaterfall : Component
 
     public string GetTimer() => timerString;
 
-    public void SetStringFormat(bool withoutSpace) => stringFormat = withoutSpace ? withoutSpaceString : spaceString;
-
     protected override void OnCreated() => Shared<SpecialOfferWaterfall>.Register(this);
 
     protected override void OnPause(bool paused)
@@ -175,9 +170,8 @@ public sealed class SpecialOfferWaterfall : Component
     private void Tick()
     {
         var left = --remainingSeconds;
-        (int days, int hours, int minutes, int seconds) = (left % 2592000 / 86400, left % 86400 / 3600, left % 3600 / 60, left % 60);
-        timerString = string.Join(stringFormat, $"{days:00}", $"{hours:00}", $"{minutes:00}", $"{seconds:00}");
-        if (days <= 0 && hours <= 0 && minutes <= 0 && seconds <= 0) SpecialOfferLiveEventFinished();
+        timerString = TimeLeft.Clock(left);
+        if (left <= 0) SpecialOfferLiveEventFinished();
     }
 
     /// <summary>A stored pair past the end of the table, after the table was shortened, starts again at the first.</summary>

@@ -14,13 +14,6 @@ public sealed class StarterPackButton : Component
 
     private bool isLeaving;
 
-    /// <summary>"71 : 05 : 09".</summary>
-    public static string Format(int seconds, string separator)
-    {
-        var left = Math.Max(seconds, 0);
-        return string.Join(separator, $"{left / 3600:00}", $"{left / 60 % 60:00}", $"{left % 60:00}");
-    }
-
     public void Init(Action buttonCallback) => OnButtonCallback = buttonCallback;
 
     public void OnClick()
@@ -49,7 +42,7 @@ public sealed class StarterPackButton : Component
     private void Tick()
     {
         remainingSeconds--;
-        timerText.Text = timerString = Format(remainingSeconds, " : ");
+        timerText.Text = timerString = TimeLeft.Clock(remainingSeconds);
         if (remainingSeconds <= 0) Remove();
     }
 

@@ -90,7 +90,7 @@ public sealed class StarterPackPopup2 : Component
     private void Tick()
     {
         remainingSeconds--;
-        var text = StarterPackButton.Format(remainingSeconds, ":");
+        var text = TimeLeft.Clock(remainingSeconds);
         if (remainingSeconds <= 0)
         {
             StarterPackController.RemoveStarterPackButton();
@@ -118,7 +118,7 @@ public sealed class StarterPackPopup2 : Component
         if (gemsStoreData.hoursForUnlimitedLives > 0)
         {
             boosterRows.Add(Slot("Lives", "Icons/heart_unlimited", out var hours));
-            hours.Text = $"{gemsStoreData.hoursForUnlimitedLives}h";
+            hours.Text = TimeLeft.Hours(gemsStoreData.hoursForUnlimitedLives);
         }
     }
 

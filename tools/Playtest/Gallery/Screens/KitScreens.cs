@@ -36,7 +36,7 @@ internal static class KitScreens
 
         studio.TakeSheet("kit-parts", () => Ui.Column("Parts", Gap.Large,
             Theme.Text("Headline", null, TextStyles.Headline).Sized(700, 120).Saying("Wonderful!"),
-            Ui.Row("Pills", Gap.Large * 2, Theme.Pill("Lives", "Icons/heart", "29:59"), Theme.Pill("Gems", "Icons/gem", "1250")),
+            Ui.Row("Pills", Gap.Large * 2, Theme.Pill("Lives", "Icons/heart", TimeLeft.Clock(1799)), Theme.Pill("Gems", "Icons/gem", "1250")),
             Ui.Grid("Buttons", 2, Gap.Small, Enum.GetValues<ButtonKind>().Select(kind => Theme.Button("Button", null, kind, 340).Saying($"{kind}"))),
             Theme.Buttons(
                 InState(ButtonState.Hovered, Theme.Button("Hover", null, width: 230).Saying("Hover")),

@@ -20,7 +20,8 @@ internal static class GemShopLayout
             Theme.Icon("Pile", "Icons/" + Piles[index], 84 + 5 * index).At(Anchor.Left, 66, 4),
             index < GemShopMenu.FirstPackWithLives ? null : Theme.Icon("Lives", "Icons/heart_unlimited", 48).At(Anchor.Left, 112, -24),
             index < GemShopMenu.FirstPackWithLives ? null
-                : new Node("Hours", new Label(TextStyles.Number.Sized(26)) { FitsWidth = true }).Sized(0, 34).Pivoted(Anchor.Left).At(Anchor.Left, 130, -34),
+                // The hours start at the heart's lower right and run to the right, however long the language's word for them.
+                : new Node("Hours", new Label(TextStyles.Number.Sized(26) with { Align = TextAlign.Left })).Sized(0, 34).At(Anchor.Left, 120, -34),
             Ui.Text("Text", TextStyles.Heading.Sized(34) with { Wraps = false }).Stretch(new Insets(140, 8, 220, 8)));
         return pack.With(Theme.Button("Button", null, ButtonKind.Spend, 200, 84).Dock(Anchor.Right, -Gap.Small, 0)
             .OnClick((AnimationManager menu) => menu.Buy(pack)));

@@ -97,7 +97,7 @@ internal sealed class GemShopMenu : Menu
             var (pack, product) = (shop.FindDeep(PackName(index))!, Game.gemsProducts[index]);
             var price = VessaInAppsIntegration.isInitialized ? VessaInAppsIntegration.GetLocalizedPrice(GameIDs.IN_APP_IDs[index]) : "";
             pack.Find("Text")!.Require<Label>().Text = Localization.Get("GemsShop_Count")?.Replace("{count}", $"{product.count}") ?? "";
-            pack.Find("Hours")?.Require<Label>().Text = $"{InitScript.UnlimitedLivesHoursWith(product.count)}h";
+            pack.Find("Hours")?.Require<Label>().Text = TimeLeft.Hours(InitScript.UnlimitedLivesHoursWith(product.count));
             pack.Find("Button")!.Find<Label>()!.Text = price.Length > 0 ? price
                 : "$" + product.price.ToString(CultureInfo.InvariantCulture);
         }
