@@ -121,6 +121,7 @@ public sealed class App : IDisposable
         Time.BeginFrame();
         Input.BeginFrame();
         Pointer.Route(Input);
+        Pointer.RouteBackKey(Input);
         while (completions-- > 0 && posted.TryDequeue(out var completion))
             Guard.Run(completion);
 

@@ -56,7 +56,7 @@ public static class Input
     /// <summary>Where the pointer is in a node's own space: the reverse of <see cref="ScreenPointOf"/>.</summary>
     public static Vector2 PointerIn(Node node) => node.ToLocal(Vector2.Transform(PointerPosition, Camera.FromScreen(Camera.Showing(node))));
 
-    private static bool IsPressed(Key key) => (Queue.Keys & (1UL << (int)key)) != 0;
+    private static bool IsPressed(Key key) => Queue.IsPressed(key);
 
     /// <summary>The front-most graphic that catches a touch at a point of the screen.</summary>
     public static Graphic? GraphicAt(Vector2 screen) => App.Current.Pointer.HitTest(screen);

@@ -54,11 +54,15 @@ public sealed class InputQueue
     /// <summary>Positive is away from the player.</summary>
     public void Scroll(float notches) => nextWheel += notches;
 
-    public void PressKey(Key key) => nextKeys |= 1UL << (int)key;
+    public void PressKey(Key key) => nextKeys |= Bit(key);
 
     public void Type(string text) => nextText += text;
 
     internal void SpendKeys() => (Keys, Text) = (0, "");
+
+    internal bool IsPressed(Key key) => (Keys & Bit(key)) != 0;
+
+    internal void Spend(Key key) => Keys &= ~Bit(key);
 
     internal void BeginFrame()
     {
@@ -82,6 +86,8 @@ public sealed class InputQueue
 
         Delta = WentDown ? Vector2.Zero : Position - previous;
     }
+
+    private static ulong Bit(Key key) => 1UL << (int)key;
 
     private void Enqueue(Vector2 position, bool pressed, bool cancelled)
     {

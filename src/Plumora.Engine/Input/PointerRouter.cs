@@ -1,6 +1,6 @@
 namespace Plumora.Engine;
 
-/// <summary>Finds the graphic under the pointer and tells the handlers above it.</summary>
+/// <summary>Finds the graphic under the pointer and tells the handlers above it; gives the back key to the button it stands for.</summary>
 internal sealed class PointerRouter
 {
     /// <summary>Screen pixels that a press may wander before it is a drag.</summary>
@@ -47,6 +47,53 @@ internal sealed class PointerRouter
         {
             Log.Error("A pointer handler failed.", error);
         }
+    }
+
+    /// <summary>Presses the button that the back key stands for now, if any: see <see cref="AnswersBackKey"/>.</summary>
+    public void RouteBackKey(InputQueue input)
+    {
+        if (input.KeyHolder is not null || !input.IsPressed(Key.Escape))
+            return;
+
+        List<Button> reachable = [];
+        foreach (var mark in App.Current.Tree.Root.FindAll<AnswersBackKey>())
+        {
+            if (mark.IsRunning && mark.Node.Get<Button>() is { } button && WouldClick(button))
+                reachable.Add(button);
+        }
+
+        if (reachable.Count == 0)
+            return;
+
+        input.Spend(Key.Escape);
+        try
+        {
+            ((IPointerHandler)Frontmost(reachable)).OnRelease(click: true);
+        }
+        catch (Exception error)
+        {
+            Log.Error("A back key handler failed.", error);
+        }
+    }
+
+    /// <summary>Whether a touch at the button's centre would click it now.</summary>
+    private bool WouldClick(Button button)
+    {
+        var point = Input.ScreenPointOf(button.Node, button.Node.Rect.Center);
+        return button is { IsRunning: true, Interactable: true } && new Rect(Vector2.Zero, Screen.Size).Contains(point)
+            && HandlerOf<IPointerHandler>(HitTest(point)?.Node) == button;
+    }
+
+    /// <summary>Of buttons that nothing covers, the one drawn in front of the others.</summary>
+    private Button Frontmost(List<Button> buttons)
+    {
+        if (buttons.Count == 1)
+            return buttons[0];
+
+        var front = (Graphic?)list.Frontmost(App.Current.Tree, buttons, static (in item, buttons) =>
+            item.Renderer is Graphic { CatchesTouches: true } graphic && item.Placement.TakesTouches
+            && buttons.Exists(button => graphic.Node.IsWithin(button.Node)));
+        return buttons.Find(button => front is not null && front.Node.IsWithin(button.Node)) ?? buttons[^1];
     }
 
     private static T? HandlerOf<T>(Node? touched) where T : class

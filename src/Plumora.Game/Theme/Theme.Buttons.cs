@@ -83,15 +83,28 @@ public static partial class Theme
             action(button.FindAbove<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is above {button}.")));
 
     /// <summary>Gives a popup the round close button at its top right.</summary>
-    public static Node WithClose<T>(this Node popup, Action<T> close, string name = "CloseButton") where T : Component
+    /// <param name="backKey">Whether the back key presses it; see <see cref="CloseButton"/>.</param>
+    public static Node WithClose<T>(this Node popup, Action<T> close, string name = "CloseButton", bool backKey = true) where T : Component
     {
-        (popup.Find("Panel") ?? popup).Add(CloseButton(name).OnClick(close));
+        (popup.Find("Panel") ?? popup).Add(CloseButton(name, backKey).OnClick(close));
         return popup;
     }
 
-    /// <summary>The round close at a panel's top right, which gives way to the close of a popup that comes over its own.</summary>
-    public static Node CloseButton(string name = "CloseButton") =>
-        RoundButton(name, "close", ButtonKind.Leave, 88).At(Anchor.TopRight, -36, -30).Floats().With(new HidesWhenCovered());
+    /// <summary>
+    /// The round close at a panel's top right, which gives way to the close of a popup that comes over its own. The back key
+    /// presses it while it lies in front, unless <paramref name="backKey"/> is false: for a lesson, or a screen of a level that
+    /// a stray press must not answer.
+    /// </summary>
+    public static Node CloseButton(string name = "CloseButton", bool backKey = true) =>
+        RoundButton(name, "close", ButtonKind.Leave, 88).At(Anchor.TopRight, -36, -30).Floats()
+            .With(new HidesWhenCovered(), backKey ? new AnswersBackKey() : null);
+
+    /// <summary>
+    /// Makes a button the close of a layer that has no round one: the Cancel of a dialog, or the one button of a notice that only
+    /// tells something, such as Got it. The back key presses it while it lies in front. A question, a prize to claim and a lesson
+    /// have no such button.
+    /// </summary>
+    public static Node ClosesOnBackKey(this Node button) => button.With(new AnswersBackKey());
 
     public static TextStyle ButtonText(ButtonKind kind, float buttonHeight = ButtonHeight) => TextStyles.OutlinedIn(Color.Hex(kind switch
     {

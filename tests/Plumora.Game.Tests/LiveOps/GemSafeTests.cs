@@ -7,7 +7,7 @@ public sealed class GemSafeTests
     private static LocalStoreBilling Billing => App.Service<LocalStoreBilling>();
 
     /// <summary>Opens the safe from the map once the store has its prices, past the explanation of the first opening.</summary>
-    private static Player OpenSafe(Player player)
+    internal static Player OpenSafe(Player player)
     {
         player.TryWaitUntil(() => VessaInAppsIntegration.isInitialized, 2);
         return player.Tap("RightSide/BreakTheSafe").WaitFor(Safe).Wait(1).Tap($"{Safe}/InfoOk").Wait(1);

@@ -32,10 +32,9 @@ public sealed class LiveEventsTests
         using var player = Player.AtLevel(12);
         player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1);
         player.Tap(player.Find("LiveEvents/ContentList")!.Children[1]).WaitFor("LiveEventsInfoPopup").Wait(1);
-        player.Press(Key.Escape).Wait(1);
+        player.Press(Key.Escape).WaitUntilGone("LiveEventsInfoPopup", 1).Wait(1);
         Assert.True(player.Sees("LiveEvents/CloseBtn"));
 
-        player.Tap("LiveEventsInfoPopup/GotIt").WaitUntilGone("LiveEventsInfoPopup");
         player.Press(Key.Escape).WaitUntilGone("LiveEvents/CloseBtn", 1).Wait(1);
         Assert.True(player.IsMapFree());
         Assert.False(LeaderboardData.IsBackTouchDisable);

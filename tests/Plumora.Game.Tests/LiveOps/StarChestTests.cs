@@ -7,7 +7,7 @@ public sealed class StarChestTests
     private static StarChestController Chest => StarChestController.SharedController();
 
     /// <summary>A chest of target 20 growing by 10 up to 50, holding some stars, with the given prize sets.</summary>
-    private static Player WithChest(int stars, params StarChestPrizes[] prizes) => Player.AtLevel(Level, () =>
+    internal static Player WithChest(int stars, params StarChestPrizes[] prizes) => Player.AtLevel(Level, () =>
     {
         var settings = DefaultData.SharedData();
         settings.starChestInfoObject = new(IsStarChestActive: true, InitialTargetStars: 20, IncrementTargetStars: 10, MaximumTargetStars: 50);

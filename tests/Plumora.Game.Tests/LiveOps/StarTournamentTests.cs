@@ -32,7 +32,7 @@ public sealed class StarTournamentTests
             .Where(row => !row.isMyPlayer).Select(row => row.playerNameText.Text);
 
     /// <summary>Monday 11:00, an hour into the tournament.</summary>
-    private static Player InTheTournament()
+    internal static Player InTheTournament()
     {
         var player = BeforeTheTournament();
         return player.StayAway(new DateTimeOffset(2030, 3, 4, 11, 0, 0, TimeSpan.Zero) - player.Clock.GetUtcNow());

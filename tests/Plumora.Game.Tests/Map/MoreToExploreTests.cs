@@ -104,6 +104,6 @@ public sealed class MoreToExploreTests
     }
 
     private static Player WinAndWalkOn(Player player, int level) =>
-        player.ReplaceLevel(level, SampleLevels.Score).EnterLevel(level).Win().Tap("MenuComplete/Next").WaitFor("MenuPlay")
+        player.ReplaceLevel(level, SampleLevels.Score).EnterLevel(level).Win().Tap("MenuComplete/Next").WaitFor("MenuPlay").Wait(1)
             .Press(Key.Escape).WaitUntilGone("MenuPlay");
 }

@@ -324,7 +324,7 @@ public sealed class ConnectTests : IDisposable
     }
 
     /// <summary>The start-up popups that this visit shows are the connect offers and the invitation.</summary>
-    private static void ShowStartUpPopups()
+    internal static void ShowStartUpPopups()
     {
         Player.ForgetAccountAnswers();
         var settings = DefaultData.SharedData();

@@ -55,17 +55,18 @@ public class LevelMenuTests
         Assert.Equal(4, player.EnterLevel(Level).Lives);
     }
 
+    /// <summary>The back key is the close here, as on every popup that has one.</summary>
     [Theory]
     [InlineData("Next")]
     [InlineData("Close")]
+    [InlineData("Escape")]
     public void A_win_shows_its_stars_and_score_and_leads_to_the_next_level(string button)
     {
         using var player = OnMap().ReplaceLevel(Level + 1, SampleLevels.Score).EnterLevel(Level).Win(stars: 2).Wait(3);
         var stars = Enumerable.Range(1, 3).Count(star => player.Sees($"MenuComplete/Star{star}"));
         Assert.Equal((player.Level.stars, $"{LevelManager.Score}"), (stars, player.TextOf("MenuComplete/Score")));
-        Assert.True(player.Press(Key.Escape).Wait(1).Sees("MenuComplete"));
 
-        player.Tap($"MenuComplete/{button}").WaitFor("MenuPlay");
+        (button == "Escape" ? player.Press(Key.Escape) : player.Tap($"MenuComplete/{button}")).WaitFor("MenuPlay");
         Assert.Equal(("Level 28", 5), (player.TextOf("MenuPlay/LevelZub"), player.Lives));
         player.Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").Wait(5).TapLevel(Level).WaitFor("MenuPlay", 1);
     }

@@ -20,7 +20,7 @@ public sealed class NextLevelWalkTests
         while (!player.Sees("MenuPlay") && Time.Now < 600) player.TapAt(player.ScreenPointOf(player.Find($"Levels/Level{Level - 1}")!));
 
         Assert.Equal(Level + 1, player.Wait(3).Level.currentLevel);
-        player.Press(Key.Escape).WaitUntilGone("MenuPlay").TapLevel(Level).WaitFor("MenuPlay");
+        player.SitThroughAdvert().Press(Key.Escape).WaitUntilGone("MenuPlay").TapLevel(Level).WaitFor("MenuPlay");
     }
 
     /// <summary>

@@ -65,7 +65,7 @@ public sealed class InterstitialTests
         using var player = Player.AtLevel(6, () => DefaultData.SharedData().noAdsInfo = new("NoAdsInfo_Title", "NoAdsInfo_Description1",
             "NoAdsInfo_Description2", targetLevel: 6));
         Assert.Equal("popup", Win(player, 6, isNext: false));
-        player.Tap("NoAdsInfoPopup/Ok").WaitUntilGone("NoAdsInfoPopup").WaitFor("MenuPlay");
+        player.Tap("NoAdsInfoPopup/Ok").WaitUntilGone("NoAdsInfoPopup").WaitFor("MenuPlay").Wait(1);
         player.Press(Key.Escape).WaitUntilGone("MenuPlay").Wait(1);
 
         Assert.Equal("none", Win(player, 6, isNext: false));

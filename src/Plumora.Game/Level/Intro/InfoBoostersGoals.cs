@@ -7,7 +7,7 @@ public sealed class InfoBoostersGoals(Label GoalInfoText) : Component
         Theme.Popup("InfoBoostersGoals", "Level_Goal",
             PrePlay.Build(),
             Theme.Body("GoalInfoText", null).KeepPart(out Label text),
-            Theme.Button("GotIt", "InfoBoostersGoals_GotIt").OnClick((InfoBoostersGoals info) => info.OnClickGotItBtn()))
+            Theme.Button("GotIt", "InfoBoostersGoals_GotIt").OnClick((InfoBoostersGoals info) => info.OnClickGotItBtn()).ClosesOnBackKey())
         .With(new InfoBoostersGoals(text)).Hidden();
 
     public void SetInfoText() => GoalInfoText.Text =

@@ -9,15 +9,15 @@ internal static class LiveEventsPopups
     private static Node List() =>
         Theme.Popup(LiveEventsController.ListName, "LiveEvents_Title",
                 Ui.Scroll("Scroll", Ui.Column("ContentList", Gap.Small)).Sized(Theme.ContentWidth, ListHeight))
-            .WithClose(static (PopupShow _) => LiveEventsController.SharedController().OnClickCrossImage(), "CloseBtn")
-            .With(new LiveEventsBackKey());
+            .WithClose(static (PopupShow _) => LiveEventsController.SharedController().OnClickCrossImage(), "CloseBtn");
 
     [Template("Popups/LiveEventsInfoPopup")]
     private static Node Info() =>
         Theme.Popup("LiveEventsInfoPopup", "LiveEvents_InfoTitle",
                 Theme.Character(Mood.Happy, 200),
                 Theme.Body("InfoText", null),
-                Theme.Button("GotIt", "LiveEvents_GotIt").OnClick(static (LiveEventsInfoPopup popup) => popup.OnClickGotItButton()))
+                Theme.Button("GotIt", "LiveEvents_GotIt").OnClick(static (LiveEventsInfoPopup popup) => popup.OnClickGotItButton())
+                    .ClosesOnBackKey())
             .With(new LiveEventsInfoPopup());
 
     [Template("Popups/LiveEventsTutorial")]
@@ -29,24 +29,6 @@ internal static class LiveEventsPopups
                 Theme.Character(Mood.Pointing, 300).At(-200, -260))
             .Stretch()
             .With(new LiveEventsTutorial(arrow));
-}
-
-/// <summary>
-/// The back key closes the list as its close button does, while that button is in front: an event's description, an offer or
-/// a sign-in opened from the list takes the key first.
-/// </summary>
-internal sealed class LiveEventsBackKey : Component
-{
-    protected override void OnUpdate()
-    {
-        if (!Input.KeyDown(Key.Escape) || !Node.Interactable || Node.FindDeep("CloseBtn") is not { } close) return;
-        for (var front = Input.GraphicAt(Input.ScreenPointOf(close, close.Rect.Center))?.Node; front is not null; front = front.Parent)
-        {
-            if (front != close) continue;
-            LiveEventsController.SharedController().OnClickCrossImage();
-            return;
-        }
-    }
 }
 
 /// <summary>Tells what an event is about; Got it shrinks it away.</summary>

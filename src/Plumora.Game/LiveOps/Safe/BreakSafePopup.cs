@@ -204,7 +204,7 @@ public sealed class BreakSafePopup : Component
                 new PopupShow(), new PopupHide(),
                 Theme.Heading("InfoTitle", "BreakSafe_InfoTitle"),
                 Theme.Body("InfoText", "BreakSafe_InfoText"),
-                Theme.Button("InfoOk", "BreakSafe_InfoOk", ButtonKind.Go, 300).OnClick(popup.CloseInfoBtn))
+                Theme.Button("InfoOk", "BreakSafe_InfoOk", ButtonKind.Go, 300).OnClick(popup.CloseInfoBtn).ClosesOnBackKey())
             .Keep(out var childInfo);
         var infoObject = new Node("InfoObject", Ui.Fill("Dim", Palette.Dim).Stretch(-Gap.Small), childInfo).Stretch().Hidden();
 

@@ -42,7 +42,7 @@ public sealed partial class MiniChallengesController
         var popup = PopupManager.SharedManager().CreateMiniChallengeInfoPopup();
         popup.Require<ChallengeInfoPopup>().SetText();
         popup.FindDeep("Close")?.Active = false;
-        popup.FindDeep("Go")?.FindDeep("Text")?.Get<LocalizedLabel>()?.Term = "Continue";
+        popup.FindDeep("Go")?.ClosesOnBackKey().FindDeep("Text")?.Get<LocalizedLabel>()?.Term = "Continue";
         PlayerIcon.OrNull()?.Active = false;
         SetPrizes(popup);
         popup.FindDeep("Go")?.Require<Button>().Clicked += () => PopupHideManager.HidePopupWithAnim(popup, () =>

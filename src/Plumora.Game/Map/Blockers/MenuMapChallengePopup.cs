@@ -14,13 +14,6 @@ public sealed class MenuMapChallengePopup(Node blockers) : Component
         BlockData.All.OrderBy(block => !block.IsOn(mapNumber))
             .Select(block => block.IsOn(mapNumber) ? Card(block, mapNumber) : LockedCard())));
 
-    protected override void OnUpdate()
-    {
-        if (!Input.KeyDown(Key.Escape) || !Node.Interactable) return;
-        if (explanation.Exists()) OnGotItPressed();
-        else OnClosePressed();
-    }
-
     [Template("Popups/MenuMapChallangePopup")]
     private static Node Build() =>
         Theme.Popup("MenuMapChallangePopup", "MapBlockers_Title",
@@ -52,7 +45,7 @@ public sealed class MenuMapChallengePopup(Node blockers) : Component
             Cell(block.PictureOn(map), 230),
             Theme.Heading("Name", null).KeepPart(out Label title),
             Theme.Body("Description", null).KeepPart(out Label description),
-            Theme.Button("GotIt", "InfoBoostersGoals_GotIt").OnClick(OnGotItPressed));
+            Theme.Button("GotIt", "InfoBoostersGoals_GotIt").OnClick(OnGotItPressed).ClosesOnBackKey());
         (title.Text, description.Text) = (block.Title, block.Description);
         explanation = Node.Add(popup);
     }

@@ -68,7 +68,7 @@ public static class ServiceSheetPresenter
             Line("NewNameLabel", shown.Length > 0 ? "SignIn_OrNewName" : "SignIn_NewName", Muted, 34),
             Field("NameField", field, entry),
             Button("Continue", "SignIn_Continue", isMain: true, () => ChooseTyped(entry.Text)),
-            Button("Cancel", "SignIn_Cancel", isMain: false, () => Answer(picker.Cancel)),
+            Button("Cancel", "SignIn_Cancel", isMain: false, () => Answer(picker.Cancel)).ClosesOnBackKey(),
             Paragraph("NoPassword", "SignIn_NoPassword", Muted),
         ];
         return canvas.With(Sheet("AccountPickerSheet", rows));
@@ -105,7 +105,7 @@ public static class ServiceSheetPresenter
             Line("Pretend", "Leaderboard_Pretend", Tag, 34),
             Line("Title", "Leaderboard_Title", Title, 56),
             board.Entries.Count == 0 ? Paragraph("Empty", "Leaderboard_Empty", Muted) : Ui.Scroll("List", list).Sized(Inner, visible),
-            Button("Close", "Leaderboard_Close", isMain: true, Close),
+            Button("Close", "Leaderboard_Close", isMain: true, Close).ClosesOnBackKey(),
         ];
         return canvas.With(Sheet("LeaderboardSheet", rows));
     }

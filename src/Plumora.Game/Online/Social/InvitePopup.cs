@@ -161,12 +161,6 @@ public sealed class InvitePopup(Node rowsParent, InviteToggle selectAllToggle, N
         });
     }
 
-    /// <summary>The back key is the close button here; the lock keeps it from reaching the screens behind.</summary>
-    protected override void OnUpdate()
-    {
-        if (Input.KeyDown(Key.Escape) && Node.Interactable) OnClosePressed();
-    }
-
     protected override void OnDestroyed() => LeaderboardData.IsBackTouchDisable = false;
 
     private List<InviteRow> Rows() => [.. rowsParent.Children.Select(child => child.Get<InviteRow>()).OfType<InviteRow>()];

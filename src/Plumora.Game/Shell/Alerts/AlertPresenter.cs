@@ -13,6 +13,10 @@ public static class AlertPresenter
         var sideBySide = alert.Buttons.Count == 2;
         var width = sideBySide ? (Theme.ContentWidth - Gap.Medium) / 2 : Theme.ButtonWidth;
 
+        // The back key answers an alert that has one way out. Between two or more it leaves the choice to the player, as the cancel
+        // of some alerts is their yes.
+        var back = alert.Buttons.Count == 1 ? alert.Buttons[0] : null;
+
         Node Answer(AlertButton answer)
         {
             // A lone button only acknowledges, even where it is the negative one. Numbered choices are equals.
@@ -22,6 +26,7 @@ public static class AlertPresenter
             var button = Theme.Button($"Button{answer.Code}", null, kind, width, sideBySide ? 96 : Theme.ButtonHeight)
                 .KeepPart(out Label label);
             label.Text = answer.Text;
+            if (answer == back) button.ClosesOnBackKey();
             return button.OnClick(() => PopupHideManager.HidePopupWithAnim(canvas, () =>
             {
                 canvas.Destroy();

@@ -13,7 +13,7 @@ public static class EntryDialog
         var dialog = Theme.Popup("PasswordCanvas", "Testing_Title",
             Field("PasswordInputField", hintKey, isSecret).KeepPart(out TextEntry entry),
             Theme.Buttons(
-                Theme.Button("CancelButton", "Testing_Cancel", ButtonKind.Leave, 280).Keep(out var cancel),
+                Theme.Button("CancelButton", "Testing_Cancel", ButtonKind.Leave, 280).ClosesOnBackKey().Keep(out var cancel),
                 Theme.Button("OkButton", "Ok", ButtonKind.Go, 280).Keep(out var ok)));
         cancel.OnClick(() => dialog.Destroy());
         ok.OnClick(() => Submit(entry.Text));

@@ -108,14 +108,6 @@ public sealed class AnimationManager : Component
 
     protected override void OnEnabled() => Menu.Open();
 
-    protected override void OnUpdate()
-    {
-        if (!Input.KeyDown(Key.Escape) || !Menu.ClosesOnBackKey || !Node.Interactable) return;
-
-        // The popup under the waiting panel is the one that has to take it away again.
-        if (InitScript.Instance.loadingPanel?.IsVisible() != true) Menu.GoBack();
-    }
-
     protected override void OnDisabled() => Menu.Disable();
 
     /// <summary>Any popup may bind any operation; one that is not its own gets a menu of the right kind for the occasion.</summary>

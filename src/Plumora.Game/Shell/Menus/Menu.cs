@@ -5,8 +5,6 @@ internal class Menu
 {
     public AnimationManager Owner { get; set; } = null!;
 
-    public virtual bool ClosesOnBackKey => false;
-
     protected virtual bool IsDestroyedOnClose => false;
 
     protected static MiniChallengesController Hunt => MiniChallengesController.SharedController();
@@ -32,8 +30,7 @@ internal class Menu
             "LiveShop" => new LivesShopMenu(),
             "BoostShop" => new BoosterShopMenu(),
             "QuitPopup" => new QuitMenu(),
-            "BoostInfo" or "Reward" => new Notice(closesOnBackKey: true),
-            "SpinWheelPopUp" or "TutorialPause" => new Notice(closesOnBackKey: false),
+            "BoostInfo" or "Reward" or "SpinWheelPopUp" or "TutorialPause" => new Notice(),
             _ => new Menu(),
         };
         menu.Owner = owner;
@@ -63,9 +60,6 @@ internal class Menu
 
     /// <summary>The popup's video button was pressed.</summary>
     public virtual void OfferVideo() { }
-
-    /// <summary>The back key was pressed.</summary>
-    public virtual void GoBack() => Close();
 
     public virtual void Close()
     {
@@ -130,9 +124,8 @@ internal class Menu
     }
 
     /// <summary>A popup with nothing to set up that is made anew each time.</summary>
-    private sealed class Notice(bool closesOnBackKey) : Menu
+    private sealed class Notice : Menu
     {
-        public override bool ClosesOnBackKey => closesOnBackKey;
         protected override bool IsDestroyedOnClose => true;
     }
 

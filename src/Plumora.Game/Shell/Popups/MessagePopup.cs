@@ -21,6 +21,8 @@ public sealed class MessagePopup : InfoPopup
 
     [Template("Popups/MessagePopup")]
     private static Node Build() =>
-        Theme.Popup("MessagePopup", null, Theme.Body("Message", null), MainButton().OnClick((MessagePopup popup) => popup.OnClosePressed()))
+        Theme.Popup("MessagePopup", null,
+                Theme.Body("Message", null),
+                MainButton().OnClick((MessagePopup popup) => popup.OnClosePressed()).ClosesOnBackKey())
             .With(new MessagePopup());
 }

@@ -19,7 +19,7 @@ public sealed class GiftCodeDialog(TextEntry entry) : Component
                 Ui.Surface("PasswordInputField", "Kit/inset", text, entry).Sized(Theme.ContentWidth, 96),
                 Theme.Buttons(
                     Theme.Button("CancelButton", "GiftCode_Cancel", ButtonKind.Leave, HalfRow, 96)
-                        .OnClick((GiftCodeDialog dialog) => dialog.Close()),
+                        .OnClick((GiftCodeDialog dialog) => dialog.Close()).ClosesOnBackKey(),
                     Theme.Button("OkButton", "InfoPopup_Okay", ButtonKind.Go, HalfRow, 96)
                         .OnClick((GiftCodeDialog dialog) => dialog.Redeem())))
             .With(new GiftCodeDialog(entry));

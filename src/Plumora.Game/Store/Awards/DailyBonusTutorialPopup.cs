@@ -31,6 +31,7 @@ public sealed class DailyBonusTutorialPopup(Label mainText) : Component
     private static Node Build() => Theme.Popup("DailyBonusTutorialPopup", "DailyBonusTutorial_Title",
             Ui.Row("Picture", Gap.Medium, Theme.Character(Mood.Pointing, 240), Theme.Icon("Gift", "Icons/gift", 200)),
             Theme.Body("MainText", "BasicTutorialTexts_DailyBonusActiveTutorialStr").KeepPart(out Label text),
-            Theme.Button("Next", "DailyBonusTutorial_Next", ButtonKind.Go, 380).OnClick((DailyBonusTutorialPopup popup) => popup.OnNextPressed()))
+            Theme.Button("Next", "DailyBonusTutorial_Next", ButtonKind.Go, 380).OnClick((DailyBonusTutorialPopup popup) => popup.OnNextPressed())
+                .ClosesOnBackKey())
         .With(new DailyBonusTutorialPopup(text));
 }

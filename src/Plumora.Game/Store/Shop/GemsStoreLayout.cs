@@ -91,15 +91,6 @@ internal sealed class GemsStorePopup : Component
     protected override void OnDisabled() => PollfishSurveyController.FreeGemsPaid -= OnFreeGemsPaid;
 
     private static void OnFreeGemsPaid(int gems) => Shared<GemsStoreController>.Current?.OnFreeGemsPaid(gems);
-
-    protected override void OnUpdate()
-    {
-        if (!Input.KeyDown(Key.Escape) || !Node.Interactable) return;
-
-        // A purchase under way is the waiting panel's and the store sheet's to end.
-        if (GemsStoreController.Waiting?.IsVisible() == true) return;
-        if (GemsStoreController.SharedController().IsOpenForInput) Close();
-    }
 }
 
 /// <summary>The line that tells players from a certain level on that a purchase removes ads.</summary>

@@ -14,7 +14,8 @@ public sealed class BoosterTutorialPanel : Component
         var panel = new BoosterTutorialPanel();
         var bubble = Theme.SpeechBubble("Bubble", null, 620, tailX: -170).KeepPart(out panel.descriptionText).Dock(Anchor.Bottom, 0, 620);
         bubble.Add(Theme.Paragraph("Title", null, TextStyles.Heading, 500).KeepPart(out panel.titleText)).SiblingIndex = 0;
-        bubble.Add(Theme.CloseButton().At(Anchor.TopRight, -22, -18).OnClick(() => Guard.Run(panel.OnDismiss)));
+        // A lesson is closed by hand only.
+        bubble.Add(Theme.CloseButton(backKey: false).At(Anchor.TopRight, -22, -18).OnClick(() => Guard.Run(panel.OnDismiss)));
 
         panel.mainBoxObj = new Node("MainBox",
             Theme.Character(Mood.Pointing, 320).At(Anchor.Bottom, -200, 450), bubble,

@@ -26,7 +26,8 @@ internal static class Narrator
     public static Node ContinueButton(Action action) =>
         Theme.Button("Continue", "Booster_Continue", ButtonKind.Go, 320, 88).OnClick(action);
 
-    /// <summary>For the corner of the bubble.</summary>
+    /// <summary>For the corner of the bubble. A lesson is closed by hand only: the back key leaves it for the player to read.</summary>
     public static Node DismissButton() =>
-        Theme.CloseButton("Dismiss").At(Anchor.TopRight, -18, -6).Scaled(0.8f).OnClick(() => GUIEvents.OfLevel?.DismissLevel4Tutorial());
+        Theme.CloseButton("Dismiss", backKey: false).At(Anchor.TopRight, -18, -6).Scaled(0.8f)
+            .OnClick(() => GUIEvents.OfLevel?.DismissLevel4Tutorial());
 }

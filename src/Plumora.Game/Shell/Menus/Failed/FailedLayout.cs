@@ -23,7 +23,8 @@ internal static class FailedLayout
             GoalRow(2).At(0, SecondGoalY),
             MenuLayout.MainButton("TryAgain", FailedMenu.WayOnTerm()).At(0, -288).With(new FailedWayOn())
                 .OnClick((AnimationManager menu) => menu.Next(true)),
-            Theme.CloseButton("Close").OnClick<AnimationManager>(Close)).At(0, -140);
+            // A lost level waits for the player's own click, as its continue offer does.
+            Theme.CloseButton("Close", backKey: false).OnClick<AnimationManager>(Close)).At(0, -140);
 
         var popup = MenuLayout.Popup("MenuFailed", panel, new AdsManager(AdsLocation.Loss, showAutomatically: false), new LevelFailedLogController(),
             new RewardedVideoForExtraMoves(heroine.Parent!));

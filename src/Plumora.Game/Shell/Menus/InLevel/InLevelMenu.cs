@@ -61,6 +61,7 @@ internal static class InLevelMenu
                 Theme.Button("KeepPlaying", "Quit_KeepPlaying", ButtonKind.Go, ButtonWidth, 124)
                     .OnClick((AnimationManager menu) => menu.PlayOnPressed()),
                 Theme.Button("Quit", "Quit_Quit", ButtonKind.Leave, ButtonWidth, 100).OnClick((AnimationManager menu) => menu.BackToMap()))
-            .WithClose((AnimationManager menu) => menu.PlayOnPressed())
+            // A question in the middle of a level: the player answers it with a click of their own.
+            .WithClose((AnimationManager menu) => menu.PlayOnPressed(), backKey: false)
             .With(new AnimationManager());
 }

@@ -3,8 +3,6 @@ namespace Plumora.Game.Shell;
 /// <summary>The switches and the Facebook button of "Settings".</summary>
 internal sealed class SettingsMenu : Menu
 {
-    public override bool ClosesOnBackKey => true;
-
     public void PressFacebook()
     {
         Click();

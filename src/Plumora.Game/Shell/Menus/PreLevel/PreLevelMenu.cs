@@ -5,8 +5,6 @@ internal sealed class PreLevelMenu : Menu
 {
     private const int BoosterSlots = 3;
 
-    public override bool ClosesOnBackKey => true;
-
     private KeyHint KeyHint => field ??= new KeyHint(Owner);
 
     public static void ShowBoosterInfo()
@@ -29,8 +27,8 @@ internal sealed class PreLevelMenu : Menu
             Node.FindDeep($"Boost{slot}")?.Get<BoostIcon>()?.InitBoost();
     }
 
-    /// <summary>Also the close button. A win that was put aside for another try goes on from here.</summary>
-    public override void GoBack()
+    /// <summary>The close button, and so the back key. A win that was put aside for another try goes on from here.</summary>
+    public void GoBack()
     {
         Abandon();
         Close();

@@ -3,8 +3,6 @@ namespace Plumora.Game.Shell;
 /// <summary>The buy button of "BoostShop".</summary>
 internal sealed class BoosterShopMenu : Menu
 {
-    public override bool ClosesOnBackKey => true;
-
     public void Buy(BoostType type, int price, int count)
     {
         SoundBase.Instance.Play(SoundBase.Instance.click);

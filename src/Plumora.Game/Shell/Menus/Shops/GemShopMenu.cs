@@ -12,8 +12,6 @@ internal sealed class GemShopMenu : Menu
 
     private const int StoreErrorAlert = 112233;
 
-    public override bool ClosesOnBackKey => true;
-
     protected override bool IsDestroyedOnClose => true;
 
     private static LoadingPanel? Waiting => InitScript.Instance.loadingPanel.OrNull();

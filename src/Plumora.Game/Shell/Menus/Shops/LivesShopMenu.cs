@@ -3,8 +3,6 @@ namespace Plumora.Game.Shell;
 /// <summary>The buttons of "LiveShop".</summary>
 internal sealed class LivesShopMenu : Menu
 {
-    public override bool ClosesOnBackKey => true;
-
     protected override bool IsDestroyedOnClose => true;
 
     public void Refill(Node button)
