@@ -12,8 +12,8 @@ public sealed class BackKeyTests
     /// </summary>
     private static readonly Dictionary<string, (Func<Player> Open, string Popup, string? Then)> Closes = new()
     {
-        ["the first start's language"] = (() => Player.Start().Tap("LanguageSelectPopup/OkayButton").Tap("CustomAlertView/Accept")
-            .WaitFor("LanguageSelectPopup/CloseButton"), "LanguageSelectPopup", "BackStoryBackground/LetsGo"),
+        ["the language from the settings"] = (() => Player.AtLevel(5).Tap("SettingsButton").WaitFor("Settings/Panel")
+            .Tap("Settings/Language").WaitFor("LanguageSelectPopup/CloseButton"), "LanguageSelectPopup", "Settings/Panel"),
         ["the daily bonus introduced"] = (() => TheFirstWalk().WaitFor("DailyBonusTutorialPopup"), "DailyBonusTutorialPopup",
             "DailyBonusPopup"),
         ["level rush"] = (() => Player.AtLevel(5).Tap("LeftSide/LevelRush").WaitFor("LevelRushPopup"), "LevelRushPopup", null),
