@@ -36,6 +36,14 @@ internal static class OnlineScreens
     }
 
     [Gallery]
+    private static void Share(Studio studio)
+    {
+        using var player = Player.AtLevel(12);
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Invite").WaitFor("Alert/Message");
+        studio.Take(player.Wait(1), "settings-share");
+    }
+
+    [Gallery]
     private static void FriendsScores(Studio studio)
     {
         const int Level = 5;
