@@ -222,6 +222,7 @@ public sealed class CoreNameTests
         ("Shell/Startup/MainScene.cs", "Store/Shop"),
         ("Shell/TopBar/TopBar.cs", "Store/Lives"),
         ("Shell/TopBar/TopBar.cs", "LiveOps/Tournament"),
+        ("Shell/TopBar/TopUI.cs", "Store/Lives"),
         ("Shell/TopBar/TopUI.cs", "Store/Shop"),
         ("Theme/Theme.Buttons.cs", "Store/Shop"),
     ];
