@@ -6,6 +6,8 @@ internal static class PrizeWheelFeature
     public static Feature Door => new("Prize wheel")
     {
         SettingsReady = FortuneWheelManager.OnDefaultDataDownloadComplete,
+        Settings = PrizeWheelSettings.Blocks,
+        SettingsRead = CheckFreeSpinStatus.OnSettingsRead,
         Paused = FortuneWheelManager.OnAppPaused,
         Quit = static () => FortuneWheelManager.OnAppPaused(true),
         Purchased = PrizeWheelDoublerPopup.OnPurchased,

@@ -8,6 +8,7 @@ internal static class BreakSafeFeature
     public static Feature Door => new("Gem safe")
     {
         SettingsReady = BreakSafeController.OnDefaultDataDownloadComplete,
+        Settings = BreakSafeSettings.Blocks,
         VisitCheck = new(10, ShowFreezeAndGems),
         Purchased = BreakSafeController.OnPurchased,
         Tools =

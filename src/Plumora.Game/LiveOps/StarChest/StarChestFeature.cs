@@ -8,6 +8,7 @@ internal static class StarChestFeature
     public static Feature Door => new("Star chest")
     {
         SettingsReady = static () => StarChestController.SharedController().OnDefaultDataDownloadComplete(),
+        Settings = StarChestSettings.Blocks,
         Tools = [new(ToolPanel.LevelUnlocker, 20, "StarsInChest", static () => StarChestController.SetStars(PresetStarsInChest))],
     };
 }
