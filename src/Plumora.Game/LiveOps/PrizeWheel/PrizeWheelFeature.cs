@@ -11,5 +11,10 @@ internal static class PrizeWheelFeature
         Paused = FortuneWheelManager.OnAppPaused,
         Quit = static () => FortuneWheelManager.OnAppPaused(true),
         Purchased = PrizeWheelDoublerPopup.OnPurchased,
+        Products =
+        [
+            ProductCatalogue.Product("SpinWheelPrize", 0.99m, "LuckySpin_Title"),
+            ProductCatalogue.Product("prizewheeldoubler", 4.99m, "WheelDoubler_Title"),
+        ],
     };
 }

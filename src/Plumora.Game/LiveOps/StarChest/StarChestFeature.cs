@@ -9,6 +9,7 @@ internal static class StarChestFeature
     {
         SettingsReady = static () => StarChestController.SharedController().OnDefaultDataDownloadComplete(),
         Settings = StarChestSettings.Blocks,
+        DoublersStart = StarChestController.ActivateBonusMultiplier,
         Tools = [new(ToolPanel.LevelUnlocker, 20, "StarsInChest", static () => StarChestController.SetStars(PresetStarsInChest))],
     };
 }

@@ -52,5 +52,6 @@ internal static class FeatureList
         yield return StarChestFeature.Door;
         yield return LiveEventsFeature.Door;
         yield return LivesFeature.Door;
+        yield return GemStoreFeature.Door;
     }
 }
