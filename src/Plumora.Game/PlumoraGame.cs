@@ -20,7 +20,7 @@ public static class PlumoraGame
     public static App Create(AppOptions options, PlatformOptions platform)
     {
         var app = new App(options with { GameAssembly = typeof(PlumoraGame).Assembly });
-        PlatformServices.Install(app, platform);
+        PlatformServices.Install(app, platform with { StoreListings = ProductCatalogue.Listings, PackageName = GameIDs.PackageName });
         AlertPresenter.Install();
         ServiceSheetPresenter.Install();
         return app;

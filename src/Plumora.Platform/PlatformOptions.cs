@@ -30,6 +30,15 @@ public sealed record PlatformOptions
     /// </summary>
     public Func<Uri, bool>? OpenLink { get; init; }
 
+    /// <summary>
+    /// What the pretend store sells, as the game's makers would set it up in the store's own console. Without any, every
+    /// product is unavailable.
+    /// </summary>
+    public IReadOnlyList<StoreListing> StoreListings { get; init; } = [];
+
+    /// <summary>The game's package, which the pretend store writes into its receipts.</summary>
+    public string PackageName { get; init; } = "";
+
     /// <summary>A disk that a test can fill. Without one, the stores are as full as the real disk.</summary>
     public Disk? Disk { get; init; }
 

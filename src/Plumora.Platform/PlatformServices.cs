@@ -41,7 +41,7 @@ public static class PlatformServices
         app.ProvideLocal<IPushService, LocalPushService>(new(app, network, prefs));
         app.ProvideLocal<IWebView, LocalWebView>(new(app, options));
 
-        app.ProvideLocal<IStoreBilling, LocalStoreBilling>(new(app, network, options.DataFolder));
+        app.ProvideLocal<IStoreBilling, LocalStoreBilling>(new(app, network, options));
         app.ProvideLocal<IVessaAds, LocalVessaAds>(new(app, network));
         app.ProvideLocal<ICachedAds, LocalCachedAds>(new(app, network));
         app.ProvideLocal<ISurveys, LocalSurveys>(new(app, network));

@@ -15,6 +15,13 @@ public sealed class Phone : TimeProvider, ILogger, IDisposable
         App = Start();
     }
 
+    /// <summary>What its pretend store sells: a pack of gems and the wheel's doubler, under the game's package.</summary>
+    public static IReadOnlyList<StoreListing> Listings { get; } =
+    [
+        new("com.tavik.plumora.150gems", 14.99m, static () => "150 gems"),
+        new("com.tavik.plumora.prizewheeldoubler", 4.99m, static () => "Wheel doubler"),
+    ];
+
     public string Root { get; } = Directory.CreateTempSubdirectory("plumora-").FullName;
 
     public string Data => Path.Combine(Root, "data");
@@ -101,7 +108,16 @@ public sealed class Phone : TimeProvider, ILogger, IDisposable
         Shipped = fresh;
 
         var app = new App(new AppOptions { Clock = this, Logger = this });
-        PlatformServices.Install(app, new PlatformOptions { DataFolder = Data, CloudFolder = Cloud, StartLink = StartLink, ShippedFolder = Shipped, OpenLink = OpenInBrowser });
+        PlatformServices.Install(app, new PlatformOptions
+        {
+            DataFolder = Data,
+            CloudFolder = Cloud,
+            StartLink = StartLink,
+            ShippedFolder = Shipped,
+            OpenLink = OpenInBrowser,
+            StoreListings = Listings,
+            PackageName = "com.tavik.plumora",
+        });
         return app;
     }
 }

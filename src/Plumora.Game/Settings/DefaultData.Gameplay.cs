@@ -15,6 +15,10 @@ public sealed partial class DefaultData
     public IReadOnlyList<int> hardLevelsList { get; set; } = [];
     public IReadOnlyList<int> collectAnimalsMapsList { get; set; } = [];
 
+    public bool IsMapChestEnabled { get; set; }
+    public List<MapCompletionChestPrizes> mapCompletionChestList { get; set; } = [];
+    public int MinLevelToInitGoogleLeaderboard { get; set; } = 2;
+
     /// <summary>Seconds before the hint shows a move.</summary>
     public int HintDelay { get; set; } = 2;
 
@@ -101,6 +105,8 @@ public sealed partial class DefaultData
         .Where(level => level != NoLevel)
         .DefaultIfEmpty(NeverChangesDirection)
         .Min();
+
+    public List<MapCompletionChestPrizes> GetStarMapCompletionChestPrizes() => mapCompletionChestList;
 
     private GemsDirectionController? DirectionOf(int level) => directionControllersList.FindLast(entry => entry.levelsList.Contains(level));
 

@@ -4,7 +4,6 @@ namespace Plumora.Game.Settings;
 public sealed partial class DefaultData
 {
     private const string RatePopUpTextPrefs = "$@!@r#r$i%d^px$^x&p*($)_$";
-    private const string SpinWheelTutorialMessagePrefs = "kafbtt$%()__&&&__^&d";
 
     public OrderedDictionary<string, string> basicTutorialsTextDict { get; set; } = [];
     public OrderedDictionary<string, string> networkMessagesTextDict { get; set; } = [];
@@ -51,8 +50,6 @@ public sealed partial class DefaultData
     public string? AppSupportUrl { get; set; }
 
     public string? BackStoryText => Translate(backStoryKey);
-    public string? FortuneWheelReadyMsg => Translate(fortuneWheelReadyMsg);
-    public string? FortuneWheelReminderMsg => Translate(fortuneWheelReminderMsg);
     public string? HeartsFullMsg => Translate(heartsFullMsg);
     public string? SingleHeartsFullMsg => Translate(singleHeartFulMsg);
     public string? FriendBeatenNotificationMsg => Translate(friendBeatenNotificationMsg);
@@ -63,17 +60,8 @@ public sealed partial class DefaultData
     public string? UpdateGamePopupBtn1Text => Translate(updatePopupInfo.btn1Text);
     public string? UpdateGamePopupBtn2Text => Translate(updatePopupInfo.btn2Text);
 
-    /// <summary>A translation key. It is stored, so that the next start has it before its own settings arrive.</summary>
-    public string SpinWheelTutorialMessage
-    {
-        get => Prefs.GetString(SpinWheelTutorialMessagePrefs, "");
-        set => Store(SpinWheelTutorialMessagePrefs, value);
-    }
-
     internal string? backStoryKey { get; set; } =
         "My friends have become obsessed with shiny things and have all disappeared. Please help me find my missing friends!";
-    internal string? fortuneWheelReadyMsg { get; set; }
-    internal string? fortuneWheelReminderMsg { get; set; }
     internal string? heartsFullMsg { get; set; }
     internal string? singleHeartFulMsg { get; set; }
     internal string? friendBeatenNotificationMsg { get; set; }

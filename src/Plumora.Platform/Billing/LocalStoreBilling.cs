@@ -5,10 +5,11 @@ using System.Text.Json;
 namespace Plumora.Platform;
 
 /// <summary>
-/// A pretend store that charges nothing. A purchase asks the player on a sheet that says so; a purchase that was charged but not
+/// A pretend store that charges nothing. It sells what the game lists in <see cref="PlatformOptions.StoreListings"/>, as a real
+/// store sells what its console lists. A purchase asks the player on a sheet that says so; a purchase that was charged but not
 /// confirmed is kept in a file of the store's own and delivered again at the next start, as a real store does.
 /// </summary>
-public sealed class LocalStoreBilling(App app, Connectivity network, string dataFolder) : LocalService(app, network), IStoreBilling
+public sealed class LocalStoreBilling(App app, Connectivity network, PlatformOptions options) : LocalService(app, network), IStoreBilling
 {
     public const string FileName = "store-purchases.json";
     public const string StoreName = "GooglePlay";
@@ -17,46 +18,8 @@ public sealed class LocalStoreBilling(App app, Connectivity network, string data
     /// <summary>Longer than a player waits for the store before the game says it is slow.</summary>
     public const double SlowStartSeconds = 8;
 
-    private const string PackagePrefix = "com.tavik.plumora.";
-    private const string SpecialOffer = "SpecialOfferTitleText", GemSafe = "BreakSafe_Title";
-
-    /// <summary>
-    /// The store's listing: the price of each product in US dollars, and its name as the game's own screens give it, in the
-    /// player's language as a store shows its listings. A product of gems is named by their number.
-    /// </summary>
-    private static readonly Dictionary<string, Listing> Catalogue = new(StringComparer.OrdinalIgnoreCase)
-    {
-        ["10gems"] = new(1.99m, Gems: 10),
-        ["50gems"] = new(7.99m, Gems: 50),
-        ["150gems"] = new(14.99m, Gems: 150),
-        ["325gems"] = new(29.99m, Gems: 325),
-        ["900gems"] = new(54.99m, Gems: 900),
-        ["2000gems"] = new(99.99m, Gems: 2000),
-        ["SpinWheelPrize"] = new(0.99m, "LuckySpin_Title"),
-        ["specialoffer"] = new(9.99m, SpecialOffer),
-        ["specialoffer01"] = new(0.99m, SpecialOffer),
-        ["specialoffer20gems"] = new(1.99m, SpecialOffer, 20),
-        ["specialoffer100gems"] = new(7.99m, SpecialOffer, 100),
-        ["specialoffer300gems"] = new(14.99m, SpecialOffer, 300),
-        ["specialoffer650gems"] = new(29.99m, SpecialOffer, 650),
-        ["specialoffer1800gems"] = new(54.99m, SpecialOffer, 1800),
-        ["starterpackoffer"] = new(3.99m, "StarterPackPopup_Title"),
-        ["breakthesafe"] = new(7.99m, GemSafe),
-        ["rewardedvideobonus"] = new(2.99m, "IAPBonusPopup_Title"),
-        ["prizewheeldoubler"] = new(4.99m, "WheelDoubler_Title"),
-        ["propack"] = new(9.99m, "GemsStore_ProPack"),
-        ["superpack"] = new(19.99m, "GemsStore_SuperPack"),
-        ["masterpack"] = new(39.99m, "GemsStore_MasterPack"),
-        ["championpack"] = new(79.99m, "GemsStore_ChampionPack"),
-        ["legendarypack"] = new(149.99m, "GemsStore_LegendaryPack"),
-        ["unlock.the.safe"] = new(2.99m, GemSafe),
-        ["open.the.safe"] = new(3.99m, GemSafe),
-
-        // Listed only to quote its price beside a cheaper offer.
-        ["tier4"] = new(4.99m, SpecialOffer),
-    };
-
-    private readonly string file = Path.Combine(dataFolder, FileName);
+    private readonly string file = Path.Combine(options.DataFolder, FileName);
+    private readonly Dictionary<string, StoreListing> listings = Listings(options.StoreListings);
     private readonly Connectivity connection = network;
     private IStoreListener? listener;
     private StoreProduct? buying;
@@ -118,7 +81,7 @@ public sealed class LocalStoreBilling(App app, Connectivity network, string data
 
         buying = product;
         if (AsksThePlayer)
-            PurchaseSheet.Show(App, product, bought => Answer(outcome => Decided(product, bought ? outcome : ServiceOutcome.Cancelled)));
+            PurchaseSheet.Show(App, product, TitleOf(product.Id), bought => Answer(outcome => Decided(product, bought ? outcome : ServiceOutcome.Cancelled)));
         else
             Answer(outcome => Decided(product, outcome));
     }
@@ -192,7 +155,7 @@ public sealed class LocalStoreBilling(App app, Connectivity network, string data
         var order = JsonSerializer.Serialize(new Dictionary<string, object>
         {
             ["orderId"] = entry.TransactionId,
-            ["packageName"] = PackagePrefix.TrimEnd('.'),
+            ["packageName"] = options.PackageName,
             ["productId"] = product.Id,
             ["purchaseState"] = 0,
         });
@@ -211,18 +174,19 @@ public sealed class LocalStoreBilling(App app, Connectivity network, string data
     }
 
     /// <summary>The product's name in the current language, as the store lists it: "Pro Pack", "150 gems"; none for an unlisted id.</summary>
-    internal static string TitleOf(string id)
+    internal string TitleOf(string id) => listings.TryGetValue(id, out var listing) ? listing.Title() : "";
+
+    /// <summary>Of two listings of one id, the first counts.</summary>
+    private static Dictionary<string, StoreListing> Listings(IEnumerable<StoreListing> given)
     {
-        if (!Catalogue.TryGetValue(Suffix(id), out var listing))
-            return "";
-        var gems = listing.Gems > 0 ? $"{listing.Gems} {Localization.Get("GemsStore_Gems")}" : null;
-        return string.Join(" · ", new[] { Localization.Get(listing.Name), gems }.Where(part => !string.IsNullOrEmpty(part)));
+        var byId = new Dictionary<string, StoreListing>(StringComparer.OrdinalIgnoreCase);
+        foreach (var listing in given)
+            byId.TryAdd(listing.Id, listing);
+        return byId;
     }
 
-    private static string Suffix(string id) => id.StartsWith(PackagePrefix, StringComparison.OrdinalIgnoreCase) ? id[PackagePrefix.Length..] : id;
-
-    private static StoreProduct Listed(string id) => Catalogue.TryGetValue(Suffix(id), out var listing)
-        ? new StoreProduct(id, id, true, "$" + listing.Price.ToString("0.00", CultureInfo.InvariantCulture), listing.Price, Currency)
+    private StoreProduct Listed(string id) => listings.TryGetValue(id, out var listing)
+        ? new StoreProduct(id, id, true, "$" + listing.UsdPrice.ToString("0.00", CultureInfo.InvariantCulture), listing.UsdPrice, Currency)
         : new StoreProduct(id, id, false, "", 0, Currency);
 
     private Book Read()
@@ -249,7 +213,4 @@ public sealed class LocalStoreBilling(App app, Connectivity network, string data
     }
 
     private sealed record Entry(string ProductId, string TransactionId);
-
-    /// <param name="Name">The term of the product's name; none for a product that is only its gems.</param>
-    private sealed record Listing(decimal Price, string? Name = null, int Gems = 0);
 }

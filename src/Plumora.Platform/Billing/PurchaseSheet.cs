@@ -8,15 +8,16 @@ internal static class PurchaseSheet
 {
     public const string Name = "PurchaseSheet";
 
+    /// <param name="title">The product's name, as the store lists it.</param>
     /// <param name="decided">Told once: true for Buy, false for Cancel or the back key.</param>
-    public static void Show(App app, StoreProduct product, Action<bool> decided)
+    public static void Show(App app, StoreProduct product, string title, Action<bool> decided)
     {
         var answer = new SheetAnswer<bool>(app, decided);
 
         var screen = answer.Screen = PretendUi.Screen(Name, PretendUi.Dim,
             PretendUi.Sheet(
                 PretendUi.Term("Store", "PretendStore_Title", 26, PretendUi.Quiet, FontWeight.Bold),
-                PretendUi.Text("Product", LocalStoreBilling.TitleOf(product.Id), 38, PretendUi.Ink, FontWeight.Bold),
+                PretendUi.Text("Product", title, 38, PretendUi.Ink, FontWeight.Bold),
                 PretendUi.Divider(),
                 PretendUi.Text("Price", product.LocalizedPriceString, 44, PretendUi.Ink, FontWeight.Black),
                 PretendUi.Term("NoMoney", "PretendStore_NoMoney", 28, PretendUi.Quiet, height: 84),

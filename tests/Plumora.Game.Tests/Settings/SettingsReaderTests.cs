@@ -78,6 +78,17 @@ public sealed class SettingsReaderTests : IDisposable
         Assert.Equal((5, 7), (settings.GetDeepLinkGems("a"), settings.RatePopUpFrequency));
     }
 
+    // A feature's key is read at its place in the order, so the cut falls between the same keys as ever.
+    [Fact]
+    public void A_fault_in_a_features_block_keeps_what_came_before_it_whoever_read_it()
+    {
+        var settings = DefaultData.SharedData();
+        Assert.Throws<SettingException>(() => Plist.Read(
+            "'RateAppFrequency': 7, 'ActiveSpinWheelAfterLevel': 9, 'MiniMapChallengs': 1, 'HintDelay': 5, 'KeysInfo': []"));
+
+        Assert.Equal((7, 9, 2), (settings.RatePopUpFrequency, settings.LuckySpinActivatorLevel, settings.HintDelay));
+    }
+
     [Fact]
     public void Loose_forms_and_partial_blocks_are_accepted()
     {

@@ -6,6 +6,7 @@ internal static class GiftBoxesFeature
     public static Feature Door => new("Gift boxes")
     {
         SettingsReady = static () => InitScript.Instance.giftBoxPopUpManager.OnSettingsReady(),
+        Settings = GiftBoxesSettings.LevelUpBlocks,
         Paused = static _ => InitScript.Instance.giftBoxPopUpManager.CheckSoon(),
         Quit = static () => InitScript.Instance.giftBoxPopUpManager.CheckLevelupChallenge(),
         RunningEvent = static () => InitScript.Instance.placeGiftBoxes.IsLevelUpChallengeStarted() ? "Level Up Challenge" : null,

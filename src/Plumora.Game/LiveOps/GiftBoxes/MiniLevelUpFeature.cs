@@ -6,6 +6,7 @@ internal static class MiniLevelUpFeature
     public static Feature Door => new("Mini level-up challenge")
     {
         SettingsReady = static () => MiniLevelUpChallenge.SharedController().OnDataDownloadCompleted(),
+        Settings = GiftBoxesSettings.MiniLevelUpBlocks,
         Paused = static paused => MiniLevelUpChallenge.SharedController().OnApplicationPause(paused),
         Quit = static () => MiniLevelUpChallenge.SharedController().OnApplicationQuit(),
         RunningEvent = static () => MiniLevelUpChallenge.SharedController() is var mini

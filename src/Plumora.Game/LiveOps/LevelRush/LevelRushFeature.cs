@@ -6,6 +6,7 @@ internal static class LevelRushFeature
     public static Feature Door => new("Level rush")
     {
         SettingsReady = static () => LevelRushController.SharedInstance().OnSettingsReady(),
+        Settings = LevelRushSettings.Blocks,
         Paused = static paused => LevelRushController.SharedInstance().OnApplicationPause(paused),
         Quit = static () => LevelRushController.SharedInstance().OnApplicationQuit(),
     };

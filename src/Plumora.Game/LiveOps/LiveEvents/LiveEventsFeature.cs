@@ -6,5 +6,6 @@ internal static class LiveEventsFeature
     public static Feature Door => new("Live events")
     {
         SettingsReady = static () => LiveEventsController.SharedController().OnSettingsReady(),
+        Settings = LiveEventsSettings.Blocks,
     };
 }

@@ -88,16 +88,16 @@ public sealed class CheckFreeSpinStatus : Component
     protected override void OnEnabled()
     {
         if (DefaultData.SharedData().IsDownloadSuccessful()) After(InitDelay, Init);
-        else DefaultData.OnDefaultDataDownloadingCompleted += OnDataDownloadComplete;
+        else WaitingForSettings<CheckFreeSpinStatus>.Add(this);
     }
 
-    protected override void OnDisabled() => DefaultData.OnDefaultDataDownloadingCompleted -= OnDataDownloadComplete;
+    /// <summary>The settings have been read: every spin button that waited for them checks its spin.</summary>
+    internal static void OnSettingsRead() =>
+        WaitingForSettings<CheckFreeSpinStatus>.Release(static button => button.OnDataDownloadComplete(true));
 
-    private void OnDataDownloadComplete(bool success)
-    {
-        DefaultData.OnDefaultDataDownloadingCompleted -= OnDataDownloadComplete;
-        Init();
-    }
+    protected override void OnDisabled() => WaitingForSettings<CheckFreeSpinStatus>.Remove(this);
+
+    private void OnDataDownloadComplete(bool success) => Init();
 
     private void Init()
     {

@@ -4,12 +4,22 @@ namespace Plumora.Game.LiveOps;
 internal static class BreakSafeFeature
 {
     private const int PresetGemsInSafe = 100;
+    private const string SafeTitle = "BreakSafe_Title";
 
     public static Feature Door => new("Gem safe")
     {
         SettingsReady = BreakSafeController.OnDefaultDataDownloadComplete,
+        Settings = BreakSafeSettings.Blocks,
         VisitCheck = new(10, ShowFreezeAndGems),
         Purchased = BreakSafeController.OnPurchased,
+        DoublersStart = BreakSafeController.ActivateBonusMultiplier,
+        StarterPackBought = BreakSafeController.UnlockBiggestOffer,
+        Products =
+        [
+            ProductCatalogue.Product("breakthesafe", 7.99m, SafeTitle),
+            ProductCatalogue.Product("unlock.the.safe", 2.99m, SafeTitle),
+            ProductCatalogue.Product("open.the.safe", 3.99m, SafeTitle),
+        ],
         Tools =
         [
             new(ToolPanel.AllInOne, 10, nameof(AllInOneCheats.UpdateGemsInSafe), AllInOneCheats.UpdateGemsInSafe),

@@ -8,6 +8,8 @@ internal static class StarChestFeature
     public static Feature Door => new("Star chest")
     {
         SettingsReady = static () => StarChestController.SharedController().OnDefaultDataDownloadComplete(),
+        Settings = StarChestSettings.Blocks,
+        DoublersStart = StarChestController.ActivateBonusMultiplier,
         Tools = [new(ToolPanel.LevelUnlocker, 20, "StarsInChest", static () => StarChestController.SetStars(PresetStarsInChest))],
     };
 }

@@ -6,6 +6,7 @@ internal static class StarTournamentFeature
     public static Feature Door => new("Star tournament")
     {
         SettingsReady = static () => StarTournamentController.instance.Init(),
+        Settings = StarTournamentSettings.Blocks,
         Second = static () => StarTournamentController.instance.OnSecond(),
         Paused = static paused => StarTournamentController.instance.OnPause(paused),
         Quit = static () => StarTournamentController.instance.OnQuit(),

@@ -6,6 +6,7 @@ internal static class TreasureHuntFeature
     public static Feature Door => new("Treasure hunt")
     {
         SettingsReady = static () => MiniChallengesController.SharedController().OnSettingsReady(),
+        Settings = TreasureHuntSettings.Blocks,
         Paused = static paused => MiniChallengesController.SharedController().OnApplicationPause(paused),
         Quit = static () => MiniChallengesController.SharedController().OnApplicationQuit(),
         VisitCheck = new(30, static () => KeyTutorialController.CheckForAlreadyPlayedStatus(

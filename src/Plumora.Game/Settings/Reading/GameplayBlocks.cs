@@ -5,6 +5,8 @@ internal static class GameplayBlocks
 {
     public const string UpdatedMapsKey = "UpdatedMaps";
 
+    private const int ChestOrderDigit = 5;
+
     public static void ReadFileHosting(DefaultData data, Setting block)
     {
         int maxFilesWithoutZip = block["MaxFilesToDownloadWithoutZip"].Int;
@@ -75,13 +77,6 @@ internal static class GameplayBlocks
         data.MaxLevelToShowMap1PriceTrailImageBefore = block["BeforeLevelStart"].Int;
     }
 
-    public static void ReadTryAgainSwitch(DefaultData data, Setting value)
-    {
-        data.IsTryAgainEnabledAtLevelComplete = value.Bool;
-        // A plain note of the switch: it is read at every start and warns of nothing.
-        Log.Info("IsLevelCompleteTryAgain: " + data.IsTryAgainEnabledAtLevelComplete);
-    }
-
     public static LevelMovesRudectionInfo MovesReduction(Setting v) =>
         new(v["StartingLevel"].Int, v["EndingLevel"].Int, v["MovesToReduce"].Int);
 
@@ -120,6 +115,14 @@ internal static class GameplayBlocks
 
     public static BoosterData BoosterTexts(Setting v) =>
         new(v["Title"].Text, v["Info"].Text, v["Description_1"].Text, v["Description_2"].Text);
+
+    public static MapCompletionChestPrizes MapChestPrize(Setting v) =>
+        new(v["Gems"].Int, v["UnlimitedLivesInHour"].Int, ChestOrder(v), Boosters(v["Boosters"]));
+
+    /// <summary>Chest prizes are keyed "Prize1", "Prize2", ...; only this one character gives their order.</summary>
+    public static int ChestOrder(Setting prize) => prize.Key.Length > ChestOrderDigit && char.IsAsciiDigit(prize.Key[ChestOrderDigit])
+        ? prize.Key[ChestOrderDigit] - '0'
+        : throw prize.Fault("must be named like \"Prize1\"");
 
     /// <summary>Every count is read before the first booster's name.</summary>
     public static List<BoosterType> Boosters(Setting v)

@@ -1,5 +1,4 @@
 using static Plumora.Game.Settings.GameplayBlocks;
-using static Plumora.Game.Settings.LiveOpsBlocks;
 using static Plumora.Game.Settings.PopupBlocks;
 using static Plumora.Game.Settings.StoreBlocks;
 
@@ -7,21 +6,23 @@ namespace Plumora.Game.Settings;
 
 /// <summary>
 /// Fills <see cref="DefaultData"/> from the settings property list. Every top-level key is optional. The first wrong value
-/// ends the pass with a <see cref="SettingException"/>; what was read before it stays.
+/// ends the pass with a <see cref="SettingException"/>; what was read before it stays. A key of a feature is read by the block
+/// that the feature declares, at the key's place in <see cref="Order"/>; a key whose feature is gone is present and unread.
 /// </summary>
 internal static class SettingsReader
 {
     // The order matters: of two keys that set the same value the later wins, and some keys start work that depends on earlier ones.
-    private static readonly IReadOnlyList<SettingKey> Keys =
+    // A key without a reader here belongs to a feature, which reads it.
+    internal static readonly IReadOnlyList<SettingKey> Order =
     [
         new("TestingMode", (d, v) => d.isTestModeEnabled = v.Bool),
         new("DropboxAPIData", ReadFileHosting),
         new("UpdatedLevels", QueueUpdatedContent),
         new("FacebookSharingData", (d, v) => d.FacebookSharing = Sharing(v)),
-        new("LevelUpChallenge", ReadLevelUpChallenge),
-        new("MiniLevelUpChallenge", ReadMiniLevelUpChallenge),
-        new("StarTournament", AddTournament),
-        new("StarTournament2", AddTournament),
+        new("LevelUpChallenge"),
+        new("MiniLevelUpChallenge"),
+        new("StarTournament"),
+        new("StarTournament2"),
         new("AdsInfo", (d, v) => d.adsInfoList = ReadAdsInfo(v)),
         new("FBAdsInfo", (d, v) => d.adsInfoListFB = ReadAdsInfo(v)),
         new("BlocksTutorialInfo", (d, v) => d.blocksTutorialInfo = v.Array(BlockTutorial)),
@@ -31,12 +32,12 @@ internal static class SettingsReader
         new("ReducingMoves", (d, v) => d.levelsToDecreaseMoves = v.Map(level => level.WholeNumber, moves => moves.WholeNumber)),
         new("NetworkingTexts", (d, v) => d.networkMessagesTextDict = Texts(v)),
         new("BoosterTutorialTexts", (d, v) => d.boosterDataDict = v.Map(kind => kind.Name<BoostType>(), BoosterTexts)),
-        new("OptionBuyingSpinWheel", (d, v) => d.CanShowPremiumSpin = v.Bool),
+        new("OptionBuyingSpinWheel"),
         new("ShowRateAfterLevel", (d, v) => d.ShowRatePopUpAfterLevel = v.Int),
         new("RateAppFrequency", (d, v) => d.RatePopUpFrequency = v.Int),
-        new("LuckySpinNotification", (d, v) => d.fortuneWheelReadyMsg = v.Text),
+        new("LuckySpinNotification"),
         new("UnlimitedLivesOfferHourlyLimit", (d, v) => d.SpecialOfferUnlimitedLivesHourlyLimit = v.Int),
-        new("ReminderSpinNotification", (d, v) => d.fortuneWheelReminderMsg = v.Text),
+        new("ReminderSpinNotification"),
         new("HeartsNotification", (d, v) => d.heartsFullMsg = v.Text),
         new("SingleHeartsNotification", (d, v) => d.singleHeartFulMsg = v.Text),
         new("FriendsBeatenNotification", (d, v) => d.friendBeatenNotificationMsg = v.Text),
@@ -47,15 +48,15 @@ internal static class SettingsReader
         new("RateAppPopupText", ReadRatePrompt),
         new("RewardedVideoEnable", (d, v) => d.CanShowRewardedVideo = v.Bool),
         new("RegularLocalNotifications", (d, v) => d.regularLocalNotifications = Reminders(v)),
-        new("StarsInfo", ReadRivalGroups),
-        new("SpinWheelTutorialMessage", (d, v) => d.SpinWheelTutorialMessage = v.RequiredText),
-        new("ActiveSpinWheelAfterLevel", (d, v) => d.LuckySpinActivatorLevel = v.Int),
+        new("StarsInfo"),
+        new("SpinWheelTutorialMessage"),
+        new("ActiveSpinWheelAfterLevel"),
         new("InitLeaderboardAfterLevel", (d, v) => d.MinLevelToInitGoogleLeaderboard = v.Int),
         new("LifeRestoreDuration", ReadLifeTimer),
-        new("MiniMapChallengs", (d, v) => d.challengesInfo = v.Each(TreasureHunt).LastOrDefault() ?? d.challengesInfo),
-        new("LevelRush", ReadLevelRush),
+        new("MiniMapChallengs"),
+        new("LevelRush"),
         new("PushNotificationPopupTexts", (d, v) => (d.PushNotificationTitleText, d.PushNotificationDescriptionText) = PushTexts(v)),
-        new("LiveEvents", (d, v) => d.liveEventsList = v.Each(LiveEvent)),
+        new("LiveEvents"),
         new("InActiveAward", (d, v) => d.inActiveAwards = v.Array(ComebackAward)),
         new("DailyBonusRewards", (d, v) => d.dailyBonusRewards = v.Array(Awards)),
         new("DailyBonusNotificationText", (d, v) => d.DailyBonusNotificationText = v.Text),
@@ -66,14 +67,14 @@ internal static class SettingsReader
         new("LevelFailCharacter", (_, v) => v.RequireDictionary()),
         new("NoAdsInfoPopupData", (d, v) => d.noAdsInfo = NoAdsInfo(v)),
         new("AnimationSpeedController", (d, v) => d.gameSpeedData = Speeds(v)),
-        new("PrizeWheelEarlyOfferGems", (d, v) => d.PrizeWheelEarlyOfferGems = v.Int),
+        new("PrizeWheelEarlyOfferGems"),
         new("ShowSecondOfferOnSpecialOfferCancel", (d, v) => d.CanShowNewOfferOnSpecialOfferCancel = v.Bool),
         new("ShouldShowNotificationExtraPopup", (d, v) => d.ShouldShowNotificationExtraPopup = v.Bool),
         new("ShouldShowShareButtonOnGameOver", (d, v) => d.ShouldShowShareButtonOnGameOver = v.Bool),
         new("ShareMessage", (d, v) => d.SharingText = v.Translated),
         new("SharingSubject", (d, v) => d.SharingSubject = v.Translated),
-        new("KeyMissedTitle", (d, v) => d.MissedKeyTitle = v.Text),
-        new("KeyMissedMessage", (d, v) => d.MissedKeyMessage = v.Text),
+        new("KeyMissedTitle"),
+        new("KeyMissedMessage"),
         new("BoosterLockedTitle", (d, v) => d.BoosterLockedTitle = v.Text),
         new("BoosterLockedMessage", (d, v) => d.BoosterLockedMessage = v.Text),
         new("SpecialOfferTitleText", (d, v) => d.SpecialOfferTitleText = v.Text),
@@ -96,11 +97,11 @@ internal static class SettingsReader
         new("GemsLimitToLogEvent", (d, v) => d.GemsLimitToLogEvent = v.Int),
         new("PollfishSurveyActivator", (d, v) => d.surveyEnabledDict = v.Map(enabled => enabled.Bool)),
         new("UnlimitedRewardedVideoMsg", (d, v) => d.UnlimitedRewardedVideoMsg = v.Text),
-        new("PrizeWheelDoublerFrequency", (d, v) => d.PrizeWheelDoublerFrequency = v.Int),
-        new("PrizeWheelPrizeModifier", (d, v) => d.PrizeWheelPrizeModifier = WheelOptions(v)),
+        new("PrizeWheelDoublerFrequency"),
+        new("PrizeWheelPrizeModifier"),
         new("GemsStorePacks", (d, v) => d.gemsStoreDataList = v.Each(StorePack)),
         new("MapUIController", (d, v) => d.mapUIInfo = SideButtons(v)),
-        new("StarChestPrizes", (d, v) => d.chestPrizesList = v.Each(StarChestPrize)),
+        new("StarChestPrizes"),
         new("GemsAnimController", (d, v) => (d.GemsSpeedMultiplier, d.GemsDelayMultiplier) = Flight(v)),
         new("StarsAnimController", (d, v) => (d.StarsSpeedMultiplier, d.StarsDelayMultiplier) = Flight(v)),
         new("KeyAnimController", (d, v) => (d.KeySpeedMultiplier, d.KeyDelayMultiplier) = Flight(v)),
@@ -117,19 +118,19 @@ internal static class SettingsReader
         new("RoundedEdgesScale", (d, v) => d.RoundedEdgesScale = v.Real),
         new("GameVolumeController", (d, v) => d.gameVolumeController = new(v["MusicVolume"].Real, v["EffectsVolume"].Real)),
         new("EnableGamePlayBGBlurEffect", (d, v) => d.EnableGameBackgroundBlurEffect = v.Bool),
-        new("LiveEventTutorialText", (d, v) => d.LiveEventTutorialText = v.Text),
+        new("LiveEventTutorialText"),
         new("InAppInitializingTimeOut", (d, v) => d.InAppInitializingTimeOut = v.Int),
-        new("StarChestController", (d, v) => d.starChestInfoObject = StarChestTargets(v)),
-        new("BreakTheSafeInfo", (d, v) => d.breakTheSafeInfo = GemSafe(v)),
+        new("StarChestController"),
+        new("BreakTheSafeInfo"),
         new("RewardedVideo1LifeOffer", (d, v) => d.rewardedVideoUnlimitedLivesPopupInfo = LifeForVideoOffer(v)),
         new("CollectAnimalMaps", (d, v) => d.collectAnimalsMapsList = v.NumberList),
-        new("BreakTheSafeFreezingDynamicLimit", (d, v) => d.breakGemsFrozenData = ActiveSafeOffers(v)),
+        new("BreakTheSafeFreezingDynamicLimit"),
         new("FacebookPopupPermission", (d, v) => d.facebookPopupPermission = FacebookQuestion(v)),
         new("HardLevelsList", (d, v) => d.hardLevelsList = v.NumberList),
         new("GemsDirectionController", ReadFallingDirections),
         new("EnableTapSeq", (d, v) => d.EnableTapSeq = v.Bool),
         new("AdNetworkPriorities", ReadAdNetworks),
-        new("KeysInfo", (d, v) => d.keyLevelsData = v.Array(KeyLevels)),
+        new("KeysInfo"),
         new("StarterPackOfferPopup", (d, v) => d.starterPackOfferData = new(v["Title"].Text, v["Description"].Text)),
         new("MapCompleteChestPrizes", (d, v) => d.mapCompletionChestList = v.Each(MapChestPrize)),
         new("BonusVideoAfterDailyReward", (d, v) => d.dailyBonusRewardedVideoInfo = new(v["ShowAfterLevel"].Int, v["ShowFrequency"].Int)),
@@ -147,25 +148,28 @@ internal static class SettingsReader
         new("SpecialFirstTimeBonusD1", (d, v) => d.specialFirstPrizeInfo = FirstDailyPrize(v)),
         new("ExtraMovesForRewardedVideosPopupInfo", (_, v) => InitExtraMovesOffer(v)),
         new("AwardsForBonusVideoAfterDailyReward", (d, v) => d.specialVideoAwardsInfo = BonusVideoAwards(v)),
-        new("KeyMissedPopupMsgEnable", ReadTryAgainSwitch),
+        new("KeyMissedPopupMsgEnable"),
         new("MoreToExplore", ReadMoreToExplore),
         new("UpdateGamePopup", (d, v) => d.updatePopupInfo = UpdatePrompt(v)),
         new("MapCompletionChestEnable", (d, v) => d.IsMapChestEnabled = v.Bool),
-        new("SpinWheelRefillData", (d, v) => d.spinRefillData = v.Each(SpinRefill)),
+        new("SpinWheelRefillData"),
         new("AppSupport", (d, v) => (d.IsAppSuportActive, d.AppSupportUrl) = (v["Enable"].Bool, v["URL"].Text)),
     ];
 
     /// <summary>Every top-level key that a pass looks at. "UpdatedMaps" is read together with "UpdatedLevels".</summary>
-    public static IEnumerable<string> KeyNames => Keys.Select(key => key.Name).Append(UpdatedMapsKey);
+    public static IEnumerable<string> KeyNames => Order.Select(key => key.Name).Append(UpdatedMapsKey);
 
     public static void Apply(IReadOnlyDictionary<string, object> file, DefaultData data)
     {
+        var blocks = Features.SettingsBlocks.ToDictionary(block => block.Key);
         EmptyCollections(data);
+        foreach (var empty in blocks.Values.Select(static block => block.Empty).OfType<Action<DefaultData>>())
+            empty(data);
         Setting root = Setting.Root(file);
-        foreach (SettingKey key in Keys)
+        foreach (SettingKey key in Order)
         {
-            if (root[key.Name].Optional is { } value)
-                key.Read(data, value);
+            if (root[key.Name].Optional is { } value && (key.Read ?? blocks.GetValueOrDefault(key.Name)?.Read) is { } read)
+                read(data, value);
         }
     }
 
@@ -176,11 +180,11 @@ internal static class SettingsReader
         (d.levelMovesReductionList, d.levelModifierRangeDataList, d.levelsToDecreaseMoves) = ([], [], []);
         (d.interstitalPriorities, d.rewardedVideoPriorities, d.gemsAdjustments, d.gemsStoreDataList) = ([], [], [], []);
         (d.deepLinkGemsDict, d.surveyEnabledDict, d.specialVideoAwardsInfo) = ([], [], []);
-        (d.starTournaments, d.starsGroup, d.keyLevelsData, d.liveEventsList, d.spinRefillData) = ([], [], [], [], []);
-        (d.inActiveAwards, d.dailyBonusRewards, d.chestPrizesList, d.mapCompletionChestList, d.breakGemsFrozenData) = ([], [], [], [], []);
+        (d.inActiveAwards, d.dailyBonusRewards, d.mapCompletionChestList) = ([], [], []);
         (d.queuedPopupsPriority, d.moreToExploreItems, d.boosterDataDict) = ([], [], []);
         (d.basicTutorialsTextDict, d.networkMessagesTextDict, d.matchingTypesTexts, d.LoadingScreenTips) = ([], [], [], []);
     }
 
-    private sealed record SettingKey(string Name, Action<DefaultData, Setting> Read);
+    /// <summary>A key of the order, with the core's reader, or none for a feature's key.</summary>
+    internal sealed record SettingKey(string Name, Action<DefaultData, Setting>? Read = null);
 }

@@ -51,5 +51,7 @@ internal static class FeatureList
         yield return PaidSurveysFeature.Door;
         yield return StarChestFeature.Door;
         yield return LiveEventsFeature.Door;
+        yield return LivesFeature.Door;
+        yield return GemStoreFeature.Door;
     }
 }

@@ -111,7 +111,14 @@ public sealed partial class Features : Component
     internal static IEnumerable<TestingTool> Tools(ToolPanel panel) =>
         All.SelectMany(static feature => feature.Tools).Where(tool => tool.Panel == panel).OrderBy(static tool => tool.Order);
 
-    protected override void OnCreated() => Shared<Features>.Replace(this);
+    protected override void OnCreated()
+    {
+        Shared<Features>.Replace(this);
+        if (!DefaultData.SharedData().IsDownloadCallbackCalled())
+            DefaultData.OnDefaultDataDownloadingCompleted += OnSettingsRead;
+    }
+
+    protected override void OnDestroyed() => DefaultData.OnDefaultDataDownloadingCompleted -= OnSettingsRead;
 
     protected override void OnFirstFrame() => Every(SecondInterval, SecondInterval, static () => Raise(static feature => feature.Second));
 
@@ -122,6 +129,12 @@ public sealed partial class Features : Component
     }
 
     protected override void OnQuit() => Raise(static feature => feature.Quit);
+
+    private static void OnSettingsRead(bool _)
+    {
+        DefaultData.OnDefaultDataDownloadingCompleted -= OnSettingsRead;
+        SettingsRead();
+    }
 
     private static void Raise(Func<Feature, Action?> hook)
     {

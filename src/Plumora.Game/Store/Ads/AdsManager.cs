@@ -91,15 +91,17 @@ public sealed class AdsManager(AdsLocation myType = AdsLocation.None, bool showA
         }
         else
         {
-            DefaultData.OnDefaultDataDownloadingCompleted += SettingsReady;
+            WaitingForSettings<AdsManager>.Add(this);
         }
     }
 
-    protected override void OnDestroyed() => DefaultData.OnDefaultDataDownloadingCompleted -= SettingsReady;
+    /// <summary>The settings have been read: every advert that waited for them takes its rules.</summary>
+    internal static void OnSettingsRead() => WaitingForSettings<AdsManager>.Release(static ads => ads.SettingsReady(true));
+
+    protected override void OnDestroyed() => WaitingForSettings<AdsManager>.Remove(this);
 
     private void SettingsReady(bool isSuccessful)
     {
-        DefaultData.OnDefaultDataDownloadingCompleted -= SettingsReady;
         if (isSuccessful && this.Exists()) Initialize();
     }
 

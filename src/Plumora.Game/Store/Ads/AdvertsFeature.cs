@@ -6,5 +6,6 @@ internal static class AdvertsFeature
     public static Feature Door => new("Adverts")
     {
         SettingsReady = AdController.StartInterstitialNetwork,
+        SettingsRead = AdsManager.OnSettingsRead,
     };
 }

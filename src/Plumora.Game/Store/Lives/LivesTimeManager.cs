@@ -104,8 +104,11 @@ public sealed class LivesTimeManager : Component
     protected override void OnCreated()
     {
         if (DefaultData.SharedData().IsDownloadCallbackCalled()) After(InitDelay, Init);
-        else DefaultData.OnDefaultDataDownloadingCompleted += OnSettingsReady;
+        else WaitingForSettings<LivesTimeManager>.Add(this);
     }
+
+    /// <summary>The settings have been read: a timer that waited for them starts.</summary>
+    internal static void OnSettingsRead() => WaitingForSettings<LivesTimeManager>.Release(static lives => lives.OnSettingsReady(true));
 
     protected override void OnPause(bool paused)
     {
@@ -115,15 +118,11 @@ public sealed class LivesTimeManager : Component
 
     protected override void OnQuit() => Suspend();
 
-    protected override void OnDestroyed() => DefaultData.OnDefaultDataDownloadingCompleted -= OnSettingsReady;
+    protected override void OnDestroyed() => WaitingForSettings<LivesTimeManager>.Remove(this);
 
     private static int SecondsSince(DateTime moment) => StoredMoment.SecondsSince(moment, CustomDateTime.Now);
 
-    private void OnSettingsReady(bool success)
-    {
-        DefaultData.OnDefaultDataDownloadingCompleted -= OnSettingsReady;
-        Init();
-    }
+    private void OnSettingsReady(bool success) => Init();
 
     private void Suspend()
     {

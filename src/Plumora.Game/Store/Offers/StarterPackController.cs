@@ -93,8 +93,7 @@ public sealed class StarterPackController : Component
         RemoveStarterPackButton();
         DeleteStarterPackTime();
         if (IsStarterPackExpired()) return;
-        BreakSafeController.ActivateBonusMultiplier();
-        StarChestController.ActivateBonusMultiplier();
+        Features.DoublersStart();
         RefreshBonusMultiplierButtons();
     }
 

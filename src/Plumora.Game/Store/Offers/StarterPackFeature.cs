@@ -6,5 +6,6 @@ internal static class StarterPackFeature
     public static Feature Door => new("Starter pack")
     {
         SettingsReady = StarterPackController.OnDefaultDataDownloadCompleted,
+        Products = [ProductCatalogue.Product("starterpackoffer", 3.99m, "StarterPackPopup_Title")],
     };
 }

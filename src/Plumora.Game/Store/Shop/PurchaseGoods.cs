@@ -81,12 +81,11 @@ public sealed record PurchaseGoods
             StarterPackController.OnStarterPackPurchased();
             EventLogger.LogStarterPackPurchasedEvent(Gems, Boosters.Select(booster =>
                 new KeyValuePair<string, int>($"{booster.boostType}", booster.boostCount)));
-            BreakSafeController.UnlockBiggestOffer();
+            Features.StarterPackBought();
         }
         else if (DoublingPacks.Contains(Pack))
         {
-            BreakSafeController.ActivateBonusMultiplier();
-            StarChestController.ActivateBonusMultiplier();
+            Features.DoublersStart();
             StarterPackController.RefreshBonusMultiplierButtons();
         }
     }

@@ -66,20 +66,13 @@ public sealed class VessaInAppsIntegration : Component, IStoreListener
 
     private static IStoreBilling Billing => App.Service<IStoreBilling>();
 
-    /// <summary>What each product costs in US dollars, for the purchase analytics; the player sees the store's own price.</summary>
-    private static readonly (string Suffix, double Usd)[] ReferencePrices =
-    [
-        ("10gems", 1.99), ("50gems", 7.99), ("150gems", 14.99), ("325gems", 29.99), ("900gems", 54.99), ("2000gems", 99.99),
-        ("SpinWheelPrize", 0.99), ("specialoffer", 9.99), ("specialoffer01", 0.99), ("specialoffer20gems", 1.99),
-        ("specialoffer100gems", 7.99), ("specialoffer300gems", 14.99), ("specialoffer650gems", 29.99), ("specialoffer1800gems", 54.99),
-        ("starterpackoffer", 3.99), ("breakthesafe", 7.99), ("rewardedvideobonus", 2.99), ("prizewheeldoubler", 4.99),
-        ("propack", 9.99), ("superpack", 19.99), ("masterpack", 39.99), ("championpack", 79.99), ("legendarypack", 149.99),
-        ("unlock.the.safe", 2.99), ("open.the.safe", 3.99),
-    ];
-
     /// <summary>The reference price in US dollars of a catalogue id in lower case; 0 for any other id.</summary>
     public static float GetPriceInAppPurchase(string productId) =>
-        (float)ReferencePrices.FirstOrDefault(entry => $"{GameIDs.PackageName}.{entry.Suffix}".ToLowerInvariant() == productId).Usd;
+        (float)(double)(ReferencePrices.FirstOrDefault(product => product.Id.ToLowerInvariant() == productId)?.UsdPrice ?? 0);
+
+    /// <summary>What each product costs in US dollars, for the purchase analytics; the player sees the store's own price.</summary>
+    private static IEnumerable<ProductListing> ReferencePrices =>
+        ProductCatalogue.Products(Features.All).Where(static product => product.Id != tier4PriceGetInAppId);
 
     /// <summary>Whole cents as single precision gives them: 4.99 comes out as 498, as the analytics have always had it.</summary>
     public static int ConvertUSDToCents(string id) => (int)(GetPriceInAppPurchase(id) * 100.0f);

@@ -1,0 +1,10 @@
+namespace Plumora.Game.Store;
+
+/// <summary>The lives' hooks on the core.</summary>
+internal static class LivesFeature
+{
+    public static Feature Door => new("Lives")
+    {
+        SettingsRead = LivesTimeManager.OnSettingsRead,
+    };
+}

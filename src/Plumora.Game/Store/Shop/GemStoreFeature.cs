@@ -1,0 +1,24 @@
+namespace Plumora.Game.Store;
+
+/// <summary>The gem store's hooks on the core.</summary>
+internal static class GemStoreFeature
+{
+    public static Feature Door => new("Gem store")
+    {
+        Products =
+        [
+            ProductCatalogue.Product("10gems", 1.99m, gems: 10),
+            ProductCatalogue.Product("50gems", 7.99m, gems: 50),
+            ProductCatalogue.Product("150gems", 14.99m, gems: 150),
+            ProductCatalogue.Product("325gems", 29.99m, gems: 325),
+            ProductCatalogue.Product("900gems", 54.99m, gems: 900),
+            ProductCatalogue.Product("2000gems", 99.99m, gems: 2000),
+            ProductCatalogue.Product("rewardedvideobonus", 2.99m, "IAPBonusPopup_Title"),
+            ProductCatalogue.Product("propack", 9.99m, "GemsStore_ProPack"),
+            ProductCatalogue.Product("superpack", 19.99m, "GemsStore_SuperPack"),
+            ProductCatalogue.Product("masterpack", 39.99m, "GemsStore_MasterPack"),
+            ProductCatalogue.Product("championpack", 79.99m, "GemsStore_ChampionPack"),
+            ProductCatalogue.Product("legendarypack", 149.99m, "GemsStore_LegendaryPack"),
+        ],
+    };
+}

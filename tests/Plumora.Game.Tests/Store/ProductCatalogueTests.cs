@@ -1,0 +1,31 @@
+namespace Plumora.Game.Tests.Store;
+
+/// <summary>The products that the features declare are the ones the game asks the store for, at the prices the analytics report.</summary>
+public sealed class ProductCatalogueTests : IDisposable
+{
+    private readonly Phone phone = new();
+
+    public void Dispose() => phone.Dispose();
+
+    [Fact]
+    public void The_features_declare_each_product_of_the_store_once_and_the_quoted_one_besides()
+    {
+        var declared = ProductCatalogue.Listings.Select(static listing => listing.Id).ToList();
+
+        Assert.Equal(declared.Distinct(StringComparer.OrdinalIgnoreCase), declared);
+        Assert.Equal([.. GameIDs.IN_APP_IDs.Append(VessaInAppsIntegration.tier4PriceGetInAppId).Order(StringComparer.Ordinal)],
+            declared.Order(StringComparer.Ordinal));
+    }
+
+    // Whole cents as single precision gives them; the price that is only quoted is never reported.
+    [Theory]
+    [InlineData("150gems", 1499)]
+    [InlineData("prizewheeldoubler", 498)]
+    [InlineData("unlock.the.safe", 299)]
+    [InlineData("legendarypack", 14999)]
+    [InlineData("spinwheelprize", 99)]
+    [InlineData("tier4", 0)]
+    [InlineData("nothing", 0)]
+    public void The_analytics_take_the_declared_price(string suffix, int cents) =>
+        Assert.Equal(cents, VessaInAppsIntegration.ConvertUSDToCents($"{GameIDs.PackageName}.{suffix}"));
+}
