@@ -55,11 +55,4 @@ public sealed class LocalGameServices(App app, Connectivity network, PrefsStore 
         var me = player.SocialId;
         sheets.Show(new LeaderboardSheet(board, [.. scores.Select((row, index) => new LeaderboardEntry(index + 1, row.Item2, row.Item3, row.Item1 == me))], null));
     });
-
-    public void SignOut()
-    {
-        player = null;
-        prefs.Delete(PlayerKey);
-        prefs.Save();
-    }
 }
