@@ -24,7 +24,7 @@ public sealed class LocalStoreBilling(App app, Connectivity network, string data
     /// The store's listing: the price of each product in US dollars, and its name as the game's own screens give it, in the
     /// player's language as a store shows its listings. A product of gems is named by their number.
     /// </summary>
-    private static readonly Dictionary<string, Listing> Catalogue = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly IReadOnlyDictionary<string, Listing> Catalogue = new Dictionary<string, Listing>(StringComparer.OrdinalIgnoreCase)
     {
         ["10gems"] = new(1.99m, Gems: 10),
         ["50gems"] = new(7.99m, Gems: 50),
