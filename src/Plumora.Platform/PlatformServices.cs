@@ -55,7 +55,7 @@ public static class PlatformServices
         app.ProvideLocal<IAccountSignIn, LocalAccountSignIn>(new(app, network, prefs, cloud));
         app.ProvideLocal<IOnlineDatabase, LocalOnlineDatabase>(new(app, network, cloud));
         app.ProvideLocal<ISocialGraph, LocalSocialGraph>(new(app, network, cloud, socialLogin, options.StartLink));
-        app.ProvideLocal<IGameServices, LocalGameServices>(new(app, network, prefs, cloud, sheets));
+        app.ProvideLocal<IGameServices, LocalGameServices>(new(app, network, prefs, cloud, sheets, socialLogin));
     }
 
     /// <summary>The game asks for the interface; tests ask for the local class, to make it fail or stall.</summary>

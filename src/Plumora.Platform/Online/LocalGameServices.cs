@@ -1,26 +1,31 @@
 namespace Plumora.Platform;
 
 /// <summary>
-/// Game services over the cloud folder: the player signs in with a local account through the <see cref="AccountPicker"/>,
-/// and boards hold every account's scores beside the made-up neighbours'.
+/// Game services over the cloud folder, and boards that hold every account's scores beside the made-up neighbours'. On this
+/// computer there is one kind of account: a player signed in with theirs through <see cref="LocalSocialLogin"/> is the same
+/// player here, with no sign-in of its own. Signed out, the player may pick a local account for the boards alone through
+/// the <see cref="AccountPicker"/>.
 /// </summary>
-public sealed class LocalGameServices(App app, Connectivity network, PrefsStore prefs, CloudTree tree, ServiceSheets sheets)
+public sealed class LocalGameServices(
+    App app, Connectivity network, PrefsStore prefs, CloudTree tree, ServiceSheets sheets, LocalSocialLogin login)
     : LocalService(app, network), IGameServices
 {
     private const string PlayerKey = "LocalGameServices_Player";
 
-    private LocalAccount? player = prefs.Get(PlayerKey, "") is { Length: > 0 } saved
+    private LocalAccount? chosen = prefs.Get(PlayerKey, "") is { Length: > 0 } saved
         ? tree.Accounts().FirstOrDefault(account => account.SocialId == saved) : null;
 
-    public bool IsAuthenticated => player is not null;
+    private LocalAccount? Player => login.Account ?? chosen;
 
-    public string PlayerName => player?.Name ?? "";
+    public bool IsAuthenticated => Player is not null;
+
+    public string PlayerName => Player?.Name ?? "";
 
     public void Authenticate(bool silent, Action<ServiceOutcome> completed) => Answer(outcome =>
     {
-        if (outcome != ServiceOutcome.Succeeded || player is not null || silent)
+        if (outcome != ServiceOutcome.Succeeded || Player is not null || silent)
         {
-            completed(outcome == ServiceOutcome.Succeeded && player is null ? ServiceOutcome.Failed : outcome);
+            completed(outcome == ServiceOutcome.Succeeded && Player is null ? ServiceOutcome.Failed : outcome);
             return;
         }
 
@@ -28,8 +33,8 @@ public sealed class LocalGameServices(App app, Connectivity network, PrefsStore 
         {
             if (name is not null)
             {
-                player = tree.Account(name);
-                prefs.Set(PlayerKey, player.SocialId);
+                chosen = tree.Account(name);
+                prefs.Set(PlayerKey, chosen.SocialId);
                 prefs.Save();
             }
 
@@ -39,20 +44,28 @@ public sealed class LocalGameServices(App app, Connectivity network, PrefsStore 
 
     public void SubmitScore(string board, long score, Action<ServiceOutcome>? completed = null) => Answer(outcome =>
     {
-        if (outcome == ServiceOutcome.Succeeded && player is not null)
-            tree.Submit(board, player.SocialId, player.Name, score);
-        Guard.Run(completed, player is null && outcome == ServiceOutcome.Succeeded ? ServiceOutcome.Failed : outcome);
+        if (outcome == ServiceOutcome.Succeeded && Player is not null)
+            tree.Submit(board, Player.SocialId, Player.Name, score);
+        Guard.Run(completed, Player is null && outcome == ServiceOutcome.Succeeded ? ServiceOutcome.Failed : outcome);
     });
 
     public void ShowLeaderboard(string board) => Answer(outcome =>
     {
-        if (outcome != ServiceOutcome.Succeeded || player is null)
+        if (outcome != ServiceOutcome.Succeeded || Player is null)
             return;
 
         var scores = tree.Scores(board).Select(row => (row.Player, row.Name, row.Score))
             .Concat(Neighbours.All.Select(neighbour => (neighbour.SocialId, neighbour.Name, (long)neighbour.TotalStars)))
             .OrderByDescending(row => row.Item3).ThenBy(row => row.Item2, StringComparer.Ordinal);
-        var me = player.SocialId;
+        var me = Player.SocialId;
         sheets.Show(new LeaderboardSheet(board, [.. scores.Select((row, index) => new LeaderboardEntry(index + 1, row.Item2, row.Item3, row.Item1 == me))], null));
     });
+
+    /// <summary>Ends the boards' own sign-in; one through the social login ends with that.</summary>
+    public void SignOut()
+    {
+        chosen = null;
+        prefs.Delete(PlayerKey);
+        prefs.Save();
+    }
 }

@@ -22,6 +22,9 @@ public sealed class LocalSocialLogin(App app, Connectivity network, PrefsStore p
 
     public bool IsLoggedIn => account is not null;
 
+    /// <summary>The account of the session, once the login has read it.</summary>
+    public LocalAccount? Account => account;
+
     public AccessToken? CurrentToken => account is null ? null : new(TokenPrefix + account.SocialId, account.SocialId, permissions);
 
     public string UserName => account?.Name ?? "";

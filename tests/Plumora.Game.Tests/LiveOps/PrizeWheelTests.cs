@@ -312,6 +312,23 @@ public sealed class PrizeWheelTests
     }
 
     [Fact]
+    public void A_level_lost_where_the_wheel_is_introduced_brings_its_tutorial_up_over_the_map_and_leaves_it_there()
+    {
+        const int level = 25;
+        using var player = Player.AtLevel(level).ReplaceLevel(level, SampleLevels.Gems);
+        Assert.Equal(level, DefaultData.SharedData().LuckySpinActivatorLevel);
+        player.EnterLevel(level).Lose().Tap("PreFailed/GiveUp").WaitFor("MenuFailed").Wait(1);
+
+        // Trying again leads over the map to the level's popup, in whose place the wheel's lesson comes up at once: the map's
+        // own check of its lessons, a fifth of a second after the map came back, finds the lesson already up.
+        player.Tap("MenuFailed/TryAgain").WaitFor("SpinWheelTutorial/SpinButton").Wait(2);
+        Assert.True(player.CanTap(player.Find("SpinWheelTutorial/SpinButton")), player.DescribeScreen());
+
+        player.Tap("SpinWheelTutorial/SpinButton").SpinTheWheel().Wait(1).Tap($"{Wheel}/CloseButton").WaitUntilGone(Wheel);
+        player.WaitUntil(player.IsMapFree, what: "the map to take touches again");
+    }
+
+    [Fact]
     public void The_shipped_settings_offer_the_doubler_at_every_third_free_spin_only()
     {
         using var player = Player.AtLevel(26);

@@ -38,6 +38,9 @@ public sealed class StarTournamentTests
         return player.StayAway(new DateTimeOffset(2030, 3, 4, 11, 0, 0, TimeSpan.Zero) - player.Clock.GetUtcNow());
     }
 
+    /// <summary>The player's won level credits stars to the running tournament: they have entered it.</summary>
+    private static void WinStars(int stars = 1) => StarTournamentController.instance.UpdateMyPlayerData(stars);
+
     /// <summary>Gives rivals stars, as if they had played: those of the third group first.</summary>
     private static void GiveRivalsStars(int rivals, int stars)
     {
@@ -220,6 +223,7 @@ public sealed class StarTournamentTests
     public void The_prize_is_paid_at_the_press_kept_through_a_kill_and_the_next_window_is_a_week_later()
     {
         using var player = InTheTournament();
+        WinStars();
         var gems = player.Gems;
         player.StayAway(TimeSpan.FromDays(2)).WaitUntil(player.IsMapFree);
         Assert.Equal("Finished", player.TextOf("StarTournament/Caption/Timer"));
@@ -233,6 +237,31 @@ public sealed class StarTournamentTests
         Assert.Equal(new DateTime(2030, 3, 11, 10, 0, 0), Tournament.GetStartTime());
     }
 
+    /// <summary>
+    /// A player who had the game open while the tournament ran, but won no star in it, never entered: the next day there is no
+    /// "tournament is over" table for them, no prize for tying above rivals who have no stars either, and the next window comes.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_player_who_won_no_star_in_it_is_shown_no_result_and_the_next_window_comes(bool awayAtTheEnd)
+    {
+        using var player = InTheTournament();
+        var gems = player.Gems;
+        Assert.True(player.Sees("LeftSide/StarTournament") && Tournament.WasStarTournamentStarted());
+
+        // Away over the end, or on the map while the countdown runs out.
+        if (awayAtTheEnd) player.StayAway(TimeSpan.FromDays(2));
+        else player.StayAway(TimeSpan.FromHours(46) + TimeSpan.FromMinutes(59)).Wait(70);
+        Assert.False(player.Sees("LeftSide/StarTournament"));
+        player.StayAway(TimeSpan.FromDays(1)).Wait(3);
+
+        Assert.False(player.Sees("StarTournamentLeaderboard") || player.Sees("LeftSide/StarTournament"), player.DescribeScreen());
+        Assert.False(Tournament.IsUnsettled());
+        Assert.Equal(gems, player.Gems);
+        Assert.Equal(new DateTime(2030, 3, 11, 10, 0, 0), Tournament.GetStartTime());
+    }
+
     [Theory]
     [InlineData("German", "Beendet")]
     [InlineData("Russian", "Завершён")]
@@ -240,6 +269,7 @@ public sealed class StarTournamentTests
     {
         using var player = BeforeTheTournament(options: new PlayerOptions { StartTime = Sunday, Language = language });
         player.StayAway(new DateTimeOffset(2030, 3, 4, 11, 0, 0, TimeSpan.Zero) - player.Clock.GetUtcNow());
+        WinStars();
         player.StayAway(TimeSpan.FromDays(2)).WaitUntil(player.IsMapFree);
         Assert.Equal(finished, player.TextOf("StarTournament/Caption/Timer"));
 
@@ -266,7 +296,8 @@ public sealed class StarTournamentTests
     public void A_place_below_the_prizes_is_settled_by_looking_at_the_result_twice()
     {
         using var player = InTheTournament();
-        GiveRivalsStars(rivals: 11, stars: 1);
+        WinStars();
+        GiveRivalsStars(rivals: 11, stars: 2);
         player.StayAway(TimeSpan.FromDays(2)).WaitUntil(player.IsMapFree);
         for (var look = 1; look <= 2; look++)
         {
@@ -318,6 +349,7 @@ public sealed class StarTournamentTests
         using var player = BeforeTheTournament(roundMinutes: 30);
         player.StayAway(new DateTimeOffset(2030, 3, 4, 10, 10, 0, TimeSpan.Zero) - player.Clock.GetUtcNow());
         Assert.True(Tournament.IsStarTournamentStarted());
+        WinStars();
 
         // Two hours in: four rounds, and a look within the same round adds nothing.
         player.StayAway(TimeSpan.FromHours(2)).Wait(1.1);
@@ -341,6 +373,7 @@ public sealed class StarTournamentTests
         using var player = BeforeTheTournament(roundMinutes: 30);
         player.StayAway(new DateTimeOffset(2030, 3, 4, 10, 10, 0, TimeSpan.Zero) - player.Clock.GetUtcNow());
         Assert.True(Tournament.AreAIPlayersDataFilesCreated());
+        WinStars();
 
         player.StayAway(TimeSpan.FromDays(3)).WaitUntil(player.IsMapFree);
         for (var look = 1; look <= 2; look++)

@@ -23,6 +23,31 @@ public sealed class UnlimitedLivesTests
         Assert.Equal(5, player.StayAway(TimeSpan.FromHours(3)).Lives);
     }
 
+    [Theory]
+    [InlineData("English", "Your lives are unlimited for {0}!")]
+    [InlineData("German", "Unbegrenzte Leben noch {0}!")]
+    [InlineData("Japanese", "ライフはあと{0}無制限だよ！")]
+    public void The_lives_button_says_for_how_long_lives_are_unlimited_as_the_badge_counts_and_the_note_goes_when_they_end(
+        string language, string line)
+    {
+        using var player = Player.AtLevel(12, options: new PlayerOptions { Language = language });
+        Gifts.AwardInifiteLives(1);
+        player.Wait(2).Tap("TopBar/Lives").WaitFor("GenericInfoCharacterPopup/Message").Wait(1);
+        string Said() => player.TextOf("GenericInfoCharacterPopup/Message");
+        var first = Said();
+        Assert.Equal(line.Replace("{0}", TopBar.inifiniteTimerText.Text, StringComparison.Ordinal), first);
+
+        player.Wait(2);
+        Assert.Equal(line.Replace("{0}", TopBar.inifiniteTimerText.Text, StringComparison.Ordinal), Said());
+        Assert.NotEqual(first, Said());
+        player.Tap("GenericInfoCharacterPopup/MainButton").WaitUntilGone("GenericInfoCharacterPopup").WaitUntil(player.IsMapFree);
+
+        // Once the hours are over the line would no longer be so, and a note still up goes by itself.
+        player.Tap("TopBar/Lives").WaitFor("GenericInfoCharacterPopup/Message").StayAway(TimeSpan.FromHours(1)).Wait(2);
+        Assert.False(Gifts.IsInfinteLivesEnable || player.Sees("GenericInfoCharacterPopup"));
+        player.WaitUntil(player.IsMapFree);
+    }
+
     [Fact]
     public void A_grant_after_an_end_that_nobody_noticed_counts_from_now()
     {

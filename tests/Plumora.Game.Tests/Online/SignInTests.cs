@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumora.Game.Tests.Online;
 
 public sealed class SignInTests : IDisposable
@@ -199,6 +201,43 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void Signed_in_with_an_account_the_leaderboard_opens_at_once_on_the_player_s_stars_and_no_one_asks_them_to_join()
+    {
+        // A player who has bought the adverts away, so that none comes between the won level and the next one's popup.
+        const int Level = 30;
+        using var player = Player.AtLevel(Level, () =>
+        {
+            Player.ForgetAccountAnswers();
+            Prefs.SetInt(AdsManager.AdsRemovedPrefs, 1);
+        }, new PlayerOptions { CloudFolder = cloud });
+        SignIn(player, "Quentin");
+        Assert.Equal(3 * (Level - 1), OwnRowOnTheLeaderboard(player));
+        Assert.False(player.Sees("AccountPickerSheet"));
+        player.Tap("LeaderboardSheet/Rows/Close").WaitUntilGone("LeaderboardSheet").Wait(1).Press(Key.Escape).Wait(1);
+
+        // A won level's stars go to the board of a player who is on it, and the walk on asks nothing about joining it.
+        player.ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Win(stars: 3).Tap("MenuComplete/Next");
+        player.WaitUntil(() => player.Sees("MenuPlay") || player.Sees("LeaderboardAccountNotifPopup"), what: "the next level's popup");
+        Assert.False(player.Sees("LeaderboardAccountNotifPopup"));
+        player.Wait(1).Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").WaitUntil(player.IsMapFree);
+        Assert.Equal(3 * Level, OwnRowOnTheLeaderboard(player));
+    }
+
+    [Theory]
+    [InlineData("English", "Sign in to the Leaderboard",
+        "No password. Only the leaderboard uses this name: to keep your progress, sign in from the settings.")]
+    [InlineData("German", "Bei der Bestenliste anmelden",
+        "Kein Passwort. Nur die Bestenliste nutzt diesen Namen: Um deinen Fortschritt zu sichern, melde dich in den Einstellungen an.")]
+    public void Signed_out_the_leaderboard_s_own_sign_in_says_that_only_the_leaderboard_uses_it(string language, string title, string note)
+    {
+        using var player = Player.AtLevel(12, options: new PlayerOptions { CloudFolder = cloud, Language = language });
+        OpenSettings(player).Tap("Settings/Leaderboard").WaitFor("AccountPickerSheet").Wait(0.5);
+        Assert.Equal((title, note), (player.TextOf("AccountPickerSheet/Rows/Title"), player.TextOf("AccountPickerSheet/Rows/NoPassword")));
+        player.Tap("AccountPickerSheet/Rows/Cancel").WaitUntilGone("AccountPickerSheet");
+        Assert.False(Server(player).IsLoggedIn() || GameCenterAuth.IsSignedIn);
+    }
+
+    [Fact]
     public void A_link_on_the_command_line_offers_its_gems_once_and_the_claim_is_paid_once()
     {
         using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud, StartLink = "plumora://deeplink2" });
@@ -245,6 +284,16 @@ public sealed class SignInTests : IDisposable
     }
 
     private static Player OpenSettings(Player player) => player.Tap("SettingsButton").WaitFor("Settings/Panel");
+
+    /// <summary>Opens the leaderboard from the settings and reads the stars on the player's own row, the one drawn as theirs.</summary>
+    private static int OwnRowOnTheLeaderboard(Player player)
+    {
+        OpenSettings(player).Tap("Settings/Leaderboard").WaitFor("LeaderboardSheet").Wait(0.5);
+        var entries = player.Find("LeaderboardSheet/Rows/List/Entries")!.Children;
+        var own = Assert.Single(entries, row => row.Find("Name")!.Require<Label>().Style.Weight == FontWeight.Bold);
+        Assert.Equal("Quentin", own.Find("Name")!.Require<Label>().Text);
+        return int.Parse(own.Find("Score")!.Require<Label>().Text, CultureInfo.InvariantCulture);
+    }
 
     private static void SignIn(Player player, string name)
     {

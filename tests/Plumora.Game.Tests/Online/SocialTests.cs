@@ -8,6 +8,26 @@ public sealed class SocialTests : IDisposable
 
     public void Dispose() => Directory.Delete(cloud, recursive: true);
 
+    /// <summary>The desktop has no share sheet: the press shows the words to pass on, and says that nothing went anywhere.</summary>
+    [Theory]
+    [InlineData("English", "Come play Plumora!", "I'm matching gems in Plumora. Join me!",
+        "Nothing was sent from this computer. Pass this invitation on to a friend yourself.")]
+    [InlineData("German", "Spiel Plumora mit mir!", "Ich spiele Plumora. Mach mit!",
+        "Von diesem Computer wurde nichts gesendet. Gib diese Einladung selbst an einen Freund weiter.")]
+    public void Share_in_the_settings_shows_the_invitation_and_says_that_nothing_was_sent(
+        string language, string subject, string invitation, string nothingSent)
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud, Language = language });
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Invite").WaitFor("Alert/Message").Wait(1);
+        Assert.Equal((subject, $"{invitation}\n\n{nothingSent}"), (player.TextOf("Alert/Title"), player.TextOf("Alert/Message")));
+
+        player.Tap("Alert/Button-1").WaitUntilGone("Alert");
+        Assert.True(player.Sees("Settings/Panel"));
+        using var tree = CloudTree.Open(cloud);
+        Assert.Empty(tree.Posts("story"));
+        Assert.Empty(tree.Posts("request"));
+    }
+
     [Fact]
     public void Invite_rows_start_marked_unmarking_the_last_disables_invite_and_sending_says_so_and_lets_the_map_go_on()
     {

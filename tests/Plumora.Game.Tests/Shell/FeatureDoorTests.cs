@@ -33,4 +33,55 @@ public sealed class FeatureDoorTests
 
         Assert.Equal(["second", "pause", "resume"], heard.Distinct());
     }
+
+    [Fact]
+    public void Ordered_hooks_run_by_their_order_and_a_step_that_takes_over_holds_the_rest_until_it_moves_on()
+    {
+        using var player = Player.AtLevel(12).ExpectError("broken");
+        var heard = new List<string>();
+        var features = (List<Feature>)Features.All;
+        Action? resume = null;
+        features.Insert(0, new("Late")
+        {
+            Flight = new(30, next => { heard.Add("key"); next(); }),
+            Walk = [new(WalkStop.Arrived, 20, (level, next) => { heard.Add($"popup {level}"); resume = next; return true; })],
+            VisitCheck = new(30, () => heard.Add("check 30")),
+        });
+        features.Add(new("Early")
+        {
+            Flight = new(10, next => { heard.Add("gems"); next(); next(); }),
+            Walk =
+            [
+                new(WalkStop.Arrived, 10, (_, _) => { heard.Add("nothing to show"); return false; }),
+                new(WalkStop.Arrived, 30, (_, _) => throw new InvalidOperationException("broken")),
+                new(WalkStop.BeforeLevel, 5, (_, _) => { heard.Add("wrong stop"); return false; }),
+            ],
+            VisitCheck = new(10, () => throw new InvalidOperationException("broken")),
+        });
+        features.Add(new("Middle") { Flight = new(20, next => { heard.Add("stars"); next(); }), VisitCheck = new(20, () => heard.Add("check 20")) });
+
+        Features.Flights(() => heard.Add("landed"));
+        Features.VisitChecks();
+        Features.Walk(WalkStop.Arrived, 7, () => heard.Add("walked"));
+        var held = heard.Count;
+        resume!();
+
+        Assert.Equal(["gems", "stars", "key", "landed", "check 20", "check 30", "nothing to show", "popup 7"], heard.Take(held));
+        Assert.Equal(["walked"], heard.Skip(held));
+    }
+
+    [Fact]
+    public void A_failing_settings_reader_stops_only_itself_and_running_events_join_in_list_order()
+    {
+        using var player = Player.AtLevel(12).ExpectError("broken");
+        var read = new List<string>();
+        var features = (List<Feature>)Features.All;
+        features.Insert(0, new("Broken") { SettingsRead = () => throw new InvalidOperationException("broken"), RunningEvent = () => throw new InvalidOperationException("broken") });
+        features.Add(new("Reader") { SettingsRead = () => read.Add("read"), RunningEvent = () => "Last Event" });
+
+        Features.SettingsRead();
+
+        Assert.Equal(["read"], read);
+        Assert.EndsWith("Last Event", InitScript.Instance.GetLiveEventNameCurrentlyRunning());
+    }
 }

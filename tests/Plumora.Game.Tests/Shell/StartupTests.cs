@@ -1,7 +1,33 @@
+using System.Text.RegularExpressions;
+
 namespace Plumora.Game.Tests.Shell;
 
 public class StartupTests
 {
+    /// <summary>
+    /// The player's pages say where progress is kept, the terms with the account beside the data folder, and talk to players:
+    /// no option of the command line.
+    /// </summary>
+    [Theory]
+    [InlineData("Settings/TermsOfUse", "Terms of use", "and once you sign in, also in your account")]
+    [InlineData("Settings/Support", "Support", "An account you sign in with lives beside it, in Plumora Cloud.")]
+    public void The_pages_of_the_settings_say_where_progress_is_kept_and_name_no_command_line_option(string button, string title, string says)
+    {
+        // Through the start-up, which reads the pages' addresses, to the map of a player who has won a few levels.
+        using var player = Player.Returning(setUp: () =>
+        {
+            for (var won = 1; won <= 4; won++) DatabaseManager.SetLevelStars(won, 3);
+            Player.TakeTodaysDailyBonus();
+        }).Wait(2).CloseStartPopups();
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Wait(0.5).Tap(button).WaitFor("PageView/Page").Wait(0.5);
+        var text = Regex.Replace(string.Join("\n", player.Find("PageView/Body")!.FindAll<Label>().Select(label => label.Text)), "<[^>]*>", "");
+
+        Assert.Equal(title, player.TextOf("PageView/Title"));
+        Assert.Contains(says, text, StringComparison.Ordinal);
+        Assert.DoesNotContain("computer only", text, StringComparison.Ordinal);
+        Assert.DoesNotMatch(@"--\w", text);
+    }
+
     [Fact]
     public void The_first_start_asks_everything_once_and_leads_into_level_1()
     {

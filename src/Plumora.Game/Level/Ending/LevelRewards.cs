@@ -36,7 +36,7 @@ internal static class LevelRewards
         CheckAndAddGemsToSafe(level.currentLevel, gained);
         CheckAndAddStarsToStarChestBox(level.currentLevel, gained);
         CheckAndAddKeyToTreasureMapIcon(level.currentLevel, level.stars);
-        Features.LevelWon(level.currentLevel, level.stars);
+        Features.LevelWon(new(level.currentLevel, level.stars, gained));
     }
 
     private static void CheckAndAddGemsToSafe(int level, int gainedStars)

@@ -36,7 +36,7 @@ public sealed partial class LevelManager
 
     /// <summary>The treasure hunt, while one of its levels is being played.</summary>
     internal static MiniChallengesController? Hunt =>
-        MiniChallengesController.SharedController() is { IsMiniWorldMapChallengeLevel: true } hunt ? hunt : null;
+        LevelPlay.Kind == HuntLevelKind.Kind ? MiniChallengesController.SharedController() : null;
 
     /// <summary>Null outside the board.</summary>
     public Square? GetSquare(int col, int row) => Grid[col, row];

@@ -40,7 +40,13 @@ public sealed partial class LevelManager
     /// <summary>Asks once, from the settings' level on, whether to join the board; the callback always runs.</summary>
     public void LoginAndSubmitPendingStars(Action callback)
     {
-        if (GameCenterAuth.IsGameServicesAuthShown() || currentLevel < DefaultData.SharedData().MinLevelToInitGoogleLeaderboard)
+        var isDue = !GameCenterAuth.IsGameServicesAuthShown() && currentLevel >= DefaultData.SharedData().MinLevelToInitGoogleLeaderboard;
+
+        // Signed in with their account, the player is on the board already and has nothing to sign in to: that is their answer,
+        // so that signing out later brings no offer to join what they were on.
+        var isOnTheBoard = GameCenterAuth.IsSignedIn;
+        if (isDue && isOnTheBoard && !Prefs.Has(LeaderBoardPopupPermissionPrefs)) SetLeaderboardPopupPermissionPrefs("Yes");
+        if (!isDue || isOnTheBoard)
         {
             DestroyLeaderBoardPopup();
             Guard.Run(callback);

@@ -82,6 +82,7 @@ public abstract partial class LeaderboardData
         SetTournamentFinishedText();
         SetInt(HasTournamentStartedPref, 0);
         SetInt(StarTournamentFinishedPrefs, 1);
+        if (SettleUnlessEntered()) Controller.HideTrophyUnlessNeeded(ended: this);
     }
 
     public void SetTournamentFinishedText()
@@ -162,6 +163,25 @@ public abstract partial class LeaderboardData
         Settle();
         HasFinalResultShown = true;
         SetTournamentStartDayAndTime();
+    }
+
+    /// <summary>The player won stars in it. One who only had the game open while it ran was counted in, but never took part.</summary>
+    public bool HasEntered()
+    {
+        ReadFromFileMyPlayerData();
+        return myPlayerData is [{ totalStars: > 0 }, ..];
+    }
+
+    /// <summary>
+    /// A finished tournament that the player never entered has no result for them, and no prize: a player with no stars ties above
+    /// every rival who has none, and could rank in the prizes for nothing. It is settled unseen, so the next window can come.
+    /// True when it was settled here.
+    /// </summary>
+    private bool SettleUnlessEntered()
+    {
+        if (!WasStarTournamentStarted() || HasEntered()) return false;
+        Settle();
+        return true;
     }
 
     private void Settle()

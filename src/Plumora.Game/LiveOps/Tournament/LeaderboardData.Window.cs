@@ -42,6 +42,7 @@ public abstract partial class LeaderboardData
         var endTime = GetEndTimeStarTournament();
         if (isValid && now > startTime && now > endTime)
         {
+            SettleUnlessEntered();
             if (WasStarTournamentStarted())
             {
                 SetTournamentFinishedText();

@@ -87,10 +87,14 @@ public sealed class StarTournamentController
 
     public void DisableStarTournamentTrophy() => Trophy?.Node.Active = false;
 
-    /// <summary>One trophy serves both tournaments: it goes only when neither runs nor waits to be settled.</summary>
-    public void HideTrophyUnlessNeeded()
+    /// <summary>
+    /// One trophy serves both tournaments: it goes only when neither runs nor waits to be settled. A tournament whose countdown
+    /// has just <paramref name="ended"/> may still read as running for the rest of that second, and is not asked.
+    /// </summary>
+    public void HideTrophyUnlessNeeded(LeaderboardData? ended = null)
     {
-        if (!Tournaments.Any(tournament => tournament.IsStarTournamentStarted() || tournament.IsUnsettled())) DisableStarTournamentTrophy();
+        if (!Tournaments.Any(tournament => tournament != ended && (tournament.IsStarTournamentStarted() || tournament.IsUnsettled())))
+            DisableStarTournamentTrophy();
     }
 
     /// <summary>Writes a tournament's countdown and rank where the player sees them, if it owns the trophy.</summary>

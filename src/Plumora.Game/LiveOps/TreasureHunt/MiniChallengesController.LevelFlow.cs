@@ -14,7 +14,7 @@ public sealed partial class MiniChallengesController
 
     public void StartLevel(int levelNumber)
     {
-        origin = LevelOrigin.Hunt(CurrentMap, levelNumber);
+        (IsMiniWorldMapChallengeLevel, PlayingLevelNumber) = (true, levelNumber);
         if (!LevelManager.THIS.LoadMiniWorldLevelData(levelNumber, CurrentChallangeName, CurrentMap)) return;
         CreateMenuPlay();
     }
@@ -23,7 +23,7 @@ public sealed partial class MiniChallengesController
     {
         StopAnimation();
         DisableLoading();
-        origin = LevelOrigin.Hunt(CurrentMap, levelNumber);
+        (IsMiniWorldMapChallengeLevel, PlayingLevelNumber) = (true, levelNumber);
         var level = LevelManager.THIS;
         if (!level.LoadLevel()) return;
         level.gameStatus = GameState.Map;

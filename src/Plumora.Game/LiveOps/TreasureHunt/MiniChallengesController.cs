@@ -26,7 +26,6 @@ public sealed partial class MiniChallengesController : Component
         public MiniChallengesController? Offstage;
     }
 
-    public MiniChallengeStatus status;
     public MiniChallenges challenegs = null!;
     public TreasureHuntKeysController? keysController;
     public Label? mapLivesTimer;
@@ -34,11 +33,11 @@ public sealed partial class MiniChallengesController : Component
     public bool isTimedOut;
     public bool IsMapTouchEnable = true;
 
+    private MiniChallengeStatus place;
+
     /// <summary>Set by the scene: the hunt's own camera and canvas, which lie over the regular map.</summary>
     public Node? MiniChallangesCamera;
     public Node? MiniChallengesCanvas;
-
-    private LevelOrigin origin;
 
     /// <summary>Keys, their hints and their tutorial stay hidden until the settings are ready.</summary>
     public static ref bool IsAvailable => ref App.State<Statics>().IsAvailable;
@@ -49,22 +48,30 @@ public sealed partial class MiniChallengesController : Component
     /// <summary>The level about to be played can still earn its key.</summary>
     public static ref bool IsValidLevelToShowKey => ref App.State<Statics>().IsValidLevelToShowKey;
 
-    /// <summary>Where the level in play comes from; <see cref="IsMiniWorldMapChallengeLevel"/> is its front door.</summary>
-    public LevelOrigin Origin => origin;
+    /// <summary>Where the player is in the hunt. While it is the map, the hunt's map is the one in view.</summary>
+    public MiniChallengeStatus status
+    {
+        get => place;
+        set
+        {
+            place = value;
+            LevelPlay.Show(value == MiniChallengeStatus.MAP ? HuntLevelKind.Kind : LevelKind.MainMap);
+        }
+    }
 
     /// <summary>From the moment a hunt level is chosen until the player leaves the hunt map or the hunt ends.</summary>
     public bool IsMiniWorldMapChallengeLevel
     {
-        get => origin.IsHunt;
-        set => origin = value ? LevelOrigin.Hunt(CurrentMap, origin.HuntLevel) : LevelOrigin.MainMap;
+        get => LevelPlay.Kind == HuntLevelKind.Kind;
+        set
+        {
+            LevelPlay.Choose(value ? HuntLevelKind.Kind : LevelKind.MainMap);
+            if (!value) PlayingLevelNumber = 0;
+        }
     }
 
     /// <summary>The hunt level being played, 1 to 10.</summary>
-    public int PlayingLevelNumber
-    {
-        get => origin.HuntLevel;
-        set => origin = origin with { HuntLevel = value };
-    }
+    public int PlayingLevelNumber { get; set; }
 
     public bool IsMiniChallengeActive { get; private set; }
 
@@ -277,6 +284,13 @@ public sealed partial class MiniChallengesController : Component
         keysController = Node.Get<TreasureHuntKeysController>();
         (IsMiniWorldMapChallengeLevel, IsChallengeLevelCompleted, status) = (false, false, MiniChallengeStatus.None);
         if (Prefs.Has(NameKey)) CurrentChallangeName = Prefs.GetString(NameKey);
+    }
+
+    /// <summary>The hunt's kind of level and its map go with the scene's controller: what outlives it is on the main map.</summary>
+    protected override void OnDestroyed()
+    {
+        if (LevelPlay.Kind == HuntLevelKind.Kind) LevelPlay.Choose(LevelKind.MainMap);
+        if (LevelPlay.MapInView == HuntLevelKind.Kind) LevelPlay.Show(LevelKind.MainMap);
     }
 
     private static void Store(string key, int value)

@@ -10,6 +10,9 @@ public sealed partial class GiftBoxPopUpManager
 
     public bool IsInfinteLivesEnable { get; private set; }
 
+    /// <summary>The time left as the badge shows it.</summary>
+    public string InfiniteLivesClock { get; private set; } = "";
+
     /// <summary>Grants hours of unlimited lives, on top of any that are left.</summary>
     public void AwardInifiteLives(int hours)
     {
@@ -48,7 +51,7 @@ public sealed partial class GiftBoxPopUpManager
     private void StartTimerForInfiniteLives()
     {
         var seconds = remainingSecondsForInfiniteLives--;
-        var text = TimeLeft.Clock(seconds);
+        var text = InfiniteLivesClock = TimeLeft.Clock(seconds);
         topUI?.inifiniteTimerText.Text = text;
         MiniChallengesController.SharedController().mapLivesTimer.OrNull()?.Text = text;
 

@@ -4,8 +4,6 @@ namespace Plumora.Game.Map;
 internal sealed class CustomLevelUnlocker : Component
 {
     private const int TapsToOpen = 10;
-    private const int PresetGemsInSafe = 100;
-    private const int PresetStarsInChest = 19;
 
     private static readonly TimeSpan SeriesLimit = TimeSpan.FromSeconds(6);
 
@@ -32,11 +30,13 @@ internal sealed class CustomLevelUnlocker : Component
     private void ShowPanel()
     {
         var field = EntryDialog.Field("LevelInputField", "Enter Level to Unlock upto", isSecret: false).KeepPart(out TextEntry entry);
-        var panel = Theme.Popup("TestingPanel", "Testing_Title", field,
+        var panel = Theme.Popup("TestingPanel", "Testing_Title",
+        [
+            field,
             Tool("Enter", ButtonKind.Go).Keep(out var enter),
-            Tool("GemsInSafe", ButtonKind.Plain).OnClick(() => BreakSafeController.SetGems(PresetGemsInSafe)),
-            Tool("StarsInChest", ButtonKind.Plain).OnClick(() => StarChestController.SetStars(PresetStarsInChest)),
-            Tool("ClearData", ButtonKind.Leave).OnClick(UnlockLevelsAndClearData));
+            .. Features.Tools(ToolPanel.LevelUnlocker).Select(static tool => Tool(tool.Name, ButtonKind.Plain).OnClick(tool.Use)),
+            Tool("ClearData", ButtonKind.Leave).OnClick(UnlockLevelsAndClearData),
+        ]);
         panel.Find("Panel")!.Add(Theme.CloseButton().OnClick(() => panel.Destroy()));
         enter.OnClick(() =>
         {

@@ -14,7 +14,15 @@ public static class GameCenterAuth
 
     public static bool IsSignedIn => Services.IsAuthenticated;
 
-    public static void ShowLeaderboard() => Services.ShowLeaderboard(StarsLeaderboard);
+    /// <summary>
+    /// Shows the board with the player's row at the stars they hold: one who signed in with their account is on it without
+    /// having reported yet. The services answer in order, so the report is in before the board is read.
+    /// </summary>
+    public static void ShowLeaderboard()
+    {
+        SubmitStars(TotalStars());
+        Services.ShowLeaderboard(StarsLeaderboard);
+    }
 
     /// <summary>Signs in with the sign-in sheet allowed; the callback gets whether it worked.</summary>
     public static void LoginGooglePlayServices(Action<bool>? callback) => Services.Authenticate(silent: false, outcome =>

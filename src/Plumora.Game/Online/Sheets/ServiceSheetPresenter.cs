@@ -57,19 +57,20 @@ public static class ServiceSheetPresenter
                 Ui.Picture("Avatar", index % 2 == 0 ? "Avatars/guest_a" : "Avatars/guest_b").Sized(64).At(Anchor.Left, 52, 0),
                 Ui.Text("Name", Plain with { Align = TextAlign.Left, Wraps = false }, name).Stretch(new Insets(100, 8, 24, 8)))
             .With(new Button(() => Answer(() => picker.Choose(name))))).ToArray();
-        var title = picker.For == AccountPicker.Purpose.GameServices ? "SignIn_GameServicesTitle" : "SignIn_Title";
+        // The boards' own sign-in says that it is one: it keeps no progress, which the account sign-in does.
+        var forBoards = picker.For == AccountPicker.Purpose.GameServices;
 
         SceneObject?[] rows =
         [
             Line("Pretend", "SignIn_Pretend", Tag, 34),
-            Line("Title", title, Title, 56),
+            Line("Title", forBoards ? "SignIn_GameServicesTitle" : "SignIn_Title", Title, 56),
             shown.Length > 0 ? Line("AccountsLabel", "SignIn_Accounts", Muted, 34) : null,
             .. accounts,
             Line("NewNameLabel", shown.Length > 0 ? "SignIn_OrNewName" : "SignIn_NewName", Muted, 34),
             Field("NameField", field, entry),
             Button("Continue", "SignIn_Continue", isMain: true, () => ChooseTyped(entry.Text)),
             Button("Cancel", "SignIn_Cancel", isMain: false, () => Answer(picker.Cancel)).ClosesOnBackKey(),
-            Paragraph("NoPassword", "SignIn_NoPassword", Muted),
+            Paragraph("NoPassword", forBoards ? "SignIn_GameServicesNote" : "SignIn_NoPassword", Muted),
         ];
         return canvas.With(Sheet("AccountPickerSheet", rows));
     }

@@ -22,8 +22,7 @@ public static partial class AllInOneCheats
                 Tool(nameof(DownloadAllLevels), DownloadAllLevels),
                 Tool(nameof(RefillLives), RefillLives),
                 Tool(nameof(GetGems), GetGems),
-                Tool(nameof(UpdateGemsInSafe), UpdateGemsInSafe),
-                Tool(nameof(UpdateKeys), UpdateKeys),
+                .. Features.Tools(ToolPanel.AllInOne).Select(static tool => Tool(tool.Name, tool.Use)),
                 Tool(nameof(ShowGraphicsMemory), ShowGraphicsMemory),
                 Tool(nameof(ShowUserGemsInfo), ShowUserGemsInfo),
                 Tool(nameof(SetDevelopmentMode), SetDevelopmentMode),
@@ -47,23 +46,6 @@ public static partial class AllInOneCheats
     public static void ShowGraphicsMemory() => ZubAlertView.sharedInstance.ShowAlertViewCSAndroid(Localization.Get("Graphics Memory"),
         $"{Localization.Get("Your device has graphics memory of ")}{Device.GraphicsMemoryMegabytes}{Localization.Get(" MBs")}", null,
         Localization.Get("Ok"), 0);
-
-    public static void UpdateGemsInSafe() => EntryDialog.AskForNumber("Enter Gems to Get", gems =>
-    {
-        BreakSafeController.SetGems(gems);
-        BreakSafeController.CheckForFreezeStatus();
-        if (Scene.Find<GemsAnimationController>() is { } counter)
-        {
-            counter.UpdateGemsCounterText();
-            counter.UpdateSafeIcon();
-        }
-    });
-
-    public static void UpdateKeys() => EntryDialog.AskForNumber("Enter Keys to Get", keys =>
-    {
-        TreasureHuntKeysController.SetHardCodedKeys(keys);
-        Scene.Find<TreasureHuntKeysController>()?.UpdateProgress(null);
-    });
 
     public static void SetDevelopmentMode() => ChangeMode(isDevelopment: true);
 

@@ -2,9 +2,9 @@ namespace Plumora.Game.Shell;
 
 /// <summary>
 /// What the core tells a feature around the board. Each hook is optional and reaches the feature through its own front door,
-/// so a feature's name stays the one its players and its code know.
+/// so a feature's name stays the one its players and its code know. Hooks are heard in list order unless they carry an order.
 /// </summary>
-public sealed record Feature(string Name)
+internal sealed record Feature(string Name)
 {
     /// <summary>The settings have been read: the moment to read its block and start, or to stay switched off.</summary>
     public Action? SettingsReady { get; init; }
@@ -17,12 +17,66 @@ public sealed record Feature(string Name)
 
     public Action? Quit { get; init; }
 
-    /// <summary>A level was won, with its number and the stars of this play.</summary>
-    public Action<int, int>? LevelWon { get; init; }
+    /// <summary>Its blocks of the settings, each read under its key at that key's place in the reading order.</summary>
+    public IReadOnlyList<SettingsBlock> Settings { get; init; } = [];
+
+    /// <summary>The settings download has ended and its values are in place, before the visit's checks and popups.</summary>
+    public Action? SettingsRead { get; init; }
+
+    /// <summary>Its check on arriving at the map, before the comeback award and the daily bonus may hold the player.</summary>
+    public VisitCheck? VisitCheck { get; init; }
+
+    /// <summary>A main-map level was won: what the feature adds for the stars of this play.</summary>
+    public Action<WonLevel>? LevelWon { get; init; }
+
+    /// <summary>What flies from a won level to the feature's button on the map.</summary>
+    public Flight? Flight { get; init; }
+
+    /// <summary>Its steps on the walk from a won level to the next one.</summary>
+    public IReadOnlyList<WalkStep> Walk { get; init; } = [];
+
+    /// <summary>Its share of the level-complete popup.</summary>
+    public WinPopup? WinPopup { get; init; }
+
+    /// <summary>Its share of the level-failed popup.</summary>
+    public LostPopup? LostPopup { get; init; }
+
+    /// <summary>Its say in the popup that launches a level.</summary>
+    public LevelLaunchHooks? LevelLaunch { get; init; }
+
+    /// <summary>Its button beside the map.</summary>
+    public SideButton? Button { get; init; }
+
+    /// <summary>The map has been shown: the moment to place what the feature shows on it.</summary>
+    public Action? MapShown { get; init; }
+
+    /// <summary>The icons it sets beside the levels of the map.</summary>
+    public IReadOnlyList<MapIcon> MapIcons { get; init; } = [];
 
     /// <summary>
     /// The store has answered for a product, with the result and the product's id. A success is heard inside the payment of its
     /// transaction, also when the store delivers it again at the next start, so what a feature does with it is done exactly once.
     /// </summary>
     public Action<bool, string>? Purchased { get; init; }
+
+    /// <summary>The products it sells, as the store lists them.</summary>
+    public IReadOnlyList<ProductListing> Products { get; init; } = [];
+
+    /// <summary>A doubling pack or the starter pack was bought: the doublers of the features start.</summary>
+    public Action? DoublersStart { get; init; }
+
+    /// <summary>The starter pack was bought.</summary>
+    public Action? StarterPackBought { get; init; }
+
+    /// <summary>Only the gem store gives this: how the core's screens open it.</summary>
+    public IGemStore? GemStore { get; init; }
+
+    /// <summary>Signing in brought the player's progress from another device.</summary>
+    public Action? ProgressRestored { get; init; }
+
+    /// <summary>Its name in the purchase analytics while it runs, or null.</summary>
+    public Func<string?>? RunningEvent { get; init; }
+
+    /// <summary>Its tools on the testers' panels.</summary>
+    public IReadOnlyList<TestingTool> Tools { get; init; } = [];
 }

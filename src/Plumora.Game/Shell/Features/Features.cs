@@ -2,9 +2,10 @@ namespace Plumora.Game.Shell;
 
 /// <summary>
 /// The one door through which the core reaches the features around the board. Each call is guarded alone: a feature that
-/// throws stops only what it was doing, and every feature after it still hears.
+/// throws stops only what it was doing, and every feature after it still hears. A chain of steps goes on past a step that
+/// throws, and a step that calls its next twice moves the chain on once.
 /// </summary>
-public sealed class Features : Component
+public sealed partial class Features : Component
 {
     private const float SecondInterval = 1;
 
@@ -14,22 +15,101 @@ public sealed class Features : Component
     }
 
     /// <summary>Every feature, in the order in which they hear the core.</summary>
-    public static IReadOnlyList<Feature> All => App.State<Statics>().All ??= [.. FeatureList.Create()];
+    internal static IReadOnlyList<Feature> All => App.State<Statics>().All ??= [.. FeatureList.Create()];
 
     /// <summary>The settings are ready: each feature reads its block, in the listed order.</summary>
     public static void SettingsReady() => Raise(static feature => feature.SettingsReady);
 
-    public static void LevelWon(int level, int stars)
+    /// <summary>The settings' values are in place.</summary>
+    public static void SettingsRead() => Raise(static feature => feature.SettingsRead);
+
+    internal static IEnumerable<SettingsBlock> SettingsBlocks => All.SelectMany(static feature => feature.Settings);
+
+    /// <summary>The features' checks on arriving at the map, by their order.</summary>
+    public static void VisitChecks()
+    {
+        foreach (var check in All.Select(static feature => feature.VisitCheck).OfType<VisitCheck>().OrderBy(static check => check.Order))
+            Guard.Run(check.Run);
+    }
+
+    internal static void LevelWon(WonLevel won)
     {
         foreach (var feature in All)
-            Guard.Run(feature.LevelWon, level, stars);
+            Guard.Run(feature.LevelWon, won);
     }
+
+    /// <summary>Flies each feature's flight in its order, one after the other, then calls <paramref name="done"/>.</summary>
+    public static void Flights(Action done) =>
+        Chain([.. All.Select(static feature => feature.Flight).OfType<Flight>().OrderBy(static flight => flight.Order).Select(static flight => flight.Fly)], done);
+
+    /// <summary>Takes the steps of one stop of the walk in their order; a step that takes over calls the next one itself.</summary>
+    internal static void Walk(WalkStop stop, int level, Action done) =>
+        Chain([.. All.SelectMany(static feature => feature.Walk).Where(step => step.Stop == stop).OrderBy(static step => step.Order)
+            .Select(step => (Action<Action>)(next => { if (!step.Take(level, next)) next(); }))], done);
+
+    /// <summary>The level-complete popup has opened.</summary>
+    public static void WinPopupOpened() => Raise(static feature => feature.WinPopup?.Opened);
+
+    /// <summary>The bars that features show on the level-complete popup, in list order.</summary>
+    public static IReadOnlyList<Node> WinPopupBars() => Built(All.Select(static feature => feature.WinPopup?.Bar));
+
+    /// <summary>The features' steps once the stars of the level-complete popup have been shown.</summary>
+    public static void AfterStars(Action done) =>
+        Chain([.. All.Select(static feature => feature.WinPopup?.AfterStars).OfType<Action<Action>>()], done);
+
+    public static void LostPopupOpened(Node popup)
+    {
+        foreach (var feature in All)
+            Guard.Run(feature.LostPopup?.Opened, popup);
+    }
+
+    /// <summary>The stars that the failed popup's try-again shows, as each feature has its say in turn.</summary>
+    public static int TryAgainStars(int stars)
+    {
+        foreach (var say in All.Select(static feature => feature.LostPopup?.TryAgainStars).OfType<Func<int, int>>())
+            stars = Asked(() => say(stars), stars);
+        return stars;
+    }
+
+    /// <summary>The first hint that a feature gives for the level, or null.</summary>
+    public static Node? LaunchHint(int level) =>
+        All.Select(static feature => feature.LevelLaunch?.Hint).OfType<Func<int, Node?>>().Select(hint => Asked(() => hint(level), null))
+            .FirstOrDefault(static node => node is not null);
+
+    /// <summary>Lets each feature confirm the launch of a level in list order, then calls <paramref name="go"/>.</summary>
+    public static void ConfirmLaunch(int level, Action go) =>
+        Chain([.. All.Select(static feature => feature.LevelLaunch?.Confirm).OfType<Func<int, Action, bool>>()
+            .Select(confirm => (Action<Action>)(next => { if (!confirm(level, next)) next(); }))], go);
+
+    internal static IEnumerable<SideButton> Buttons => All.Select(static feature => feature.Button).OfType<SideButton>();
+
+    public static void MapShown() => Raise(static feature => feature.MapShown);
+
+    internal static IEnumerable<MapIcon> MapIcons => All.SelectMany(static feature => feature.MapIcons);
 
     public static void Purchased(bool success, string productId)
     {
         foreach (var feature in All)
             Guard.Run(feature.Purchased, success, productId);
     }
+
+    internal static IEnumerable<ProductListing> Products => All.SelectMany(static feature => feature.Products);
+
+    public static void DoublersStart() => Raise(static feature => feature.DoublersStart);
+
+    public static void StarterPackBought() => Raise(static feature => feature.StarterPackBought);
+
+    internal static IGemStore? GemStore => All.Select(static feature => feature.GemStore).OfType<IGemStore>().FirstOrDefault();
+
+    public static void ProgressRestored() => Raise(static feature => feature.ProgressRestored);
+
+    /// <summary>The names of the running events, joined in list order, or "None".</summary>
+    public static string RunningEvents() => string.Join(" , ", All.Select(static feature => feature.RunningEvent)
+        .OfType<Func<string?>>().Select(static name => Asked(name, null)).OfType<string>().DefaultIfEmpty("None"));
+
+    /// <summary>The tools of one testers' panel, by their order.</summary>
+    internal static IEnumerable<TestingTool> Tools(ToolPanel panel) =>
+        All.SelectMany(static feature => feature.Tools).Where(tool => tool.Panel == panel).OrderBy(static tool => tool.Order);
 
     protected override void OnCreated() => Shared<Features>.Replace(this);
 

@@ -96,18 +96,7 @@ public sealed partial class InitScript
     }
 
     /// <summary>The running live events, as the purchase analytics name them.</summary>
-    public string GetLiveEventNameCurrentlyRunning()
-    {
-        var mini = MiniLevelUpChallenge.SharedController();
-        (string Name, bool IsRunning)[] events =
-        [
-            ("Mini Map Challenge", MiniChallengesController.SharedController().IsMiniChallengeActive),
-            ("Mini Level Up Challenge", mini.HasMiniLvlUpChallengeStarted() && !mini.HasMiniLvlUpChallengeFinished()),
-            ("Star Tournament", StarTournamentController.instance.IsStarTournamentStarted()),
-            ("Level Up Challenge", placeGiftBoxes.IsLevelUpChallengeStarted()),
-        ];
-        return string.Join(" , ", events.Where(e => e.IsRunning).Select(e => e.Name).DefaultIfEmpty("None"));
-    }
+    public string GetLiveEventNameCurrentlyRunning() => Features.RunningEvents();
 
     private static void DeactiveMiniMapChallengePlayerIcon()
     {

@@ -10,13 +10,17 @@ public sealed partial class InitScript
     /// <summary>The friend named in the story of a beaten friend.</summary>
     public string FriendNameToShare { get; set; } = "";
 
-    /// <summary>A desktop has no share sheet, so the invitation is shown for the player to pass on.</summary>
+    /// <summary>
+    /// A desktop has no share sheet, so the invitation is shown for the player to pass on, with a line that says so: an OK under
+    /// the words alone would leave the player guessing whether they went anywhere.
+    /// </summary>
     public static void NativeShare()
     {
         var settings = DefaultData.SharedData();
         var subject = settings.SharingSubject is { Length: > 0 } given ? given : PlumoraGame.Title;
         var text = settings.SharingText is { Length: > 0 } written ? written : "Come and play Plumora for free!";
-        NativeAlerts.ShowDialog(subject, text, null, Localization.Get("InfoPopup_Okay"), null, null);
+        var message = $"{text}\n\n{Localization.Get("Share_NothingSent")}";
+        NativeAlerts.ShowDialog(subject, message, null, Localization.Get("InfoPopup_Okay"), null, null);
     }
 
     public void CallFBLoginForPublish()

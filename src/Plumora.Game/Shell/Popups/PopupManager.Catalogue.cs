@@ -1,6 +1,6 @@
 namespace Plumora.Game.Shell;
 
-// Every popup of the game, by the name of its template.
+// The core's popups, by the name of their template; each feature lists its own beside its code.
 public sealed partial class PopupManager
 {
     public void RemoveMenuPlayPopup() => Remove("MenuPlay");
@@ -43,105 +43,6 @@ public sealed partial class PopupManager
 
     public Node CreateGemsShopPopup() => Create("GemsShop");
     public void RemoveGemsShopPopup() => Remove("GemsShop");
-
-    public Node CreateGemStorePopup() => Create("GemsStore");
-    public void RemoveGemStorePopup() => Remove("GemsStore");
-
-    public Node CreateIAPBonusPopup() => Create("IAPBonusPopup");
-    public void ReamoveIAPBonusPopup() => Remove("IAPBonusPopup");
-
-    public Node CreatePollfishOfferPopup() => Create("PollfishSurveyOfferPopup");
-    public void RemovePollfishOfferPopup() => Remove("PollfishSurveyOfferPopup");
-
-    public Node CreatePollfishSurveyRewardPopup() => Create("PollfishSurveyRewardPopup");
-    public void RemovePollfishSurveyRewardPopup() => Remove("PollfishSurveyRewardPopup");
-
-    public Node CreateNoAdsInfoPopup() => Create("NoAdsInfoPopup");
-
-    public Node CreateSpecialVideoBonusPopup() => Create("SpecialVideoBonusPopup");
-
-    public Node CreateSpecialOfferUnlimitedLivesPopup() => Create("SpecialOfferUmlimitedLives");
-    public void RemoveSpecialOfferUnlimtedLives() => Remove("SpecialOfferUmlimitedLives");
-
-    public Node CreateSpecialOffer1LifeRewardedVideo() => Create("SpecialOffer1LifeRV");
-    public void RemoveSpecialOffer1LifeRewardedVideo() => Remove("SpecialOffer1LifeRV");
-
-    public Node CreateStarterPackOfferPopup() => Create("StarterPackOfferPopup");
-    public void RemoveStarterPackOfferPopup() => Remove("StarterPackOfferPopup");
-
-    public Node CreateStarterPackOfferAlertPopup() => Create("StarterPackAlertPopup");
-    public void RemoveStarterPackOfferAlertPopup() => Remove("StarterPackAlertPopup");
-
-    public Node CreateStarterPackPopup2() => Create("StarterPackPopup2");
-
-    public Node CreateDailyBonusPopup() => Create("DailyBonusPopup");
-
-    public Node CreateDailyBonusTutorialPopup() => Create("DailyBonusTutorialPopup");
-
-    public Node CreateLuckySpinPopup() => Create("LuckySpinPopup");
-
-    public Node CreateSpinWheelPopup() => Create("SpinWheelPopUp");
-    public void RemoveSpinWheelPopup() => Remove("SpinWheelPopUp");
-
-    public Node CreatePrizeWheelDoublerPopup() => Create("PrizeWheelDoublerPopup");
-
-    public Node CreateStarTournamentLeaderboard() => Create("StarTournamentLeaderboard");
-
-    public Node CreateNotEligibleForStarsPopUp() => Create("NotEligibleForStarsPopUp");
-
-    public Node CreateStarChestPopup() => Create("StarChestPopup");
-    public void RemoveStarChestPopup() => Remove("StarChestPopup");
-
-    public Node CreateStarChestAwardsPopup() => Create("StarChestAwardsPopup");
-    public void RemoveStarChestAwardsPopup() => Remove("StarChestAwardsPopup");
-
-    public Node CreateStarChestWonTutorial() => Create("StarChestWonTutorial", canvasMapTransform);
-    public void RemoveStarChestWonTutorial() => Remove("StarChestWonTutorial", canvasMapTransform);
-
-    public Node CreateBreakSafePopup() => Create("BreakSafePopup");
-    public void RemoveBreakSafePopup() => Remove("BreakSafePopup");
-
-    public Node CreateBreakTheSafeTutorial() => Create("BreakTheSafeGemTutorial", canvasMapTransform);
-    public void RemoveBreakTheSafeTutorial() => Remove("BreakTheSafeGemTutorial", canvasMapTransform);
-
-    public Node CreateLevelRushPopup() => Create("LevelRushPopup");
-    public void RemoveLevelRushPopup() => Remove("LevelRushPopup");
-
-    public Node CreateAwardPrizeAt50PercentLevelRushPopup() => Create("AwardsPopup50Per");
-    public void RemoveAwardPrizeAt50PercentLevelRushPopup() => Remove("AwardsPopup50Per");
-
-    public Node CreateAwardPrizeAt100PercentLevelRushPopup() => Create("AwardGemsBoosterPopup");
-    public void RemoveAwardPrizeAt100PercentLevelRushPopup() => Remove("AwardGemsBoosterPopup");
-
-    public Node CreateLiveEventsPopup() => Create("LiveEvents");
-    public void RemoveLiveEventsPopup() => Remove("LiveEvents");
-
-    public Node CreateLiveEventsInfoPopup() => Create("LiveEventsInfoPopup");
-    public void RemoveLiveEventsInfoPopup() => Remove("LiveEventsInfoPopup");
-
-    public Node CreateLiveEventsTutorialPopup() => Create("LiveEventsTutorial", canvasMapTransform);
-    public void RemoveLiveEventsTutorialPopup() => Remove("LiveEventsTutorial", canvasMapTransform);
-
-    public Node CreateMiniChallengeInfoPopup() => Create("ChallengeInfoPopup");
-    public void RemoveMiniChallengeInfoPopup() => Remove("ChallengeInfoPopup");
-
-    public Node CreateMiniChallengeWonPopup() => Create("ChallengeWonPopup", canvasMiniChallengeTransfrom);
-    public void RemoveMiniChallengeWOnPopup() => Remove("ChallengeWonPopup", canvasMiniChallengeTransfrom);
-
-    public Node CreateMiniChallengePrizesPopup() => Create("ChallengePrizesPopup", canvasMiniChallengeTransfrom);
-    public void RemoveMiniChallengePrizesPopup() => Remove("ChallengePrizesPopup", canvasMiniChallengeTransfrom);
-
-    public Node CreateMiniChallengeCongratsPopup() => Create("ChallengeCongratsPopup", canvasMiniChallengeTransfrom);
-    public void RemoveMiniChallengeCongratsPopup() => Remove("ChallengeCongratsPopup", canvasMiniChallengeTransfrom);
-
-    public Node CreateTreasureMapLockPopup() => Create("TreasureMapLockPopup");
-    public void RemoveTreasureMapLockPopup() => Remove("TreasureMapLockPopup");
-
-    public Node CreateTreasureMapUnloclkPopup() => Create("TreasureMapUnloclkPopup");
-    public void RemoveTreasureMapUnloclkPopup() => Remove("TreasureMapUnloclkPopup");
-
-    public Node CreateTreasureHuntTutorial() => Create("TreasureHuntTutorial", canvasMapTransform);
-    public void RemoveTreasureHuntTutorial() => Remove("TreasureHuntTutorial", canvasMapTransform);
 
     public Node CreateNewMapInfoPopup() => Create("NewMapInfoPopup");
     public void RemoveNewMapInfoPopup() => Remove("NewMapInfoPopup");

@@ -30,7 +30,12 @@ public sealed class TopUI : Component
 
     public void OnGemImageButtonPressed() => ShopDoors.OpenGems();
 
-    public void OnLifePlusButtonPressed() => ShopDoors.OpenLives();
+    /// <summary>While lives are unlimited there is nothing to buy, and the press says for how long instead.</summary>
+    public void OnLifePlusButtonPressed()
+    {
+        if (InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable) UnlimitedLivesNote.Open();
+        else ShopDoors.OpenLives();
+    }
 
     protected override void OnEnabled()
     {

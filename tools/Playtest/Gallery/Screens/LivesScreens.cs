@@ -21,6 +21,9 @@ internal static class LivesScreens
         using var player = Player.AtLevel(12);
         InitScript.Instance.giftBoxPopUpManager.AwardInifiteLives(2);
         studio.Take(player.Wait(2), "lives-unlimited");
+        player.Tap("TopBar/Lives").WaitFor("GenericInfoCharacterPopup/Message");
+        studio.Take(player.Wait(1), "lives-unlimited-note");
+        player.Tap("GenericInfoCharacterPopup/MainButton").WaitUntilGone("GenericInfoCharacterPopup");
         InitScript.Instance.giftBoxPopUpManager.AwardInifiteLives(48);
         studio.Take(player.Wait(2), "lives-unlimited-days");
     }

@@ -20,9 +20,27 @@ internal static class OnlineScreens
         studio.Take(player.Wait(0.2), "online-signin-typed");
         player.Tap("AccountPickerSheet/Rows/Continue").WaitFor("FacebookPopup/Panel/NormalButton").Wait(1);
         player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
-        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Leaderboard").WaitFor("AccountPickerSheet");
-        player.Tap("AccountPickerSheet/Rows/Account2").WaitFor("LeaderboardSheet");
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Leaderboard").WaitFor("LeaderboardSheet");
         studio.Take(player.Wait(0.5), "online-leaderboard");
+    }
+
+    [Gallery]
+    private static void LeaderboardSignedOut(Studio studio)
+    {
+        using var player = Player.AtLevel(12);
+        using (var tree = CloudTree.Open(player.CloudFolder))
+            tree.Account("Hazel");
+
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Leaderboard").WaitFor("AccountPickerSheet");
+        studio.Take(player.Wait(0.5), "online-leaderboard-signin");
+    }
+
+    [Gallery]
+    private static void Share(Studio studio)
+    {
+        using var player = Player.AtLevel(12);
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Invite").WaitFor("Alert/Message");
+        studio.Take(player.Wait(1), "settings-share");
     }
 
     [Gallery]

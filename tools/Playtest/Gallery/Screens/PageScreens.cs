@@ -13,7 +13,10 @@ internal static class PageScreens
         player.Find("PageView/Body")!.Require<ScrollList>().Offset = float.MaxValue;
         studio.Take(player.Wait(0.5), "page-support-end");
 
+        Links.Open(GameIDs.TermsOfUseValue);
+        studio.Take(player.WaitUntil(() => App.Service<IWebView>().Title != "Support").Wait(0.5), "page-terms");
+
         Links.Open("https://example.org/help");
-        studio.Take(player.WaitUntil(() => App.Service<IWebView>().Title != "Support").Wait(0.5), "page-no-browser");
+        studio.Take(player.WaitUntil(() => App.Service<IWebView>().Title != "Terms of use").Wait(0.5), "page-no-browser");
     }
 }

@@ -10,16 +10,7 @@ internal static class VisitStart
     /// </summary>
     public static void RunChecks(Action<int> done)
     {
-        BreakSafeController.CheckForFreezeStatus();
-        if (Scene.Find<GemsAnimationController>() is { } safe)
-        {
-            safe.UpdateGemsCounterText();
-            safe.UpdateSafeIcon();
-        }
-
-        var highestLevel = LevelsMap.GetMaximumUnlockedLevel();
-        DailyBonusController.CheckForActivation(highestLevel);
-        KeyTutorialController.CheckForAlreadyPlayedStatus(highestLevel, DefaultData.SharedData().challengesInfo.startingLevel);
+        Features.VisitChecks();
         CrashReporter.CheckForCrash(() => CheckForInActiveAward(() =>
             DailyBonusController.CheckForDailyBonus(isVideoOffered => done(isVideoOffered ? 1 : 0))));
     }

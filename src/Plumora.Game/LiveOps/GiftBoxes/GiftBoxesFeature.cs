@@ -1,0 +1,13 @@
+namespace Plumora.Game.LiveOps;
+
+/// <summary>The gift boxes' hooks on the core.</summary>
+internal static class GiftBoxesFeature
+{
+    public static Feature Door => new("Gift boxes")
+    {
+        SettingsReady = static () => InitScript.Instance.giftBoxPopUpManager.OnSettingsReady(),
+        Paused = static _ => InitScript.Instance.giftBoxPopUpManager.CheckSoon(),
+        Quit = static () => InitScript.Instance.giftBoxPopUpManager.CheckLevelupChallenge(),
+        RunningEvent = static () => InitScript.Instance.placeGiftBoxes.IsLevelUpChallengeStarted() ? "Level Up Challenge" : null,
+    };
+}

@@ -1,0 +1,14 @@
+namespace Plumora.Game.LiveOps;
+
+/// <summary>The mini level-up challenge's hooks on the core.</summary>
+internal static class MiniLevelUpFeature
+{
+    public static Feature Door => new("Mini level-up challenge")
+    {
+        SettingsReady = static () => MiniLevelUpChallenge.SharedController().OnDataDownloadCompleted(),
+        Paused = static paused => MiniLevelUpChallenge.SharedController().OnApplicationPause(paused),
+        Quit = static () => MiniLevelUpChallenge.SharedController().OnApplicationQuit(),
+        RunningEvent = static () => MiniLevelUpChallenge.SharedController() is var mini
+            && mini.HasMiniLvlUpChallengeStarted() && !mini.HasMiniLvlUpChallengeFinished() ? "Mini Level Up Challenge" : null,
+    };
+}

@@ -1,0 +1,12 @@
+namespace Plumora.Game.LiveOps;
+
+/// <summary>The level rush's hooks on the core.</summary>
+internal static class LevelRushFeature
+{
+    public static Feature Door => new("Level rush")
+    {
+        SettingsReady = static () => LevelRushController.SharedInstance().OnSettingsReady(),
+        Paused = static paused => LevelRushController.SharedInstance().OnApplicationPause(paused),
+        Quit = static () => LevelRushController.SharedInstance().OnApplicationQuit(),
+    };
+}

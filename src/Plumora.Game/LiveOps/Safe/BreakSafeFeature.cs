@@ -1,0 +1,30 @@
+namespace Plumora.Game.LiveOps;
+
+/// <summary>The gem safe's hooks on the core.</summary>
+internal static class BreakSafeFeature
+{
+    private const int PresetGemsInSafe = 100;
+
+    public static Feature Door => new("Gem safe")
+    {
+        SettingsReady = BreakSafeController.OnDefaultDataDownloadComplete,
+        VisitCheck = new(10, ShowFreezeAndGems),
+        Purchased = BreakSafeController.OnPurchased,
+        Tools =
+        [
+            new(ToolPanel.AllInOne, 10, nameof(AllInOneCheats.UpdateGemsInSafe), AllInOneCheats.UpdateGemsInSafe),
+            new(ToolPanel.LevelUnlocker, 10, "GemsInSafe", static () => BreakSafeController.SetGems(PresetGemsInSafe)),
+        ],
+    };
+
+    /// <summary>Freezes or thaws the safe for the gems it holds, and shows them on its button.</summary>
+    internal static void ShowFreezeAndGems()
+    {
+        BreakSafeController.CheckForFreezeStatus();
+        if (Scene.Find<GemsAnimationController>() is { } counter)
+        {
+            counter.UpdateGemsCounterText();
+            counter.UpdateSafeIcon();
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Plumora.Game.LiveOps;
+
+/// <summary>The star chest's hooks on the core.</summary>
+internal static class StarChestFeature
+{
+    private const int PresetStarsInChest = 19;
+
+    public static Feature Door => new("Star chest")
+    {
+        SettingsReady = static () => StarChestController.SharedController().OnDefaultDataDownloadComplete(),
+        Tools = [new(ToolPanel.LevelUnlocker, 20, "StarsInChest", static () => StarChestController.SetStars(PresetStarsInChest))],
+    };
+}

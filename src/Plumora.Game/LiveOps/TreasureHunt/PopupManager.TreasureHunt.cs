@@ -1,0 +1,26 @@
+namespace Plumora.Game.Shell;
+
+// The popups of the treasure hunt, by the name of their template.
+public sealed partial class PopupManager
+{
+    public Node CreateMiniChallengeInfoPopup() => Create("ChallengeInfoPopup");
+    public void RemoveMiniChallengeInfoPopup() => Remove("ChallengeInfoPopup");
+
+    public Node CreateMiniChallengeWonPopup() => Create("ChallengeWonPopup", canvasMiniChallengeTransfrom);
+    public void RemoveMiniChallengeWOnPopup() => Remove("ChallengeWonPopup", canvasMiniChallengeTransfrom);
+
+    public Node CreateMiniChallengePrizesPopup() => Create("ChallengePrizesPopup", canvasMiniChallengeTransfrom);
+    public void RemoveMiniChallengePrizesPopup() => Remove("ChallengePrizesPopup", canvasMiniChallengeTransfrom);
+
+    public Node CreateMiniChallengeCongratsPopup() => Create("ChallengeCongratsPopup", canvasMiniChallengeTransfrom);
+    public void RemoveMiniChallengeCongratsPopup() => Remove("ChallengeCongratsPopup", canvasMiniChallengeTransfrom);
+
+    public Node CreateTreasureMapLockPopup() => Create("TreasureMapLockPopup");
+    public void RemoveTreasureMapLockPopup() => Remove("TreasureMapLockPopup");
+
+    public Node CreateTreasureMapUnloclkPopup() => Create("TreasureMapUnloclkPopup");
+    public void RemoveTreasureMapUnloclkPopup() => Remove("TreasureMapUnloclkPopup");
+
+    public Node CreateTreasureHuntTutorial() => Create("TreasureHuntTutorial", canvasMapTransform);
+    public void RemoveTreasureHuntTutorial() => Remove("TreasureHuntTutorial", canvasMapTransform);
+}

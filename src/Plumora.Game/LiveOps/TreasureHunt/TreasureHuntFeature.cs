@@ -1,0 +1,16 @@
+namespace Plumora.Game.LiveOps;
+
+/// <summary>The treasure hunt's hooks on the core.</summary>
+internal static class TreasureHuntFeature
+{
+    public static Feature Door => new("Treasure hunt")
+    {
+        SettingsReady = static () => MiniChallengesController.SharedController().OnSettingsReady(),
+        Paused = static paused => MiniChallengesController.SharedController().OnApplicationPause(paused),
+        Quit = static () => MiniChallengesController.SharedController().OnApplicationQuit(),
+        VisitCheck = new(30, static () => KeyTutorialController.CheckForAlreadyPlayedStatus(
+            LevelsMap.GetMaximumUnlockedLevel(), DefaultData.SharedData().challengesInfo.startingLevel)),
+        RunningEvent = static () => MiniChallengesController.SharedController().IsMiniChallengeActive ? "Mini Map Challenge" : null,
+        Tools = [new(ToolPanel.AllInOne, 20, nameof(AllInOneCheats.UpdateKeys), AllInOneCheats.UpdateKeys)],
+    };
+}

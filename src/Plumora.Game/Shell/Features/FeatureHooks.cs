@@ -1,0 +1,62 @@
+namespace Plumora.Game.Shell;
+
+/// <summary>A check on arriving at the map; lower orders run first.</summary>
+internal sealed record VisitCheck(int Order, Action Run);
+
+/// <summary>A won main-map level: its number, the stars of this play, and those that beat the level's stars before it.</summary>
+internal sealed record WonLevel(int Level, int Stars, int StarsGained);
+
+/// <summary>A block of the settings under its key: how its value is read, and what it leaves when the settings hold none.</summary>
+internal sealed record SettingsBlock(string Key, Action<DefaultData, Setting> Read, Action<DefaultData>? Empty = null);
+
+/// <summary>A flight after a won level; lower orders fly first, and each calls the next when it has landed.</summary>
+internal sealed record Flight(int Order, Action<Action> Fly);
+
+/// <summary>Where on the walk from a won level a step is taken.</summary>
+internal enum WalkStop
+{
+    AfterFlights,
+    Arrived,
+    BeforeLevel,
+}
+
+/// <summary>A step of the walk, given the level and what comes next; true when it took over and will call next itself.</summary>
+internal sealed record WalkStep(WalkStop Stop, int Order, Func<int, Action, bool> Take);
+
+/// <summary>A feature's share of the level-complete popup: its bar, a call when the popup opens, a step after the stars.</summary>
+internal sealed record WinPopup(Func<Node>? Bar = null, Action? Opened = null, Action<Action>? AfterStars = null);
+
+/// <summary>A feature's share of the level-failed popup: a call when it opens, and the stars its try-again shows.</summary>
+internal sealed record LostPopup(Action<Node>? Opened = null, Func<int, int>? TryAgainStars = null);
+
+/// <summary>A feature's say in launching a level: a hint to show, and a confirm that takes over (true) before the level starts.</summary>
+internal sealed record LevelLaunchHooks(Func<int, Node?>? Hint = null, Func<int, Action, bool>? Confirm = null);
+
+/// <summary>A button beside the map, at the place its column's enum value gives.</summary>
+internal sealed record SideButton(Enum Place, Func<Node> Build);
+
+/// <summary>An icon beside a level of the map, or nowhere when the level is null.</summary>
+internal sealed record MapIcon(string Name, Func<int?> Level, Func<Node> Build);
+
+/// <summary>A product as the store lists it.</summary>
+internal sealed record ProductListing(string Id, decimal UsdPrice, Func<string> Title);
+
+/// <summary>The testers' panels that take tools from the features.</summary>
+internal enum ToolPanel
+{
+    AllInOne,
+    LevelUnlocker,
+}
+
+/// <summary>A tool on a testers' panel, placed among the feature tools by its order.</summary>
+internal sealed record TestingTool(ToolPanel Panel, int Order, string Name, Action Use);
+
+/// <summary>The gem store, as the core's screens open it.</summary>
+internal interface IGemStore
+{
+    bool IsReady { get; }
+
+    void Open(string from);
+
+    void ShowNotReadyAlert();
+}

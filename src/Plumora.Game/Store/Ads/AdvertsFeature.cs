@@ -1,0 +1,10 @@
+namespace Plumora.Game.Store;
+
+/// <summary>The adverts' hooks on the core.</summary>
+internal static class AdvertsFeature
+{
+    public static Feature Door => new("Adverts")
+    {
+        SettingsReady = AdController.StartInterstitialNetwork,
+    };
+}

@@ -1,0 +1,11 @@
+namespace Plumora.Game.Store;
+
+/// <summary>The comeback award's hooks on the core.</summary>
+internal static class ComebackAwardFeature
+{
+    public static Feature Door => new("Comeback award")
+    {
+        Paused = InActiveAwardController.OnPause,
+        Quit = InActiveAwardController.SetLastOpenTime,
+    };
+}

@@ -1,0 +1,10 @@
+namespace Plumora.Game.Store;
+
+/// <summary>The daily bonus's hooks on the core.</summary>
+internal static class DailyBonusFeature
+{
+    public static Feature Door => new("Daily bonus")
+    {
+        VisitCheck = new(20, static () => DailyBonusController.CheckForActivation(LevelsMap.GetMaximumUnlockedLevel())),
+    };
+}

@@ -1,0 +1,38 @@
+namespace Plumora.Game.Store;
+
+/// <summary>
+/// The heroine's line while lives are unlimited: for how long, in the badge's own time, which goes on while the note is up.
+/// Once lives are counted again the line would no longer be so, and the note goes.
+/// </summary>
+public sealed class UnlimitedLivesNote(GenericInfoCharacterPopup popup, Label message) : Component
+{
+    private bool isClosing;
+
+    private static GiftBoxPopUpManager Lives => InitScript.Instance.giftBoxPopUpManager;
+
+    public static void Open()
+    {
+        Menu.Click();
+        var node = PopupManager.SharedManager().CreateGenericInfoCharacterPopup();
+        var popup = node.Require<GenericInfoCharacterPopup>();
+        popup.Init(null, Localization.Get("InfoPopup_Okay"), null);
+        node.Add(new UnlimitedLivesNote(popup, node.FindDeep("Message")!.Find<Label>(includeInactive: true)!));
+    }
+
+    protected override void OnEnabled() => Show();
+
+    protected override void OnUpdate() => Show();
+
+    private void Show()
+    {
+        if (!Lives.IsInfinteLivesEnable)
+        {
+            if (!isClosing) popup.OnMainButtonPressed();
+            isClosing = true;
+            return;
+        }
+
+        var text = (Localization.Get("LivesNote_Unlimited") ?? "{0}").Replace("{0}", Lives.InfiniteLivesClock, StringComparison.Ordinal);
+        if (message.Text != text) message.Text = text;
+    }
+}

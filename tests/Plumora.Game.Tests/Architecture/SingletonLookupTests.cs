@@ -1,0 +1,130 @@
+namespace Plumora.Game.Tests.Architecture;
+
+/// <summary>The core does not look up a feature's single instance; the pairs below are the ones still left to move.</summary>
+public sealed class SingletonLookupTests
+{
+    private static readonly (string File, string Type)[] Allowed =
+    [
+        ("Level/LevelManager/LevelManager.Cells.cs", "MiniChallengesController"),
+        ("Level/Boosters/Shop/BoosterPurchasePopup.cs", "GemsStoreController"),
+        ("Level/Continue/RewardedVideoForExtraMoves.cs", "AdController"),
+        ("Level/Ending/LevelOutcome.cs", "FreeGemsControllerOnLvLFailed"),
+        ("Level/Ending/LevelRewards.cs", "StarChestController"),
+        ("Level/Ending/LevelRewards.cs", "MiniChallengesController"),
+        ("Level/LevelManager/LevelManager.cs", "SpinButtonToggler"),
+        ("Level/RewardFlights/GemsAnimationController.cs", "BreakSafePopup"),
+        ("Level/RewardFlights/KeyAnimationController.cs", "MiniChallengesController"),
+        ("Level/RewardFlights/StarsAnimationController.cs", "StarChestController"),
+        ("Level/Tutorials/FreeCurrencyTutorial.Thanks.cs", "GemsStoreController"),
+        ("Level/Tutorials/FreeCurrencyTutorial.cs", "MiniChallengesController"),
+        ("Level/Tutorials/FreeCurrencyTutorial.cs", "GemsStoreController"),
+        ("Level/Tutorials/Scripted/TutorialManager.cs", "SpinButtonToggler"),
+        ("Map/Blockers/MenuMapChallengeActivator.cs", "MiniChallengesController"),
+        ("Map/Icons/MapLevelIconPlacer.cs", "MiniChallengesController"),
+        ("Map/Icons/MapLevelIconPlacer.cs", "LevelRushController"),
+        ("Map/Icons/MapLevelIconPlacer.cs", "PrizeWheelMapLevelIcon"),
+        ("Map/LevelsMap.Showing.cs", "MiniChallengesController"),
+        ("Map/LevelsMap.Showing.cs", "MiniLevelUpChallenge"),
+        ("Map/LevelsMap.Showing.cs", "StarTournamentController"),
+        ("Map/MapScreen.cs", "SpinButtonToggler"),
+        ("Map/Nodes/MapLevel.cs", "MiniChallengesController"),
+        ("Map/Nodes/MapLevel.cs", "StarTournamentController"),
+        ("Map/Nodes/MapLevel.cs", "StarsPopup"),
+        ("Map/Nodes/MapPointer.cs", "GiftBoxPopUpManager"),
+        ("Map/Rewards/LevelUpBoxes.cs", "MiniLevelUpChallenge"),
+        ("Map/Rewards/LevelsMap.Rewards.cs", "LiveEventsController"),
+        ("Map/Rewards/LevelsMap.Rewards.cs", "MiniChallengesController"),
+        ("Map/Rewards/LevelsMap.Rewards.cs", "StarTournamentController"),
+        ("Map/Rewards/MapsLevelsInfo.cs", "FortuneWheelManager"),
+        ("Map/Scrolling/MapCamera.cs", "MiniChallengesController"),
+        ("Map/SideButtons/SideButtonColumn.cs", "MiniChallengesController"),
+        ("Online/Social/Connect/FacebookPopup.cs", "LiveEventsController"),
+        ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "PollfishSurveyController"),
+        ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "FreeGemsControllerOnLvLFailed"),
+        ("Shell/Effects/Background.cs", "MiniChallengesController"),
+        ("Shell/InitScript/InitScript.Purchases.cs", "PollfishSurveyController"),
+        ("Shell/InitScript/InitScript.Purchases.cs", "MiniChallengesController"),
+        ("Shell/InitScript/InitScript.Purchases.cs", "AdsManager"),
+        ("Shell/InitScript/InitScript.Purchases.cs", "RewardIcon"),
+        ("Shell/InitScript/InitScript.RestoredProgress.cs", "LevelRushController"),
+        ("Shell/InitScript/InitScript.RestoredProgress.cs", "MiniLevelUpChallenge"),
+        ("Shell/InitScript/InitScript.Screens.cs", "MiniChallengesController"),
+        ("Shell/InitScript/InitScript.Screens.cs", "FortuneWheelManager"),
+        ("Shell/InitScript/InitScript.Screens.cs", "SpinWheelTutorial"),
+        ("Shell/LevelFlow/NextLevelWalk.cs", "MiniChallengesController"),
+        ("Shell/LevelFlow/NextLevelWalk.cs", "LevelRushController"),
+        ("Shell/LevelFlow/NextLevelWalk.cs", "StarChestController"),
+        ("Shell/LevelFlow/NextLevelWalk.cs", "LiveEventsController"),
+        ("Shell/LevelFlow/RewardFlights.cs", "StarChestController"),
+        ("Shell/LevelFlow/RewardFlights.cs", "MiniChallengesController"),
+        ("Shell/LevelFlow/RewardFlights.cs", "BreakTheSafeTutorial"),
+        ("Shell/LevelFlow/RewardFlights.cs", "TreasureHuntTutorial"),
+        ("Shell/Menus/Complete/CompleteLayout.cs", "LevelRushController"),
+        ("Shell/Menus/Complete/CompleteMenu.cs", "LevelRushController"),
+        ("Shell/Menus/Complete/CompleteMenu.cs", "StarTournamentController"),
+        ("Shell/Menus/Complete/KeyAward.cs", "MiniChallengesController"),
+        ("Shell/Menus/Complete/WayOnFromWin.cs", "MiniChallengesController"),
+        ("Shell/Menus/Complete/WayOnFromWin.cs", "StarTournamentController"),
+        ("Shell/Menus/Complete/WayOnFromWin.cs", "MiniLevelUpChallenge"),
+        ("Shell/Menus/Complete/WayOnFromWin.cs", "NoAdsInfoPopup"),
+        ("Shell/Menus/Failed/ContinueMenu.cs", "GemsStoreController"),
+        ("Shell/Menus/Failed/FailedMenu.cs", "StarChestController"),
+        ("Shell/Menus/Failed/FailedMenu.cs", "AdController"),
+        ("Shell/Menus/Failed/FailedMenu.cs", "SpecialOfferUnlimitedLives"),
+        ("Shell/Menus/GUIEvents.cs", "FortuneWheelManager"),
+        ("Shell/Menus/Menu.cs", "MiniChallengesController"),
+        ("Shell/Menus/Menu.cs", "AdsManager"),
+        ("Shell/Menus/PreLevel/KeyHint.cs", "MiniChallengesController"),
+        ("Shell/Menus/PreLevel/LevelLaunch.cs", "MiniChallengesController"),
+        ("Shell/Menus/PreLevel/LevelLaunch.cs", "StarTournamentController"),
+        ("Shell/Menus/PreLevel/PreLevelMenu.cs", "SpinButtonToggler"),
+        ("Shell/Menus/Shops/GemShopMenu.cs", "PollfishSurveyController"),
+        ("Shell/Menus/Shops/GemShopMenu.cs", "SpecialOfferPopup"),
+        ("Shell/Menus/Shops/LivesShopMenu.cs", "GemsStoreController"),
+        ("Shell/Menus/Shops/LivesShopMenu.cs", "LifeShop"),
+        ("Shell/Menus/Shops/ShopDoors.cs", "MiniChallengesController"),
+        ("Shell/Menus/Shops/ShopDoors.cs", "GemsStoreController"),
+        ("Shell/Menus/Shops/ShopDoors.cs", "PollfishSurveyController"),
+        ("Shell/Popups/PopupManager.cs", "MiniChallengesController"),
+        ("Shell/Popups/Queue/QueuedPopup.cs", "MiniChallengesController"),
+        ("Shell/Popups/Queue/VisitStart.cs", "InactiveAwardPopup"),
+        ("Shell/ProgressBars/ProgressBarController.cs", "LevelRushController"),
+        ("Shell/InitScript/InitScript.Facebook.cs", "StarTournamentController"),
+        ("Shell/Startup/LoadingAdInvokeRepeat.cs", "AdController"),
+        ("Shell/Startup/LoadingAdInvokeRepeat.cs", "PollfishSurveyController"),
+        ("Shell/Startup/LoadingAdInvokeRepeat.cs", "MiniChallengesController"),
+        ("Shell/TopBar/TopUI.cs", "GemsStoreController"),
+    ];
+
+    [Fact]
+    public void The_core_looks_up_a_feature_instance_only_in_the_files_still_listed()
+    {
+        var files = SourceTree.Read(SourceTree.GameFolder).ToList();
+        RatchetTable.Check(Scanners.SingletonLookups(files), Allowed, "A core file looks up a feature's single instance.");
+    }
+
+    [Fact]
+    public void The_scanner_sees_static_accessors_and_lookups_by_a_feature_type_but_not_core_types()
+    {
+        CodeFile[] files =
+        [
+            new("LiveOps/Tournament/StarTournamentController.cs", SourceTree.Strip("namespace X;\nclass StarTournamentController { }")),
+            new("Store/Shop/GemsStoreController.cs", SourceTree.Strip("namespace X;\nclass GemsStoreController { }")),
+            new("LiveOps/TreasureHunt/MiniChallengesController.cs", SourceTree.Strip("namespace X;\nclass MiniChallengesController { }")),
+            new("Map/Example.cs", SourceTree.Strip("""
+                class Example
+                {
+                    void A() => StarTournamentController.instance.Init();
+                    void B() => Shared<GemsStoreController>.Current?.Open();
+                    void C() => Scene.Find< MiniChallengesController >();
+                    void D() => DefaultData.SharedData(); // StarTournamentController.instance
+                    void E() => Shared<LevelsMap>.Required.Show();
+                }
+                """)),
+        ];
+
+        var found = Scanners.SingletonLookups(files).Select(static finding => (finding.Key, finding.Line));
+
+        Assert.Equal([("StarTournamentController", 3), ("GemsStoreController", 4), ("MiniChallengesController", 5)], found.OrderBy(static f => f.Line));
+    }
+}
