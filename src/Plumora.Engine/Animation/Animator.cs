@@ -16,13 +16,6 @@ public sealed class Animator(params Clip[] clips) : Component
     /// <summary>The clip that is playing, if any.</summary>
     public Clip? Current { get; private set; }
 
-    /// <summary>Adds a clip, in place of any of the same name.</summary>
-    public void Add(Clip clip)
-    {
-        clips.RemoveAll(known => known.Name == clip.Name);
-        clips.Add(clip);
-    }
-
     /// <summary>Starts a clip unless it, or one of higher priority, is playing.</summary>
     public void Trigger(string name)
     {

@@ -29,8 +29,6 @@ public sealed record Track(Action<Node, float> Write, Curve Curve)
     /// <summary>The path of the descendant to animate; null is the animator's own node.</summary>
     public string? Child { get; init; }
 
-    public static Track X(params (float, float)[] keys) => new(static (node, value) => node.LocalX = value, new Curve(keys));
-
     public static Track Y(params (float, float)[] keys) => new(static (node, value) => node.LocalY = value, new Curve(keys));
 
     public static Track Scale(params (float, float)[] keys) =>

@@ -18,7 +18,6 @@ public abstract class Tween
     public const int Forever = -1;
 
     private Action? onStart;
-    private Action? onUpdate;
     private Action? onComplete;
     private float delay;
     private int loops = 1;
@@ -69,19 +68,10 @@ public abstract class Tween
 
     public Tween OnStart(Action? callback) => Chain(onStart += callback);
 
-    public Tween OnUpdate(Action? callback) => Chain(onUpdate += callback);
-
     public Tween OnComplete(Action? callback) => Chain(onComplete += callback);
 
     /// <summary>Ends the tween where it is, without its completion callback.</summary>
     public void Kill() => killed = true;
-
-    /// <summary>Jumps to the end, with the callbacks.</summary>
-    public void Complete()
-    {
-        loops = Math.Max(1, loops);
-        Seek(TotalDuration);
-    }
 
     internal void Advance() => Seek(++frames / (double)Time.FramesPerSecond);
 
@@ -107,7 +97,6 @@ public abstract class Tween
 
         completed = atEnd;
         Show(Math.Max(0, elapsed), atEnd);
-        Guard.Run(onUpdate);
         if (atEnd && !IsDead)
             Guard.Run(onComplete);
     }

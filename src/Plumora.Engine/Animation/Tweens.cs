@@ -36,9 +36,6 @@ public static class Tweens
     public static Tween FadeTo(this Node node, float alpha, float seconds) =>
         Between(node, TweenedProperty.Alpha, seconds, () => node.Alpha, alpha, value => node.Alpha = value);
 
-    public static Tween FadeTo(this Renderer renderer, float alpha, float seconds) =>
-        Between(renderer, TweenedProperty.Alpha, seconds, () => renderer.Alpha, alpha, value => renderer.Alpha = value);
-
     public static Tween TintTo(this Renderer renderer, Color color, float seconds) =>
         From(renderer, TweenedProperty.Color | TweenedProperty.Alpha, seconds, () => renderer.Color,
             (start, t) => renderer.Color = Color.Lerp(start, color, t));

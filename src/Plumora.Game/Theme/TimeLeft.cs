@@ -40,13 +40,6 @@ public static class TimeLeft
         return left >= Day ? (left / Day, TimeUnit.Days) : left >= Hour ? (left / Hour, TimeUnit.Hours) : (left / Minute, TimeUnit.Minutes);
     }
 
-    /// <summary>"2 Days Left", "1 Hour Left", "5 Minutes Left".</summary>
-    public static string Words(int seconds)
-    {
-        var (count, unit) = Whole(seconds);
-        return Words(count, unit);
-    }
-
     /// <summary>A count already made in a unit, as words.</summary>
     public static string Words(int count, TimeUnit unit)
     {

@@ -15,7 +15,7 @@ public static class Localization
         remove => Service.Changed -= value;
     }
 
-    public static IReadOnlyList<string> Languages => Translator.LanguageTags.Keys;
+    public static IReadOnlyList<string> Languages => Translator.Languages;
 
     /// <summary>Remembered between runs. A name that is not one of <see cref="Languages"/> is ignored.</summary>
     public static string CurrentLanguage

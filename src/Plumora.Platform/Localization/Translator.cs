@@ -3,7 +3,7 @@ namespace Plumora.Platform;
 /// <summary>One game's language and tables. An imported table is asked before the shipped ones.</summary>
 internal sealed class Translator
 {
-    public static readonly OrderedDictionary<string, string> LanguageTags = new()
+    public static readonly IReadOnlyDictionary<string, string> LanguageTags = new OrderedDictionary<string, string>
     {
         ["English"] = "en",
         ["French"] = "fr",
@@ -16,6 +16,9 @@ internal sealed class Translator
         ["Russian"] = "ru",
         ["Thai"] = "th",
     };
+
+    /// <summary>The names of <see cref="LanguageTags"/>, in their order.</summary>
+    public static readonly IReadOnlyList<string> Languages = [.. LanguageTags.Keys];
 
     private readonly App app;
     private readonly PrefsStore prefs;

@@ -32,8 +32,4 @@ public static class SafePath
         path = Path.Combine([folder, .. names]);
         return true;
     }
-
-    /// <exception cref="InvalidDataException">The path is absolute or would leave the folder.</exception>
-    public static string Combine(string folder, string? relativePath) =>
-        TryCombine(folder, relativePath, out var path) ? path : throw new InvalidDataException($"\"{relativePath}\" is not a safe path");
 }

@@ -27,8 +27,11 @@ public class MapLayoutTests
     }
 
     [Fact]
-    public void Every_map_but_the_first_has_a_first_level() =>
+    public void Every_map_but_the_first_has_a_first_level()
+    {
+        using var player = Player.AtLevel(1);
         Assert.Equal([22, 42, 62, 82, 102, 122, 142, 162], Enumerable.Range(1, 170).Where(new LevelsMap().IsFirstLevelOfMap));
+    }
 
     [Fact]
     public void Scrolling_to_the_clouds_and_back_shows_no_gap_and_keeps_few_maps()

@@ -28,10 +28,16 @@ public sealed class MapLevelInfoPicker
         }
     }
 
-    private static MapLevelInfoPicker? instance;
+    /// <summary>
+    /// Read on first use inside each running game, from that game's shipped folder, so that a read that fails is tried again
+    /// rather than remembered.
+    /// </summary>
+    public static MapLevelInfoPicker Instance => App.State<Statics>().Instance ??= new();
 
-    /// <summary>Read on first use inside a running game, so that a read that fails is tried again rather than remembered.</summary>
-    public static MapLevelInfoPicker Instance => instance ??= new();
+    private sealed class Statics
+    {
+        public MapLevelInfoPicker? Instance;
+    }
 
     /// <summary>The map of the highest level that the player has won.</summary>
     public static int GetCurrentMapNumber() => MapOf(LevelsMap.GetMaximumUnlockedLevel());

@@ -248,7 +248,7 @@ public static class DailyBonusController
             && !InitScript.IsAnyIapMadeStatic())
         {
             PopupManager.SharedManager().CreateSpecialVideoBonusPopup().Require<SpecialVideoBonusPopup>().Init(false, callback);
-            videoOffered?.Invoke();
+            Guard.Run(videoOffered);
             return;
         }
 

@@ -43,7 +43,7 @@ public sealed class SpecialOfferWaterfall : Component
     ];
 
     /// <summary>Sale gems and the gems that the same price buys as a plain pack.</summary>
-    private static readonly Dictionary<SpecialOfferType, (int Sale, int Normal)> Gems = new()
+    private static readonly IReadOnlyDictionary<SpecialOfferType, (int Sale, int Normal)> Gems = new Dictionary<SpecialOfferType, (int Sale, int Normal)>
     {
         [SpecialOfferType.kOffer20Gems] = (20, 10),
         [SpecialOfferType.kOffer100Gems] = (100, 50),

@@ -97,7 +97,7 @@ public sealed partial class GemsStoreController
         parent.Name = name;
         var cell = Templates.Create(cellTemplate).Hidden();
         cell.LocalPosition = new Vector2(SlideStart, 0);
-        setUp?.Invoke(cell);
+        Guard.Run(setUp, cell);
         list.Add(parent.With(cell));
         allOffersList.Add(cell);
         cell.Active = true;

@@ -15,7 +15,7 @@ internal sealed record HelpPicture(string Rows, (int From, int To) Move, char? R
 
     private static readonly int[] OtherColors = [1, 2, 4, 5];
 
-    private static readonly Dictionary<char, (ItemsTypes Kind, int Color)> Signs = new()
+    private static readonly IReadOnlyDictionary<char, (ItemsTypes Kind, int Color)> Signs = new Dictionary<char, (ItemsTypes Kind, int Color)>
     {
         ['r'] = (ItemsTypes.NONE, Red),
         ['b'] = (ItemsTypes.NONE, Blue),

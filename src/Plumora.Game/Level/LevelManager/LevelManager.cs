@@ -2,7 +2,7 @@ namespace Plumora.Game.Level;
 
 /// <summary>
 /// Runs a level. This file holds what a level is made of and its state machine; the goals, the ending, the boosters
-/// and the board are parts of the same class that lie with their features.
+/// and the board are parts of the same class in the files beside this one.
 /// </summary>
 public sealed partial class LevelManager : Component
 {

@@ -1,0 +1,76 @@
+namespace Plumora.Game.Level;
+
+/// <summary>The thank-you note that a purchase owes, which a kill does not lose, and the way on once the last word is closed.</summary>
+public sealed partial class FreeCurrencyTutorial
+{
+    /// <summary>
+    /// Set in the write that pays the gift or a purchase, and cleared once the free gem spin that thanks for it turns (from then
+    /// on the spin itself is owed) or the flow ends: a kill in between brings the thank-you note back at the next start.
+    /// </summary>
+    private const string ThanksOwedKey = "welcome-gift.thanks-owed";
+
+    /// <summary>Owes the thank-you note and its gem spin, stored with the payment that it thanks for.</summary>
+    public static void OweThanks()
+    {
+        Prefs.SetInt(ThanksOwedKey, 1);
+        Prefs.Save();
+    }
+
+    /// <summary>The gem spin has started, which owes its own gems.</summary>
+    public static void ForgetThanks() => Prefs.Delete(ThanksOwedKey);
+
+    /// <summary>A thank-you that a kill cut short starts again from its note.</summary>
+    public static void ThankAgainIfOwed()
+    {
+        if (!Prefs.Has(ThanksOwedKey) || !IsAvailable || Shared<InitScript>.Current is null) return;
+        // The start-up popups come first: the note, its gem wheel and the last word would otherwise open on top of one of them.
+        if (Scene.Find<QueuedPopupManager>() is { } queue) queue.AfterSeries(Thank);
+        else Thank();
+
+        static void Thank()
+        {
+            if (!Prefs.Has(ThanksOwedKey) || Shared<InitScript>.Current is not { } game) return;
+            isNormalInApp = true;
+            game.ShowFreeCurrencyTutorial();
+        }
+    }
+
+    private void VisitStoreOkBtnCallback()
+    {
+        gemsSpinPopUp.OrNull()?.Destroy();
+        gemsSpinPopUp = null;
+        parts.VisitStorePopUp.Active = false;
+        IsFreeCurrencyTutorialActive = false;
+
+        // The store that the gift opened stays up after it, and holds the map until it is closed.
+        if (!IsStoreUp) LeaderboardData.IsBackTouchDisable = false;
+        if (Prefs.Has(ThanksOwedKey))
+        {
+            ForgetThanks();
+            Prefs.Save();
+        }
+
+        InitScript.Instance.HideFreeCurrencyTutorial();
+        var pressed = OnVisitStoreOKPressed;
+        OnVisitStoreOKPressed = null;
+        GoOnAfterTheStore(pressed);
+    }
+
+    private static bool IsStoreUp => GemsStoreController.SharedController().IsOpenOrOpening;
+
+    /// <summary>
+    /// The way on (the level that the map was walking to) opens once the player has closed the store, and the sale that the store
+    /// may offer as it closes, not on top of them. A purchase in the store thanks for itself with this tutorial again, which then
+    /// takes the way on along to its own end.
+    /// </summary>
+    private void GoOnAfterTheStore(Action? wayOn)
+    {
+        if (wayOn is null) return;
+        if (Node.Active)
+            OnVisitStoreOKPressed ??= wayOn;
+        else if (IsStoreUp || PopupManager.IsAnyPopupVisible())
+            InitScript.Instance.After(StoreLookEvery, () => GoOnAfterTheStore(wayOn));
+        else
+            Guard.Run(wayOn);
+    }
+}
