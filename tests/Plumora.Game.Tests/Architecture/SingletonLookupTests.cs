@@ -36,7 +36,6 @@ public sealed class SingletonLookupTests
         ("Map/Rewards/LevelsMap.Rewards.cs", "StarTournamentController"),
         ("Map/Rewards/MapsLevelsInfo.cs", "FortuneWheelManager"),
         ("Map/Scrolling/MapCamera.cs", "MiniChallengesController"),
-        ("Map/SideButtons/SideButtonColumn.cs", "MiniChallengesController"),
         ("Online/Social/Connect/FacebookPopup.cs", "LiveEventsController"),
         ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "PollfishSurveyController"),
         ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "FreeGemsControllerOnLvLFailed"),

@@ -8,5 +8,6 @@ internal static class LevelRushFeature
         SettingsReady = static () => LevelRushController.SharedInstance().OnSettingsReady(),
         Paused = static paused => LevelRushController.SharedInstance().OnApplicationPause(paused),
         Quit = static () => LevelRushController.SharedInstance().OnApplicationQuit(),
+        Button = new(LeftSideUIEnum.LevelRush, static () => SideButtons.Button(LeftSideUIEnum.LevelRush, "Icons/clock")),
     };
 }

@@ -6,5 +6,6 @@ internal static class LiveEventsFeature
     public static Feature Door => new("Live events")
     {
         SettingsReady = static () => LiveEventsController.SharedController().OnSettingsReady(),
+        Button = new(LeftSideUIEnum.LiveEvents, static () => SideButtons.Button(LeftSideUIEnum.LiveEvents, "Icons/bell")),
     };
 }

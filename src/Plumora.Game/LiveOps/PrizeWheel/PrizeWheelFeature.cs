@@ -9,5 +9,6 @@ internal static class PrizeWheelFeature
         Paused = FortuneWheelManager.OnAppPaused,
         Quit = static () => FortuneWheelManager.OnAppPaused(true),
         Purchased = PrizeWheelDoublerPopup.OnPurchased,
+        Button = new(RightSideUIEnum.SpinWheel, static () => SideButtons.Button(RightSideUIEnum.SpinWheel, "Icons/gift")),
     };
 }

@@ -10,6 +10,8 @@ internal static class BreakSafeFeature
         SettingsReady = BreakSafeController.OnDefaultDataDownloadComplete,
         VisitCheck = new(10, ShowFreezeAndGems),
         Purchased = BreakSafeController.OnPurchased,
+        Button = new(RightSideUIEnum.BreakTheSafe, static () => SideButtons.WithBonusMark(
+            SideButtons.Button(RightSideUIEnum.BreakTheSafe, "Icons/gem_pile_medium"), MultiplierType.kBreakSafe, BreakSafeController.IsBonusMultiplierActive)),
         Tools =
         [
             new(ToolPanel.AllInOne, 10, nameof(AllInOneCheats.UpdateGemsInSafe), AllInOneCheats.UpdateGemsInSafe),

@@ -8,6 +8,8 @@ internal static class StarChestFeature
     public static Feature Door => new("Star chest")
     {
         SettingsReady = static () => StarChestController.SharedController().OnDefaultDataDownloadComplete(),
+        Button = new(RightSideUIEnum.StarChest, static () => SideButtons.WithBonusMark(
+            StarChestIcon.Build($"{RightSideUIEnum.StarChest}"), MultiplierType.kStarChest, StarChestController.IsBonusMultiplierActive)),
         Tools = [new(ToolPanel.LevelUnlocker, 20, "StarsInChest", static () => StarChestController.SetStars(PresetStarsInChest))],
     };
 }

@@ -32,8 +32,8 @@ internal sealed record LostPopup(Action<Node>? Opened = null, Func<int, int>? Tr
 /// <summary>A feature's say in launching a level: a hint to show, and a confirm that takes over (true) before the level starts.</summary>
 internal sealed record LevelLaunchHooks(Func<int, Node?>? Hint = null, Func<int, Action, bool>? Confirm = null);
 
-/// <summary>A button beside the map, at the place its column's enum value gives.</summary>
-internal sealed record SideButton(Enum Place, Func<Node> Build);
+/// <summary>A button beside the map, at the place its column's enum value gives, and how it shows again when asked.</summary>
+internal sealed record SideButton(Enum Place, Func<Node> Build, Action<Node>? Refresh = null);
 
 /// <summary>An icon beside a level of the map, or nowhere when the level is null.</summary>
 internal sealed record MapIcon(string Name, Func<int?> Level, Func<Node> Build);
