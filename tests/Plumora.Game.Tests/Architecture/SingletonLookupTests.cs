@@ -6,7 +6,6 @@ public sealed class SingletonLookupTests
     private static readonly (string File, string Type)[] Allowed =
     [
         ("Board/LevelManager.Cells.cs", "MiniChallengesController"),
-        ("Level/Boosters/Shop/BoosterPurchasePopup.cs", "GemsStoreController"),
         ("Level/Continue/RewardedVideoForExtraMoves.cs", "AdController"),
         ("Level/Ending/LevelOutcome.cs", "FreeGemsControllerOnLvLFailed"),
         ("Level/Ending/LevelRewards.cs", "StarChestController"),
@@ -65,7 +64,6 @@ public sealed class SingletonLookupTests
         ("Shell/Menus/Complete/WayOnFromWin.cs", "StarTournamentController"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "MiniLevelUpChallenge"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "NoAdsInfoPopup"),
-        ("Shell/Menus/Failed/ContinueMenu.cs", "GemsStoreController"),
         ("Shell/Menus/Failed/FailedMenu.cs", "StarChestController"),
         ("Shell/Menus/Failed/FailedMenu.cs", "AdController"),
         ("Shell/Menus/Failed/FailedMenu.cs", "SpecialOfferUnlimitedLives"),
@@ -78,10 +76,8 @@ public sealed class SingletonLookupTests
         ("Shell/Menus/PreLevel/PreLevelMenu.cs", "SpinButtonToggler"),
         ("Shell/Menus/Shops/GemShopMenu.cs", "PollfishSurveyController"),
         ("Shell/Menus/Shops/GemShopMenu.cs", "SpecialOfferPopup"),
-        ("Shell/Menus/Shops/LivesShopMenu.cs", "GemsStoreController"),
         ("Shell/Menus/Shops/LivesShopMenu.cs", "LifeShop"),
         ("Shell/Menus/Shops/ShopDoors.cs", "MiniChallengesController"),
-        ("Shell/Menus/Shops/ShopDoors.cs", "GemsStoreController"),
         ("Shell/Menus/Shops/ShopDoors.cs", "PollfishSurveyController"),
         ("Shell/Popups/PopupManager.cs", "MiniChallengesController"),
         ("Shell/Popups/Queue/QueuedPopup.cs", "MiniChallengesController"),
@@ -91,7 +87,6 @@ public sealed class SingletonLookupTests
         ("Shell/Startup/LoadingAdInvokeRepeat.cs", "AdController"),
         ("Shell/Startup/LoadingAdInvokeRepeat.cs", "PollfishSurveyController"),
         ("Shell/Startup/LoadingAdInvokeRepeat.cs", "MiniChallengesController"),
-        ("Shell/TopBar/TopUI.cs", "GemsStoreController"),
     ];
 
     [Fact]

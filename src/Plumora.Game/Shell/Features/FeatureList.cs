@@ -51,5 +51,6 @@ internal static class FeatureList
         yield return PaidSurveysFeature.Door;
         yield return StarChestFeature.Door;
         yield return LiveEventsFeature.Door;
+        yield return GemStoreFeature.Door;
     }
 }
