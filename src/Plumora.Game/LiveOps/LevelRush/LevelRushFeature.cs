@@ -8,6 +8,7 @@ internal static class LevelRushFeature
         SettingsReady = static () => LevelRushController.SharedInstance().OnSettingsReady(),
         Paused = static paused => LevelRushController.SharedInstance().OnApplicationPause(paused),
         Quit = static () => LevelRushController.SharedInstance().OnApplicationQuit(),
+        MapIcons = [MapLevelIconPlacer.LevelRushIcon],
         Button = new(LeftSideUIEnum.LevelRush, static () => SideButtons.Button(LeftSideUIEnum.LevelRush, "Icons/clock")),
     };
 }
