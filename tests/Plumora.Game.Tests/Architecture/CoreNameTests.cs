@@ -64,7 +64,7 @@ public sealed class CoreNameTests
         ("Map/Nodes/MapLevel.cs", "LiveOps/Tournament"),
         ("Map/Nodes/MapPointer.cs", "LiveOps/Tournament"),
         ("Map/Nodes/MapPointer.cs", "LiveOps/GiftBoxes"),
-        ("Map/Rewards/LevelUpBoxes.cs", "LiveOps/GiftBoxes"),
+        ("Map/Rewards/LevelsMap.Rewards.cs", "LiveOps/GiftBoxes"),
         ("Map/Rewards/LevelsMap.Rewards.cs", "LiveOps/LiveEvents"),
         ("Map/Rewards/LevelsMap.Rewards.cs", "LiveOps/TreasureHunt"),
         ("Map/Rewards/LevelsMap.Rewards.cs", "LiveOps/Tournament"),

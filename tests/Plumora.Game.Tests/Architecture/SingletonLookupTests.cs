@@ -24,7 +24,6 @@ public sealed class SingletonLookupTests
         ("Map/Nodes/MapLevel.cs", "StarTournamentController"),
         ("Map/Nodes/MapLevel.cs", "StarsPopup"),
         ("Map/Nodes/MapPointer.cs", "GiftBoxPopUpManager"),
-        ("Map/Rewards/LevelUpBoxes.cs", "MiniLevelUpChallenge"),
         ("Map/Rewards/LevelsMap.Rewards.cs", "LiveEventsController"),
         ("Map/Rewards/LevelsMap.Rewards.cs", "MiniChallengesController"),
         ("Map/Rewards/LevelsMap.Rewards.cs", "StarTournamentController"),
