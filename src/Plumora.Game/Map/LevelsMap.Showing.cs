@@ -13,7 +13,7 @@ public sealed partial class LevelsMap
 
     public void Reset()
     {
-        if (MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel) return;
+        if (!LevelPlay.Kind.IsMainMap) return;
         UpdateMapLevels();
         SetCameraToCharacter();
         CancelCalls(CheckStatus);
@@ -82,7 +82,7 @@ public sealed partial class LevelsMap
 
     private void CheckStatus()
     {
-        var (game, areSettingsReady) = (InitScript.Instance, DefaultData.SharedData().IsDownloadCallbackCalled());
+        var areSettingsReady = DefaultData.SharedData().IsDownloadCallbackCalled();
         if ((areSettingsReady || IsFreeCurrencyTutorialDue || IsLiveEventsTutorialDue) && queuedPopupManager is { } queue)
         {
             queue.OnQueuedPopUpsShown -= OnQueuedPopUpsShownCompleted;
@@ -90,14 +90,7 @@ public sealed partial class LevelsMap
         }
 
         SetFreeCurrencyTutorial();
-        // The wheel's tutorial counts as shown from the moment it comes up, which can fall inside this delay after a lost level.
-        // Hiding the canvas then would take the tutorial, its spin button and the right column away but leave the map locked.
-        var isWheelTutorialUp = game.CanvasPell.Find(nameof(SpinWheelTutorial))?.Active == true;
-        if (game.IsSpinWheelTutorialShown() && LevelManager.THIS.LevelsMap.Active && !isWheelTutorialUp) game.DisableCanvasPell();
-
-        var tournament = StarTournamentController.instance;
-        if (tournament.WasStarTournamentStarted() && tournament.IsStarTournamentFinished() && LevelManager.THIS.gameStatus == GameState.Map)
-            tournament.EnableStarTournamentTrophy();
+        Features.MapShown();
 
         DefaultData.OnDefaultDataDownloadingCompleted -= OnDefaultDataDownloadCallback;
         if (areSettingsReady) SetSpinWheelTutorialPrefs();

@@ -7,5 +7,6 @@ internal static class LiveEventsFeature
     {
         SettingsReady = static () => LiveEventsController.SharedController().OnSettingsReady(),
         Settings = LiveEventsSettings.Blocks,
+        Button = new(LeftSideUIEnum.LiveEvents, static () => SideButtons.Button(LeftSideUIEnum.LiveEvents, "Icons/bell")),
     };
 }

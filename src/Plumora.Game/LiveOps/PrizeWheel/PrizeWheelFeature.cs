@@ -16,5 +16,19 @@ internal static class PrizeWheelFeature
             ProductCatalogue.Product("SpinWheelPrize", 0.99m, "LuckySpin_Title"),
             ProductCatalogue.Product("prizewheeldoubler", 4.99m, "WheelDoubler_Title"),
         ],
+        MapShown = PutTutorialAway,
+        MapIcons = [MapLevelIconPlacer.PrizeWheelIcon],
+        Button = new(RightSideUIEnum.SpinWheel, static () => SideButtons.Button(RightSideUIEnum.SpinWheel, "Icons/gift")),
     };
+
+    /// <summary>
+    /// The wheel's tutorial counts as shown from the moment it comes up, which can fall inside the map's delay after a lost level.
+    /// Hiding the canvas then would take the tutorial, its spin button and the right column away but leave the map locked.
+    /// </summary>
+    private static void PutTutorialAway()
+    {
+        var game = InitScript.Instance;
+        var isWheelTutorialUp = game.CanvasPell.Find(nameof(SpinWheelTutorial))?.Active == true;
+        if (game.IsSpinWheelTutorialShown() && LevelManager.THIS.LevelsMap.Active && !isWheelTutorialUp) game.DisableCanvasPell();
+    }
 }

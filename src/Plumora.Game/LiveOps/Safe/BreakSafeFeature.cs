@@ -20,6 +20,8 @@ internal static class BreakSafeFeature
             ProductCatalogue.Product("unlock.the.safe", 2.99m, SafeTitle),
             ProductCatalogue.Product("open.the.safe", 3.99m, SafeTitle),
         ],
+        Button = new(RightSideUIEnum.BreakTheSafe, static () => SideButtons.WithBonusMark(
+            SideButtons.Button(RightSideUIEnum.BreakTheSafe, "Icons/gem_pile_medium"), MultiplierType.kBreakSafe, BreakSafeController.IsBonusMultiplierActive)),
         Tools =
         [
             new(ToolPanel.AllInOne, 10, nameof(AllInOneCheats.UpdateGemsInSafe), AllInOneCheats.UpdateGemsInSafe),

@@ -10,6 +10,8 @@ internal static class StarChestFeature
         SettingsReady = static () => StarChestController.SharedController().OnDefaultDataDownloadComplete(),
         Settings = StarChestSettings.Blocks,
         DoublersStart = StarChestController.ActivateBonusMultiplier,
+        Button = new(RightSideUIEnum.StarChest, static () => SideButtons.WithBonusMark(
+            StarChestIcon.Build($"{RightSideUIEnum.StarChest}"), MultiplierType.kStarChest, StarChestController.IsBonusMultiplierActive)),
         Tools = [new(ToolPanel.LevelUnlocker, 20, "StarsInChest", static () => StarChestController.SetStars(PresetStarsInChest))],
     };
 }

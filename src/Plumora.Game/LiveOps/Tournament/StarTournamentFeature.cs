@@ -10,6 +10,16 @@ internal static class StarTournamentFeature
         Second = static () => StarTournamentController.instance.OnSecond(),
         Paused = static paused => StarTournamentController.instance.OnPause(paused),
         Quit = static () => StarTournamentController.instance.OnQuit(),
+        Button = new(LeftSideUIEnum.StarTournament, static () => TournamentTrophy.Build($"{LeftSideUIEnum.StarTournament}")),
+        MapShown = ShowFinishedTrophy,
         RunningEvent = static () => StarTournamentController.instance.IsStarTournamentStarted() ? "Star Tournament" : null,
     };
+
+    /// <summary>A finished tournament keeps its trophy on the map until its result is settled.</summary>
+    private static void ShowFinishedTrophy()
+    {
+        var tournament = StarTournamentController.instance;
+        if (tournament.WasStarTournamentStarted() && tournament.IsStarTournamentFinished() && LevelManager.THIS.gameStatus == GameState.Map)
+            tournament.EnableStarTournamentTrophy();
+    }
 }

@@ -12,6 +12,7 @@ internal static class TreasureHuntFeature
         VisitCheck = new(30, static () => KeyTutorialController.CheckForAlreadyPlayedStatus(
             LevelsMap.GetMaximumUnlockedLevel(), DefaultData.SharedData().challengesInfo.startingLevel)),
         RunningEvent = static () => MiniChallengesController.SharedController().IsMiniChallengeActive ? "Mini Map Challenge" : null,
+        Button = new(LeftSideUIEnum.TreasureHunt, TreasureHuntButton.Build, TreasureHuntButton.Refresh),
         Tools = [new(ToolPanel.AllInOne, 20, nameof(AllInOneCheats.UpdateKeys), AllInOneCheats.UpdateKeys)],
     };
 }

@@ -18,14 +18,10 @@ public sealed class LeftVerticalLayoutGroup : SideButtonColumn<LeftSideUIEnum>
 {
     private const float CheckDelay = 0.2f;
 
-    /// <summary>The treasure hunt's button shows from the hunt's first level on, and for as long as a hunt lasts.</summary>
+    /// <summary>The treasure hunt's button shows or hides as the hunt says: from its first level on, and while a hunt lasts.</summary>
     public void CheckStatusTreasureHuntIcon()
     {
-        var settings = DefaultData.SharedData();
-        var reached = Math.Max(LevelManager.THIS.currentLevel, LevelsMap.GetMaximumUnlockedLevel() + 1);
-        var isDue = reached >= settings.challengesInfo.startingLevel
-            || MiniChallengesController.SharedController().HasChallengeStarted;
-        ButtonOf(LeftSideUIEnum.TreasureHunt)?.Active = MiniChallengesController.IsAvailable && settings.IsDownloadSuccessful() && isDue;
+        if (ButtonOf(LeftSideUIEnum.TreasureHunt) is { } button) Features.RefreshButton(LeftSideUIEnum.TreasureHunt, button);
     }
 
     protected override void OnEnabled() => After(CheckDelay, CheckStatusTreasureHuntIcon);

@@ -32,11 +32,14 @@ internal sealed record LostPopup(Action<Node>? Opened = null, Func<int, int>? Tr
 /// <summary>A feature's say in launching a level: a hint to show, and a confirm that takes over (true) before the level starts.</summary>
 internal sealed record LevelLaunchHooks(Func<int, Node?>? Hint = null, Func<int, Action, bool>? Confirm = null);
 
-/// <summary>A button beside the map, at the place its column's enum value gives.</summary>
-internal sealed record SideButton(Enum Place, Func<Node> Build);
+/// <summary>A button beside the map, at the place its column's enum value gives, and how it shows again when asked.</summary>
+internal sealed record SideButton(Enum Place, Func<Node> Build, Action<Node>? Refresh = null);
 
-/// <summary>An icon beside a level of the map, or nowhere when the level is null.</summary>
-internal sealed record MapIcon(string Name, Func<int?> Level, Func<Node> Build);
+/// <summary>
+/// Icons beside the levels of the map, placed in their order among the map's own: where beside a level's node its icon stands and
+/// how big (null for a level without one), and how it is put beside a level's node.
+/// </summary>
+internal sealed record MapIcon(int Order, Func<int, (Vector2 Place, float Size)?> Beside, Action<MapLevelIconPlacer, int> Put);
 
 /// <summary>A product as the store lists it.</summary>
 internal sealed record ProductListing(string Id, decimal UsdPrice, Func<string> Title);

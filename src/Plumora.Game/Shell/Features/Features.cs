@@ -83,6 +83,13 @@ public sealed partial class Features : Component
 
     internal static IEnumerable<SideButton> Buttons => All.Select(static feature => feature.Button).OfType<SideButton>();
 
+    /// <summary>Lets the feature whose button stands at <paramref name="place"/> show or hide it again.</summary>
+    internal static void RefreshButton(Enum place, Node button)
+    {
+        foreach (var side in Buttons.Where(side => side.Place.Equals(place)))
+            Guard.Run(side.Refresh, button);
+    }
+
     public static void MapShown() => Raise(static feature => feature.MapShown);
 
     internal static IEnumerable<MapIcon> MapIcons => All.SelectMany(static feature => feature.MapIcons);

@@ -6,15 +6,15 @@ public enum MultiplierType
     kStarChest,
 }
 
-/// <summary>Shows a mark on the gem safe's or the star chest's button while its bonus multiplier runs.</summary>
-public sealed class BonusMultiplierButton(Node multiplierObj, MultiplierType multiplierType) : Component
+/// <summary>Shows a mark on a feature's button while its bonus multiplier runs; the feature says when that is.</summary>
+public sealed class BonusMultiplierButton(Node multiplierObj, MultiplierType multiplierType, Func<bool> isActive) : Component
 {
     /// <summary>The bonus runs out on the clock, with nothing else to tell the mark.</summary>
     private const float CheckPeriod = 1;
 
-    public void CheckStatus() => multiplierObj.Active = multiplierType == MultiplierType.kStarChest
-        ? StarChestController.IsBonusMultiplierActive()
-        : BreakSafeController.IsBonusMultiplierActive();
+    public MultiplierType Kind => multiplierType;
+
+    public void CheckStatus() => multiplierObj.Active = isActive();
 
     protected override void OnEnabled()
     {

@@ -26,7 +26,7 @@ public sealed class TopUI : Component
         livesPlusBtn.Active = !isFull;
     }
 
-    public void OnGemPlusButtonPressed() => GemsStoreController.SharedController().OpenGemsStore();
+    public void OnGemPlusButtonPressed() => Features.GemStore?.Open("top bar");
 
     public void OnGemImageButtonPressed() => ShopDoors.OpenGems();
 

@@ -20,5 +20,16 @@ internal static class GemStoreFeature
             ProductCatalogue.Product("championpack", 79.99m, "GemsStore_ChampionPack"),
             ProductCatalogue.Product("legendarypack", 149.99m, "GemsStore_LegendaryPack"),
         ],
+        GemStore = new FrontDoor(),
     };
+
+    /// <summary>How the core's screens reach the store: the store opens the same way from each of them.</summary>
+    private sealed class FrontDoor : IGemStore
+    {
+        public bool IsReady => VessaInAppsIntegration.IsInitialized;
+
+        public void Open(string from) => GemsStoreController.SharedController().OpenGemsStore();
+
+        public void ShowNotReadyAlert() => GemsStoreController.ShowNotReadyAlert();
+    }
 }

@@ -40,7 +40,7 @@ public sealed class BoosterPurchasePopup : Component
         var (type, price) = (booster.boostType, booster.purchasePrice);
         if (InitScript.Gems < price)
         {
-            GemsStoreController.SharedController().OpenGemsStore();
+            Features.GemStore?.Open("booster purchase");
             return;
         }
 

@@ -11,7 +11,7 @@ internal sealed class ContinueMenu : Menu
         var price = int.Parse(button.FindDeep("PriceText")!.Require<Label>().Text, CultureInfo.InvariantCulture);
         if (InitScript.Gems < price)
         {
-            GemsStoreController.SharedController().OpenGemsStore();
+            Features.GemStore?.Open("continue");
             return;
         }
 

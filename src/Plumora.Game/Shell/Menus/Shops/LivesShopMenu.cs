@@ -11,7 +11,7 @@ internal sealed class LivesShopMenu : Menu
         var cost = button.FindAbove<LifeShop>()!.CostOfRefill;
         if (InitScript.Gems < cost)
         {
-            GemsStoreController.SharedController().OpenGemsStore();
+            Features.GemStore?.Open("lives shop");
             return;
         }
 

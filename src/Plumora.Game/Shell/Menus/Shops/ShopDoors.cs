@@ -16,7 +16,7 @@ internal static class ShopDoors
         }
 
         if (Hunt.status == MiniChallengeStatus.MAP) Hunt.StopAnimation();
-        GemsStoreController.SharedController().OpenGemsStore();
+        Features.GemStore?.Open("gems button");
     }
 
     public static void OpenLives()

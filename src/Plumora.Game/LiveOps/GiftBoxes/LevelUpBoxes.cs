@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Plumora.Game.Map;
+namespace Plumora.Game.LiveOps;
 
 /// <summary>The boxes of the short level-up challenge, or else of the weekly one: 1 purple, 2 green, 3 blue.</summary>
 internal static class LevelUpBoxes

@@ -1,4 +1,4 @@
-namespace Plumora.Game.Store;
+namespace Plumora.Game;
 
 /// <summary>The buy button of a popup that sells one product: a spend button whose label is the store's price.</summary>
 internal static class PriceButton
