@@ -33,27 +33,9 @@ internal static class LevelRewards
 
         var gained = Math.Max(0, level.stars - level.starsAtLevelStart);
         level.SubmitStarsToLeaderboard(gained);
-        CheckAndAddGemsToSafe(level.currentLevel, gained);
         CheckAndAddStarsToStarChestBox(level.currentLevel, gained);
         CheckAndAddKeyToTreasureMapIcon(level.currentLevel, level.stars);
         Features.LevelWon(new(level.currentLevel, level.stars, gained));
-    }
-
-    private static void CheckAndAddGemsToSafe(int level, int gainedStars)
-    {
-        if (!BreakSafeController.IsBreakTheSafeActive())
-            return;
-
-        var gems = BreakSafeController.IsBonusMultiplierActive() ? 2 * gainedStars : gainedStars;
-        (BreakSafeController.lastPlayedLevel, BreakSafeController.lastEarnedGems) = (level, gems);
-        var capacity = BreakSafeController.GetMaxFreezingLimit();
-        if (capacity <= 0)
-            return;
-
-        if (BreakSafeController.GetGems() >= capacity)
-            BreakSafeController.shouldPlayFallDownAnim = true;
-        else if (gems > 0)
-            BreakSafeController.AddGems(gems, level);
     }
 
     private static void CheckAndAddStarsToStarChestBox(int level, int gainedStars)

@@ -9,6 +9,8 @@ internal static class BreakSafeFeature
     {
         SettingsReady = BreakSafeController.OnDefaultDataDownloadComplete,
         VisitCheck = new(10, ShowFreezeAndGems),
+        LevelWon = static won => BreakSafeLevelWon.CheckAndAddGemsToSafe(won.Level, won.StarsGained),
+        Flight = new(10, BreakSafeLevelWon.Fly, BreakSafeLevelWon.ShowCountBeforeFlight),
         Purchased = BreakSafeController.OnPurchased,
         Tools =
         [

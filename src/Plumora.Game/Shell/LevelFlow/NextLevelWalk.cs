@@ -19,7 +19,7 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
 
     public void Start()
     {
-        RewardFlights.GemFlight?.ResetGemCountToPreviousSession();
+        Features.PrepareFlights();
         LeaderboardData.IsBackTouchDisable = true;
         if (!MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel)
             MapUIController.SharedController()?.DisableTouchMapUIButtons();
