@@ -8,6 +8,8 @@ internal static class StarChestFeature
     public static Feature Door => new("Star chest")
     {
         SettingsReady = static () => StarChestController.SharedController().OnDefaultDataDownloadComplete(),
+        LevelWon = static won => StarChestLevelWon.CheckAndAddStarsToStarChestBox(won.Level, won.StarsGained),
+        Flight = new(20, StarChestLevelWon.Fly),
         Tools = [new(ToolPanel.LevelUnlocker, 20, "StarsInChest", static () => StarChestController.SetStars(PresetStarsInChest))],
     };
 }

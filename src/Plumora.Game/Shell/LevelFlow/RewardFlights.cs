@@ -1,10 +1,10 @@
 namespace Plumora.Game.Shell;
 
 /// <summary>Flies what a win earned to the features' buttons on the map, one flight after the other.</summary>
-/// <param name="done">Told whether the key unlocked a treasure map.</param>
-internal sealed class RewardFlights(Action<bool> done)
+/// <param name="done">Called once everything has landed.</param>
+internal sealed class RewardFlights(Action done)
 {
-    public void Start() => Features.Flights(FlyStars);
+    public void Start() => Features.Flights(Finish);
 
     /// <summary>
     /// Holds the map while a lesson is up. The walk to the next level that these flights lead to holds it as well, and lets go
@@ -21,51 +21,11 @@ internal sealed class RewardFlights(Action<bool> done)
         };
     }
 
-    private void FlyStars()
+    /// <summary>The stars of earlier tries have flown with this win's.</summary>
+    private void Finish()
     {
-        if (Scene.Find<StarsAnimationController>() is not { } stars || !StarChestController.SharedController().IsStarChestActive())
-        {
-            // The hunt keeps only the last level won above its starting level, yet winning the starting level itself is
-            // the moment its tutorial points at the hunt button: so the level just won is asked about.
-            CheckKeysAnimationStatus(LevelManager.THIS.currentLevel);
-            return;
-        }
-
-        stars.PlayStarsAnimationFromLevelToChestIcon(StarChestController.lastPlayedLvl, StarChestController.starsEarned, _ =>
-        {
-            StarChestController.starsEarned = 0;
-            CheckKeysAnimationStatus(StarChestController.lastPlayedLvl);
-        });
-    }
-
-    private void CheckKeysAnimationStatus(int level)
-    {
-        var hunt = MiniChallengesController.SharedController();
-        var firstHuntLevel = DefaultData.SharedData().challengesInfo.startingLevel;
-        if (level < firstHuntLevel || Scene.Find<KeyAnimationController>() is not { } key)
-        {
-            Finish(unlockedTreasureMap: false);
-        }
-        else if (level == firstHuntLevel && !hunt.HasTutorialShown && hunt.ShowTreasureHuntTutorial() is { } tutorial)
-        {
-            tutorial.Active = true;
-            tutorial.Require<TreasureHuntTutorial>().OnTutorialShown = LockInputUntil(() => Finish(unlockedTreasureMap: false));
-        }
-        else
-        {
-            key.PlayKeyAnimTowardsTreasureMapIcon(level, hunt.EarnedStars, unlocked =>
-            {
-                hunt.EarnedStars = 0;
-                Finish(unlocked);
-            });
-        }
-
         LevelManager.THIS.pendingStarsForTryAgain = 0;
-    }
-
-    private void Finish(bool unlockedTreasureMap)
-    {
         InitScript.areAwardingAnimationsPlaying = false;
-        done(unlockedTreasureMap);
+        done();
     }
 }
