@@ -50,7 +50,6 @@ public sealed class SingletonLookupTests
         ("Shell/LevelFlow/NextLevelWalk.cs", "LiveEventsController"),
         ("Shell/Menus/Complete/CompleteLayout.cs", "LevelRushController"),
         ("Shell/Menus/Complete/CompleteMenu.cs", "LevelRushController"),
-        ("Shell/Menus/Complete/CompleteMenu.cs", "StarTournamentController"),
         ("Shell/Menus/Complete/KeyAward.cs", "MiniChallengesController"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "MiniChallengesController"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "StarTournamentController"),

@@ -22,7 +22,7 @@ public sealed class StarsAnimationController : Component
         var chest = StarChestController.SharedController();
         RewardFlight.Start(new RewardFlight
         {
-            Template = TournamentEffects.Star,
+            Template = FlightEffects.Star,
             Level = levelNumber,
             Count = stars,
             Icon = Node,

@@ -9,6 +9,7 @@ internal static class StarTournamentFeature
         Second = static () => StarTournamentController.instance.OnSecond(),
         Paused = static paused => StarTournamentController.instance.OnPause(paused),
         Quit = static () => StarTournamentController.instance.OnQuit(),
+        WinPopup = new(Opened: StarTournamentWinPopup.RecordTournamentStars),
         RunningEvent = static () => StarTournamentController.instance.IsStarTournamentStarted() ? "Star Tournament" : null,
     };
 }
