@@ -60,6 +60,22 @@ public sealed class MapCompletionTests
         Assert.Equal((gems + 10, bombs + 1), (player.Gems, player.Stock(BoostType.Bomb)));
     }
 
+    /// <summary>A chest that comes owed again for a map already paid, as after progress brought back from elsewhere, pays nothing.</summary>
+    [Fact]
+    public void A_map_pays_its_chest_once()
+    {
+        using var player = Player.AtLevel(141);
+        Celebrate(player.EnterLevel(141)).Tap("OpenChest").Wait(1.5).Tap("Claim").WaitFor("MenuPlay");
+        var gems = player.Gems;
+
+        // The map's last level is the one in play when its chest comes owed again.
+        player.Level.currentLevel = 141;
+        MapCompletionAwardsController.GetAchivedPrizeObject();
+        player.Kill().Launch().WaitForGame().Kill().Launch().WaitForGame();
+        Assert.Equal(gems, player.Gems);
+        Assert.False(Prefs.Has("MapChestOwed"));
+    }
+
     [Fact]
     public void An_empty_chest_is_skipped_and_a_map_that_arrives_after_the_celebration_still_opens()
     {

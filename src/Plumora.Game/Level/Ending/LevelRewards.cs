@@ -6,7 +6,7 @@ internal static class LevelRewards
     /// <summary>Stores the stars if they beat the stored ones. The server is told first: it compares with the local stars too.</summary>
     public static void PersistLevelNumber(LevelManager level)
     {
-        if (LevelManager.Hunt is not null || level.stars <= DatabaseManager.GetLevelStars(level.currentLevel))
+        if (!LevelPlay.Kind.KeepsProgress || level.stars <= DatabaseManager.GetLevelStars(level.currentLevel))
             return;
 
         ServerController.SharedController().SaveStars(level.stars, level.currentLevel);
@@ -15,7 +15,7 @@ internal static class LevelRewards
 
     public static void PersistScore(LevelManager level)
     {
-        if (LevelManager.Hunt is not null)
+        if (!LevelPlay.Kind.KeepsProgress)
             return;
 
         var server = ServerController.SharedController();
@@ -25,63 +25,17 @@ internal static class LevelRewards
         server.UpdateCurrentLevel(level.currentLevel + 1);
     }
 
-    /// <summary>A hunt level pays none of this: its number is not the main map's level, which keeps the last one played there.</summary>
+    /// <summary>
+    /// Each feature adds what it pays for the stars of this play. A side map's level pays none of it: its number is not the main
+    /// map's level, which keeps the last one played there.
+    /// </summary>
     public static void AddGemsAndStarsAndKeys(LevelManager level)
     {
-        if (LevelManager.Hunt is not null)
+        if (!LevelPlay.Kind.PaysFeatures)
             return;
 
         var gained = Math.Max(0, level.stars - level.starsAtLevelStart);
         level.SubmitStarsToLeaderboard(gained);
-        CheckAndAddGemsToSafe(level.currentLevel, gained);
-        CheckAndAddStarsToStarChestBox(level.currentLevel, gained);
-        CheckAndAddKeyToTreasureMapIcon(level.currentLevel, level.stars);
         Features.LevelWon(new(level.currentLevel, level.stars, gained));
-    }
-
-    private static void CheckAndAddGemsToSafe(int level, int gainedStars)
-    {
-        if (!BreakSafeController.IsBreakTheSafeActive())
-            return;
-
-        var gems = BreakSafeController.IsBonusMultiplierActive() ? 2 * gainedStars : gainedStars;
-        (BreakSafeController.lastPlayedLevel, BreakSafeController.lastEarnedGems) = (level, gems);
-        var capacity = BreakSafeController.GetMaxFreezingLimit();
-        if (capacity <= 0)
-            return;
-
-        if (BreakSafeController.GetGems() >= capacity)
-            BreakSafeController.shouldPlayFallDownAnim = true;
-        else if (gems > 0)
-            BreakSafeController.AddGems(gems, level);
-    }
-
-    private static void CheckAndAddStarsToStarChestBox(int level, int gainedStars)
-    {
-        var chest = StarChestController.SharedController();
-        if (!chest.IsStarChestActive())
-            return;
-
-        var stars = StarChestController.IsBonusMultiplierActive() ? 2 * gainedStars : gainedStars;
-        (StarChestController.lastPlayedLvl, StarChestController.starsEarned) = (level, stars);
-        if (stars > 0)
-            chest.AddStars(stars);
-    }
-
-    /// <summary>A key goes by all the stars of this play, not by the new ones.</summary>
-    private static void CheckAndAddKeyToTreasureMapIcon(int level, int stars)
-    {
-        if (level <= DefaultData.SharedData().challengesInfo.startingLevel)
-            return;
-
-        var hunt = MiniChallengesController.SharedController();
-        (hunt.EarnedStars, MiniChallengesController.lastPlayedLevel) = (stars, level);
-        if (hunt.keysController is { } keys
-            && stars >= TreasureHuntKeysController.GetTargetStarsForKey(level)
-            && !TreasureHuntKeysController.HasKeyEarnedOnLevel(level))
-        {
-            keys.AddKey(1);
-            TreasureHuntKeysController.SetKeyEarnedOnLevel(level);
-        }
     }
 }

@@ -65,7 +65,7 @@ internal sealed class RewardFlight : Component
             var delay = (flyStart + 0.2f * index) * d;
             item.MoveTo(target, FlyIn * s).Delayed(delay).Eased(Ease.InOutBack)
                 .OnStart(() => sounds.PlayOnShot(sounds.starAnimationClip))
-                .OnComplete(() => Node.Add(TournamentEffects.Fireworks()).Position = target);
+                .OnComplete(() => Node.Add(FlightEffects.Fireworks()).Position = target);
             After(FlyIn * s + delay, () => Guard.Run(OnEach));
         }
 
@@ -82,7 +82,7 @@ internal sealed class RewardFlight : Component
         }
         else
         {
-            var step = Template == TournamentEffects.Star ? 0.1f : 0.01f;
+            var step = Template == FlightEffects.Star ? 0.1f : 0.01f;
             foreach (var (index, item) in items.Index())
                 item.ScaleTo(0, Vanish * s).Delayed((vanishStart + 0.1f + step * index) * d).Eased(Ease.Linear);
             end = vanishStart + 0.1f + step * Count;
@@ -93,7 +93,7 @@ internal sealed class RewardFlight : Component
 
     private void Finish()
     {
-        Icon.Add(TournamentEffects.Glow());
+        Icon.Add(FlightEffects.Glow());
         new Sequence(Icon).Then(Icon.ScaleTo(1.15f, 0.15f)).Then(Icon.ScaleTo(1, 0.15f));
         Node.Destroy();
         Guard.Run(OnDone);

@@ -101,7 +101,7 @@ public sealed class StarChestAwardsPopup : Component
         cell.MoveAnchoredTo(place, RiseSeconds).Delayed(delay).Eased(Ease.Linear).OnStart(() =>
         {
             cell.Alpha = 1;
-            PrizesTrans.Add((index < 2 ? TournamentEffects.Smoke() : TournamentEffects.Ring()).At(place));
+            PrizesTrans.Add((index < 2 ? FlightEffects.Smoke() : FlightEffects.Ring()).At(place));
             Sounds.PlayJingle(Sounds.levelCompleteClip);
             Sounds.PlayOnShot(Sounds.GemsEffectClicp);
         }).OnComplete(() => IsPrizesAnimationPlayed = true);

@@ -12,6 +12,8 @@ internal static class StarChestFeature
         DoublersStart = StarChestController.ActivateBonusMultiplier,
         Button = new(RightSideUIEnum.StarChest, static () => SideButtons.WithBonusMark(
             StarChestIcon.Build($"{RightSideUIEnum.StarChest}"), MultiplierType.kStarChest, StarChestController.IsBonusMultiplierActive)),
+        LevelWon = static won => StarChestLevelWon.CheckAndAddStarsToStarChestBox(won.Level, won.StarsGained),
+        Flight = new(20, StarChestLevelWon.Fly),
         Tools = [new(ToolPanel.LevelUnlocker, 20, "StarsInChest", static () => StarChestController.SetStars(PresetStarsInChest))],
     };
 }

@@ -24,7 +24,7 @@ public sealed class StarChestProgressBarController(Image progressImage, Label pr
         progressImage.FillTo(progress, FillSeconds).Delayed(Delay).Eased(Ease.Linear).OnStart(() => progressImage.FillAmount = 0)
             .OnComplete(() =>
             {
-                Node.Add(TournamentEffects.BarSparkle()).At(Width * progress - Width / 2, 0);
+                Node.Add(FlightEffects.BarSparkle()).At(Width * progress - Width / 2, 0);
                 if (progress < 1) SoundController.SharedController().PlayCoinGainSound();
                 progressText.Text = chest.GetProgressText();
             });

@@ -21,7 +21,7 @@ internal sealed class TournamentStarFlight(int levelNumber, int starCount, Node?
         var stars = new List<Node>();
         for (var index = 0; index < starCount; index++)
         {
-            var star = Node.Add(Templates.Create(TournamentEffects.Star)).Scaled(0);
+            var star = Node.Add(Templates.Create(FlightEffects.Star)).Scaled(0);
             star.Position = node?.Find($"Stars/Separated/Star{index % 3 + 1}")?.Position ?? Node.Position;
             stars.Add(star);
         }
@@ -40,7 +40,7 @@ internal sealed class TournamentStarFlight(int levelNumber, int starCount, Node?
             var target = trophy.OrNull()?.Position ?? star.Position;
             star.MoveTo(target, 0.5f).Delayed(delay).Eased(Ease.InOutBack)
                 .OnStart(() => sounds.PlayOnShot(sounds.starAnimationClip))
-                .OnComplete(() => Node.Add(TournamentEffects.Fireworks()).Position = target);
+                .OnComplete(() => Node.Add(FlightEffects.Fireworks()).Position = target);
             delay += Step;
         }
 

@@ -38,7 +38,7 @@ public sealed class TournamentTrophy : Component
     /// <summary>The trophy takes a star: it glows and beats once.</summary>
     public void DoHeartBeatEffectAndPlayFX()
     {
-        Node.Add(TournamentEffects.Glow());
+        Node.Add(FlightEffects.Glow());
         new Sequence(icon).Then(icon.ScaleTo(PulseScale, PulseSeconds)).Then(icon.ScaleTo(1, PulseSeconds));
     }
 }

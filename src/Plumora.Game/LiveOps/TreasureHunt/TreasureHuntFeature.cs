@@ -11,6 +11,9 @@ internal static class TreasureHuntFeature
         Quit = static () => MiniChallengesController.SharedController().OnApplicationQuit(),
         VisitCheck = new(30, static () => KeyTutorialController.CheckForAlreadyPlayedStatus(
             LevelsMap.GetMaximumUnlockedLevel(), DefaultData.SharedData().challengesInfo.startingLevel)),
+        LevelWon = static won => TreasureHuntLevelWon.CheckAndAddKeyToTreasureMapIcon(won.Level, won.Stars),
+        Flight = new(30, TreasureHuntLevelWon.Fly),
+        Walk = [new(WalkStop.AfterFlights, 30, TreasureHuntLevelWon.OfferTreasureMap)],
         RunningEvent = static () => MiniChallengesController.SharedController().IsMiniChallengeActive ? "Mini Map Challenge" : null,
         Button = new(LeftSideUIEnum.TreasureHunt, TreasureHuntButton.Build, TreasureHuntButton.Refresh),
         Tools = [new(ToolPanel.AllInOne, 20, nameof(AllInOneCheats.UpdateKeys), AllInOneCheats.UpdateKeys)],

@@ -9,8 +9,11 @@ internal sealed record WonLevel(int Level, int Stars, int StarsGained);
 /// <summary>A block of the settings under its key: how its value is read, and what it leaves when the settings hold none.</summary>
 internal sealed record SettingsBlock(string Key, Action<DefaultData, Setting> Read, Action<DefaultData>? Empty = null);
 
-/// <summary>A flight after a won level; lower orders fly first, and each calls the next when it has landed.</summary>
-internal sealed record Flight(int Order, Action<Action> Fly);
+/// <summary>
+/// A flight after a won level; lower orders fly first, and each calls the next when it has landed. Its preparation is made as
+/// soon as the map is back, before anything flies: a counter then shows what it held before the level.
+/// </summary>
+internal sealed record Flight(int Order, Action<Action> Fly, Action? Prepare = null);
 
 /// <summary>Where on the walk from a won level a step is taken.</summary>
 internal enum WalkStop

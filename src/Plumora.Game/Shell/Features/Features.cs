@@ -38,6 +38,9 @@ public sealed partial class Features : Component
             Guard.Run(feature.LevelWon, won);
     }
 
+    /// <summary>Makes each flight ready to fly, in list order.</summary>
+    public static void PrepareFlights() => Raise(static feature => feature.Flight?.Prepare);
+
     /// <summary>Flies each feature's flight in its order, one after the other, then calls <paramref name="done"/>.</summary>
     public static void Flights(Action done) =>
         Chain([.. All.Select(static feature => feature.Flight).OfType<Flight>().OrderBy(static flight => flight.Order).Select(static flight => flight.Fly)], done);

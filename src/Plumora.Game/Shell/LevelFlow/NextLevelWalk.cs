@@ -19,9 +19,9 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
 
     public void Start()
     {
-        RewardFlights.GemFlight?.ResetGemCountToPreviousSession();
+        Features.PrepareFlights();
         LeaderboardData.IsBackTouchDisable = true;
-        if (!MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel)
+        if (LevelPlay.Kind.IsMainMap)
             MapUIController.SharedController()?.DisableTouchMapUIButtons();
         game.After(StartDelay, new RewardFlights(StartLevelAfterAnimations).Start);
     }
@@ -50,7 +50,7 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
         });
     }
 
-    private void StartLevelAfterAnimations(bool unlockedTreasureMap)
+    private void StartLevelAfterAnimations()
     {
         CloseMenu();
         var next = LevelsMap.GetMaximumUnlockedLevel() + 1;
@@ -59,32 +59,7 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
         Map?.HideRingEffect();
         if (IsSpinWheelTutorialDue(next)) LeaderboardData.IsBackTouchDisable = true;
 
-        if (unlockedTreasureMap) OfferTreasureMap(declined: () => HandleWalkComplete(next));
-        else HandleWalkComplete(next);
-    }
-
-    private static void OfferTreasureMap(Action declined)
-    {
-        var popups = PopupManager.SharedManager();
-        var popup = popups.CreateTreasureMapUnloclkPopup();
-        SoundController.SharedController().PlaySwishSound();
-        var hunt = MiniChallengesController.SharedController();
-
-        // A hunt that ran out while the popup was up has no map to open, and the walk goes on as if it had been declined.
-        Wire("GreenButton", () =>
-        {
-            if (hunt.HasChallengeStarted) hunt.OnClickMiniChallengeBtn();
-            else declined();
-        });
-        Wire("CloseBtn", declined);
-
-        // The popup itself is removed: once the hunt map opens, removal by name would look on the hunt's canvas.
-        void Wire(string button, Action next) => popup.FindDeep(button)?.Require<Button>().Clicked += () =>
-            PopupHideManager.HidePopupWithAnim(popup, () =>
-            {
-                popups.RemovePopup(popup);
-                next();
-            });
+        Features.Walk(WalkStop.AfterFlights, next, () => HandleWalkComplete(next));
     }
 
     private void HandleWalkComplete(int level)

@@ -33,7 +33,7 @@ internal sealed class CompleteMenu : ResultMenu
         Owner.IsReadyToOpenLevelRushAward = !IsHuntLevel && Rush.IsLevelRushAwardReady();
         Node.Find<PopupShow>()?.OnShowComplete = Celebrate;
         if (IsRushing) Node.FindDeep("Heroine")?.Scale = new Vector2(HeroineUnderRushBar);
-        RecordTournamentStars();
+        Features.WinPopupOpened();
     }
 
     protected override void CheckEvnetLog(bool isNextButton)
@@ -44,17 +44,6 @@ internal sealed class CompleteMenu : ResultMenu
         EventLogger.OnFirstSessionActionsEvent($"Level {level} complete {(isNextButton ? "Next" : "X")} pressed", level);
         Prefs.SetInt(key, 1);
         Prefs.Save();
-    }
-
-    private static void RecordTournamentStars()
-    {
-        var tournament = StarTournamentController.instance;
-        if (IsHuntLevel || !tournament.IsEligibleForStarTournamentStars || !tournament.IsStarTournamentStarted()) return;
-        if (LevelsMap.GetMaximumUnlockedLevel() == 1) LeaderboardData.IsStartPopUpShown = true;
-
-        // Only what this play added to the level counts, whichever way the level was opened.
-        tournament.UpdateMyPlayerData(Math.Max(0, Game.stars - Game.starsAtLevelStart));
-        if (ServerController.SharedController().IsLoggedIn()) tournament.SaveEarnStarsAfterTournamentStarted();
     }
 
     private static Routine MenuCompleteScoring(Label score)

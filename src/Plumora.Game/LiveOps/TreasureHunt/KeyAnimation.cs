@@ -1,4 +1,4 @@
-namespace Plumora.Game.Level;
+namespace Plumora.Game.LiveOps;
 
 /// <summary>
 /// The key on the pre-level popup of a level that gives one: hung on the star that earns it, it pops in with its sound, then

@@ -1,4 +1,4 @@
-namespace Plumora.Game.Level;
+namespace Plumora.Game.LiveOps;
 
 /// <summary>Flies the stars that a level put into the star chest to the chest's icon, counting them in as they land.</summary>
 public sealed class StarsAnimationController : Component
@@ -22,7 +22,7 @@ public sealed class StarsAnimationController : Component
         var chest = StarChestController.SharedController();
         RewardFlight.Start(new RewardFlight
         {
-            Template = TournamentEffects.Star,
+            Template = FlightEffects.Star,
             Level = levelNumber,
             Count = stars,
             Icon = Node,

@@ -1,4 +1,4 @@
-namespace Plumora.Game.Level;
+namespace Plumora.Game.LiveOps;
 
 /// <summary>
 /// The safe on the map: its picture, normal or frozen, the count of its gems, and the flight of a won level's gems into it.

@@ -1,7 +1,7 @@
-namespace Plumora.Game.LiveOps;
+namespace Plumora.Game.Level;
 
-/// <summary>The bursts of the tournament and the chest, in canvas units.</summary>
-internal static class TournamentEffects
+/// <summary>What flies from a level to an icon of the map, and the bursts where it lands, in canvas units.</summary>
+internal static class FlightEffects
 {
     public const string Gem = "Pell/Gem";
     public const string Star = "Pell/Star";

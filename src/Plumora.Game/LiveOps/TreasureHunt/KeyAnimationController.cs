@@ -1,4 +1,4 @@
-namespace Plumora.Game.Level;
+namespace Plumora.Game.LiveOps;
 
 /// <summary>
 /// Back on the map after a won level, the level's key rises from the node, flies into the hunt button, which bursts, beats and
