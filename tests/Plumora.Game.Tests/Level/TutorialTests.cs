@@ -237,6 +237,8 @@ public class TutorialTests
     {
         using var player = Open(9).WaitFor("MenuTutorial").Tap("MenuButton").Wait(1);
         Assert.Equal(["InfoButton"], player.ReachableButtons().Select(button => button.Name));
+        // The switches that wait for the lesson still look on, as they are.
+        Assert.All(["Sound", "Music", "Hint"], name => Assert.Equal("round_blue", player.Find($"MenuPanel/{name}/Face")!.Require<Image>().Sprite!.Name));
 
         player.Tap("InfoButton").Tap("TutorialPause/Next").Tap("TutorialPause/Next").Tap("TutorialPause/Back");
         Assert.Equal("2 of 10", player.TextOf("TutorialPause/Counter"));
