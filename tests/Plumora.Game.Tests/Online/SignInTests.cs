@@ -223,6 +223,22 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(3 * Level, OwnRowOnTheLeaderboard(player));
     }
 
+    [Fact]
+    public void A_player_who_cancelled_the_leaderboard_s_sign_in_is_not_shown_it_again_by_a_won_level()
+    {
+        const int Level = 8;
+        using var player = Player.AtLevel(Level, options: new PlayerOptions { CloudFolder = cloud });
+        OpenSettings(player).Tap("Settings/Leaderboard").WaitFor("AccountPickerSheet").Wait(0.5);
+        player.Tap("AccountPickerSheet/Rows/Cancel").WaitUntilGone("AccountPickerSheet").Wait(1).Press(Key.Escape).Wait(1);
+
+        player.ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Win().Tap("MenuComplete/Next").WaitFor("MenuPlay").Wait(2);
+        Assert.False(player.Sees("AccountPickerSheet"));
+
+        // The settings' button still signs in when pressed.
+        player.Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").WaitUntil(player.IsMapFree);
+        OpenSettings(player).Tap("Settings/Leaderboard").WaitFor("AccountPickerSheet");
+    }
+
     [Theory]
     [InlineData("English", "Sign in to the Leaderboard",
         "No password. Only the leaderboard uses this name: to keep your progress, sign in from the settings.")]
