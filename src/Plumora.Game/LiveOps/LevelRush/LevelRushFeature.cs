@@ -9,6 +9,7 @@ internal static class LevelRushFeature
         Settings = LevelRushSettings.Blocks,
         Paused = static paused => LevelRushController.SharedInstance().OnApplicationPause(paused),
         Quit = static () => LevelRushController.SharedInstance().OnApplicationQuit(),
+        Walk = [LevelRushWalk.IntroduceLevelRush],
         MapIcons = [MapLevelIconPlacer.LevelRushIcon],
         Button = new(LeftSideUIEnum.LevelRush, static () => SideButtons.Button(LeftSideUIEnum.LevelRush, "Icons/clock")),
     };

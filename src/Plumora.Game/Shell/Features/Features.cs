@@ -45,10 +45,29 @@ public sealed partial class Features : Component
     public static void Flights(Action done) =>
         Chain([.. All.Select(static feature => feature.Flight).OfType<Flight>().OrderBy(static flight => flight.Order).Select(static flight => flight.Fly)], done);
 
-    /// <summary>Takes the steps of one stop of the walk in their order; a step that takes over calls the next one itself.</summary>
-    internal static void Walk(WalkStop stop, int level, Action done) =>
+    /// <summary>
+    /// Takes the steps of one stop of the walk in their order; a step that takes over calls the next one itself. Before a step
+    /// that shows in place of the walk's popup, <paramref name="givingWay"/> closes that popup.
+    /// </summary>
+    internal static void Walk(WalkStop stop, int level, Action done, Action? givingWay = null) =>
         Chain([.. All.SelectMany(static feature => feature.Walk).Where(step => step.Stop == stop).OrderBy(static step => step.Order)
-            .Select(step => (Action<Action>)(next => { if (!step.Take(level, next)) next(); }))], done);
+            .Select(step => (Action<Action>)(next => Take(step, level, next, givingWay)))], done);
+
+    private static void Take(WalkStep step, int level, Action next, Action? givingWay)
+    {
+        if (step.InPlaceOfPopup is { } inPlace)
+        {
+            if (!inPlace(level))
+            {
+                next();
+                return;
+            }
+
+            if (givingWay is not null) givingWay();
+        }
+
+        if (!step.Take(level, next)) next();
+    }
 
     /// <summary>The level-complete popup has opened.</summary>
     public static void WinPopupOpened() => Raise(static feature => feature.WinPopup?.Opened);
