@@ -10,6 +10,7 @@ internal static class LevelRushFeature
         Paused = static paused => LevelRushController.SharedInstance().OnApplicationPause(paused),
         Quit = static () => LevelRushController.SharedInstance().OnApplicationQuit(),
         Walk = [LevelRushWalk.IntroduceLevelRush],
+        WinPopup = LevelRushWinPopup.Part,
         MapIcons = [MapLevelIconPlacer.LevelRushIcon],
         Button = new(LeftSideUIEnum.LevelRush, static () => SideButtons.Button(LeftSideUIEnum.LevelRush, "Icons/clock")),
     };

@@ -72,12 +72,28 @@ public sealed partial class Features : Component
     /// <summary>The level-complete popup has opened.</summary>
     public static void WinPopupOpened() => Raise(static feature => feature.WinPopup?.Opened);
 
-    /// <summary>The bars that features show on the level-complete popup, in list order.</summary>
-    public static IReadOnlyList<Node> WinPopupBars() => Built(All.Select(static feature => feature.WinPopup?.Bar));
+    /// <summary>The bars that features show on the level-complete popup, in list order, each with whether it shows on a win.</summary>
+    internal static IReadOnlyList<(Node Bar, Func<bool> Shows)> WinPopupBars()
+    {
+        List<(Node, Func<bool>)> bars = [];
+        foreach (var part in All.Select(static feature => feature.WinPopup).OfType<WinPopup>())
+        {
+            if (part.Bar is not { } build || Asked(build, null) is not { } bar) continue;
+            var shows = part.ShowsBar;
+            bars.Add((bar, () => shows is null || Asked(shows, false)));
+        }
+
+        return bars;
+    }
+
+    /// <summary>Whether a feature's award is due on the level-complete popup.</summary>
+    public static bool WinPopupAwardDue() => All.Select(static feature => feature.WinPopup?.AwardDue).OfType<Func<bool>>()
+        .Any(static due => Asked(due, false));
 
     /// <summary>The features' steps once the stars of the level-complete popup have been shown.</summary>
-    public static void AfterStars(Action done) =>
-        Chain([.. All.Select(static feature => feature.WinPopup?.AfterStars).OfType<Action<Action>>()], done);
+    public static void AfterStars(AnimationManager popup, Action done) =>
+        Chain([.. All.Select(static feature => feature.WinPopup?.AfterStars).OfType<Action<AnimationManager, Action>>()
+            .Select(step => (Action<Action>)(next => step(popup, next)))], done);
 
     public static void LostPopupOpened(Node popup)
     {
