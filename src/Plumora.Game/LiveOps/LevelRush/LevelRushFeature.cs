@@ -11,5 +11,6 @@ internal static class LevelRushFeature
         Quit = static () => LevelRushController.SharedInstance().OnApplicationQuit(),
         MapIcons = [MapLevelIconPlacer.LevelRushIcon],
         Button = new(LeftSideUIEnum.LevelRush, static () => SideButtons.Button(LeftSideUIEnum.LevelRush, "Icons/clock")),
+        SignIn = [new(SignInStop.LevelFound, 0, static level => InitScript.Instance.CheckLevelRushEventStatus(level))],
     };
 }
