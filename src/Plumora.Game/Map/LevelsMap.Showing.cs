@@ -5,7 +5,6 @@ public sealed partial class LevelsMap
 {
     private const float StatusDelay = 0.2f;
     private const float DirectPlayDelay = 0.35f;
-    private const int GiftBoxCount = 3;
 
     private QueuedPopupManager? queuedPopupManager => field.OrNull() ?? (field = Scene.Find<QueuedPopupManager>());
 
@@ -59,25 +58,10 @@ public sealed partial class LevelsMap
     private void CatchUpWithSignedInProgress()
     {
         InitScript.IsFBLoginFromGame = false;
-        var (game, mini, won) = (InitScript.Instance, MiniLevelUpChallenge.SharedController(), GetMaximumUnlockedLevel());
+        var won = GetMaximumUnlockedLevel();
         SetMapComptitionsPrefsOnFBLogin(MapLevelInfoPicker.MapOf(won + 1) - 1);
-        if (!game.placeGiftBoxes.IsLevelUpChallengeStarted())
-        {
-            game.giftBoxPopUpManager.Initialize();
-            for (var box = 1; box <= GiftBoxCount; box++) game.placeGiftBoxes.SetMyLevelDifference(box);
-        }
-
-        if (!mini.HasMiniLvlUpChallengeStarted())
-        {
-            mini.OnDataDownloadCompleted();
-            for (var box = 1; box <= GiftBoxCount; box++) mini.SetMyLevelDifference(box);
-        }
-
-        Updater.GoToCurrentLevel(won, () =>
-        {
-            game.RePositionLevelUpChallengeBoxes();
-            game.RePositionMiniLvlUpChallengeBoxes();
-        });
+        Features.SignIn(SignInStop.BackOnMap, won + 1);
+        Updater.GoToCurrentLevel(won, () => Features.SignIn(SignInStop.MapArrived, won + 1));
     }
 
     private void CheckStatus()

@@ -90,6 +90,28 @@ public sealed class FeatureDoorTests
     }
 
     [Fact]
+    public void A_sign_in_stop_takes_only_its_own_steps_by_their_order_with_the_level_and_past_one_that_throws()
+    {
+        using var player = Player.AtLevel(12).ExpectError("broken");
+        var heard = new List<string>();
+        var features = (List<Feature>)Features.All;
+        features.Insert(0, new("Boxes") { SignIn = [new(SignInStop.MapUpdated, 20, level => heard.Add($"boxes {level}"))] });
+        features.Add(new("Wheel")
+        {
+            SignIn =
+            [
+                new(SignInStop.MapUpdated, 10, level => heard.Add($"wheel {level}")),
+                new(SignInStop.MapUpdated, 15, _ => throw new InvalidOperationException("broken")),
+                new(SignInStop.MapArrived, 0, _ => heard.Add("too early")),
+            ],
+        });
+
+        Features.SignIn(SignInStop.MapUpdated, 31);
+
+        Assert.Equal(["wheel 31", "boxes 31"], heard);
+    }
+
+    [Fact]
     public void A_failing_settings_reader_stops_only_itself_and_running_events_join_in_list_order()
     {
         using var player = Player.AtLevel(12).ExpectError("broken");

@@ -11,5 +11,6 @@ internal static class GiftBoxesFeature
         Quit = static () => InitScript.Instance.giftBoxPopUpManager.CheckLevelupChallenge(),
         Walk = [GiftBoxesWalk.OpenReachedBox],
         RunningEvent = static () => InitScript.Instance.placeGiftBoxes.IsLevelUpChallengeStarted() ? "Level Up Challenge" : null,
+        SignIn = GiftBoxesSignIn.Steps,
     };
 }

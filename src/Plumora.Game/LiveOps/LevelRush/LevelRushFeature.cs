@@ -13,5 +13,6 @@ internal static class LevelRushFeature
         WinPopup = LevelRushWinPopup.Part,
         MapIcons = [MapLevelIconPlacer.LevelRushIcon],
         Button = new(LeftSideUIEnum.LevelRush, static () => SideButtons.Button(LeftSideUIEnum.LevelRush, "Icons/clock")),
+        SignIn = [new(SignInStop.LevelFound, 0, static level => InitScript.Instance.CheckLevelRushEventStatus(level))],
     };
 }

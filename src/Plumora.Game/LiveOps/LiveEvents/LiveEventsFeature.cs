@@ -9,5 +9,13 @@ internal static class LiveEventsFeature
         Settings = LiveEventsSettings.Blocks,
         Walk = [LiveEventsWalk.Tutorial],
         Button = new(LeftSideUIEnum.LiveEvents, static () => SideButtons.Button(LeftSideUIEnum.LiveEvents, "Icons/bell")),
+        SignIn = [new(SignInStop.ConnectedShown, 0, static _ => PutChosenEventAway())],
     };
+
+    /// <summary>A player shown connected from the events list no longer sees the event they chose to sign in for.</summary>
+    private static void PutChosenEventAway()
+    {
+        if (PopupManager.SharedManager().canvasGlobalTransform.Find(LiveEventsController.ListName) is not null)
+            LiveEventsController.SharedController().DisableSelectedEventObjectFromList();
+    }
 }

@@ -20,6 +20,7 @@ internal static class PrizeWheelFeature
         MapShown = PutTutorialAway,
         MapIcons = [MapLevelIconPlacer.PrizeWheelIcon],
         Button = new(RightSideUIEnum.SpinWheel, static () => SideButtons.Button(RightSideUIEnum.SpinWheel, "Icons/gift")),
+        SignIn = PrizeWheelSignIn.Steps,
     };
 
     /// <summary>

@@ -14,6 +14,7 @@ internal static class StarTournamentFeature
         MapShown = ShowFinishedTrophy,
         WinPopup = new(Opened: StarTournamentWinPopup.RecordTournamentStars),
         RunningEvent = static () => StarTournamentController.instance.IsStarTournamentStarted() ? "Star Tournament" : null,
+        SignIn = StarTournamentSignIn.Steps,
     };
 
     /// <summary>A finished tournament keeps its trophy on the map until its result is settled.</summary>

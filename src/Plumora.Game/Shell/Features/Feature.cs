@@ -71,8 +71,8 @@ internal sealed record Feature(string Name)
     /// <summary>Only the gem store gives this: how the core's screens open it.</summary>
     public IGemStore? GemStore { get; init; }
 
-    /// <summary>Signing in brought the player's progress from another device.</summary>
-    public Action? ProgressRestored { get; init; }
+    /// <summary>Its steps as a sign-in brings the player's progress from another device, at the stops of the sign-in.</summary>
+    public IReadOnlyList<SignInStep> SignIn { get; init; } = [];
 
     /// <summary>Its name in the purchase analytics while it runs, or null.</summary>
     public Func<string?>? RunningEvent { get; init; }

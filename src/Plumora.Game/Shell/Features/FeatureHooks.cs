@@ -41,6 +41,43 @@ internal sealed record WinPopup(Func<Node>? Bar = null, Action? Opened = null, A
     public Func<bool>? AwardDue { get; init; }
 }
 
+/// <summary>
+/// Where a sign-in stands as it brings the player's progress from another device. The stops come in this order, each between
+/// two steps of the core's own, so that a feature catches up with the account exactly where it did before it had a door.
+/// </summary>
+internal enum SignInStop
+{
+    /// <summary>The sign-in begins, at the level the player stands at.</summary>
+    Began,
+
+    /// <summary>The account is signed in, before the player is told.</summary>
+    SignedIn,
+
+    /// <summary>A popup shows the player connected.</summary>
+    ConnectedShown,
+
+    /// <summary>The player has been told, and the account's level asked for.</summary>
+    Told,
+
+    /// <summary>The account's level is known, before the map is brought up to it.</summary>
+    LevelFound,
+
+    /// <summary>The map knows the account's level, before it is sent there.</summary>
+    MapUpdated,
+
+    /// <summary>The map has been sent on its way to the account's level.</summary>
+    MapSent,
+
+    /// <summary>The map stands at the account's level; also as a connect popup closes.</summary>
+    MapArrived,
+
+    /// <summary>After a sign-in made from inside a level, the map has come back, before it moves to the account's level.</summary>
+    BackOnMap,
+}
+
+/// <summary>A step at a stop of a sign-in, given the level the player is to play next; lower orders go first.</summary>
+internal sealed record SignInStep(SignInStop Stop, int Order, Action<int> Take);
+
 /// <summary>A feature's share of the level-failed popup: a call when it opens, and the stars its try-again shows.</summary>
 internal sealed record LostPopup(Action<Node>? Opened = null, Func<int, int>? TryAgainStars = null);
 

@@ -146,7 +146,12 @@ public sealed partial class Features : Component
 
     internal static IGemStore? GemStore => All.Select(static feature => feature.GemStore).OfType<IGemStore>().FirstOrDefault();
 
-    public static void ProgressRestored() => Raise(static feature => feature.ProgressRestored);
+    /// <summary>Takes the features' steps at one stop of a sign-in, by their order, given the level the player is to play next.</summary>
+    internal static void SignIn(SignInStop stop, int level)
+    {
+        foreach (var step in All.SelectMany(static feature => feature.SignIn).Where(step => step.Stop == stop).OrderBy(static step => step.Order))
+            Guard.Run(step.Take, level);
+    }
 
     /// <summary>The names of the running events, joined in list order, or "None".</summary>
     public static string RunningEvents() => string.Join(" , ", All.Select(static feature => feature.RunningEvent)

@@ -23,6 +23,9 @@ public sealed partial class InitScript
     private int loginAttempt;
     private int abandonedAttempt;
 
+    /// <summary>The level that the player had reached when the sign-in began.</summary>
+    public int LocalCurrentLevel { get; set; }
+
     /// <summary>The text of the last login result, for the log.</summary>
     public string LastResponse { get; private set; } = "";
 
@@ -47,7 +50,7 @@ public sealed partial class InitScript
     {
         if (callback is not null) OnLoginCallback = callback;
         LocalCurrentLevel = LevelsMap.GetMaximumUnlockedLevel() + 1;
-        CheckLevelDiffLVLUpChallenge();
+        Features.SignIn(SignInStop.Began, LocalCurrentLevel);
 
         // An attempt the player gave up, or the game gave up on, must not spoil this one.
         CancelCalls(TimeOut);
@@ -211,12 +214,10 @@ public sealed partial class InitScript
             Share();
         }
 
-        if (Server.IsLoggedIn()) StarTournamentController.instance.SaveEarnStarsAfterTournamentStarted();
+        Features.SignIn(SignInStop.SignedIn, LevelsMap.GetMaximumUnlockedLevel() + 1);
         DownloadProfilePicture();
         ShowFacebookSuccessPopup();
-
-        // Progress found online may have brought the player up to the wheel.
-        CheckFreeSpinStatus.OnMap?.CheckFreeSpinAvailibilty();
+        Features.SignIn(SignInStop.Told, LevelsMap.GetMaximumUnlockedLevel() + 1);
         UploadGemsData();
     }
 
@@ -236,7 +237,7 @@ public sealed partial class InitScript
         {
             if (!IsRunning) return;
             var next = Math.Max(level - 1, LevelsMap.GetMaximumUnlockedLevel()) + 1;
-            CheckLevelRushEventStatus(next);
+            Features.SignIn(SignInStop.LevelFound, next);
             if (DefaultData.SharedData().freeCurrencyInfoObj.AppearBeforeLevel < next) SetFreeCurrencyTutorialPlayerPref();
 
             LevelsMap.UpdateMaximumUnlockedLevel();
@@ -250,18 +251,12 @@ public sealed partial class InitScript
             var updater = Scene.Find<LevelsUpdater>(includeInactive: true);
             var world = MapLevelInfoPicker.GetEnvironmentNumber(next);
             if (updater is not null && world > 0) Shared<LevelsMap>.Current?.SetMapComptitionsPrefsOnFBLogin(world - 1);
-            CheckSpinWheelTutorial();
-
-            if (!IsFBLoginFromGame && DefaultData.SharedData().IsDownloadSuccessful() && !placeGiftBoxes.IsLevelUpChallengeStarted())
-                giftBoxPopUpManager.Initialize();
+            Features.SignIn(SignInStop.MapUpdated, next);
             updater?.GoToCurrentLevel(next, () =>
             {
-                if (IsFBLoginFromGame) return;
-                RePositionLevelUpChallengeBoxes();
-                RePositionMiniLvlUpChallengeBoxes();
+                if (!IsFBLoginFromGame) Features.SignIn(SignInStop.MapArrived, next);
             });
-            if (DefaultData.SharedData().IsDownloadSuccessful() && StarTournamentController.instance.HasStarTournamentStarted())
-                StarTournamentController.instance.Init();
+            Features.SignIn(SignInStop.MapSent, next);
             After(WaypointsDelay, () => Shared<LevelsMap>.Current?.PlaceCharacterToLastUnlockedLevel());
             if (loadingPopup.Exists()) HideLoadingPopup();
         });

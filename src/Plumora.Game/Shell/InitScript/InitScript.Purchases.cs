@@ -3,8 +3,6 @@ namespace Plumora.Game.Shell;
 // What purchases and rewarded videos pay out.
 public sealed partial class InitScript
 {
-    private const string SpinWheelGemsKey = "wheel.pending.gems";
-
     private const string FirstPurchaseKey = "Wex_FirstIapPrefsKey";
     private const int FirstPurchaseMark = 1122;
     private const int FirstLargePack = 4;
@@ -20,22 +18,6 @@ public sealed partial class InitScript
 
     /// <summary>The gems that the purchase in progress pays out when it succeeds.</summary>
     public static ref int waitedPurchaseGems => ref App.State<Statics>().WaitedPurchaseGems;
-
-    /// <summary>Gems won on the prize wheel still wait for their animation on the map. They are kept on disk, so a kill loses none.</summary>
-    public bool IsSpinWheelGemsAwarded
-    {
-        get => Prefs.GetInt(SpinWheelGemsKey) > 0;
-        set
-        {
-            if (!value) Prefs.Delete(SpinWheelGemsKey);
-        }
-    }
-
-    public int GemsAwardedAmount
-    {
-        get => Prefs.GetInt(SpinWheelGemsKey);
-        set => Store(SpinWheelGemsKey, value);
-    }
 
     public static bool IsAnyIapMadeStatic() => Prefs.Has(FirstPurchaseKey);
 

@@ -3,23 +3,16 @@ namespace Plumora.Game.Shell;
 // The map's tutorial canvas, and the small popups and pictures that many features share.
 public sealed partial class InitScript
 {
-    private const string SpinWheelTutorialKey = "spinwt<#k{_+}de$%}_+)(*)";
     private const string FreeCurrencyTutorialKey = "<>:kn$@crvh$%}_+)(*)";
-    private const float SpinWheelTutorialLinger = 1;
 
     public bool isRatePopUpActive;
     private Node? rate;
-    private Node? spinWheelTutorial;
 
     /// <summary>Lifts a popup above its neighbours on the canvas, unless it is already lifted.</summary>
     public static void AddCanvasAndRaycaster(Node popup, int sortingOrder)
     {
         if (popup.Get<Canvas>() is null) popup.Add(new Canvas(sortingOrder));
     }
-
-    public bool IsSpinWheelTutorialShown() => !FortuneWheelManager.IsAvailable || Prefs.GetInt(SpinWheelTutorialKey) == 1;
-
-    public void SetSpinWheelTutorialPlayerPref() => Store(SpinWheelTutorialKey, 1);
 
     public bool IsFreeCurrencyTutorialShown() => !FreeCurrencyTutorial.IsAvailable || Prefs.GetInt(FreeCurrencyTutorialKey) == 1;
 
@@ -66,22 +59,6 @@ public sealed partial class InitScript
     {
         CanvasPell.Find(nameof(FreeCurrencyTutorial))?.Active = false;
         DisableCanvasPell();
-    }
-
-    public void ShowSpinWheelTutorial()
-    {
-        spinWheelTutorial = Templates.Spawn("Pell/SpinWheelTutorial", CanvasPell);
-        spinWheelTutorial.Name = nameof(SpinWheelTutorial);
-        EnableCanvasPell();
-        spinWheelTutorial.Require<SpinWheelTutorial>().start();
-    }
-
-    public void HideSpinWheelTutorial()
-    {
-        spinWheelTutorial.OrNull()?.Active = false;
-        MapUIController.SharedController()?.rightUIGroup.Node.Active = true;
-        DisableCanvasPell();
-        spinWheelTutorial.OrNull()?.Destroy(SpinWheelTutorialLinger);
     }
 
     public void ShowRate()

@@ -42,8 +42,7 @@ public abstract class FacebookOffer(Label? freeGemsText) : Component
     public void Hide(bool instantHide)
     {
         HideSound();
-        Game.RePositionLevelUpChallengeBoxes();
-        Game.RePositionMiniLvlUpChallengeBoxes();
+        Features.SignIn(SignInStop.MapArrived, LevelsMap.GetMaximumUnlockedLevel() + 1);
         if (instantHide) DestroyPopup(true);
         else PopupHideManager.HidePopupWithAnim(Node, () => DestroyPopup(false));
     }

@@ -33,8 +33,7 @@ public sealed class FacebookPopup(Label titleText, Label messageText, Label butt
         if (success)
         {
             CheckGemsAwardStatus();
-            if (PopupManager.SharedManager().canvasGlobalTransform.Find("LiveEvents") is not null)
-                LiveEventsController.SharedController().DisableSelectedEventObjectFromList();
+            Features.SignIn(SignInStop.ConnectedShown, LevelsMap.GetMaximumUnlockedLevel() + 1);
         }
 
         buttonText.Text = buttonTxt;
@@ -70,8 +69,7 @@ public sealed class FacebookPopup(Label titleText, Label messageText, Label butt
     {
         // A popup that passes its turn unseen leaves without a sound.
         if (Node.ActiveInHierarchy) SoundController.SharedController().PlaySwishSound();
-        Game.RePositionLevelUpChallengeBoxes();
-        Game.RePositionMiniLvlUpChallengeBoxes();
+        Features.SignIn(SignInStop.MapArrived, LevelsMap.GetMaximumUnlockedLevel() + 1);
         Guard.Run(OnHidePopup);
         if (instantHide) DestroyPopup(true);
         else PopupHideManager.HidePopupWithAnim(Node, () => DestroyPopup(false));

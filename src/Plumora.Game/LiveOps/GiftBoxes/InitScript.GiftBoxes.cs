@@ -1,24 +1,10 @@
 namespace Plumora.Game.Shell;
 
-// Signing in can bring back progress from another device. These steps bring the running events in line with it.
+// Signing in can bring back progress from another device: the boxes of both level-up challenges keep their distance from the
+// player across it, and move on with the map.
 public sealed partial class InitScript
 {
     private const int GiftBoxCount = 3;
-
-    /// <summary>The level that the player had reached when the sign-in began.</summary>
-    public int LocalCurrentLevel { get; set; }
-
-    /// <summary>A player who comes back past the wheel's level is not introduced to it.</summary>
-    public void CheckSpinWheelTutorial()
-    {
-        if (LevelsMap.GetMaximumUnlockedLevel() + 1 >= DefaultData.SharedData().LuckySpinActivatorLevel) SetSpinWheelTutorialPlayerPref();
-    }
-
-    public void CheckLevelRushEventStatus(int maxUnlockedLevel)
-    {
-        var rush = LevelRushController.SharedInstance();
-        if (rush.EndLevel < maxUnlockedLevel) rush.LevelRushFinished();
-    }
 
     /// <summary>Has each gift box note how far ahead of the player it stands, to be moved on by as much afterwards.</summary>
     public void CheckLevelDiffLVLUpChallenge()
