@@ -10,5 +10,6 @@ internal static class GiftBoxesFeature
         Paused = static _ => InitScript.Instance.giftBoxPopUpManager.CheckSoon(),
         Quit = static () => InitScript.Instance.giftBoxPopUpManager.CheckLevelupChallenge(),
         RunningEvent = static () => InitScript.Instance.placeGiftBoxes.IsLevelUpChallengeStarted() ? "Level Up Challenge" : null,
+        LevelNode = GiftBoxesLevelNode.Part,
     };
 }

@@ -44,6 +44,14 @@ internal sealed record SideButton(Enum Place, Func<Node> Build, Action<Node>? Re
 /// </summary>
 internal sealed record MapIcon(int Order, Func<int, (Vector2 Place, float Size)?> Beside, Action<MapLevelIconPlacer, int> Put);
 
+/// <summary>
+/// A feature's part in the level nodes of the map: a mark it sets beside each node's stars and shows again with them, its say
+/// when a node is tapped (true when it took the tap over, and the level is not opened as usual), and whether a panel of its own
+/// on the popups' canvas, though up, leaves the map open to taps.
+/// </summary>
+internal sealed record LevelNode(
+    Func<Node>? Mark = null, Action<MapLevel, Node>? ShowMark = null, Func<MapLevel, bool>? Tapped = null, Func<Node, bool>? LeavesMapOpen = null);
+
 /// <summary>A product as the store lists it.</summary>
 internal sealed record ProductListing(string Id, decimal UsdPrice, Func<string> Title);
 

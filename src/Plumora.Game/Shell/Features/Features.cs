@@ -97,6 +97,28 @@ public sealed partial class Features : Component
 
     internal static IEnumerable<MapIcon> MapIcons => All.SelectMany(static feature => feature.MapIcons);
 
+    /// <summary>Each feature's mark for a new level node, in list order, with how it shows again.</summary>
+    internal static List<(Node Mark, Action<MapLevel, Node>? Show)> LevelMarks()
+    {
+        List<(Node, Action<MapLevel, Node>?)> marks = [];
+        foreach (var node in LevelNodes)
+        {
+            if (node.Mark is { } make && Asked<Node?>(make, null) is { } mark) marks.Add((mark, node.ShowMark));
+        }
+
+        return marks;
+    }
+
+    /// <summary>Lets the features, in list order, take over the tap on a level node; true when one did.</summary>
+    internal static bool LevelTapped(MapLevel level) =>
+        LevelNodes.Select(static node => node.Tapped).OfType<Func<MapLevel, bool>>().Any(tapped => Asked(() => tapped(level), false));
+
+    /// <summary>Whether a feature says that its panel on the popups' canvas leaves the map open to taps.</summary>
+    internal static bool LeavesMapOpen(Node panel) =>
+        LevelNodes.Select(static node => node.LeavesMapOpen).OfType<Func<Node, bool>>().Any(leaves => Asked(() => leaves(panel), false));
+
+    private static IEnumerable<LevelNode> LevelNodes => All.Select(static feature => feature.LevelNode).OfType<LevelNode>();
+
     public static void Purchased(bool success, string productId)
     {
         foreach (var feature in All)
