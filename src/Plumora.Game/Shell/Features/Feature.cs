@@ -56,6 +56,9 @@ internal sealed record Feature(string Name)
     /// <summary>Its part in the level nodes of the map and the taps on them.</summary>
     public LevelNode? LevelNode { get; init; }
 
+    /// <summary>Its part at the end of a finished map's celebration, which waits for it; null when it has nothing to give.</summary>
+    public Func<Routine?>? MapCompleted { get; init; }
+
     /// <summary>
     /// The store has answered for a product, with the result and the product's id. A success is heard inside the payment of its
     /// transaction, also when the store delivers it again at the next start, so what a feature does with it is done exactly once.

@@ -35,8 +35,8 @@ internal sealed record LostPopup(Action<Node>? Opened = null, Func<int, int>? Tr
 /// <summary>A feature's say in launching a level: a hint to show, and a confirm that takes over (true) before the level starts.</summary>
 internal sealed record LevelLaunchHooks(Func<int, Node?>? Hint = null, Func<int, Action, bool>? Confirm = null);
 
-/// <summary>A button beside the map, at the place its column's enum value gives, and how it shows again when asked.</summary>
-internal sealed record SideButton(Enum Place, Func<Node> Build, Action<Node>? Refresh = null);
+/// <summary>A button beside the map, at the place its column's enum value gives, how it shows again when asked, and its press.</summary>
+internal sealed record SideButton(Enum Place, Func<Node> Build, Action<Node>? Refresh = null, Action? Pressed = null);
 
 /// <summary>
 /// Icons beside the levels of the map, placed in their order among the map's own: where beside a level's node its icon stands and

@@ -93,6 +93,13 @@ public sealed partial class Features : Component
             Guard.Run(side.Refresh, button);
     }
 
+    /// <summary>Lets the feature whose button stands at <paramref name="place"/> answer a press of it.</summary>
+    internal static void PressButton(Enum place)
+    {
+        foreach (var side in Buttons.Where(side => side.Place.Equals(place)))
+            Guard.Run(side.Pressed);
+    }
+
     public static void MapShown() => Raise(static feature => feature.MapShown);
 
     internal static IEnumerable<MapIcon> MapIcons => All.SelectMany(static feature => feature.MapIcons);
@@ -116,6 +123,10 @@ public sealed partial class Features : Component
     /// <summary>Whether a feature says that its panel on the popups' canvas leaves the map open to taps.</summary>
     internal static bool LeavesMapOpen(Node panel) =>
         LevelNodes.Select(static node => node.LeavesMapOpen).OfType<Func<Node, bool>>().Any(leaves => Asked(() => leaves(panel), false));
+
+    /// <summary>The features' parts at the end of a finished map's celebration, in list order, each made as its turn comes.</summary>
+    internal static IEnumerable<Routine> MapCompleted() =>
+        All.Select(static feature => feature.MapCompleted).OfType<Func<Routine?>>().Select(static part => Asked(part, null)).OfType<Routine>();
 
     private static IEnumerable<LevelNode> LevelNodes => All.Select(static feature => feature.LevelNode).OfType<LevelNode>();
 
