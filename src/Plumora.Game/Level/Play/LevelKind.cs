@@ -27,4 +27,7 @@ internal sealed record LevelKind(string Name)
 
     /// <summary>The number shown for a level of it; null where it is the main map's level number.</summary>
     public Func<int>? Number { get; init; }
+
+    /// <summary>Its own map's marker stops while a shop covers that map (true), and starts again once the shop has gone.</summary>
+    public Action<bool>? MapCovered { get; init; }
 }

@@ -11,5 +11,6 @@ internal static class HuntLevelKind
         OffersHelp = false,
         PaysFeatures = false,
         Number = static () => MiniChallengesController.SharedController().PlayingLevelNumber,
+        MapCovered = TreasureHuntMapCover.Covered,
     };
 }
