@@ -164,7 +164,6 @@ public sealed class CoreNameTests
         ("Shell/Startup/GameSessionController.cs", "Store/Lives"),
         ("Shell/Startup/LoadingAdInvokeRepeat.cs", "Store/Ads"),
         ("Shell/Startup/LoadingAdInvokeRepeat.cs", "LiveOps/TreasureHunt"),
-        ("Shell/Startup/MainScene.cs", "Store/Shop"),
         ("Shell/TopBar/TopBar.cs", "Store/Lives"),
         ("Shell/TopBar/TopBar.cs", "LiveOps/Tournament"),
         ("Shell/TopBar/TopUI.cs", "Store/Lives"),

@@ -74,6 +74,9 @@ internal sealed record Feature(string Name)
     /// <summary>The starter pack was bought.</summary>
     public Action? StarterPackBought { get; init; }
 
+    /// <summary>What it adds to the loading scene, from where it may live on across the scenes after it.</summary>
+    public Func<Node>? LoadingScene { get; init; }
+
     /// <summary>Only the gem store gives this: how the core's screens open it.</summary>
     public IGemStore? GemStore { get; init; }
 

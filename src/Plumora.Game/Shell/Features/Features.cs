@@ -142,6 +142,9 @@ public sealed partial class Features : Component
 
     public static void StarterPackBought() => Raise(static feature => feature.StarterPackBought);
 
+    /// <summary>What the features add to the loading scene, in list order.</summary>
+    internal static IReadOnlyList<Node> LoadingSceneParts() => Built(All.Select(static feature => feature.LoadingScene));
+
     internal static IGemStore? GemStore => All.Select(static feature => feature.GemStore).OfType<IGemStore>().FirstOrDefault();
 
     public static void ProgressRestored() => Raise(static feature => feature.ProgressRestored);
