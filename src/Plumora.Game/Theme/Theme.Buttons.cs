@@ -48,11 +48,12 @@ public static partial class Theme
         Pressable(name, Ui.Surface("Face", $"Kit/button_{Hue(kind)}", face).Sized(width, height), "Kit/button_grey");
 
     /// <param name="glyph">The end of a "Kit/glyph_" picture's name: "close", "gear", "plus".</param>
-    public static Node RoundButton(string name, string glyph, ButtonKind kind = ButtonKind.Plain, float size = 104) =>
+    /// <param name="greysWhenUnusable">False for a switch, whose face says whether it is on even while it cannot be pressed.</param>
+    public static Node RoundButton(string name, string glyph, ButtonKind kind = ButtonKind.Plain, float size = 104, bool greysWhenUnusable = true) =>
         Pressable(name,
             Ui.Surface("Face", $"Kit/round_{Hue(kind)}", Icon("Glyph", $"Kit/glyph_{glyph}", size * 0.56f).At(0, size * 0.035f))
                 .Sized(size),
-            "Kit/round_grey");
+            greysWhenUnusable ? "Kit/round_grey" : null);
 
     /// <summary>Makes any sized node a button that answers hover and press as the kit's do.</summary>
     public static Node Pressable(string name, Node face, string? disabledPicture = null) =>

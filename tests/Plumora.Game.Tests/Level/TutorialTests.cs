@@ -237,11 +237,22 @@ public class TutorialTests
     {
         using var player = Open(9).WaitFor("MenuTutorial").Tap("MenuButton").Wait(1);
         Assert.Equal(["InfoButton"], player.ReachableButtons().Select(button => button.Name));
+        // The switches that wait for the lesson still look on, as they are.
+        Assert.All(["Sound", "Music", "Hint"], name => Assert.Equal("round_blue", player.Find($"MenuPanel/{name}/Face")!.Require<Image>().Sprite!.Name));
 
         player.Tap("InfoButton").Tap("TutorialPause/Next").Tap("TutorialPause/Next").Tap("TutorialPause/Back");
         Assert.Equal("2 of 10", player.TextOf("TutorialPause/Counter"));
-        for (var page = 2; page < 10; page++)
-            player.Tap("TutorialPause/Next");
+        for (var page = 2; page <= 10; page++)
+        {
+            // The hand's whole drag stays on the page's picture, clear of the text under it; only the last page's button closes.
+            var (picture, lowest) = (player.Find("TutorialPause/Image")!.WorldRect, float.MaxValue);
+            for (var frame = 0; frame < 150; frame++)
+                lowest = Math.Min(lowest, player.Wait(1.0 / 60).Find("TutorialPause/Image/Hand/Picture")!.WorldRect.Min.Y);
+            Assert.True(lowest > picture.Min.Y - 0.12f, $"On page {page} the hand reaches down to {lowest}, the picture to {picture.Min.Y}.");
+            Assert.Equal(page == 10 ? "glyph_check" : "glyph_next", player.Find("TutorialPause/Next/Glyph")!.Require<Image>().Sprite!.Name);
+            if (page < 10) player.Tap("TutorialPause/Next");
+        }
+
         Assert.StartsWith("Pro tip:\n", player.TextOf("TutorialPause/Description"));
 
         player.Tap("TutorialPause/Next").WaitUntilGone("TutorialPause").WaitFor("ArrowText").Tap("MenuButton").WaitUntilGone("ArrowText");

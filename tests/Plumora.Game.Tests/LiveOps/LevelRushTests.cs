@@ -137,17 +137,19 @@ public sealed class LevelRushTests
 
     /// <summary>
     /// The rush's bar on a win offers the popup too. There its Next is the way on from the win, to the next level; opened from
-    /// the map, the popup only tells, and its Next just closes it.
+    /// the map, the popup only tells, and its button, which just closes it, says so.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Next_on_the_rush_popup_goes_on_from_a_win_and_only_closes_on_the_map(bool fromWin)
+    [InlineData(true, "Next")]
+    [InlineData(false, "Got it")]
+    public void Next_on_the_rush_popup_goes_on_from_a_win_and_only_closes_on_the_map(bool fromWin, string button)
     {
         using var player = At(15);
         if (fromWin) player.EnterLevel(15).Win().WaitFor(WinRushInfo).Wait(1).Tap(WinRushInfo);
         else player.Tap("LeftSide/LevelRush");
-        player.WaitFor("LevelRushPopup").Wait(1).Tap("LevelRushPopup/Next").WaitUntilGone("LevelRushPopup");
+        player.WaitFor("LevelRushPopup").Wait(1);
+        Assert.Equal(button, player.TextOf("LevelRushPopup/Next/Text"));
+        player.Tap("LevelRushPopup/Next").WaitUntilGone("LevelRushPopup");
 
         Assert.Equal(fromWin, player.TryWaitUntil(() => player.Sees("MenuPlay"), 15));
         Assert.False(player.Sees("MenuComplete"));

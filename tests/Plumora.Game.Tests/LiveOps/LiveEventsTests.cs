@@ -27,6 +27,20 @@ public sealed class LiveEventsTests
     }
 
     [Fact]
+    public void After_the_tutorial_the_events_button_is_back_at_the_top_of_its_column_and_opens_the_list()
+    {
+        using var player = Player.AtLevel(5).ReplaceLevel(5, SampleLevels.Gems).ReplaceLevel(6, SampleLevels.Gems);
+        player.EnterLevel(5).Win().Tap("MenuComplete/Next").WaitFor("LiveEventsTutorial").Wait(1);
+        player.Tap("LiveEventsTutorial/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1).Tap("LiveEvents/CloseBtn").WaitFor("MenuPlay");
+        player.PressPlay().WaitForLevel().Win().Tap("MenuComplete/Next").WaitFor("MenuPlay").Wait(1).Tap("MenuPlay/Close").Wait(1);
+
+        var (bell, rush) = (player.Find("LeftSide/LiveEvents")!.WorldRect, player.Find("LeftSide/LevelRush")!.WorldRect);
+        Assert.Equal(rush.Center.X, bell.Center.X, 0.01f);
+        Assert.True(bell.Min.Y > rush.Max.Y);
+        player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn");
+    }
+
+    [Fact]
     public void Escape_closes_the_list_as_its_close_button_does_once_nothing_lies_over_it()
     {
         using var player = Player.AtLevel(12);

@@ -107,6 +107,29 @@ public sealed class PrizeWheelTests
         ShowsTheWalletFor(2);
     }
 
+    [Fact]
+    public void A_gem_prize_says_how_many_gems_it_pays_on_free_and_bought_spins_and_a_booster_shows_no_gem_count()
+    {
+        using var player = Player.AtLevel(26, () => DefaultData.SharedData().PrizeWheelDoublerFrequency = 0);
+        Wallet.Credit("test:gems-for-spins", 1000);
+        player.Tap("RightSide/SpinWheel");
+        var kinds = new HashSet<bool>();
+        for (var spin = 0; spin < 20 && kinds.Count < 2; spin++)
+        {
+            if (spin > 0) player.WaitFor($"{Wheel}/BuyButton").Wait(1).Tap($"{Wheel}/BuyButton");
+            var pending = InitScript.Instance.GemsAwardedAmount;
+            player.SpinTheWheel(claim: false).Wait(0.1);
+            var won = Manager.Awards[FortuneWheelManager.SegmentAt(player.Find($"{Wheel}/Circle")!.Rotation % 360)!.Value];
+            kinds.Add(won.isGems);
+            var count = player.Find($"{Wheel}/Award/CoinsAmoutImg/Amount");
+            if (won.isGems) Assert.Equal($"+{InitScript.Instance.GemsAwardedAmount - pending}", count?.Require<Label>().Text);
+            else Assert.Null(count);
+            player.Tap(MainButton);
+        }
+
+        Assert.Equal(2, kinds.Count);
+    }
+
     [Theory]
     [InlineData(12, "Free spins start after level 24.", false)]
     [InlineData(26, "Come back later for a free spin!", true)]

@@ -35,6 +35,25 @@ public sealed class StarChestTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Lives_won_with_the_lives_full_or_unlimited_are_kept_past_the_cap_and_spent_before_the_refill_starts(bool unlimited)
+    {
+        const int held = 5 + 2;
+        using var player = WithChest(20, Prize(1, gems: 1, lives: 2));
+        if (unlimited) InitScript.Instance.giftBoxPopUpManager.AwardInifiteLives(1);
+        player.Wait(1);
+        while (!player.IsMapFree()) player.Tap("CloseButton").Wait(1);
+        OpenAndClaim(player).Wait(1);
+        if (unlimited) player.StayAway(TimeSpan.FromHours(2)).Wait(1);
+        Assert.Equal((held, $"{held}"), (player.Lives, player.TextOf("TopBar/Lives/Heart/LivesCount")));
+
+        player.EnterLevel(Level);
+        Assert.Equal(held - 1, player.Lives);
+        Assert.False(Scene.Find<LivesTimeManager>()!.IsCounting);
+    }
+
+    [Theory]
     [InlineData(new[] { 3, 1, 2 }, new[] { 1, 2, 3, 2, 3 })]
     [InlineData(new[] { 1, 2 }, new[] { 1, 2, 2 })]
     [InlineData(new[] { 4 }, new[] { 4, 4, 4 })]

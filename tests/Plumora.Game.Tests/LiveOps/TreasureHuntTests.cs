@@ -46,7 +46,7 @@ public sealed class TreasureHuntTests
     /// </summary>
     [Theory]
     [InlineData(false, KeysText, "3/4", "4/4")]
-    [InlineData(true, KeysHeld, null, "1")]
+    [InlineData(true, KeysHeld, null, "1/4")]
     public void A_key_lands_on_a_count_that_goes_up_as_it_arrives(bool huntRuns, string count, string? before, string after)
     {
         using var player = huntRuns ? Player.InHunt(mapLevel: 7)

@@ -162,12 +162,11 @@ public sealed class ConnectTests : IDisposable
         player.WaitFor("FacebookAccountNotifPopup/Panel").Tap("FacebookAccountNotifPopup/Panel/Buttons/YesButton");
         player.WaitFor("FacebookPopup2/Panel").Wait(1).Tap("FacebookPopup2/Panel/CloseButton");
 
-        // The next offer takes its turn; closing it brings the other one on top, and closing that ends both.
+        // The next offer takes its turn; closing it is the answer, and no offer of the same gems comes on top.
         player.WaitFor("FacebookPopup3/Panel").Wait(1).Tap("FacebookPopup3/Panel/CloseButton");
-        player.WaitFor("FacebookPopup2/Panel").Wait(1).Tap("FacebookPopup2/Panel/CloseButton");
-        player.WaitUntilGone("FacebookPopup2").Wait(1);
+        player.WaitUntilGone("FacebookPopup3").Wait(1);
 
-        Assert.False(player.Sees("FacebookPopup3") || player.Sees("FacebookAccountNotifPopup"));
+        Assert.False(player.Sees("FacebookPopup2") || player.Sees("FacebookAccountNotifPopup"));
         Assert.False(Scene.Find<QueuedPopupManager>()!.IsQueuedPopUpShowing);
         Assert.Equal(0, LeaderboardData.IsBackTouchDisable ? 1 : 0);
     }
@@ -311,6 +310,24 @@ public sealed class ConnectTests : IDisposable
         Assert.False(player.Sees("MapConnect/ConnectButton") || player.Sees("FacebookPopup2"));
         Assert.False(LeaderboardData.IsBackTouchDisable);
         player.Tap("SettingsButton").WaitFor("Settings/Panel");
+    }
+
+    /// <summary>A player who closes the map's offer has answered it, whatever they said or did not say about an account.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Yes")]
+    public void Closing_the_map_s_offer_asks_nothing_more_and_offers_nothing_more(string? accountAnswer)
+    {
+        using var player = Player.AtLevel(5, () =>
+        {
+            Player.ForgetAccountAnswers();
+            if (accountAnswer is not null) InitScript.SetFacebookPopupPermissionPrefs(accountAnswer);
+        }, new PlayerOptions { CloudFolder = cloud });
+        player.Tap("MapConnect/ConnectButton").WaitFor("FacebookPopup3/Panel").Wait(1).Tap("FacebookPopup3/Panel/CloseButton");
+        player.WaitUntilGone("FacebookPopup3").Wait(2);
+
+        Assert.False(player.Sees("FacebookAccountNotifPopup") || player.Sees("FacebookPopup2"));
+        Assert.True(player.IsMapFree());
     }
 
     [Fact]

@@ -146,6 +146,25 @@ public sealed class SignInTests : IDisposable
         Assert.Empty(tree.Accounts());
     }
 
+    [Theory]
+    [InlineData("English", "Type a name first")]
+    [InlineData("German", "Gib zuerst einen Namen ein")]
+    public void Continue_without_a_name_keeps_the_sheet_and_says_that_a_name_is_needed(string language, string needed)
+    {
+        using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud, Language = language });
+        OpenSettings(player).Tap("Settings/Facebook").WaitFor("FacebookPopup/Panel").Tap("FacebookPopup/Panel/FacebookButton")
+            .WaitFor("AccountPickerSheet").Wait(0.5);
+        var prompt = player.TextOf("AccountPickerSheet/Rows/NewNameLabel");
+
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("   ").Tap("AccountPickerSheet/Rows/Continue").Wait(0.5);
+        Assert.True(player.Sees("AccountPickerSheet/Rows/Continue"));
+        Assert.NotEqual(prompt, needed);
+        Assert.Equal(needed, player.TextOf("AccountPickerSheet/Rows/NewNameLabel"));
+
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+        player.WaitUntil(() => Server(player).IsLoggedIn()).WaitFor("FacebookPopup/Panel/NormalButton");
+    }
+
     [Fact]
     public void Two_data_folders_signed_in_on_one_cloud_are_friends_and_progress_follows_the_account()
     {
@@ -221,6 +240,22 @@ public sealed class SignInTests : IDisposable
         Assert.False(player.Sees("LeaderboardAccountNotifPopup"));
         player.Wait(1).Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").WaitUntil(player.IsMapFree);
         Assert.Equal(3 * Level, OwnRowOnTheLeaderboard(player));
+    }
+
+    [Fact]
+    public void A_player_who_cancelled_the_leaderboard_s_sign_in_is_not_shown_it_again_by_a_won_level()
+    {
+        const int Level = 8;
+        using var player = Player.AtLevel(Level, options: new PlayerOptions { CloudFolder = cloud });
+        OpenSettings(player).Tap("Settings/Leaderboard").WaitFor("AccountPickerSheet").Wait(0.5);
+        player.Tap("AccountPickerSheet/Rows/Cancel").WaitUntilGone("AccountPickerSheet").Wait(1).Press(Key.Escape).Wait(1);
+
+        player.ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Win().Tap("MenuComplete/Next").WaitFor("MenuPlay").Wait(2);
+        Assert.False(player.Sees("AccountPickerSheet"));
+
+        // The settings' button still signs in when pressed.
+        player.Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").WaitUntil(player.IsMapFree);
+        OpenSettings(player).Tap("Settings/Leaderboard").WaitFor("AccountPickerSheet");
     }
 
     [Theory]

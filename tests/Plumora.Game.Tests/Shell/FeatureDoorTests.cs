@@ -71,6 +71,25 @@ public sealed class FeatureDoorTests
     }
 
     [Fact]
+    public void A_step_in_place_of_the_walks_popup_closes_it_only_when_it_is_due_and_before_it_shows()
+    {
+        using var player = Player.AtLevel(12);
+        var heard = new List<string>();
+        ((List<Feature>)Features.All).Add(new("Tutorials")
+        {
+            Walk =
+            [
+                new(WalkStop.BeforeLevel, -2, (_, _) => { heard.Add("not due"); return true; }, static level => level != 7),
+                new(WalkStop.BeforeLevel, -1, (level, _) => { heard.Add($"tutorial {level}"); return true; }, static level => level == 7),
+            ],
+        });
+
+        Features.Walk(WalkStop.BeforeLevel, 7, () => heard.Add("level popup"), givingWay: () => heard.Add("popup closed"));
+
+        Assert.Equal(["popup closed", "tutorial 7"], heard);
+    }
+
+    [Fact]
     public void A_failing_settings_reader_stops_only_itself_and_running_events_join_in_list_order()
     {
         using var player = Player.AtLevel(12).ExpectError("broken");

@@ -53,6 +53,8 @@ public sealed class StarterPackTests
         var (gems, bombs) = (player.Gems, player.Stock(BoostType.Bomb));
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("StarterPackButton(Clone)").WaitFor("StarterPackPopup2").Wait(1);
         Assert.Equal(("50", "$3.99"), (player.TextOf("StarterPackPopup2/GemsText"), player.TextOf("StarterPackPopup2/BuyButton/Face/Text")));
+        // The doublers that the purchase starts are among what the popup says it brings.
+        Assert.Equal("Plus 24 hours of double gems in the Gem Safe and double stars in the Star Chest!", player.TextOf("StarterPackPopup2/Doublers"));
 
         player.Tap("StarterPackPopup2/BuyButton").WaitFor("PurchaseSheet");
         var sheetBuy = player.Find("PurchaseSheet/Buy")!;

@@ -41,6 +41,7 @@ internal sealed class ClaimRound(Prize prize, string made, int seed)
         foreach (var visit in prize.Visits)
         {
             using var player = Player.Start(options with { StartTime = options.StartTime + visit }, prize.SetUp).WaitForGame().Wait(3);
+            prize.OnVisit?.Invoke(player);
             player.Quit();
         }
     }

@@ -29,6 +29,9 @@ internal sealed record Prize(string Name, int Level, Action<Player> Claim)
     /// <summary>Visits between the making of the folder and the one that claims, as times after it, that see the map and leave.</summary>
     public IReadOnlyList<TimeSpan> Visits { get; init; } = [];
 
+    /// <summary>What the player does on each of those visits once the map is there.</summary>
+    public Action<Player>? OnVisit { get; init; }
+
     /// <summary>The gift code <see cref="Prizes.GiftCode"/> waits in the folder's pretend cloud.</summary>
     public bool MintsCode { get; init; }
 

@@ -103,6 +103,9 @@ internal static class Prizes
                 data.StarsRoundTime = 0;
             },
             Visits = [new DateTimeOffset(2030, 3, 4, 11, 0, 0, TimeSpan.Zero) - Sunday],
+
+            // Only a player who won stars in the tournament has entered it and is given its result.
+            OnVisit = _ => StarTournamentController.instance.UpdateMyPlayerData(2),
         },
         new("star chest", 12, player => player.WaitUntil(player.IsMapFree).Tap("RightSide/StarChest")
             .WaitFor("StarChestPopup/GreenButton").Wait(0.5).Tap("StarChestPopup/GreenButton")

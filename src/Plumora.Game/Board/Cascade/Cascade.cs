@@ -135,11 +135,7 @@ internal sealed class Cascade(LevelManager board)
 
     private void FinishLevel()
     {
-        if (LevelManager.Hunt is { } hunt)
-        {
-            hunt.IsChallengeLevelCompleted = true;
-            hunt.HasLevelUpdated = false;
-        }
+        Guard.Run(LevelPlay.Kind.GoalMet);
 
         board.isGameCompletedEarly = true;
         board.gameStatus = GameState.PreWinAnimations;

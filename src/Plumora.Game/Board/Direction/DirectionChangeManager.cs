@@ -38,7 +38,7 @@ public sealed class DirectionChangeManager : Component
         var isDue = isFirst
             ? !DirectionChangeInfoPopup.IsDirectionChangeInfoPopupShown()
             : settings.CheckToShowDirectionChangeAlertPopup(level);
-        if (!isDue || LevelManager.Hunt != null)
+        if (!isDue || !LevelPlay.Kind.ShapesBoard)
             return;
 
         // The popups show the way the wind blows, and the board may not have taken it over yet.

@@ -51,7 +51,7 @@ public sealed class GameFieldAnim : Component
         var popups = PopupManager.SharedManager();
         LevelManager.THIS.gameStatus = GameState.Playing;
         popups.RemoveMenuPlayPopup();
-        if (LevelManager.Hunt != null)
+        if (!LevelPlay.Kind.IsMainMap)
             return;
 
         popups.RemoveBoostShopPopup();

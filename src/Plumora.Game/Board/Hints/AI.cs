@@ -29,7 +29,7 @@ public sealed class AI : Component
     public Routine CheckPossibleCombines()
     {
         lapsed = false;
-        if (LevelManager.Hunt == null && Board.currentLevel == 1 && Board.tutorialManager.OrNull() is { showed: false })
+        if (LevelPlay.Kind.Teaches && Board.currentLevel == 1 && Board.tutorialManager.OrNull() is { showed: false })
             yield break;
 
         var reshufflesBefore = reshuffles;

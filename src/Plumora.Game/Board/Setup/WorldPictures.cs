@@ -7,19 +7,13 @@ internal static class WorldPictures
     public const string ShippedHunts = "MiniMapChallengeSprites";
 
     /// <summary>The number of the map that a level lies on.</summary>
-    public static int WorldOf(int level) => LevelManager.Hunt != null ? 1 : MapLevelInfoPicker.MapOf(level);
+    public static int WorldOf(int level) => LevelPlay.Kind.World ?? MapLevelInfoPicker.MapOf(level);
 
     /// <summary>Null when the world has no such picture, or one that cannot be read.</summary>
     public static Sprite? Find(int world, string name)
     {
-        if (LevelManager.Hunt is { } hunt)
-        {
-            if (HuntFolder(hunt.CurrentChallangeName, hunt.CurrentMap) is not { } folder)
-                return null;
-
-            var picture = $"{folder}/{hunt.CurrentChallangeName}_{name}";
-            return FromFile(Path.Combine(Folders.Persistent, picture + ".png")) ?? Sprite.TryLoad($"{ShippedHunts}/{picture}");
-        }
+        if (LevelPlay.Kind.Pictures is { } own)
+            return own(name);
 
         var file = $"{world}_{name}.png";
         return (HostedFolder(world) is { } hosted ? FromFile(Path.Combine(hosted, file)) : null)
@@ -36,7 +30,8 @@ internal static class WorldPictures
     public static string? HuntFolder(string challenge, string map) =>
         SafePath.IsPlainName(challenge) && SafePath.IsPlainName(map) ? $"{challenge}/{map}" : null;
 
-    private static Sprite? FromFile(string path)
+    /// <summary>A picture file, read again only once it has been written anew.</summary>
+    internal static Sprite? FromFile(string path)
     {
         var file = new FileInfo(path);
         if (!file.Exists)

@@ -31,7 +31,7 @@ public sealed class BoosterTile : Component
         set
         {
             (lockMark.Active, indicator.Active, picture.Active) = (value, !value, !value);
-            levelText.Text = LevelManager.Hunt is null ? $"{Localization.Get("Booster_Level")}\n{BoosterCatalogue.UnlockLevel(type)}" : "";
+            levelText.Text = LevelPlay.Kind.Teaches ? $"{Localization.Get("Booster_Level")}\n{BoosterCatalogue.UnlockLevel(type)}" : "";
         }
     }
 

@@ -45,7 +45,7 @@ public sealed class PreFailed : Component
         Level.UpdateLevelFailCount();
         // The relief after repeated failures is for the main map's newest level. A hunt level has none, and while one is played
         // the level holder still names a main map level, which a loss on the hunt must not bring nearer to its extra moves.
-        if (LevelManager.Hunt is null)
+        if (LevelPlay.Kind.KeepsProgress)
             LevelsModifier.IncrementFailLevel(Level.currentLevel, LevelsMap.GetMaximumUnlockedLevel());
         offer = ChooseOffer();
         ShowOffer();

@@ -31,7 +31,7 @@ public sealed class RewardedVideoForExtraMoves(Node cryingCharacter) : Component
 
     /// <summary>The failures that earn the offer are counted on main map levels only, so a lost hunt level never brings it.</summary>
     private static bool IsDue =>
-        LevelManager.Hunt is null && Rules.IsActive && !(Rules.CheckForIAP && InitScript.IsAnyIapMadeStatic())
+        LevelPlay.Kind.OffersHelp && Rules.IsActive && !(Rules.CheckForIAP && InitScript.IsAnyIapMadeStatic())
         && !LevelManager.hasUserQuitGame
         && LevelsModifier.IsLevelIncludedInTheListToAddMoves(LevelNumber) && LevelsModifier.IsValidToAddMoves(LevelNumber)
         && !IsCoolingDown && !ExtraMovesController.IsAwardedMovesOnLevel(LevelNumber);

@@ -3,8 +3,8 @@ namespace Plumora.Game.Level;
 // The decision between a win and a loss, the clock of timed levels, and the continue.
 public sealed partial class LevelManager
 {
-    /// <summary>The stored names of the counters that each level keeps of its losses: on a main map level and on a hunt level.</summary>
-    private static readonly (string MainMap, string Hunt) FailCountPrefixes = ("lfc_)*+*(", "ZubHuntLevelFailCount_"),
+    /// <summary>The stored names of the counters that each level keeps of its losses: on a main map level and on a side map's level.</summary>
+    private static readonly (string MainMap, string SideMap) FailCountPrefixes = ("lfc_)*+*(", "ZubHuntLevelFailCount_"),
         GiveUpCountPrefixes = ("ZubGiveUpCount_", "ZubHuntGiveUpCount_");
 
     /// <summary>What a continue adds, and its price in gems.</summary>
@@ -18,7 +18,7 @@ public sealed partial class LevelManager
 
     /// <summary>The timer's lesson has not been given yet, and until it is the clock stands still.</summary>
     internal bool IsTimerTutorialDue =>
-        Hunt is null && DefaultData.SharedData().IsTimerTutorialActive && tutorialManager.OrNull()?.IsTimerTutorialShown() == false;
+        LevelPlay.Kind.Teaches && DefaultData.SharedData().IsTimerTutorialActive && tutorialManager.OrNull()?.IsTimerTutorialShown() == false;
 
     private EndBonus EndBonus => field ??= new EndBonus(this);
 
@@ -78,13 +78,13 @@ public sealed partial class LevelManager
 
     public void ResetGiveUpCount() => Store(GiveUpCountKey, 0);
 
-    /// <summary>A new hunt's levels start with no losses counted, and their offers from the bottom of the ladder.</summary>
-    public static void ForgetHuntCounts()
+    /// <summary>A new side map's levels start with no losses counted, and their offers from the bottom of the ladder.</summary>
+    public static void ForgetSideMapCounts(int levels)
     {
-        for (var level = 1; level <= HuntMapTemplates.Levels; level++)
+        for (var level = 1; level <= levels; level++)
         {
-            Prefs.Delete(FailCountPrefixes.Hunt + level);
-            Prefs.Delete(GiveUpCountPrefixes.Hunt + level);
+            Prefs.Delete(FailCountPrefixes.SideMap + level);
+            Prefs.Delete(GiveUpCountPrefixes.SideMap + level);
         }
 
         Prefs.Save();
@@ -96,8 +96,8 @@ public sealed partial class LevelManager
     /// A hunt level keeps its own counts: while one is played <see cref="currentLevel"/> still names the main map's level, whose
     /// counts the hunt must neither raise nor inherit.
     /// </summary>
-    private string KeyOfLevelInPlay((string MainMap, string Hunt) prefixes) =>
-        Hunt is { } hunt ? prefixes.Hunt + hunt.PlayingLevelNumber : prefixes.MainMap + currentLevel;
+    private string KeyOfLevelInPlay((string MainMap, string SideMap) prefixes) =>
+        LevelPlay.Kind.IsMainMap ? prefixes.MainMap + currentLevel : prefixes.SideMap + LevelPlay.Number;
 
     /// <summary>A level is lost only once nothing can save it: the board is still and the last copy has reached its counter.</summary>
     private Routine CheckWinLoseRoutine()
@@ -127,7 +127,7 @@ public sealed partial class LevelManager
         if (target != Target.SCORE)
             IncrementScoreToFirstStar();
         gameStatus = GameState.PreFailed;
-        Hunt?.IsChallengeLevelCompleted = false;
+        Guard.Run(LevelPlay.Kind.LimitReached);
         Guard.Run(StopBoosterAnimation);
     }
 

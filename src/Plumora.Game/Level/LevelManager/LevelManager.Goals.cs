@@ -129,8 +129,8 @@ public sealed partial class LevelManager
 
         if (target == Target.SCORE && stars == 0)
             Guard.Run(StopBoosterAnimation);
-        if (Hunt is { } hunt)
-            hunt.MiniChallengeStars = earned;
+        if (LevelPlay.Kind.Earned is { } elsewhere)
+            Guard.Run(elsewhere, earned);
         else
             stars = Math.Max(stars, earned);
         Hud.LightStars(earned);

@@ -16,12 +16,12 @@ public sealed partial class LevelManager
     public bool TakesMoves => TakesTouches && IsBoardStill;
 
     /// <summary>A lesson is open or about to open. A booster would spoil the board that it needs.</summary>
-    internal bool IsTeaching => (Hunt is null && IsLessonShowing) || ScriptedLessons is { showed: false };
+    internal bool IsTeaching => (LevelPlay.Kind.Teaches && IsLessonShowing) || ScriptedLessons is { showed: false };
 
     private bool TakesTouches => GameStatus == GameState.Playing && Limit > 0 && !PopupManager.IsAnyPopupVisible() && !IsInputHeld;
 
     /// <summary>A lesson without a move, or a flow of some other feature, has the player's attention.</summary>
-    private bool IsInputHeld => LeaderboardData.IsBackTouchDisable || (Hunt is null && Level.Active && IsLessonShowing);
+    private bool IsInputHeld => LeaderboardData.IsBackTouchDisable || (LevelPlay.Kind.Teaches && Level.Active && IsLessonShowing);
 
     private bool IsLessonShowing =>
         blocksTutorialManager.OrNull()?.IsBlockTutorialActive == true
@@ -31,7 +31,7 @@ public sealed partial class LevelManager
                 || lessons.IsGoalMessageShowing
                 || (currentLevel == TutorialManager.IngredientLevel && !lessons.IsLvL11TutorialShown())));
 
-    private TutorialManager? ScriptedLessons => Hunt is null && TutorialGate.Guards(currentLevel) ? tutorialManager.OrNull() : null;
+    private TutorialManager? ScriptedLessons => LevelPlay.Kind.Teaches && TutorialGate.Guards(currentLevel) ? tutorialManager.OrNull() : null;
 
     /// <summary>False while a tutorial step waits for its move and points at another piece.</summary>
     public bool MayTouch(Item? piece) => ScriptedLessons is not { } lessons || TutorialGate.ShouldForceToPlayTutorial(this, lessons, piece);

@@ -113,10 +113,14 @@ public sealed partial class LevelManager
         }
     }
 
-    /// <summary>One sign-in of its own, for a player who joined the board but is not signed in to it.</summary>
+    /// <summary>
+    /// One sign-in of its own, for a player who joined the board but is not signed in to it; not for one who cancelled the sheet,
+    /// whose answer that was.
+    /// </summary>
     public void LoginPlayServices()
     {
-        if (!GameCenterAuth.IsGameServicesAuthShown() || GameCenterAuth.IsSignedIn || IsPlayServicesLoginShown()) return;
+        if (!GameCenterAuth.IsGameServicesAuthShown() || GameCenterAuth.IsSignedIn || IsPlayServicesLoginShown()
+            || GameCenterAuth.WasSignInDeclined()) return;
         SetPlayServiceLoginKey();
         GameCenterAuth.LoginGooglePlayServices(signedIn =>
             Log.Info(signedIn ? "Play services logged-in succesfully." : "Play services not logged-in succesfully."));

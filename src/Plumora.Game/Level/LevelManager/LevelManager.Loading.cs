@@ -3,17 +3,17 @@ namespace Plumora.Game.Level;
 // Finding the text of the level that is being opened, and taking over what it says.
 public sealed partial class LevelManager
 {
-    /// <summary>Reads the level that is being opened: the hunt's current level, or else the stored "OpenLevel".</summary>
+    /// <summary>Reads the level that is being opened: a side map's own level, or else the stored "OpenLevel".</summary>
     /// <returns>
     /// False when no source holds a playable text. The player has then been told, and the caller must not open the level.
     /// </returns>
     public bool LoadLevel()
     {
         didQuitLevel = false;
-        if (Hunt is { } hunt)
+        if (LevelPlay.Kind.Sources is { } sources)
         {
             SetInGameOrthographicSize();
-            return LoadMiniWorldLevelData(hunt.PlayingLevelNumber, hunt.CurrentChallangeName, hunt.CurrentMap);
+            return Load(LevelPlay.Number, sources());
         }
 
         currentLevel = PickedFromLeaderboard() ? LeaderboardData.selectedLevelNumber : Math.Max(1, Prefs.GetInt(InitScript.OpenLevelKey));

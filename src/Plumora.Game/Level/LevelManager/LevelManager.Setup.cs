@@ -35,7 +35,7 @@ public sealed partial class LevelManager
     {
         blocksDestroyingSquares.Clear();
         DisableSortingOverrideCanvases();
-        if (Hunt == null)
+        if (LevelPlay.Kind.ShapesBoard)
             DefaultData.SharedData().SetGemsFallingDirection(currentLevel);
         else
             DefaultData.SharedData().GemsFallingDirection = (int)FallDirection.Down;
@@ -56,7 +56,7 @@ public sealed partial class LevelManager
         Guard.Run(OnLevelLoaded);
         Run(RegenMatches(onlyFalling: false, () =>
         {
-            if (Hunt == null && TotalMoves == Limit)
+            if (LevelPlay.Kind.ShapesBoard && TotalMoves == Limit)
                 new ScriptedBoards(this).Apply();
 
             Guard.Run(completed);
@@ -96,7 +96,7 @@ public sealed partial class LevelManager
 
     private void PopulateBoard()
     {
-        if (Hunt == null && PickedFromLeaderboard())
+        if (LevelPlay.Kind.KeepsProgress && PickedFromLeaderboard())
         {
             Prefs.SetInt(InitScript.OpenLevelKey, LeaderboardData.selectedLevelNumber);
             Prefs.Save();
@@ -142,12 +142,8 @@ public sealed partial class LevelManager
             StartTimerAfterBuyTime();
 
         InitTargets();
-        if (Hunt is { } hunt)
-        {
-            hunt.IsChallengeLevelCompleted = false;
-            if (!DefaultData.SharedData().IsTestingMode())
-                EventLogger.LogTreasureHuntStartEvent(Math.Max(1, hunt.GetCurrentLevelNumber()), hunt.GetMapsCounter() + 1);
-        }
+        if (LevelPlay.Kind.Started is { } started)
+            Guard.Run(started);
         else
         {
             isLevelCompleted = false;

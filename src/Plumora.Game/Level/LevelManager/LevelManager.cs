@@ -121,7 +121,7 @@ public sealed partial class LevelManager : Component
     /// <summary>Shows the map, or the level in its place. Whatever the level was doing ends here.</summary>
     public void EnableMap(bool enable)
     {
-        if (Hunt is null)
+        if (LevelPlay.Kind.IsMainMap)
             HandOverCamera(toMap: enable);
         if (!enable)
             RefreshLevelScreen();
@@ -231,8 +231,7 @@ public sealed partial class LevelManager : Component
 
     private void PrepareGame()
     {
-        if (Hunt is not null)
-            Scene.Find<SpinButtonToggler>(includeInactive: true)?.Node.Active = true;
+        Guard.Run(LevelPlay.Kind.Preparing);
 
         EnableMap(false);
         InitTargets();

@@ -15,6 +15,9 @@ internal static class LevelPlay
     /// <summary>Whose map is shown: the main map's kind, or that of the feature whose own map lies over it.</summary>
     public static LevelKind MapInView => App.State<Statics>().MapInView;
 
+    /// <summary>The kind whose own map is in play: the one whose level is chosen, else the one whose map is in view.</summary>
+    public static LevelKind SideMap => Kind.IsMainMap ? MapInView : Kind;
+
     /// <summary>The number of the level in play, as the player sees it.</summary>
     public static int Number => Kind.Number?.Invoke() ?? LevelManager.THIS.currentLevel;
 

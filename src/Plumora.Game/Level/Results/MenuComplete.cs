@@ -6,6 +6,9 @@ public sealed class MenuComplete : Component
     public required Node scoreBoxObj, tryAgainTextObj, nextBtn, tryAgainBtn, tryAgainNextBtn;
     public Node? progressPlaceholderObj, levelRushInfoObj;
 
+    /// <summary>The features' bars along the top, each with whether it shows on this win.</summary>
+    internal IReadOnlyList<(Node Bar, Func<bool> Shows)> Bars { get; init; } = [];
+
     private static bool IsKeyMissed
     {
         get
@@ -20,7 +23,7 @@ public sealed class MenuComplete : Component
     public void OnClickTryAgainNext()
     {
         tryAgainTextObj.Active = tryAgainBtn.Active = true;
-        foreach (var node in (Node?[])[scoreBoxObj, nextBtn, tryAgainNextBtn, progressPlaceholderObj, levelRushInfoObj])
+        foreach (var node in (Node?[])[scoreBoxObj, nextBtn, tryAgainNextBtn, progressPlaceholderObj, levelRushInfoObj, .. Bars.Select(static bar => bar.Bar)])
             node?.Active = false;
     }
 

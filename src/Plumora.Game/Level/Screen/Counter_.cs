@@ -20,7 +20,7 @@ public sealed class Counter_ : Component
 
     private static LevelManager Level => LevelManager.THIS;
 
-    private static int OpenLevel => Math.Max(1, LevelManager.Hunt?.PlayingLevelNumber ?? Prefs.GetInt(InitScript.OpenLevelKey));
+    private static int OpenLevel => Math.Max(1, LevelPlay.Kind.Number?.Invoke() ?? Prefs.GetInt(InitScript.OpenLevelKey));
 
     /// <summary>Writes the text anew, for when more than its value has changed.</summary>
     public void Refresh() => txt.Text = format(shown = read());
@@ -58,7 +58,7 @@ public sealed class Counter_ : Component
         "TargetScore" => (() => Level.star1, Plain),
         "Level" => (() => OpenLevel, Plain),
         "LevelZub" => (() => OpenLevel, LevelTitle),
-        "LevelZubFailed" => (() => Math.Max(1, LevelManager.Hunt?.GetCurrentLevelNumber() ?? Level.currentLevel), LevelName),
+        "LevelZubFailed" => (() => Math.Max(1, LevelPlay.Number), LevelName),
         "TargetDescription1" => (() => Level.ingrCountTarget[0] + Level.ingrCountTarget[1], GoalText),
         "TargetDescription2" => (() => OpenLevel, StarGoalText),
         _ => throw new InvalidOperationException($"No value goes by the name \"{name}\"."),
@@ -68,12 +68,12 @@ public sealed class Counter_ : Component
 
     private static string LevelName(int level) => $"{Localization.Get("Level")} {level}";
 
-    private static string LevelTitle(int level) => LevelManager.Hunt is null && DefaultData.SharedData().IsHardLevel(level)
+    private static string LevelTitle(int level) => LevelPlay.Kind.KeepsProgress && DefaultData.SharedData().IsHardLevel(level)
         ? $"{level} : {Localization.Get("Hard Level")}"
         : LevelName(level);
 
     private static string? StarGoalText(int level) =>
-        LevelManager.Hunt is null ? Localization.Get(HasKey(level) ? "Collect the key" : "Get one star") : null;
+        LevelPlay.Kind.PaysFeatures ? Localization.Get(HasKey(level) ? "Collect the key" : "Get one star") : null;
 
     private static bool HasKey(int level) => MiniChallengesController.IsAvailable && level >= FirstLevelWithKey;
 
@@ -82,7 +82,7 @@ public sealed class Counter_ : Component
         Target.SCORE => "Level_GoalScore",
         Target.BLOCKS => "Level_GoalBlocks",
         Target.COLLECT => "Level_GoalCollect",
-        _ when LevelManager.Hunt is not null || toCollect < 1 => "Level_GoalIngredients",
+        _ when !LevelPlay.Kind.IsMainMap || toCollect < 1 => "Level_GoalIngredients",
         _ when DefaultData.SharedData().IsValidMapToCollectAnimal(Level.GetEnvironmentNumber()) =>
             toCollect == 1 ? "Save your friend!" : "Save your friends!",
         _ => toCollect == 1 ? "Collect special item" : "Collect special items",
@@ -90,7 +90,7 @@ public sealed class Counter_ : Component
 
     private int BestScore()
     {
-        bestScore ??= LevelManager.Hunt is null ? DatabaseManager.GetLevelScore(OpenLevel) : 0;
+        bestScore ??= LevelPlay.Kind.KeepsProgress ? DatabaseManager.GetLevelScore(OpenLevel) : 0;
         return bestScore > 0 ? bestScore.Value : LevelManager.Score;
     }
 

@@ -53,9 +53,6 @@ public sealed partial class FreeCurrencyTutorial : Component
 
     private static Node? GemCounter => GemCounterByName();
 
-    private static bool IsOverHunt => MiniChallengesController.SharedController() is var hunt
-        && (hunt.status == MiniChallengeStatus.MAP || hunt.IsMiniWorldMapChallengeLevel);
-
     /// <summary>Puts the tutorial under the map's tutorial canvas once the settings allow it.</summary>
     public static void OnDefaultDataDownloadComplete()
     {
@@ -277,7 +274,7 @@ public sealed partial class FreeCurrencyTutorial : Component
 
         // Over a treasure hunt the hunt's canvas lies above the global one, and the wheel would turn unseen beneath its map.
         var popups = PopupManager.SharedManager();
-        (IsOverHunt ? popups.canvasMiniChallengeTransfrom : popups.canvasGlobalTransform).Add(popup);
+        (!LevelPlay.SideMap.IsMainMap ? popups.canvasMiniChallengeTransfrom : popups.canvasGlobalTransform).Add(popup);
         parts.background.Enabled = false;
         popup.Active = true;
         HideGemsPile();

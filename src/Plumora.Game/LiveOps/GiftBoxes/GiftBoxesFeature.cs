@@ -9,6 +9,7 @@ internal static class GiftBoxesFeature
         Settings = GiftBoxesSettings.LevelUpBlocks,
         Paused = static _ => InitScript.Instance.giftBoxPopUpManager.CheckSoon(),
         Quit = static () => InitScript.Instance.giftBoxPopUpManager.CheckLevelupChallenge(),
+        Walk = [GiftBoxesWalk.OpenReachedBox],
         RunningEvent = static () => InitScript.Instance.placeGiftBoxes.IsLevelUpChallengeStarted() ? "Level Up Challenge" : null,
         LevelNode = GiftBoxesLevelNode.Part,
     };

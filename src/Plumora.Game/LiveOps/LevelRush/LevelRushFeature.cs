@@ -9,6 +9,8 @@ internal static class LevelRushFeature
         Settings = LevelRushSettings.Blocks,
         Paused = static paused => LevelRushController.SharedInstance().OnApplicationPause(paused),
         Quit = static () => LevelRushController.SharedInstance().OnApplicationQuit(),
+        Walk = [LevelRushWalk.IntroduceLevelRush],
+        WinPopup = LevelRushWinPopup.Part,
         MapIcons = [MapLevelIconPlacer.LevelRushIcon],
         Button = new(LeftSideUIEnum.LevelRush, static () => SideButtons.Button(LeftSideUIEnum.LevelRush, "Icons/clock")),
     };

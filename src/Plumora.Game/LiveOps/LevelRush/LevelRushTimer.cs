@@ -17,8 +17,16 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
     private int remainingSeconds;
     private bool isHideCalled;
 
-    /// <summary>It was opened from the map only to tell; its Next button just closes it.</summary>
-    public bool IsJustInformatic { get; set; }
+    /// <summary>It was opened from the map only to tell; its button just closes it, and so says "Got it" rather than "Next".</summary>
+    public bool IsJustInformatic
+    {
+        get;
+        set
+        {
+            field = value;
+            Node.FindDeep("Buttons/Next")?.FindDeep("Text")?.Get<LocalizedLabel>()?.Term = value ? "LevelRushPopup_GotIt" : "LevelRushPopup_Next";
+        }
+    }
 
     /// <summary>The level-complete popup whose rush bar opened it: Next goes on from the win as that popup's own Next does.</summary>
     internal AnimationManager? Opener { get; set; }

@@ -155,7 +155,9 @@ public sealed class LiveEventsController : Component
         if (!liveEventsTutGObj.Exists()) return;
         if ((Button ?? liveEventsTutGObj.FindDeep(nameof(LeftSideUIEnum.LiveEvents))) is { } button && sideBar.Exists())
         {
-            button.SetParent(sideBar, keepWorldPlacement: false);
+            // Back to the very spot it was lifted from: the column lays out again only when its buttons change, so a button
+            // that kept the place it had over the shade would stay out of sight, off the column's side of the screen.
+            button.SetParent(sideBar, keepWorldPlacement: true);
             button.SiblingIndex = 0;
             sideBar.Active = true;
         }

@@ -7,6 +7,7 @@ internal static class LiveEventsFeature
     {
         SettingsReady = static () => LiveEventsController.SharedController().OnSettingsReady(),
         Settings = LiveEventsSettings.Blocks,
+        Walk = [LiveEventsWalk.Tutorial],
         Button = new(LeftSideUIEnum.LiveEvents, static () => SideButtons.Button(LeftSideUIEnum.LiveEvents, "Icons/bell")),
     };
 }

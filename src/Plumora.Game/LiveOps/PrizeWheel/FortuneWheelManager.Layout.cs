@@ -131,7 +131,7 @@ public sealed partial class FortuneWheelManager
             beamImage = beam,
             lightsOffImage = lights,
             audioSource = tick,
-            coinsRewardAmountTxt = isGemFreeSpin ? gemAmount : null,
+            coinsRewardAmountTxt = gemAmount,
         };
         return popup.With(wheel, tick);
     }

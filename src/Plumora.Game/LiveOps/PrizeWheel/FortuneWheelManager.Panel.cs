@@ -7,7 +7,6 @@ public sealed partial class FortuneWheelManager
     {
         notificationMsg = LocalizationController.GetTranslation("Your free spin is ready!") ?? "";
         ShowBalance();
-        if (!IsGemFreeSpin) parts.coinsRewardAmountTxt?.Text = "";
     }
 
     protected override void OnEnabled() => Reset();

@@ -49,6 +49,7 @@ public sealed partial class FortuneWheelManager
         image.Sprite = award.awardSprite;
         image.Node.Size = AwardSize(award);
         image.Node.Active = true;
+        image.Node.Find("CoinsAmoutImg")?.Active = false;
         var showsMultiplier = !IsGemFreeSpin && award.RewardMultiplier >= 2;
         parts.finalAwardMultiplierText.Node.Parent?.Active = showsMultiplier;
         if (showsMultiplier) parts.finalAwardMultiplierText.Text = $"x{award.RewardMultiplier}";
@@ -62,7 +63,8 @@ public sealed partial class FortuneWheelManager
         image.Node.Scale = Vector2.Zero;
         image.Node.ScaleTo(1, AwardGrowSeconds).Eased(Ease.OutBack).OnComplete(() =>
         {
-            if (IsGemFreeSpin && parts.coinsRewardAmountTxt is { } amount)
+            // Gems won say how many on every wheel, bought spins as well as the gift's, which pays them at once.
+            if (award.isGems && parts.coinsRewardAmountTxt is { } amount)
             {
                 image.Node.Find("CoinsAmoutImg")?.Active = true;
                 amount.Text = $"+{award.rewardAmount}";

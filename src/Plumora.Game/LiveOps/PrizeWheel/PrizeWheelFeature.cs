@@ -10,6 +10,7 @@ internal static class PrizeWheelFeature
         SettingsRead = CheckFreeSpinStatus.OnSettingsRead,
         Paused = FortuneWheelManager.OnAppPaused,
         Quit = static () => FortuneWheelManager.OnAppPaused(true),
+        Walk = [PrizeWheelWalk.HoldMap, PrizeWheelWalk.Tutorial],
         Purchased = PrizeWheelDoublerPopup.OnPurchased,
         Products =
         [

@@ -14,6 +14,7 @@ internal static class StarChestFeature
             StarChestIcon.Build($"{RightSideUIEnum.StarChest}"), MultiplierType.kStarChest, StarChestController.IsBonusMultiplierActive)),
         LevelWon = static won => StarChestLevelWon.CheckAndAddStarsToStarChestBox(won.Level, won.StarsGained),
         Flight = new(20, StarChestLevelWon.Fly),
+        Walk = [StarChestWalk.HoldForFullChest],
         Tools = [new(ToolPanel.LevelUnlocker, 20, "StarsInChest", static () => StarChestController.SetStars(PresetStarsInChest))],
     };
 }

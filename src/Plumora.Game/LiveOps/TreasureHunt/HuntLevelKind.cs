@@ -10,7 +10,50 @@ internal static class HuntLevelKind
         ShapesBoard = false,
         OffersHelp = false,
         PaysFeatures = false,
-        Number = static () => MiniChallengesController.SharedController().PlayingLevelNumber,
-        MapCovered = TreasureHuntMapCover.Covered,
+        Number = static () => Hunt.PlayingLevelNumber,
+        Sources = static () => LevelSources.OfHuntLevel(Hunt.PlayingLevelNumber, Hunt.CurrentChallangeName, Hunt.CurrentMap),
+        World = 1,
+        Pictures = static name => HuntPictures.Piece(Hunt.CurrentChallangeName, Hunt.CurrentMap, name),
+        Background = static () => HuntPictures.Background(Hunt.CurrentChallangeName, Hunt.CurrentMap),
+        Preparing = static () => Scene.Find<SpinButtonToggler>(includeInactive: true)?.Node.Active = true,
+        Started = Started,
+        Earned = static stars => Hunt.MiniChallengeStars = stars,
+        GoalMet = static () => (Hunt.IsChallengeLevelCompleted, Hunt.HasLevelUpdated) = (true, false),
+        LimitReached = static () => Hunt.IsChallengeLevelCompleted = false,
+        GiveUp = static () =>
+        {
+            Hunt.IsChallengeLevelCompleted = false;
+            Hunt.EnableMiniChallengeMap();
+        },
+        Animate = static on =>
+        {
+            if (on) Hunt.StartAnimation(true);
+            else Hunt.StopAnimation();
+        },
+        PopupOpened = static popup =>
+        {
+            popup.Layer = TreasureHuntScene.Layer;
+            Hunt.SetCameraCanvas(true);
+        },
+        ShowLoading = static up =>
+        {
+            if (up) Hunt.EnableLoading();
+            else Hunt.DisableLoading();
+        },
+        Launching = static () =>
+        {
+            Hunt.DisableMiniChallengeMap();
+            Hunt.status = MiniChallengeStatus.Playing;
+        },
     };
+
+    private static MiniChallengesController Hunt => MiniChallengesController.SharedController();
+
+    /// <summary>A result is counted only for a goal met from here on; testers' plays are not logged.</summary>
+    private static void Started()
+    {
+        Hunt.IsChallengeLevelCompleted = false;
+        if (!DefaultData.SharedData().IsTestingMode())
+            EventLogger.LogTreasureHuntStartEvent(Math.Max(1, Hunt.GetCurrentLevelNumber()), Hunt.GetMapsCounter() + 1);
+    }
 }

@@ -201,7 +201,7 @@ public sealed partial class MiniChallengesController : Component
         keysController?.SetUIElements(true);
         ResetLevelsInfo();
         challenegs.OrNull()?.ResetCurrentLevelPrefs();
-        LevelManager.ForgetHuntCounts();
+        LevelManager.ForgetSideMapCounts(HuntMapTemplates.Levels);
 
         IsMiniWorldMapChallengeLevel = false;
         IsMiniChallengeActive = false;

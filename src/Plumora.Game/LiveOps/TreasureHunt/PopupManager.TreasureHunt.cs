@@ -3,6 +3,12 @@ namespace Plumora.Game.Shell;
 // The popups of the treasure hunt, by the name of their template.
 public sealed partial class PopupManager
 {
+    /// <summary>Takes away the popups opened over a hunt level, which the hunt's camera alone shows.</summary>
+    public void RemoveHuntLevelPopups()
+    {
+        foreach (var popup in canvasMiniChallengeTransfrom.Children.Where(child => child.Layer == TreasureHuntScene.Layer)) popup.Destroy();
+    }
+
     public Node CreateMiniChallengeInfoPopup() => Create("ChallengeInfoPopup");
     public void RemoveMiniChallengeInfoPopup() => Remove("ChallengeInfoPopup");
 

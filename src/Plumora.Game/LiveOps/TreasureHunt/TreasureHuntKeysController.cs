@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Plumora.Game.LiveOps;
 
 /// <summary>The keys that open the next treasure map, and the bar on the hunt button that counts them.</summary>
@@ -11,6 +9,7 @@ public sealed class TreasureHuntKeysController : Component
     private const float FillSeconds = 0.15f;
     private const float FullBarSeconds = 0.8f;
     private const float BadgeSize = 52;
+    private const float BadgeCharWidth = 16, BadgeEnds = 22;
     private const float BadgePunch = 0.3f, BadgePunchSeconds = 0.35f;
 
     /// <summary>The button carries the hunt's countdown instead of the bar.</summary>
@@ -104,7 +103,8 @@ public sealed class TreasureHuntKeysController : Component
 
     /// <summary>
     /// While a hunt runs, its countdown has the button and the keys that come in meanwhile count towards the next chest: they
-    /// are counted in the button's corner, and the count jumps as a key lands there.
+    /// are counted in the button's corner as the bar counts them, held out of those that a map takes ("7/4" holds the next map
+    /// and three keys more), and the count jumps as a key lands there.
     /// </summary>
     public void ShowKeysHeld(bool landed)
     {
@@ -117,7 +117,10 @@ public sealed class TreasureHuntKeysController : Component
         }
 
         badge.Active = shown;
-        badge.Find("Text")?.Get<Label>()?.Text = keys.ToString(CultureInfo.InvariantCulture);
+        var text = $"{keys}/{MiniChallengesController.SharedController().KeysToOpenMap}";
+        badge.Find("Text")?.Get<Label>()?.Text = text;
+        // The badge grows sideways with its count, as a pill, and keeps to the button's corner.
+        badge.Size = new Vector2(Math.Max(BadgeSize, BadgeCharWidth * text.Length + BadgeEnds), badge.Height);
         if (landed && shown) badge.Punch(BadgePunch, BadgePunchSeconds);
     }
 

@@ -18,7 +18,7 @@ public sealed class MenuMapChallengeActivator : Component
     {
         if (HasShownChallengePopup) return;
         var (level, map) = (LevelManager.THIS.currentLevel, LevelManager.THIS.GetEnvironmentNumber());
-        if (!MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel && IsFirstOfMap(level, map))
+        if (LevelPlay.Kind.IsMainMap && IsFirstOfMap(level, map))
         {
             PopupManager.SharedManager().CreateMenuMapChallengePopup(map);
             Node.Require<AnimationManager>().CloseMenuZub(false);

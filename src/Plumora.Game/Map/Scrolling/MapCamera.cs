@@ -40,7 +40,7 @@ public sealed class MapCamera : Component
     private float wheelDistance;
     private Tween? wayBack;
 
-    private static bool IsHunting => MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel;
+    private static bool IsOnSideMap => !LevelPlay.Kind.IsMainMap;
     private Camera Camera => Node.Require<Camera>();
     private bool IsBlocked =>
         PopupManager.IsAnyPopupVisible() || LeaderboardData.IsBackTouchDisable || loadingPanel.OrNull()?.IsVisible() == true;
@@ -62,7 +62,7 @@ public sealed class MapCamera : Component
 
     public void MoveToCurrentLevel()
     {
-        if (IsHunting) return;
+        if (IsOnSideMap) return;
         SoundController.SharedController().PlayButtonClickSound();
         StopMoving();
         if (levelsUpdater.FindMapLevel(CurrentLevel) is not { } level)
@@ -82,7 +82,7 @@ public sealed class MapCamera : Component
 
     protected override void OnUpdate()
     {
-        if (IsHunting || !levelsUpdater.Node.Active) return;
+        if (IsOnSideMap || !levelsUpdater.Node.Active) return;
         if (IsBlocked)
         {
             (touched, glide, wheelDistance) = (false, 0, 0);
@@ -102,7 +102,7 @@ public sealed class MapCamera : Component
 
     protected override void OnLateUpdate()
     {
-        if (IsHunting || !levelsUpdater.Node.Active || centres is not var (bottom, top)) return;
+        if (IsOnSideMap || !levelsUpdater.Node.Active || centres is not var (bottom, top)) return;
         SetPosition(Node.Position);
         if (!IsBlocked) AskForMaps(Node.Position.Y, bottom, top);
         returnButton.Show(ShouldVisibleMoveToCurrentLevelBtn(), pointsUp: CurrentLevelAboveView > 0);

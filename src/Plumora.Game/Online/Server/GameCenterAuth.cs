@@ -10,6 +10,9 @@ public static class GameCenterAuth
 
     private const int ShownMarker = 1212;
 
+    /// <summary>Set while the player's last answer to the sign-in sheet was Cancel.</summary>
+    private const string DeclinedKey = "GameServicesSheetDeclined";
+
     private static IGameServices Services => App.Service<IGameServices>();
 
     public static bool IsSignedIn => Services.IsAuthenticated;
@@ -29,6 +32,12 @@ public static class GameCenterAuth
     {
         // A new member of the board appears on it with the stars they already have.
         if (outcome == ServiceOutcome.Succeeded) SubmitStars(TotalStars());
+        if (outcome != ServiceOutcome.Failed)
+        {
+            Prefs.SetInt(DeclinedKey, outcome == ServiceOutcome.Cancelled ? 1 : 0);
+            Prefs.Save();
+        }
+
         Guard.Run(callback, outcome == ServiceOutcome.Succeeded);
     });
 
@@ -53,4 +62,7 @@ public static class GameCenterAuth
     }
 
     public static bool IsGameServicesAuthShown() => Prefs.GetInt(gameServicesAuthKey) != 0;
+
+    /// <summary>The player closed the sign-in sheet with Cancel: they have answered, and the game opens it only when asked again.</summary>
+    public static bool WasSignInDeclined() => Prefs.GetInt(DeclinedKey) == 1;
 }

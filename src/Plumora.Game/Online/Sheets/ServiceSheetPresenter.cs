@@ -44,15 +44,26 @@ public static class ServiceSheetPresenter
 
         var field = Ui.Text("Text", Plain with { Wraps = false, Align = TextAlign.Left }).Stretch(new Insets(24, 8));
         var entry = new TextEntry(field.Require<Label>()) { MaxLength = AccountPicker.LongestName };
-        // A name that cannot be an account leaves the sheet open: closing it would leave the sign-in waiting for ever.
+        var shown = picker.Accounts.TakeLast(MostAccountsShown).ToArray();
+        var nameLabel = Line("NewNameLabel", shown.Length > 0 ? "SignIn_OrNewName" : "SignIn_NewName", Muted, 34);
+
+        // A name that cannot be an account leaves the sheet open: closing it would leave the sign-in waiting for ever. The line
+        // above the field then says, in red, what is missing.
         void ChooseTyped(string name)
         {
-            if (AccountPicker.Clean(name) is { } clean) Answer(() => picker.Choose(clean));
+            if (AccountPicker.Clean(name) is { } clean)
+            {
+                Answer(() => picker.Choose(clean));
+                return;
+            }
+
+            var label = nameLabel.Require<Label>();
+            label.Style = label.Style with { Color = Tag.Color, Weight = Tag.Weight };
+            nameLabel.Require<LocalizedLabel>().Term = "SignIn_NameNeeded";
         }
 
         entry.Submitted += ChooseTyped;
 
-        var shown = picker.Accounts.TakeLast(MostAccountsShown).ToArray();
         var accounts = shown.Select((name, index) => Row($"Account{index}",
                 Ui.Picture("Avatar", index % 2 == 0 ? "Avatars/guest_a" : "Avatars/guest_b").Sized(64).At(Anchor.Left, 52, 0),
                 Ui.Text("Name", Plain with { Align = TextAlign.Left, Wraps = false }, name).Stretch(new Insets(100, 8, 24, 8)))
@@ -66,7 +77,7 @@ public static class ServiceSheetPresenter
             Line("Title", forBoards ? "SignIn_GameServicesTitle" : "SignIn_Title", Title, 56),
             shown.Length > 0 ? Line("AccountsLabel", "SignIn_Accounts", Muted, 34) : null,
             .. accounts,
-            Line("NewNameLabel", shown.Length > 0 ? "SignIn_OrNewName" : "SignIn_NewName", Muted, 34),
+            nameLabel,
             Field("NameField", field, entry),
             Button("Continue", "SignIn_Continue", isMain: true, () => ChooseTyped(entry.Text)),
             Button("Cancel", "SignIn_Cancel", isMain: false, () => Answer(picker.Cancel)).ClosesOnBackKey(),

@@ -5,7 +5,6 @@ public sealed class Background : Component
 {
     private const int LevelsPerMap = 20;
     private const int BehindTheBoard = -100;
-    private const string PictureName = "map_background";
 
     /// <summary>The pictures are 800 by 1280, and cover the taller view without being squeezed.</summary>
     private static readonly Vector2 CoveringSize = new(Canvas.Height * 800 / 1280, Canvas.Height);
@@ -34,20 +33,12 @@ public sealed class Background : Component
         BackgroundTint.UpdateGradient(blackTintGradient);
     }
 
-    /// <summary>The hunt's names come from remote settings, so they must not lead out of their folders.</summary>
-    private static Sprite? HuntPicture(string challenge, string map) =>
-        SafePath.IsPlainName(challenge) && SafePath.IsPlainName(map)
-            ? Sprite.FromFile(Path.Combine(Folders.Persistent, challenge, map, PictureName + ".png"))
-                ?? Sprite.TryLoad($"MiniMapChallengeSprites/TreasureHunt/{map}/{PictureName}")
-            : null;
-
     /// <summary>The level's number is set in the same frame, but may be set after this is shown.</summary>
     private Routine LoadBackgroundSprite()
     {
         yield return Wait.EndOfFrame;
-        var hunt = MiniChallengesController.SharedController();
-        var picture = hunt.IsMiniWorldMapChallengeLevel
-            ? HuntPicture(hunt.CurrentChallangeName, hunt.CurrentMap)
+        var picture = LevelPlay.Kind.Background is { } own
+            ? own()
             : MapPictures.Of(GetEnvironmentNumber(LevelManager.THIS.currentLevel));
         var image = Node.Require<Image>();
         (image.Sprite, image.Enabled) = (BackgroundTint.Soften(picture), picture is not null);

@@ -23,11 +23,23 @@ internal enum WalkStop
     BeforeLevel,
 }
 
-/// <summary>A step of the walk, given the level and what comes next; true when it took over and will call next itself.</summary>
-internal sealed record WalkStep(WalkStop Stop, int Order, Func<int, Action, bool> Take);
+/// <summary>
+/// A step of the walk, given the level and what comes next; true when it took over and will call next itself. A step that shows
+/// in place of the popup that the walk still has up says for which levels it does: that popup is closed before it is taken.
+/// </summary>
+internal sealed record WalkStep(WalkStop Stop, int Order, Func<int, Action, bool> Take, Func<int, bool>? InPlaceOfPopup = null);
 
-/// <summary>A feature's share of the level-complete popup: its bar, a call when the popup opens, a step after the stars.</summary>
-internal sealed record WinPopup(Func<Node>? Bar = null, Action? Opened = null, Action<Action>? AfterStars = null);
+/// <summary>
+/// A feature's share of the level-complete popup: its bar, a call when the popup opens, a step after the stars (given the popup).
+/// </summary>
+internal sealed record WinPopup(Func<Node>? Bar = null, Action? Opened = null, Action<AnimationManager, Action>? AfterStars = null)
+{
+    /// <summary>Whether its bar shows on this win, once the popup is in.</summary>
+    public Func<bool>? ShowsBar { get; init; }
+
+    /// <summary>An award of it is due: the popup's buttons wait for it.</summary>
+    public Func<bool>? AwardDue { get; init; }
+}
 
 /// <summary>A feature's share of the level-failed popup: a call when it opens, and the stars its try-again shows.</summary>
 internal sealed record LostPopup(Action<Node>? Opened = null, Func<int, int>? TryAgainStars = null);

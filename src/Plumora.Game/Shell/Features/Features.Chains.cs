@@ -44,15 +44,4 @@ public sealed partial class Features
             return fallback;
         }
     }
-
-    private static List<T> Built<T>(IEnumerable<Func<T>?> makers) where T : class
-    {
-        List<T> built = [];
-        foreach (var make in makers.OfType<Func<T>>())
-        {
-            if (Asked(make, null) is { } made) built.Add(made);
-        }
-
-        return built;
-    }
 }

@@ -45,20 +45,55 @@ public sealed partial class Features : Component
     public static void Flights(Action done) =>
         Chain([.. All.Select(static feature => feature.Flight).OfType<Flight>().OrderBy(static flight => flight.Order).Select(static flight => flight.Fly)], done);
 
-    /// <summary>Takes the steps of one stop of the walk in their order; a step that takes over calls the next one itself.</summary>
-    internal static void Walk(WalkStop stop, int level, Action done) =>
+    /// <summary>
+    /// Takes the steps of one stop of the walk in their order; a step that takes over calls the next one itself. Before a step
+    /// that shows in place of the walk's popup, <paramref name="givingWay"/> closes that popup.
+    /// </summary>
+    internal static void Walk(WalkStop stop, int level, Action done, Action? givingWay = null) =>
         Chain([.. All.SelectMany(static feature => feature.Walk).Where(step => step.Stop == stop).OrderBy(static step => step.Order)
-            .Select(step => (Action<Action>)(next => { if (!step.Take(level, next)) next(); }))], done);
+            .Select(step => (Action<Action>)(next => Take(step, level, next, givingWay)))], done);
+
+    private static void Take(WalkStep step, int level, Action next, Action? givingWay)
+    {
+        if (step.InPlaceOfPopup is { } inPlace)
+        {
+            if (!inPlace(level))
+            {
+                next();
+                return;
+            }
+
+            if (givingWay is not null) givingWay();
+        }
+
+        if (!step.Take(level, next)) next();
+    }
 
     /// <summary>The level-complete popup has opened.</summary>
     public static void WinPopupOpened() => Raise(static feature => feature.WinPopup?.Opened);
 
-    /// <summary>The bars that features show on the level-complete popup, in list order.</summary>
-    public static IReadOnlyList<Node> WinPopupBars() => Built(All.Select(static feature => feature.WinPopup?.Bar));
+    /// <summary>The bars that features show on the level-complete popup, in list order, each with whether it shows on a win.</summary>
+    internal static IReadOnlyList<(Node Bar, Func<bool> Shows)> WinPopupBars()
+    {
+        List<(Node, Func<bool>)> bars = [];
+        foreach (var part in All.Select(static feature => feature.WinPopup).OfType<WinPopup>())
+        {
+            if (part.Bar is not { } build || Asked(build, null) is not { } bar) continue;
+            var shows = part.ShowsBar;
+            bars.Add((bar, () => shows is null || Asked(shows, false)));
+        }
+
+        return bars;
+    }
+
+    /// <summary>Whether a feature's award is due on the level-complete popup.</summary>
+    public static bool WinPopupAwardDue() => All.Select(static feature => feature.WinPopup?.AwardDue).OfType<Func<bool>>()
+        .Any(static due => Asked(due, false));
 
     /// <summary>The features' steps once the stars of the level-complete popup have been shown.</summary>
-    public static void AfterStars(Action done) =>
-        Chain([.. All.Select(static feature => feature.WinPopup?.AfterStars).OfType<Action<Action>>()], done);
+    public static void AfterStars(AnimationManager popup, Action done) =>
+        Chain([.. All.Select(static feature => feature.WinPopup?.AfterStars).OfType<Action<AnimationManager, Action>>()
+            .Select(step => (Action<Action>)(next => step(popup, next)))], done);
 
     public static void LostPopupOpened(Node popup)
     {
@@ -143,7 +178,8 @@ public sealed partial class Features : Component
     public static void StarterPackBought() => Raise(static feature => feature.StarterPackBought);
 
     /// <summary>What the features add to the loading scene, in list order.</summary>
-    internal static IReadOnlyList<Node> LoadingSceneParts() => Built(All.Select(static feature => feature.LoadingScene));
+    internal static IReadOnlyList<Node> LoadingSceneParts() =>
+        [.. All.Select(static feature => feature.LoadingScene).OfType<Func<Node>>().Select(static make => Asked<Node?>(make, null)).OfType<Node>()];
 
     internal static IGemStore? GemStore => All.Select(static feature => feature.GemStore).OfType<IGemStore>().FirstOrDefault();
 

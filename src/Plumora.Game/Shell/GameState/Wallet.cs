@@ -38,6 +38,6 @@ public static class Wallet
             if (gems > 0) game.AddGems(gems, playEffect: true, isFromCheatCode: false);
             foreach (var (type, count) in boosters ?? new Dictionary<BoostType, int>())
                 game.AddBoost(type, 0, count);
-            if (lives > 0) game.AddLife(lives);
+            if (lives > 0) game.AddPrizeLives(lives);
         });
 }

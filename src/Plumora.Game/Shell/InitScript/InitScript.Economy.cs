@@ -28,15 +28,23 @@ public sealed partial class InitScript
 
     private static TopUI? TopBarUI => MapUIController.SharedController()?.topUI.OrNull();
 
-    public int GetLife()
-    {
-        if (lifes > CapOfLife) SetLives(CapOfLife);
-        return lifes;
-    }
+    public int GetLife() => lifes;
 
+    /// <summary>Adds to the lives held, not to the five that unlimited lives show, up to the cap; a count above it stays.</summary>
     public void AddLife(int count)
     {
-        SetLives(Math.Min(lifes + count, CapOfLife));
+        var held = App.State<Statics>().Lifes;
+        SetLives(Math.Min(held + count, Math.Max(held, CapOfLife)));
+        OnLivesChanged();
+    }
+
+    /// <summary>
+    /// Lives that a prize or a reward promised, paid in full past the cap: the player spends them first, and the refill waits until
+    /// the count is below the cap again.
+    /// </summary>
+    public void AddPrizeLives(int count)
+    {
+        SetLives(App.State<Statics>().Lifes + count);
         OnLivesChanged();
     }
 
@@ -49,7 +57,7 @@ public sealed partial class InitScript
 
     public void RestoreLifes()
     {
-        SetLives(CapOfLife);
+        SetLives(Math.Max(App.State<Statics>().Lifes, CapOfLife));
         OnLivesChanged();
     }
 

@@ -5,7 +5,6 @@ namespace Plumora.Game.Shell;
 internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
 {
     private const int minLevelForMapCompletionAwards = 141;
-    private const int LiveEventsTutorialLevel = 6;
     private const float StartDelay = 0.3f;
     private const float FreeGemsTutorialDelay = 0.25f;
 
@@ -57,8 +56,6 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
         Prefs.SetInt(InitScript.OpenLevelKey, next);
         Prefs.Save();
         Map?.HideRingEffect();
-        if (IsSpinWheelTutorialDue(next)) LeaderboardData.IsBackTouchDisable = true;
-
         Features.Walk(WalkStop.AfterFlights, next, () => HandleWalkComplete(next));
     }
 
@@ -68,26 +65,8 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
         LevelsMap.WalkToLevelNumber(level, () =>
         {
             LeaderboardData.IsBackTouchDisable = false;
-
-            // A gift box's claim button takes the walk up again.
-            if (Map is { } map && map.WillOpenGiftBoxPopup()) map.CheckStarTournamentPopUp();
-            else DailyBonusController.CheckForDailyBonusTutorial(IntroduceLevelRush);
+            Features.Walk(WalkStop.Arrived, level, () => game.MoveToNextLevel(null));
         });
-    }
-
-    private void IntroduceLevelRush()
-    {
-        var rush = LevelRushController.SharedInstance();
-        if (!rush.IsLevelRushActive() || rush.IsLevelRushPopupShown() || !DefaultData.SharedData().IsLevelRushPopupActive)
-        {
-            game.MoveToNextLevel(null);
-            return;
-        }
-
-        LevelRushController.NeedToMoveLevelMarker = true;
-        LevelRushController.OnCloseLevelRushPopup = () => game.MoveToNextLevel(null);
-        rush.OnDefaultDataDownloadCompleted();
-        rush.ShowLevelRushPopup();
     }
 
     private void CheckMapCompletitionStatus()
@@ -95,26 +74,23 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
         LeaderboardData.IsBackTouchDisable = false;
         MapUIController.SharedController()?.EnableTouchMapUIButtons();
         var level = Prefs.GetInt(InitScript.OpenLevelKey);
-        var chest = StarChestController.SharedController();
-
-        if (TutorialBefore(level) is { } showTutorial)
+        if (WelcomeGiftBefore(level) is { } showWelcome)
         {
             CloseMenu();
-            showTutorial();
+            showWelcome();
+            return;
         }
-        else if (!chest.IsChestReadyToOpen())
+
+        // The features' tutorials take the place of the level's popup, and a full chest holds it back.
+        Features.Walk(WalkStop.BeforeLevel, level, () =>
         {
             Hide(menu);
             game.StartLevel(level);
-        }
-        else
-        {
-            chest.HoldWalk();
-        }
+        }, givingWay: CloseMenu);
     }
 
-    /// <summary>The map tutorial that takes the place of the level's popup, if one is due.</summary>
-    private Action? TutorialBefore(int level)
+    /// <summary>The welcome gift takes the place of the level's popup, when it is due.</summary>
+    private Action? WelcomeGiftBefore(int level)
     {
         if (level == DefaultData.SharedData().freeCurrencyInfoObj.AppearBeforeLevel)
         {
@@ -131,9 +107,7 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
             if (Scene.Find<FreeCurrencyTutorial>() is not null) return () => { };
         }
 
-        var liveEvents = LiveEventsController.SharedController();
-        if (level == LiveEventsTutorialLevel && !liveEvents.IsLiveEventsTutorialShown()) return liveEvents.ShowLiveEventTutorial;
-        return IsSpinWheelTutorialDue(level) ? game.ShowSpinWheelTutorial : null;
+        return null;
     }
 
     /// <summary>The walk was on its way to the level: once the gift is given, its popup opens.</summary>
@@ -143,9 +117,6 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
         if (game.CanvasPell.Find<FreeCurrencyTutorial>() is { } welcome) welcome.OnVisitStoreOKPressed = () => game.StartLevel(level);
         else LeaderboardData.IsBackTouchDisable = false;
     }
-
-    private bool IsSpinWheelTutorialDue(int level) =>
-        level == DefaultData.SharedData().LuckySpinActivatorLevel && !game.IsSpinWheelTutorialShown();
 
     private void CloseMenu() => menu.OrNull()?.CloseMenuZub(false);
 }

@@ -64,7 +64,7 @@ internal class Menu
     public virtual void Close()
     {
         Click();
-        if (IsHuntLevel || Hunt.status == MiniChallengeStatus.MAP)
+        if (!LevelPlay.SideMap.IsMainMap)
         {
             SlideOut(() =>
             {
@@ -83,7 +83,7 @@ internal class Menu
     public void CloseForFlow(bool slide)
     {
         Click();
-        if (!IsHuntLevel) Leave(slide);
+        if (LevelPlay.Kind.IsMainMap) Leave(slide);
         else if (!IsPermanent) Node.Active = false;
     }
 
@@ -101,7 +101,7 @@ internal class Menu
 
     protected virtual void Closed() { }
 
-    /// <summary>During a treasure hunt closing changes nothing in the game, and this is all that follows.</summary>
+    /// <summary>While a side map is in play closing changes nothing in the game, and this is all that follows.</summary>
     protected virtual void ClosedInHunt() => Node.Destroy();
 
     protected void SlideOut(Action done) => PopupHideManager.HidePopupWithAnim(Node, done);
@@ -129,7 +129,7 @@ internal class Menu
         protected override bool IsDestroyedOnClose => true;
     }
 
-    /// <summary>The goal banner is part of the level screen, so even a treasure hunt leaves it in place.</summary>
+    /// <summary>The goal banner is part of the level screen, so even a side map leaves it in place.</summary>
     private sealed class Banner : Menu
     {
         protected override void ClosedInHunt() { }

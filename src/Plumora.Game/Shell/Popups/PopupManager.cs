@@ -4,7 +4,6 @@ namespace Plumora.Game.Shell;
 public sealed partial class PopupManager : Component
 {
     private const string TemplateFolder = "Popups/";
-    private const string HuntLayer = "MiniChallenges";
 
     private sealed class Statics
     {
@@ -35,13 +34,7 @@ public sealed partial class PopupManager : Component
         RemoveLeftOvers(name, canvas);
         Redirect(canvas).Add(popup);
 
-        var hunt = MiniChallengesController.SharedController();
-        if (hunt.IsMiniWorldMapChallengeLevel)
-        {
-            popup.Layer = HuntLayer;
-            hunt.SetCameraCanvas(true);
-        }
-
+        Guard.Run(LevelPlay.Kind.PopupOpened, popup);
         popup.Active = true;
         return popup;
     }
@@ -53,17 +46,11 @@ public sealed partial class PopupManager : Component
 
     public void RemovePopup(Node? popup) => popup?.Destroy();
 
-    /// <summary>Takes away the popups opened over a hunt level, which the hunt's camera alone shows.</summary>
-    public void RemoveHuntLevelPopups()
-    {
-        foreach (var popup in canvasMiniChallengeTransfrom.Children.Where(child => child.Layer == HuntLayer)) popup.Destroy();
-    }
-
     /// <summary>The pre-level popup lies beneath the other popups, which open over it.</summary>
     public Node CreateMenuPlayPopup()
     {
         var popup = Create("MenuPlay");
-        if (!MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel) popup.MoveToBack();
+        if (LevelPlay.Kind.IsMainMap) popup.MoveToBack();
         return popup;
     }
 
@@ -91,11 +78,7 @@ public sealed partial class PopupManager : Component
 
     private bool IsOpen(string name) => Redirect(canvasGlobalTransform).Children.Any(child => child.Name == name && child.Active);
 
-    /// <summary>During a treasure hunt the hunt's canvas stands in for the global one.</summary>
-    private Node Redirect(Node canvas)
-    {
-        var hunt = MiniChallengesController.SharedController();
-        var isHunting = hunt.IsMiniWorldMapChallengeLevel || hunt.status == MiniChallengeStatus.MAP;
-        return canvas == canvasGlobalTransform && isHunting ? canvasMiniChallengeTransfrom : canvas;
-    }
+    /// <summary>While a side map is in play its canvas stands in for the global one.</summary>
+    private Node Redirect(Node canvas) =>
+        canvas == canvasGlobalTransform && !LevelPlay.SideMap.IsMainMap ? canvasMiniChallengeTransfrom : canvas;
 }

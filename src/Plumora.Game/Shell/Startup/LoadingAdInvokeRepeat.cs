@@ -35,7 +35,7 @@ public sealed class LoadingAdInvokeRepeat : Component
 
         var storedLevel = Prefs.GetInt(InitScript.OpenLevelKey);
         rule ??= (settings.GetShowAdAfterLevel(myType, storedLevel), settings.GetFrequency(myType, storedLevel));
-        if (MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel || Shared<InitScript>.Current is null) return false;
+        if (!LevelPlay.Kind.OffersHelp || Shared<InitScript>.Current is null) return false;
 
         var level = Prefs.GetInt(InitScript.OpenLevelKey, LevelsMap.GetMaximumUnlockedLevel() + 1);
         return IsDue(level, rule.Value.ShowAdsAfterLevel, rule.Value.Frequency) && settings.IsValidLocationToShowAd(myType, level);

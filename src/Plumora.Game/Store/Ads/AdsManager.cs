@@ -36,7 +36,7 @@ public sealed class AdsManager(AdsLocation myType = AdsLocation.None, bool showA
 
     public void CheckValidity()
     {
-        if (myType == AdsLocation.None || MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel
+        if (myType == AdsLocation.None || !LevelPlay.Kind.OffersHelp
             || Shared<InitScript>.Current is null) return;
         var level = Prefs.GetInt(InitScript.OpenLevelKey, LevelsMap.GetMaximumUnlockedLevel() + 1);
         if (IsDue(level, showAdsAfterLevel, adsFrequency) && DefaultData.SharedData().IsValidLocationToShowAd(myType, level)) ShowAds();

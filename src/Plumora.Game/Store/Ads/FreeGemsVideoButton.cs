@@ -14,10 +14,12 @@ public sealed class FreeGemsVideoButton(Label rewardedVideoTimerText) : Componen
         var gems = InitScript.Instance.OrNull()?.rewardedGems ?? 5;
         var button = Theme.ButtonWith("FreeGemsVideo", ButtonKind.Plain, Theme.ContentWidth, 104,
             Theme.Icon("VideoIcon", "Icons/video", 70).At(Anchor.Left, 50, 0).With(new CheckRewardedVideoAvailable()),
-            Theme.Text("Caption", "FreeGems_Caption", Theme.ButtonText(ButtonKind.Plain, 104).Sized(28)).Sized(210, 84).At(Anchor.Left, 198, 0),
-            Theme.Pill("Reward", "Icons/gem", $"+{gems}", 120).At(Anchor.Left, 412, 0),
-            Ui.Text("Timer", Theme.ButtonText(ButtonKind.Plain, 104).Sized(26) with { Wraps = false }).Sized(96, 60).At(Anchor.Left, 528, 0)
+            Theme.Text("Caption", "FreeGems_Caption", Theme.ButtonText(ButtonKind.Plain, 104).Sized(28)).Sized(200, 84).At(Anchor.Left, 190, 0),
+            Theme.Pill("Reward", "Icons/gem", $"+{gems}", 120).At(Anchor.Left, 366, 0),
+            // Kept clear of the button's rim, and shrunk to fit where the word for free is long.
+            Ui.Text("Timer", Theme.ButtonText(ButtonKind.Plain, 104).Sized(26) with { Wraps = false }).Sized(116, 60).At(Anchor.Left, 498, 0)
                 .KeepPart(out Label timer));
+        timer.FitsWidth = true;
         button.Active = DefaultData.SharedData().CanShowRewardedVideo;
         return button.OnClick(() => PollfishSurveyController.SharedController().CheckRewarededVideo())
             .With(new FreeGemsVideoButton(timer));

@@ -6,5 +6,6 @@ internal static class DailyBonusFeature
     public static Feature Door => new("Daily bonus")
     {
         VisitCheck = new(20, static () => DailyBonusController.CheckForActivation(LevelsMap.GetMaximumUnlockedLevel())),
+        Walk = [DailyBonusWalk.IntroduceBonus],
     };
 }

@@ -268,8 +268,7 @@ public sealed class SpecialOfferPopup : Component
             CloseNoAdsNotice();
         }
 
-        if (MiniChallengesController.SharedController().status == MiniChallengeStatus.MAP)
-            MiniChallengesController.SharedController().StartAnimation(true);
+        Guard.Run(LevelPlay.MapInView.Animate, true);
         Node.Destroy();
     }
 

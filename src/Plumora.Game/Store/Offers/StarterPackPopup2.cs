@@ -21,6 +21,9 @@ public sealed class StarterPackPopup2 : Component
 
     internal Node boosterRows = null!;
 
+    /// <summary>The two doublers that a purchase in the offer's time starts, said with the contents they come with.</summary>
+    internal Node doublers = null!;
+
     private bool isBuying;
     private bool isClosing;
 
@@ -75,6 +78,7 @@ public sealed class StarterPackPopup2 : Component
 
         remainingSeconds = StarterPackController.GetRemainingSeconds();
         CancelCalls(Tick);
+        doublers.Active = remainingSeconds > 0;
         if (remainingSeconds <= 0) offerEndText.Node.Parent!.Active = false;
         else Every(0, 1, Tick);
     }
@@ -95,7 +99,7 @@ public sealed class StarterPackPopup2 : Component
         {
             StarterPackController.RemoveStarterPackButton();
             StarterPackController.ExpireStarterPack();
-            offerEndText.Node.Parent!.Active = false;
+            offerEndText.Node.Parent!.Active = doublers.Active = false;
             CancelCalls(Tick);
         }
 
@@ -142,6 +146,7 @@ public sealed class StarterPackPopup2 : Component
                         Theme.Icon("Gem", "Icons/gem", 72),
                         Theme.Number("GemsText", null, 60).KeepPart(out popup.gemsText)),
                     Ui.Row("Boosters", Gap.Large).Keep(out popup.boosterRows)),
+                Theme.Body("Doublers", "StarterPackPopup_Doublers").Keep(out popup.doublers),
                 Ui.Row("OfferEnd", Gap.Small,
                     Theme.Icon("Clock", "Icons/clock", 52),
                     Theme.Text("Caption", "StarterPackPopup_EndsIn", TextStyles.Body with { Wraps = false }).Sized(240, 48),

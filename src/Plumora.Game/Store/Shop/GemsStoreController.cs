@@ -177,7 +177,7 @@ public sealed partial class GemsStoreController : Component
     {
         if (!VessaInAppsIntegration.IsInitialized || !SpecialOfferPopup.IsRightTimeForShowingPopup()) return;
         var popups = PopupManager.SharedManager();
-        var canvas = MiniChallengesController.SharedController().status == MiniChallengeStatus.MAP
+        var canvas = !LevelPlay.MapInView.IsMainMap
             ? popups.canvasMiniChallengeTransfrom : popups.canvasGlobalTransform;
         var offer = Templates.Create(SpecialOfferPopup.Template);
         offer.Require<SpecialOfferPopup>().loadingPanel = Waiting;
@@ -190,17 +190,13 @@ public sealed partial class GemsStoreController : Component
 
     public PacksImagesInfo GetMyPackImagesInfo(PackType type) => packsImagesInfoList.FindLast(look => look.myPackType == type) ?? new();
 
-    public bool IsTreasureHuntMapActive()
-    {
-        var hunt = MiniChallengesController.SharedController();
-        return hunt.IsMiniWorldMapChallengeLevel && hunt.status == MiniChallengeStatus.MAP
-            && PopupManager.SharedManager().canvasMiniChallengeTransfrom.FindDeep("MenuPlay") is null;
-    }
+    public bool IsTreasureHuntMapActive() => !LevelPlay.Kind.IsMainMap && !LevelPlay.MapInView.IsMainMap
+        && PopupManager.SharedManager().canvasMiniChallengeTransfrom.FindDeep("MenuPlay") is null;
 
     public void CheckTreasureHuntChallenge(Action<bool> callback)
     {
         var isActive = IsTreasureHuntMapActive();
-        if (isActive) MiniChallengesController.SharedController().StartAnimation(true);
+        if (isActive) Guard.Run(LevelPlay.MapInView.Animate, true);
         Guard.Run(callback, isActive);
     }
 

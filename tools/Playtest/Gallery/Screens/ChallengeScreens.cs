@@ -39,6 +39,8 @@ internal static class ChallengeScreens
         studio.Take(player.Wait(1.5), "rush-popup");
         studio.Take(player.Tap("LevelRushPopup/InfoButton").Wait(0.5), "rush-info");
         player.Tap("LevelRushPopup/CloseButton").WaitUntilGone("LevelRushPopup");
+        studio.Take(player.Wait(1).Tap("LeftSide/LevelRush").WaitFor("LevelRushPopup").Wait(1.5), "rush-popup-from-map");
+        player.Tap("LevelRushPopup/Next").WaitUntilGone("LevelRushPopup");
 
         player.EnterLevel(20).Win().WaitFor("MenuComplete").Wait(1);
         studio.Take(player, "rush-progress");

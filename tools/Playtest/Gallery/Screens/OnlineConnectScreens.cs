@@ -25,10 +25,14 @@ internal static class OnlineConnectScreens
         using var player = Player.AtLevel(12, Player.ForgetAccountAnswers);
         InitScript.Instance.CallFBLogin();
         studio.Take(player.WaitFor("FacebookPopup3/Panel").Wait(1), "online-offer-free-gems");
-        player.Tap("FacebookPopup3/Panel/CloseButton").WaitFor("FacebookAccountNotifPopup/Panel");
-        studio.Take(player.Wait(1), "online-offer-account-question");
-        player.Tap("FacebookAccountNotifPopup/Panel/Buttons/YesButton").WaitFor("FacebookPopup2/Panel");
-        studio.Take(player.Wait(1), "online-offer-plus-gems");
+        player.Tap("FacebookPopup3/Panel/CloseButton").WaitUntilGone("FacebookPopup3").Wait(1);
+
+        // The question and the other offer are the start-up queue's, which asks before it offers.
+        InitScript.CheckToShowFacebookPopupPermission(_ => { });
+        studio.Take(player.WaitFor("FacebookAccountNotifPopup/Panel").Wait(1), "online-offer-account-question");
+        player.Tap("FacebookAccountNotifPopup/Panel/Buttons/YesButton").WaitUntilGone("FacebookAccountNotifPopup");
+        PopupManager.SharedManager().CreateFacebookPopup2();
+        studio.Take(player.WaitFor("FacebookPopup2/Panel").Wait(1), "online-offer-plus-gems");
     }
 
     [Gallery]

@@ -16,6 +16,9 @@ internal static class OnlineScreens
         player.Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet");
         studio.Take(player.Wait(0.5), "online-signin-picker");
 
+        player.Tap("AccountPickerSheet/Rows/Continue");
+        studio.Take(player.Wait(0.2), "online-signin-name-needed");
+
         player.Tap("AccountPickerSheet/Rows/NameField").Type("Juniper Ashgrove");
         studio.Take(player.Wait(0.2), "online-signin-typed");
         player.Tap("AccountPickerSheet/Rows/Continue").WaitFor("FacebookPopup/Panel/NormalButton").Wait(1);

@@ -32,7 +32,7 @@ public sealed class InGameBoosterUnlocker(BoostIcon myBoostIcon, BoosterUnlockDa
     public void Init()
     {
         var isUnlocked = BoosterCatalogue.IsUnlocked(booster.boostType);
-        secondsToTutorial = isUnlocked && IsTutorialDue && LevelManager.Hunt is null ? SecondsOfPlayBeforeTutorial : null;
+        secondsToTutorial = isUnlocked && IsTutorialDue && LevelPlay.Kind.Teaches ? SecondsOfPlayBeforeTutorial : null;
         myBoostIcon.Tile.IsLocked = !isUnlocked || (IsTutorialDue && !IsTutorialPending);
     }
 

@@ -37,7 +37,8 @@ internal sealed record HelpPicture(string Rows, (int From, int To) Move, char? R
         new(".+++++. .+++++. .++*#+. .+++++. .+++++.", (17, 18)),
         new(".r....r ....r.. r..@-.. ......r .r..r..", (17, 18)),
         new("+++++++ +++++++ +++@@++ +++++++ +++++++", (17, 18)),
-        new("....... ....... ....... ...b... ..b.b..", (24, 31)),
+        // A row above the bottom, so that the hand stays on the board and off the tip below it.
+        new("....... ....... ...b... ..b.b.. .......", (17, 24)),
     ];
 
     public Node Build()

@@ -11,7 +11,7 @@ public sealed class Tutorial : Component
     private const float TextHeight = 132, PagerHeight = 104, PagerButtonX = 200;
     private const float ArrowDistance = 120, ArrowTextDistance = 380;
 
-    private Node image = null!, backButton = null!, arrow = null!;
+    private Node image = null!, backButton = null!, arrow = null!, nextGlyph = null!;
     private Label descText = null!, tutorialNumberInfoTxt = null!;
     private int i;
 
@@ -61,6 +61,7 @@ public sealed class Tutorial : Component
     {
         var pages = new Tutorial();
         var next = Theme.RoundButton("Next", "next", ButtonKind.Go).At(PagerButtonX, 0).OnClick(pages.Next);
+        pages.nextGlyph = next.FindDeep("Glyph")!;
         return Theme.Popup("TutorialPause", "Pause_HowToPlay",
                 new Node("Image").Sized(Theme.ContentWidth, HelpPicture.Height).Keep(out pages.image),
                 Ui.Text("Description", TextStyles.Body).Sized(Theme.ContentWidth, TextHeight).KeepPart(out pages.descText),
@@ -95,6 +96,8 @@ public sealed class Tutorial : Component
         descText.Text = number == _proTipTutorialIndex ? $"{Localization.Get("Pro tip:")}\n{TextOf(number)}" : TextOf(number) ?? "";
         tutorialNumberInfoTxt.Text = $"{number} {Localization.Get("of")} {PageCount}";
         backButton.Require<Button>().Interactable = page > 0;
+        // On the last page the forward button closes the pages, and shows a tick instead of an arrow that leads nowhere.
+        nextGlyph.Require<Image>().Sprite = Sprite.Load(number == PageCount ? "Kit/glyph_check" : "Kit/glyph_next");
         image.DestroyChildren();
         image.Add(HelpPicture.Pages[page].Build());
     }

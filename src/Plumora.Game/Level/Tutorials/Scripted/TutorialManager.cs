@@ -57,7 +57,7 @@ public sealed partial class TutorialManager : Component
     private static LevelManager Level => LevelManager.THIS;
 
     /// <summary>The level in play; none on a treasure hunt, which has no tutorials.</summary>
-    private static int LevelNumber => LevelManager.Hunt is null ? Level.currentLevel : 0;
+    private static int LevelNumber => LevelPlay.Kind.Teaches ? Level.currentLevel : 0;
 
     public static void SetTimerTutorialPrefs() => Prefs.SetInt(TimerKey, 1);
 
@@ -84,7 +84,7 @@ public sealed partial class TutorialManager : Component
 
     public void ShowTimerTutorialPopUp()
     {
-        if (LevelManager.Hunt is not null || isTimerTutorialActive)
+        if (!LevelPlay.Kind.Teaches || isTimerTutorialActive)
             return;
 
         timerTutorialObj = PopupManager.SharedManager().CreateTimerPopup();

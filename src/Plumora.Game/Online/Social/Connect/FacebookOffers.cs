@@ -122,29 +122,10 @@ public sealed class FacebookPopup3(Label? freeGemsText) : FacebookOffer(freeGems
     private const string Gold = "#FFD201FF";
 
     /// <summary>
-    /// A player who has an account, is signed out and never had the reward gets the other offer on top. One who is signed in or
-    /// had the reward is not asked about an account: the answer could change nothing for them.
+    /// Closing the offer is the player's answer to it: no question about an account and no second offer of the same gems follow.
+    /// The start-up queue asks that question before its offers, not after the player turned one down.
     /// </summary>
-    public override void DestroyPopup(bool isInstant)
-    {
-        if (ServerController.SharedController().IsLoggedIn() || Scene.Find<QueuedPopupManager>()?.IsGemsAwarded() != false)
-        {
-            HidePopup(isInstant);
-            return;
-        }
-
-        InitScript.CheckToShowFacebookPopupPermission(hasAccount =>
-        {
-            if (!hasAccount || ServerController.SharedController().IsLoggedIn() || Scene.Find<QueuedPopupManager>()?.IsGemsAwarded() != false)
-            {
-                HidePopup(isInstant);
-                return;
-            }
-
-            PopupManager.SharedManager().CreateFacebookPopup2();
-            Node.Find("Dimmer")?.Active = false;
-        });
-    }
+    public override void DestroyPopup(bool isInstant) => HidePopup(isInstant);
 
     public void HidePopup(bool isInstant)
     {

@@ -23,20 +23,18 @@ internal static class CompleteLayout
             Theme.CloseButton("Close").OnClick((AnimationManager menu) => menu.Next(false)),
             Theme.Confetti(70).At(0, 420)).At(0, ServerController.IsAvailable ? -120 : -150);
 
-        var rushInfo = Theme.RoundButton("InfoButton", "info", ButtonKind.Plain, 56).At(Anchor.Right, -44, 2)
-            .OnClick((AnimationManager menu) => LevelRushController.SharedInstance().ShowLevelRushPopup()?.Opener = menu);
-        var rush = ProgressBarController.Build("ProgressPlaceholder").With(rushInfo, new PopupShow(), new PopupHide())
-            .At(Anchor.Top, 0, -56).Hidden();
-        var popup = MenuLayout.Popup("MenuComplete", panel, rush, new AdsManager(AdsLocation.Win, showAutomatically: false), new MenuComplete
+        // The features' bars run along the top edge, over the panel.
+        var bars = Features.WinPopupBars();
+        var popup = MenuLayout.Popup("MenuComplete", panel, [.. bars.Select(static bar => bar.Bar), new AdsManager(AdsLocation.Win, showAutomatically: false), new MenuComplete
         {
             scoreBoxObj = scoreBox,
             tryAgainTextObj = offer,
             nextBtn = next,
             tryAgainBtn = tryAgain,
             tryAgainNextBtn = nextWithOffer,
-            progressPlaceholderObj = rush,
-            levelRushInfoObj = rushInfo,
-        });
+            progressPlaceholderObj = bars.Count > 0 ? bars[0].Bar : null,
+            Bars = bars,
+        }]);
         popup.Add(MenuEffects.ConfettiFall()).SiblingIndex = panel.SiblingIndex;
         return popup;
     }

@@ -11,10 +11,10 @@ internal sealed class CompleteMenu : ResultMenu
     private const float ScorePunch = 0.25f;
     private const float ScorePunchSeconds = 0.4f;
 
-    /// <summary>With the rush's bar along the top edge the heroine stands a little smaller, so that her crest stays under it.</summary>
-    private const float HeroineUnderRushBar = 0.8f;
+    /// <summary>With a feature's bar along the top edge the heroine stands a little smaller, so that her crest stays under it.</summary>
+    private const float HeroineUnderBar = 0.8f;
 
-    private static LevelRushController Rush => LevelRushController.SharedInstance();
+    private IReadOnlyList<(Node Bar, Func<bool> Shows)> Bars => Node.Get<MenuComplete>()?.Bars ?? [];
 
     public void TryAgain()
     {
@@ -29,10 +29,10 @@ internal sealed class CompleteMenu : ResultMenu
     {
         PlayOpeningSwish();
 
-        // A hunt level never hands the award over, so there the buttons must not wait for it.
-        Owner.IsReadyToOpenLevelRushAward = !IsHuntLevel && Rush.IsLevelRushAwardReady();
+        // A side map's level never hands a feature's award over, so there the buttons must not wait for it.
+        Owner.IsReadyToOpenLevelRushAward = LevelPlay.Kind.PaysFeatures && Features.WinPopupAwardDue();
         Node.Find<PopupShow>()?.OnShowComplete = Celebrate;
-        if (IsRushing) Node.FindDeep("Heroine")?.Scale = new Vector2(HeroineUnderRushBar);
+        if (Bars.Any(Shows)) Node.FindDeep("Heroine")?.Scale = new Vector2(HeroineUnderBar);
         Features.WinPopupOpened();
     }
 
@@ -58,12 +58,12 @@ internal sealed class CompleteMenu : ResultMenu
         score.Node.Punch(ScorePunch, ScorePunchSeconds);
     }
 
-    private static bool IsRushing => !IsHuntLevel && Game.currentLevel > 1 && Rush.IsLevelRushActive() && !Rush.HasLevelRushFinished();
+    private static bool Shows((Node Bar, Func<bool> Shows) bar) => LevelPlay.Kind.PaysFeatures && bar.Shows();
 
     private void Celebrate()
     {
         Node.FindDeep("ScoresBar (1)")?.Active = !IsHuntLevel;
-        Node.FindDeep("ProgressPlaceholder")?.Active = IsRushing;
+        foreach (var bar in Bars) bar.Bar.Active = Shows(bar);
 
         Owner.Run(ShowStars());
         Owner.Run(MenuCompleteScoring(Node.FindDeep("Score")!.Require<Label>()));
@@ -85,22 +85,13 @@ internal sealed class CompleteMenu : ResultMenu
         CheckLevelRushStatus();
     }
 
-    /// <summary>Both the stars and the key end here; whichever comes second finds the popup already leaving.</summary>
+    /// <summary>
+    /// Both the stars and the key end here, and the features' awards may take the popup over; whichever comes second finds the
+    /// popup already leaving.
+    /// </summary>
     private void CheckLevelRushStatus()
     {
         if (!Node.Interactable) return;
-        Rush.CheckLevelRushAward((isReady, prize) =>
-        {
-            Owner.IsReadyToOpenLevelRushAward = isReady;
-            if (!isReady) return;
-            SlideOut(() =>
-            {
-                // The prize takes over the win, and with it the rush popup that the win's bar may have opened.
-                Popups.RemoveLevelRushPopup();
-                if (prize == "50%") Popups.CreateAwardPrizeAt50PercentLevelRushPopup();
-                else Popups.CreateAwardPrizeAt100PercentLevelRushPopup();
-                Popups.RemoveMenuCompletePopup();
-            });
-        });
+        Features.AfterStars(Owner, static () => { });
     }
 }

@@ -45,7 +45,8 @@ internal static class InLevelMenu
             new Node("Stroke", new Image { Color = Color.Hex(0xE5303C), CornerRadius = 6 }).Sized(SwitchSize * 0.86f, 12).At(0, 3)
                 .Rotated(45))
             .Sized(SwitchSize * 1.05f).Hidden();
-        return Theme.RoundButton(name, glyph, ButtonKind.Plain, SwitchSize)
+        // A switch that the player cannot press yet still shows whether it is on; only its own off face is grey.
+        return Theme.RoundButton(name, glyph, ButtonKind.Plain, SwitchSize, greysWhenUnusable: false)
             .With(off, Theme.Text("Caption", captionKey, TextStyles.Small with { Wraps = false }).Sized(SwitchSpacing - Gap.Small, 40)
                 .At(0, -86))
             .OnClick((AnimationManager menu) => flip(menu, off));

@@ -8,13 +8,13 @@ internal sealed class QuitMenu : Menu
     public void Quit()
     {
         Click();
-        if (!IsHuntLevel) Game.didQuitLevel = true;
+        if (LevelPlay.Kind.IsMainMap) Game.didQuitLevel = true;
         SlideOut(() =>
         {
             CloseInGameMenu();
-            if (IsHuntLevel)
+            if (LevelPlay.Kind.GiveUp is { } giveUp)
             {
-                ReturnToHuntMap();
+                ReturnToOwnMap(giveUp);
                 return;
             }
 
@@ -44,11 +44,11 @@ internal sealed class QuitMenu : Menu
         menu?.ForceCloseInGameMenu();
     }
 
-    private void ReturnToHuntMap()
+    /// <summary>A side map's level given up leads back to that map, which offers it again.</summary>
+    private void ReturnToOwnMap(Action giveUp)
     {
         Game.gameStatus = GameState.Map;
-        Hunt.IsChallengeLevelCompleted = false;
-        Hunt.EnableMiniChallengeMap();
+        Guard.Run(giveUp);
         Node.Destroy();
     }
 }

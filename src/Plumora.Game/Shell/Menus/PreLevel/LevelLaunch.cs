@@ -11,7 +11,6 @@ internal sealed class LevelLaunch(AnimationManager menu)
     /// <summary>The hints from this index on have a text to read.</summary>
     private const int FirstWrittenHint = 3;
 
-    private static MiniChallengesController Hunt => MiniChallengesController.SharedController();
     private static LevelManager Game => LevelManager.THIS;
 
     /// <summary>Opens the pre-level popup for the level picked on the tournament's leaderboard.</summary>
@@ -37,7 +36,7 @@ internal sealed class LevelLaunch(AnimationManager menu)
 
     public void PlayContinue()
     {
-        if (Hunt.IsMiniWorldMapChallengeLevel || !LeaderboardData.IsNeedToCheckStarEligibilty || ConfirmTournamentLevel())
+        if (!LevelPlay.Kind.PaysFeatures || !LeaderboardData.IsNeedToCheckStarEligibilty || ConfirmTournamentLevel())
         {
             ShowLevelHintScreen();
             return;
@@ -62,10 +61,10 @@ internal sealed class LevelLaunch(AnimationManager menu)
 
     private void ShowLevelHintScreen()
     {
-        if (Hunt.IsMiniWorldMapChallengeLevel)
+        if (LevelPlay.Kind.ShowLoading is { } loading)
         {
-            Hunt.EnableLoading();
-            OpenAfter(PictureSeconds, OpenHuntLevel);
+            Guard.Run(loading, true);
+            OpenAfter(PictureSeconds, () => OpenSideMapLevel(loading));
         }
         else if (Game.currentLevel > DefaultData.SharedData().MaxLevelToShowMap1PriceTrailImageBefore
             && Scene.Find<LevelHintLoadingScreen>() is { } hints)
@@ -88,12 +87,13 @@ internal sealed class LevelLaunch(AnimationManager menu)
         menu.After(Math.Max(BoardDelay, seconds * DefaultData.SharedData().LevelHintLoadingScreenDelayMultiplier), open);
     }
 
-    private void OpenHuntLevel()
+    /// <summary>A side map's level opens behind that map's own loading screen.</summary>
+    private void OpenSideMapLevel(Action<bool> loading)
     {
         menu.Node.Active = false;
         menu.SwishSound();
         LeaderboardData.IsBackTouchDisable = false;
-        Hunt.DisableLoading();
+        Guard.Run(loading, false);
         Game.gameStatus = GameState.PrepareGame;
     }
 

@@ -57,7 +57,7 @@ internal sealed class PreLevelMenu : Menu
     private void Abandon()
     {
         var levelScreen = Scene.Find<SpinButtonToggler>()?.Node;
-        if (IsHuntLevel)
+        if (!LevelPlay.Kind.IsMainMap)
         {
             SlideOut(() => levelScreen?.Active = false);
             return;
@@ -74,16 +74,16 @@ internal sealed class PreLevelMenu : Menu
 
     protected override void Configure()
     {
-        if (IsHuntLevel) Hunt.StopAnimation();
+        Guard.Run(LevelPlay.Kind.Animate, false);
         var level = Prefs.GetInt(InitScript.OpenLevelKey);
-        KeyHint.Show(level, IsHuntLevel ? Hunt.GetStarsOnLevel() : DatabaseManager.GetLevelStars(level));
+        KeyHint.Show(level, LevelPlay.Kind.KeepsProgress ? DatabaseManager.GetLevelStars(level) : 0);
         PlayOpeningSwish();
     }
 
     protected override void ClosedInHunt()
     {
         Popups.RemoveMenuPlayPopup();
-        Hunt.StartAnimation(true);
+        Guard.Run(LevelPlay.SideMap.Animate, true);
     }
 
     private static void OfferLives()
@@ -94,12 +94,7 @@ internal sealed class PreLevelMenu : Menu
 
     private void SpendLifeAndLaunch()
     {
-        if (IsHuntLevel)
-        {
-            Hunt.DisableMiniChallengeMap();
-            Hunt.status = MiniChallengeStatus.Playing;
-        }
-
+        Guard.Run(LevelPlay.Kind.Launching);
         InitScript.Instance.SpendLife(1);
         new LevelLaunch(Owner).PlayContinue();
     }

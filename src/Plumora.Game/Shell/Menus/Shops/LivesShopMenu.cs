@@ -30,7 +30,7 @@ internal sealed class LivesShopMenu : Menu
 
     protected override void ClosedInHunt()
     {
-        Guard.Run(ShopDoors.SideMap.MapCovered, false);
+        Guard.Run(ShopDoors.SideMap.Animate, true);
         base.ClosedInHunt();
     }
 }

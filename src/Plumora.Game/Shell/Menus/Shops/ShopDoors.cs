@@ -16,7 +16,7 @@ internal static class ShopDoors
             return;
         }
 
-        Guard.Run(LevelPlay.MapInView.MapCovered, true);
+        Guard.Run(LevelPlay.MapInView.Animate, false);
         Features.GemStore?.Open("gems button");
     }
 
@@ -24,7 +24,7 @@ internal static class ShopDoors
     {
         Menu.Click();
         if (InitScript.lifes >= InitScript.Instance.CapOfLife) return;
-        Guard.Run(SideMap.MapCovered, true);
+        Guard.Run(SideMap.Animate, false);
         PollfishSurveyController.SharedController().ShowPollfishRefilLivesOfferPopup();
     }
 }

@@ -21,11 +21,11 @@ public abstract class QueuedPopup : Component
 
     /// <summary>
     /// The map is in view with no level's popup open: the moment for a greeting. A level that the player opened while the
-    /// greetings waited comes first, so that none lies over its popup and leads away from under it. The hunt's own map covers
+    /// greetings waited comes first, so that none lies over its popup and leads away from under it. A side map of its own covers
     /// the level map, and a greeting waits until the player leaves it.
     /// </summary>
     public static bool IsMapInView => !PopupManager.SharedManager().IsMenuPlayActive() && LevelManager.THIS.gameStatus == GameState.Map
-        && MiniChallengesController.SharedController().status != MiniChallengeStatus.MAP;
+        && LevelPlay.MapInView.IsMainMap;
 
     public void Show(LoadingPanel? panel)
     {

@@ -1,4 +1,4 @@
-namespace Plumora.Game.Shell;
+namespace Plumora.Game.LiveOps;
 
 /// <summary>Shows on the pre-level popup which star earns the level's treasure-hunt key.</summary>
 internal sealed class KeyHint(AnimationManager menu)
@@ -26,7 +26,7 @@ internal sealed class KeyHint(AnimationManager menu)
     public void Show(int level, int starsHeld)
     {
         // A hunt's own levels give no key.
-        var hasEnoughStars = LevelManager.Hunt is not null || starsHeld >= TreasureHuntKeysController.GetTargetStarsForKey(level);
+        var hasEnoughStars = !LevelPlay.Kind.PaysFeatures || starsHeld >= TreasureHuntKeysController.GetTargetStarsForKey(level);
         if (hasEnoughStars) MiniChallengesController.IsValidLevelToShowKey = false;
         if (hasEnoughStars || level <= StartingLevel || TreasureHuntKeysController.HasKeyEarnedOnLevel(level))
         {
@@ -50,7 +50,7 @@ internal sealed class KeyHint(AnimationManager menu)
     private void PlayKeyAnimationMenuPlay()
     {
         if (Scene.Find<MenuMapChallengePopup>() is not null
-            || MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel
+            || !LevelPlay.Kind.PaysFeatures
             || LevelManager.THIS.currentLevel < FirstLevelWithHint)
         {
             // No tutorial will come to release the buttons.

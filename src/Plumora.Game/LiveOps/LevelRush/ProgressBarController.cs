@@ -1,4 +1,4 @@
-namespace Plumora.Game.Shell;
+namespace Plumora.Game.LiveOps;
 
 /// <summary>The level-rush bar, which runs up to the player's progress each time it is shown.</summary>
 public sealed class ProgressBarController : Component
