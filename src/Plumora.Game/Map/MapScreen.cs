@@ -25,6 +25,6 @@ internal static class MapScreen
             TestingTools.Build(), UserAwardUnlocker.Build());
         Node[] buttons = [left.Node, right.Node, returnButton];
         foreach (var button in buttons) controller.AddToList(button);
-        scene.Level.Require<SpinButtonToggler>().mainMenuObjs = buttons;
+        controller.mainMenuButtons = buttons;
     }
 }

@@ -125,4 +125,21 @@ public sealed class FeatureDoorTests
         Assert.Equal(["read"], read);
         Assert.EndsWith("Last Event", InitScript.Instance.GetLiveEventNameCurrentlyRunning());
     }
+
+    [Fact]
+    public void A_feature_that_takes_a_level_nodes_tap_keeps_the_level_closed_and_one_that_throws_takes_nothing()
+    {
+        using var player = Player.AtLevel(12).ExpectError("broken");
+        var tapped = new List<int>();
+        var features = (List<Feature>)Features.All;
+        features.Insert(0, new("Broken") { LevelNode = new(Tapped: _ => throw new InvalidOperationException("broken")) });
+        features.Add(new("Taker") { LevelNode = new(Tapped: level => { tapped.Add(level.Number); return level.Number == 5; }) });
+
+        player.TapLevel(5).Wait(1);
+        var openedTaken = player.Sees("MenuPlay");
+        player.TapLevel(6).WaitFor("MenuPlay");
+
+        Assert.False(openedTaken);
+        Assert.Equal([5, 6], tapped);
+    }
 }

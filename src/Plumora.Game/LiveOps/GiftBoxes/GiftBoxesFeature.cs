@@ -12,5 +12,6 @@ internal static class GiftBoxesFeature
         Walk = [GiftBoxesWalk.OpenReachedBox],
         RunningEvent = static () => InitScript.Instance.placeGiftBoxes.IsLevelUpChallengeStarted() ? "Level Up Challenge" : null,
         SignIn = GiftBoxesSignIn.Steps,
+        LevelNode = GiftBoxesLevelNode.Part,
     };
 }

@@ -19,7 +19,8 @@ internal static class PrizeWheelFeature
         ],
         MapShown = PutTutorialAway,
         MapIcons = [MapLevelIconPlacer.PrizeWheelIcon],
-        Button = new(RightSideUIEnum.SpinWheel, static () => SideButtons.Button(RightSideUIEnum.SpinWheel, "Icons/gift")),
+        Button = new(RightSideUIEnum.SpinWheel, static () => SideButtons.Button(RightSideUIEnum.SpinWheel, "Icons/gift"), Pressed: PrizeWheelButton.Pressed),
+        MapCompleted = PrizeWheelButton.FreeSpinForMap,
         SignIn = PrizeWheelSignIn.Steps,
     };
 

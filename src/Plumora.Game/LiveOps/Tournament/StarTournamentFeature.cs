@@ -12,6 +12,7 @@ internal static class StarTournamentFeature
         Quit = static () => StarTournamentController.instance.OnQuit(),
         Button = new(LeftSideUIEnum.StarTournament, static () => TournamentTrophy.Build($"{LeftSideUIEnum.StarTournament}")),
         MapShown = ShowFinishedTrophy,
+        LevelNode = StarTournamentLevelNode.Part,
         WinPopup = new(Opened: StarTournamentWinPopup.RecordTournamentStars),
         RunningEvent = static () => StarTournamentController.instance.IsStarTournamentStarted() ? "Star Tournament" : null,
         SignIn = StarTournamentSignIn.Steps,

@@ -16,6 +16,7 @@ internal static class TreasureHuntFeature
         Walk = [new(WalkStop.AfterFlights, 30, TreasureHuntLevelWon.OfferTreasureMap)],
         RunningEvent = static () => MiniChallengesController.SharedController().IsMiniChallengeActive ? "Mini Map Challenge" : null,
         Button = new(LeftSideUIEnum.TreasureHunt, TreasureHuntButton.Build, TreasureHuntButton.Refresh),
+        LevelNode = TreasureHuntLevelNode.Part,
         Tools = [new(ToolPanel.AllInOne, 20, nameof(AllInOneCheats.UpdateKeys), AllInOneCheats.UpdateKeys)],
     };
 }

@@ -31,7 +31,7 @@ public sealed class MapLevel : Component
     private readonly Node[] stars = [.. StarPlaces.Select((star, index) => Badge($"Star{index + 1}", "Icons/star", MapOrders.LevelStars)
         .At(star.Place).Rotated(star.Tilt).AtDepth(star.Place.X == 0 ? -0.01f : 0))];
 
-    private readonly Node missedKey = Badge("KeyNotFound", "Icons/key", MapOrders.MissedKey);
+    private readonly List<(Node Mark, Action<MapLevel, Node>? Show)> marks = Features.LevelMarks();
 
     private MapLevel(int level) => (Number, number) = (level, new Label(OpenNumber, $"{level}"));
 
@@ -46,7 +46,7 @@ public sealed class MapLevel : Component
                 new Node("Lock", node.lockedFace),
                 Canvas.InWorld("Number", MapOrders.LevelNumber, SortingLayer.Default, new Node("Text", node.number).Sized(56))
                     .At(0, 0.03f),
-                new Node("Stars", new Node("Separated", node.stars), node.missedKey).At(0, -0.2f),
+                new Node("Stars", [new Node("Separated", node.stars), .. node.marks.Select(static mark => mark.Mark)]).At(0, -0.2f),
                 level == 1 ? StartHint() : null)
             .At(position).Scaled(NodeScale).Add(node);
     }
@@ -68,11 +68,15 @@ public sealed class MapLevel : Component
         icons.CheckForIconsPlacement();
     }
 
+    /// <summary>A small picture beside the stars, hidden until its owner shows it.</summary>
+    internal static Node Badge(string name, string picture, int order) =>
+        new Node(name, new SpriteRenderer(picture) { Size = new Vector2(StarSize), SortingOrder = order }).Hidden();
+
+    /// <summary>Where the star of this index stands beside the others.</summary>
+    internal Vector2 StarPosition(int index) => stars[index].LocalPosition;
+
     private static Node StartHint() => Canvas.InWorld("StartHint", MapOrders.MissedKey, SortingLayer.Default,
         Ui.Picture("Hand", "Icons/hand", new BackAndForth(startingYPos: -34)).At(-104, 0).Rotated(-80));
-
-    private static Node Badge(string name, string picture, int order) =>
-        new Node(name, new SpriteRenderer(picture) { Size = new Vector2(StarSize), SortingOrder = order }).Hidden();
 
     private void ShowFace()
     {
@@ -86,17 +90,13 @@ public sealed class MapLevel : Component
     private void ShowStars()
     {
         for (var index = 0; index < stars.Length; index++) stars[index].Active = index < StarsCount;
-
-        var offeredKey = !MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel
-            && Number > DefaultData.SharedData().challengesInfo.startingLevel && Number <= LevelsMap.GetMaximumUnlockedLevel();
-        var starsForKey = offeredKey ? TreasureHuntKeysController.GetTargetStarsForKey(Number) : 0;
-        missedKey.Active = StarsCount < starsForKey;
-        missedKey.LocalPosition = stars[starsForKey == 2 ? 1 : 2].LocalPosition;
+        foreach (var (mark, show) in marks) Guard.Run(show, this, mark);
     }
 
     private void OnTapped()
     {
-        if (MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel)
+        // The map's nodes take no taps while a level of a side map is chosen.
+        if (!LevelPlay.Kind.IsMainMap)
         {
             LeaderboardData.IsCurrentLvLStarAnimCompleted = false;
             return;
@@ -105,26 +105,6 @@ public sealed class MapLevel : Component
         InGameBoosterUnlockerController.SharedController().isLevelSelected = true;
         (LeaderboardData.selectedLevelNumber, LeaderboardData.StarsOnCurrentLevel) = (Number, StarsCount);
         LeaderboardData.NeedToCheckMapMarker = false;
-
-        var tournament = StarTournamentController.instance;
-        var isCompeting = tournament.IsStarTournamentStarted();
-        if (isCompeting) tournament.IsEligibleForStarTournamentStars = StarsCount < MaxStars;
-        if (isCompeting && StarsCount > 0) ReplayInTournament(tournament);
-        else LevelsMap.OnLevelSelected(Number);
-    }
-
-    /// <summary>A replay earns only the stars that the level still lacks, and the player is told so.</summary>
-    private void ReplayInTournament(StarTournamentController tournament)
-    {
-        LeaderboardData.IsNeedToCheckStarEligibilty = true;
-        if (StarsCount == MaxStars)
-        {
-            LeaderboardData.NeedToCheckMapMarker = true;
-            tournament.ShowNotEligibleForStarTournametsStarsPopUp();
-            return;
-        }
-
-        InitScript.Instance.giftBoxPopUpManager.Node.Require<AnimationManager>().OpenPopUpForSelectedLevel();
-        Scene.Find<StarsPopup>(includeInactive: true)?.ShowStarAlertPopUp(MaxStars - StarsCount);
+        if (!Features.LevelTapped(this)) LevelsMap.OnLevelSelected(Number);
     }
 }

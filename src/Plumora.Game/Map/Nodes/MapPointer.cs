@@ -38,9 +38,8 @@ internal sealed class MapPointer : Component
         !LeaderboardData.IsBackTouchDisable && !Input.IsPointerOverUi
         && !PopupManager.SharedManager().canvasGlobalTransform.Children.Any(BlocksTaps);
 
-    /// <summary>The gift-box manager is always active; it covers the map only while its popup is.</summary>
-    private static bool BlocksTaps(Node panel) =>
-        panel.Active && (panel.Get<GiftBoxPopUpManager>() is null || panel.Find("GiftBoxPopUp") is { Active: true });
+    /// <summary>A panel that is up covers the map, unless its feature says it leaves the map open.</summary>
+    private static bool BlocksTaps(Node panel) => panel.Active && !Features.LeavesMapOpen(panel);
 
     private void Show(MapButton? button, ButtonState state)
     {

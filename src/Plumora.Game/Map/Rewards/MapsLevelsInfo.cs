@@ -19,7 +19,7 @@ public sealed class MapsLevelsInfo : Component
 
     public static ref bool areMapCelebrationsPlaying => ref App.State<Statics>().AreCelebrationsPlaying;
 
-    /// <summary>The banner, the congratulations and a free turn of the prize wheel. Does nothing while a celebration runs.</summary>
+    /// <summary>The banner, the congratulations and what the features give for it. Does nothing while a celebration runs.</summary>
     public Routine PlayMapCompletedCeleberations(Action? callback)
     {
         if (mapCompleted.Exists()) yield break;
@@ -46,7 +46,7 @@ public sealed class MapsLevelsInfo : Component
         show.Dismiss();
         yield return Wait.Seconds(BannerExitSeconds);
         yield return Wait.For(show.Congratulate());
-        if (FortuneWheelManager.IsAvailable) yield return Wait.For(GiveFreeSpin());
+        foreach (var part in Features.MapCompleted()) yield return Wait.For(part);
 
         mapCompleted.Destroy();
         areMapCelebrationsPlaying = false;
@@ -55,19 +55,4 @@ public sealed class MapsLevelsInfo : Component
 
     private static void PlayLevelCompleteSound() =>
         SoundController.SharedController().PlayJingle(SoundController.SharedController().updatedLevelCompleteClip);
-
-    private static Routine GiveFreeSpin()
-    {
-        FortuneWheelManager.canShowExtraPopups = false;
-        var popup = PopupManager.SharedManager().CreateLuckySpinPopup();
-        var wheel = popup.Require<FortuneWheelManager>();
-        wheel.IsMapCompletionSpin = true;
-        if (!wheel._isFreeTurnAvailable) wheel.SpinWheelPurchaseSuccess();
-
-        // The wheel may report its closing more than once.
-        var isClosed = false;
-        wheel.OnClosedFortuneWheel += () => isClosed = true;
-        yield return Wait.Until(() => isClosed);
-        popup.Destroy();
-    }
 }

@@ -7,6 +7,9 @@ public sealed class MapUIController : Component
     public required LeftVerticalLayoutGroup leftUIGroup;
     public required RightVerticalLayoutGroup rightUIGroup;
 
+    /// <summary>The map's own buttons, its two columns and the way back to the current level, which a level screen puts away.</summary>
+    public Node[] mainMenuButtons = [];
+
     private readonly List<Node> mapUIBtnsList = [];
     private bool isEnabled = true;
 

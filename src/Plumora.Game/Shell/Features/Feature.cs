@@ -53,6 +53,12 @@ internal sealed record Feature(string Name)
     /// <summary>The icons it sets beside the levels of the map.</summary>
     public IReadOnlyList<MapIcon> MapIcons { get; init; } = [];
 
+    /// <summary>Its part in the level nodes of the map and the taps on them.</summary>
+    public LevelNode? LevelNode { get; init; }
+
+    /// <summary>Its part at the end of a finished map's celebration, which waits for it; null when it has nothing to give.</summary>
+    public Func<Routine?>? MapCompleted { get; init; }
+
     /// <summary>
     /// The store has answered for a product, with the result and the product's id. A success is heard inside the payment of its
     /// transaction, also when the store delivers it again at the next start, so what a feature does with it is done exactly once.
@@ -67,6 +73,9 @@ internal sealed record Feature(string Name)
 
     /// <summary>The starter pack was bought.</summary>
     public Action? StarterPackBought { get; init; }
+
+    /// <summary>What it adds to the loading scene, from where it may live on across the scenes after it.</summary>
+    public Func<Node>? LoadingScene { get; init; }
 
     /// <summary>Only the gem store gives this: how the core's screens open it.</summary>
     public IGemStore? GemStore { get; init; }

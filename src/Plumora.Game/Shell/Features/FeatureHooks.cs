@@ -84,14 +84,22 @@ internal sealed record LostPopup(Action<Node>? Opened = null, Func<int, int>? Tr
 /// <summary>A feature's say in launching a level: a hint to show, and a confirm that takes over (true) before the level starts.</summary>
 internal sealed record LevelLaunchHooks(Func<int, Node?>? Hint = null, Func<int, Action, bool>? Confirm = null);
 
-/// <summary>A button beside the map, at the place its column's enum value gives, and how it shows again when asked.</summary>
-internal sealed record SideButton(Enum Place, Func<Node> Build, Action<Node>? Refresh = null);
+/// <summary>A button beside the map, at the place its column's enum value gives, how it shows again when asked, and its press.</summary>
+internal sealed record SideButton(Enum Place, Func<Node> Build, Action<Node>? Refresh = null, Action? Pressed = null);
 
 /// <summary>
 /// Icons beside the levels of the map, placed in their order among the map's own: where beside a level's node its icon stands and
 /// how big (null for a level without one), and how it is put beside a level's node.
 /// </summary>
 internal sealed record MapIcon(int Order, Func<int, (Vector2 Place, float Size)?> Beside, Action<MapLevelIconPlacer, int> Put);
+
+/// <summary>
+/// A feature's part in the level nodes of the map: a mark it sets beside each node's stars and shows again with them, its say
+/// when a node is tapped (true when it took the tap over, and the level is not opened as usual), and whether a panel of its own
+/// on the popups' canvas, though up, leaves the map open to taps.
+/// </summary>
+internal sealed record LevelNode(
+    Func<Node>? Mark = null, Action<MapLevel, Node>? ShowMark = null, Func<MapLevel, bool>? Tapped = null, Func<Node, bool>? LeavesMapOpen = null);
 
 /// <summary>A product as the store lists it.</summary>
 internal sealed record ProductListing(string Id, decimal UsdPrice, Func<string> Title);

@@ -128,9 +128,42 @@ public sealed partial class Features : Component
             Guard.Run(side.Refresh, button);
     }
 
+    /// <summary>Lets the feature whose button stands at <paramref name="place"/> answer a press of it.</summary>
+    internal static void PressButton(Enum place)
+    {
+        foreach (var side in Buttons.Where(side => side.Place.Equals(place)))
+            Guard.Run(side.Pressed);
+    }
+
     public static void MapShown() => Raise(static feature => feature.MapShown);
 
     internal static IEnumerable<MapIcon> MapIcons => All.SelectMany(static feature => feature.MapIcons);
+
+    /// <summary>Each feature's mark for a new level node, in list order, with how it shows again.</summary>
+    internal static List<(Node Mark, Action<MapLevel, Node>? Show)> LevelMarks()
+    {
+        List<(Node, Action<MapLevel, Node>?)> marks = [];
+        foreach (var node in LevelNodes)
+        {
+            if (node.Mark is { } make && Asked<Node?>(make, null) is { } mark) marks.Add((mark, node.ShowMark));
+        }
+
+        return marks;
+    }
+
+    /// <summary>Lets the features, in list order, take over the tap on a level node; true when one did.</summary>
+    internal static bool LevelTapped(MapLevel level) =>
+        LevelNodes.Select(static node => node.Tapped).OfType<Func<MapLevel, bool>>().Any(tapped => Asked(() => tapped(level), false));
+
+    /// <summary>Whether a feature says that its panel on the popups' canvas leaves the map open to taps.</summary>
+    internal static bool LeavesMapOpen(Node panel) =>
+        LevelNodes.Select(static node => node.LeavesMapOpen).OfType<Func<Node, bool>>().Any(leaves => Asked(() => leaves(panel), false));
+
+    /// <summary>The features' parts at the end of a finished map's celebration, in list order, each made as its turn comes.</summary>
+    internal static IEnumerable<Routine> MapCompleted() =>
+        All.Select(static feature => feature.MapCompleted).OfType<Func<Routine?>>().Select(static part => Asked(part, null)).OfType<Routine>();
+
+    private static IEnumerable<LevelNode> LevelNodes => All.Select(static feature => feature.LevelNode).OfType<LevelNode>();
 
     public static void Purchased(bool success, string productId)
     {
@@ -143,6 +176,10 @@ public sealed partial class Features : Component
     public static void DoublersStart() => Raise(static feature => feature.DoublersStart);
 
     public static void StarterPackBought() => Raise(static feature => feature.StarterPackBought);
+
+    /// <summary>What the features add to the loading scene, in list order.</summary>
+    internal static IReadOnlyList<Node> LoadingSceneParts() =>
+        [.. All.Select(static feature => feature.LoadingScene).OfType<Func<Node>>().Select(static make => Asked<Node?>(make, null)).OfType<Node>()];
 
     internal static IGemStore? GemStore => All.Select(static feature => feature.GemStore).OfType<IGemStore>().FirstOrDefault();
 

@@ -30,29 +30,8 @@ public sealed class GUIEvents : Component
         PopupManager.SharedManager().CreateSettingsPopup();
     }
 
-    public void SpinButtonClick()
-    {
-        var (game, popups) = (InitScript.Instance, PopupManager.SharedManager());
-        SoundController.SharedController().PlaySwishSound();
-        if (!game.IsSpinWheelTutorialShown())
-        {
-            popups.CreateSpinWheelPopup();
-            return;
-        }
-
-        game.EnableCanvasPell();
-        if (game.CanvasPell.FindDeep("SpinButton") is null)
-        {
-            popups.CreateLuckySpinPopup();
-        }
-        else if (game.CanvasPell.FindDeep("SpinWheelTutorial") is not null)
-        {
-            // The tutorial promises a free turn.
-            game.HideSpinWheelTutorial();
-            if (popups.CreateLuckySpinPopup().Find<FortuneWheelManager>() is { _isFreeTurnAvailable: false } wheel)
-                wheel.SpinWheelPurchaseSuccess();
-        }
-    }
+    /// <summary>The prize wheel's button beside the map, and the one of its lesson.</summary>
+    public void SpinButtonClick() => Features.PressButton(RightSideUIEnum.SpinWheel);
 
     public void FaceBookLogin()
     {

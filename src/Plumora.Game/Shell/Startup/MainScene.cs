@@ -20,6 +20,6 @@ internal static class MainScene
         });
 
         var lasting = new Node("Session", new GameSessionController(), new LoadingAdInvokeRepeat(), new TempTestingLanguage());
-        return new Node(Name, new Node("Main Camera", new Camera(), music), lasting.KeepAcrossScenes(), InAppSignalCanvas.Build(), canvas);
+        return new Node(Name, [new Node("Main Camera", new Camera(), music), lasting.KeepAcrossScenes(), .. Features.LoadingSceneParts(), canvas]);
     }
 }

@@ -21,6 +21,7 @@ internal static class GemStoreFeature
             ProductCatalogue.Product("legendarypack", 149.99m, "GemsStore_LegendaryPack"),
         ],
         GemStore = new FrontDoor(),
+        LoadingScene = InAppSignalCanvas.Build,
     };
 
     /// <summary>How the core's screens reach the store: the store opens the same way from each of them.</summary>

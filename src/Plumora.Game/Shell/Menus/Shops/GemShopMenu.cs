@@ -84,7 +84,7 @@ internal sealed class GemShopMenu : Menu
     {
         var canvas = Popups.canvasMiniChallengeTransfrom;
         var isMapUncovered = canvas.FindDeep("MenuPlay") is null && canvas.FindDeep("LiveShop") is null;
-        if (IsHuntLevel && Hunt.status == MiniChallengeStatus.MAP && isMapUncovered) Hunt.StartAnimation(true);
+        if (!LevelPlay.Kind.IsMainMap && isMapUncovered) Guard.Run(LevelPlay.MapInView.Animate, true);
         base.ClosedInHunt();
     }
 

@@ -30,7 +30,7 @@ internal sealed class LivesShopMenu : Menu
 
     protected override void ClosedInHunt()
     {
-        Hunt.StartAnimation(true);
+        Guard.Run(ShopDoors.SideMap.Animate, true);
         base.ClosedInHunt();
     }
 }

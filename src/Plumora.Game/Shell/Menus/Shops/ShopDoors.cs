@@ -3,7 +3,8 @@ namespace Plumora.Game.Shell;
 /// <summary>The ways into the gem store and the lives offer, shared by the menus and the top bar.</summary>
 internal static class ShopDoors
 {
-    private static MiniChallengesController Hunt => MiniChallengesController.SharedController();
+    /// <summary>The side map in view, or else the one whose level is chosen; the main map's kind when there is neither.</summary>
+    public static LevelKind SideMap => LevelPlay.MapInView.IsMainMap ? LevelPlay.Kind : LevelPlay.MapInView;
 
     public static void OpenGems()
     {
@@ -15,7 +16,7 @@ internal static class ShopDoors
             return;
         }
 
-        if (Hunt.status == MiniChallengeStatus.MAP) Hunt.StopAnimation();
+        Guard.Run(LevelPlay.MapInView.Animate, false);
         Features.GemStore?.Open("gems button");
     }
 
@@ -23,7 +24,7 @@ internal static class ShopDoors
     {
         Menu.Click();
         if (InitScript.lifes >= InitScript.Instance.CapOfLife) return;
-        if (Hunt.status == MiniChallengeStatus.MAP || Hunt.IsMiniWorldMapChallengeLevel) Hunt.StopAnimation();
+        Guard.Run(SideMap.Animate, false);
         PollfishSurveyController.SharedController().ShowPollfishRefilLivesOfferPopup();
     }
 }
