@@ -12,5 +12,7 @@ internal static class GiftBoxesFeature
         Walk = [GiftBoxesWalk.OpenReachedBox],
         RunningEvent = static () => InitScript.Instance.placeGiftBoxes.IsLevelUpChallengeStarted() ? "Level Up Challenge" : null,
         SignIn = GiftBoxesSignIn.Steps,
+        Scene = GiftBoxesScene.Parts,
+        QueuedPopups = [new(GiftBoxPopUpManager.StartPopupTemplate, 130)],
     };
 }
