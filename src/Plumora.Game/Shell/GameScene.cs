@@ -13,7 +13,7 @@ internal sealed class GameScene
     private GameScene()
     {
         MainCamera = new Node("Main Camera",
-            new Camera { OrthographicSize = MapCameraSize }, InitScript, LevelManager, new AI(), new AdsManager());
+            new Camera { OrthographicSize = MapCameraSize }, InitScript, LevelManager, new AI());
         Level = new Node("Level", LevelCanvas, GameField).Hidden();
         LevelsMap = new Node("LevelsMap", CanvasMap);
     }
@@ -49,7 +49,8 @@ internal sealed class GameScene
     /// <summary>The tutorials' canvas, active only while one of them shows.</summary>
     public Node CanvasPell { get; } = Canvas.OnScreen("CanvasPell", SortingOrders.TutorialCanvas).Hidden();
 
-    public Node CanvasHunt { get; } = Canvas.OnScreen("MiniChallengesCanvas", SortingOrders.HuntCanvas);
+    /// <summary>The canvas of a side map's popups, over the popups of the level map.</summary>
+    public Node CanvasSideMap { get; } = Canvas.OnScreen("MiniChallengesCanvas", SortingOrders.SideMapCanvas);
 
     /// <summary>Loading screens and the waiting panel, over everything else.</summary>
     public Node CanvasLoading { get; } = Canvas.OnScreen("CanvasLoading", SortingOrders.LoadingCanvas);
@@ -64,53 +65,43 @@ internal sealed class GameScene
         scene.AddLoadingScreens();
         return new Node(Name,
             scene.MainCamera, scene.Managers, scene.Level, scene.LevelsMap,
-            scene.CanvasGlobal, scene.CanvasHunt, scene.CanvasPell, scene.CanvasLoading, FPSDisplay.Build());
+            scene.CanvasGlobal, scene.CanvasSideMap, scene.CanvasPell, scene.CanvasLoading, FPSDisplay.Build());
     }
+
+    /// <summary>The core's own popups of the start-up series; the features' take their places between them.</summary>
+    private static IEnumerable<QueuedSlot> QueuedPopups =>
+    [
+        new("Popups/PushNotificationPopup", 10),
+        new(RateQueuedPopup.Template, 30),
+
+        // The offers to connect, and the invitation for players who have.
+        new("Popups/FacebookPopup", 70),
+        new("Popups/FacebookPopup2", 80),
+        new("Popups/FacebookPopup3", 90),
+        new("Popups/InviteFriendsPopup", 100),
+
+        // The boosters that came back while the player was away.
+        new(BoosterRefilQueuedPopup.Template, 135),
+    ];
 
     private void AddManagers()
     {
-        var giftBoxes = new GiftBoxPopUpManager();
-        CanvasGlobal.Add(new Node(GiftBoxPopUpManager.NodeName, giftBoxes, new AnimationManager { Enabled = false }))
-            .Tagged(GiftBoxPopUpManager.NodeName);
+        Features.BuildScene(SceneStage.First, this);
         Managers.Add(new PopupManager
         {
             canvasGlobalTransform = CanvasGlobal,
             canvasMapTransform = CanvasMap,
-            canvasMiniChallengeTransfrom = CanvasHunt,
+            canvasMiniChallengeTransfrom = CanvasSideMap,
         });
         Managers.Add(new Features());
         Managers.Add(new AnimationSpeedController());
         Managers.Add(new DirectionChangeManager());
         Managers.Add(new Node(nameof(QueuedPopupManager), PopupQueue));
         PopupQueue.prefabPopupsParent = CanvasGlobal;
-        PopupQueue.AddTemplate("Popups/PushNotificationPopup");
-        PopupQueue.AddTemplate(MiniLeaderboardQueuedPopup.Template);
-        CanvasGlobal.Add(new Node("StarsAlert", new StarsPopup()).Stretch().Hidden());
-        PopupQueue.AddTemplate(RateQueuedPopup.Template);
-        PopupQueue.AddTemplate(UnlimitedLivesSpecialOfferQueuedPopup.Template);
-        PopupQueue.AddTemplate(UnlimitedLivesQueuedPopup.Template);
-        PopupQueue.AddTemplate(BreakSafeQueuedPopup.Template);
+        foreach (var slot in QueuedPopups.Concat(Features.QueuedPopups).OrderBy(static slot => slot.Place))
+            PopupQueue.AddTemplate(slot.Template);
+        Features.BuildScene(SceneStage.Managers, this);
 
-        // The offers to connect, and the invitation for players who have.
-        foreach (var template in (string[])["FacebookPopup", "FacebookPopup2", "FacebookPopup3", "InviteFriendsPopup"])
-            PopupQueue.AddTemplate("Popups/" + template);
-
-        // The gem store and its offers.
-        Managers.Add(new GemsStoreController());
-        Managers.Add(new StarterPackController());
-        Managers.Add(new SpecialOfferWaterfall());
-        PopupQueue.AddTemplate(StarterPackQueuedPopup.Template);
-        PopupQueue.AddTemplate(SpecialOfferQueuedPopup.Template);
-
-        // The level-up challenges, level rush and the live events list.
-        InitScript.placeGiftBoxes = Managers.Add(new PlaceGiftBoxes());
-        Managers.Add(new MiniLevelUpChallenge());
-        Managers.Add(new LevelRushController());
-        Managers.Add(new LiveEventsController());
-        PopupQueue.AddTemplate(GiftBoxPopUpManager.StartPopupTemplate);
-
-        InitScript.giftBoxPopUpManager = giftBoxes;
-        InitScript.livesTimeManager = Managers.Add(new LivesTimeManager());
         InitScript.CanvasPell = CanvasPell;
         (LevelManager.Level, LevelManager.LevelsMap, LevelManager.GameField) = (Level, LevelsMap, GameField);
     }
@@ -126,9 +117,10 @@ internal sealed class GameScene
     private void AddMap()
     {
         MapScreen.Build(this);
-        TreasureHuntScene.Build(this);
+        Features.BuildScene(SceneStage.Map, this);
         InitScript.LevelsTransform = LevelsMap.Require<LevelsUpdater>().levelsParentTransform;
-        InitScript.giftBoxPopUpManager.topUI = CanvasMap.Require<MapUIController>().topUI = TopBar.Build(this);
+        CanvasMap.Require<MapUIController>().topUI = TopBar.Build(this);
+        Features.BuildScene(SceneStage.TopBar, this);
         Managers.Require<InGameBoosterUnlockerController>().levelsMap = LevelsMap.Require<LevelsMap>();
     }
 

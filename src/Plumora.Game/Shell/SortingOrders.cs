@@ -10,7 +10,10 @@ public static class SortingOrders
     public const int MapCanvas = 8;
 
     public const int GlobalCanvas = 10;
-    public const int HuntCanvas = 11;
+
+    /// <summary>A side map's popups, over those of the level map.</summary>
+    public const int SideMapCanvas = 11;
+
     public const int TutorialCanvas = 12;
 
     /// <summary>A popup opened from another popup.</summary>

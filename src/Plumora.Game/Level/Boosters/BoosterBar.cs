@@ -23,6 +23,5 @@ internal static class BoosterBar
         scene.LevelManager.BoosterPanel = info;
         scene.LevelManager.InGameBoosts = bar.FindAll<BoostIcon>(includeInactive: true);
         scene.Managers.Add(new InGameBoosterUnlockerController(bar.FindAll<InGameBoosterUnlocker>(includeInactive: true), tutorial));
-        scene.PopupQueue.AddTemplate(BoosterRefilQueuedPopup.Template);
     }
 }

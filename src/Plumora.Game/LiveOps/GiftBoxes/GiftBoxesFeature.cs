@@ -13,5 +13,7 @@ internal static class GiftBoxesFeature
         RunningEvent = static () => InitScript.Instance.placeGiftBoxes.IsLevelUpChallengeStarted() ? "Level Up Challenge" : null,
         SignIn = GiftBoxesSignIn.Steps,
         LevelNode = GiftBoxesLevelNode.Part,
+        Scene = GiftBoxesScene.Parts,
+        QueuedPopups = [new(GiftBoxPopUpManager.StartPopupTemplate, 130)],
     };
 }

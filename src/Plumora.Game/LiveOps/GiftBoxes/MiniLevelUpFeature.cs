@@ -9,6 +9,7 @@ internal static class MiniLevelUpFeature
         Settings = GiftBoxesSettings.MiniLevelUpBlocks,
         Paused = static paused => MiniLevelUpChallenge.SharedController().OnApplicationPause(paused),
         Quit = static () => MiniLevelUpChallenge.SharedController().OnApplicationQuit(),
+        Scene = [new(SceneStage.Managers, 50, static scene => scene.Managers.Add(new MiniLevelUpChallenge()))],
         RunningEvent = static () => MiniLevelUpChallenge.SharedController() is var mini
             && mini.HasMiniLvlUpChallengeStarted() && !mini.HasMiniLvlUpChallengeFinished() ? "Mini Level Up Challenge" : null,
     };

@@ -9,6 +9,7 @@ internal static class LevelRushFeature
         Settings = LevelRushSettings.Blocks,
         Paused = static paused => LevelRushController.SharedInstance().OnApplicationPause(paused),
         Quit = static () => LevelRushController.SharedInstance().OnApplicationQuit(),
+        Scene = [new(SceneStage.Managers, 60, static scene => scene.Managers.Add(new LevelRushController()))],
         Walk = [LevelRushWalk.IntroduceLevelRush],
         WinPopup = LevelRushWinPopup.Part,
         MapIcons = [MapLevelIconPlacer.LevelRushIcon],

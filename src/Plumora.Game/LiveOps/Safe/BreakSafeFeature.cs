@@ -11,6 +11,7 @@ internal static class BreakSafeFeature
         SettingsReady = BreakSafeController.OnDefaultDataDownloadComplete,
         Settings = BreakSafeSettings.Blocks,
         VisitCheck = new(10, ShowFreezeAndGems),
+        QueuedPopups = [new(BreakSafeQueuedPopup.Template, 60)],
         LevelWon = static won => BreakSafeLevelWon.CheckAndAddGemsToSafe(won.Level, won.StarsGained),
         Flight = new(10, BreakSafeLevelWon.Fly, BreakSafeLevelWon.ShowCountBeforeFlight),
         Purchased = BreakSafeController.OnPurchased,

@@ -10,6 +10,8 @@ internal static class StarTournamentFeature
         Second = static () => StarTournamentController.instance.OnSecond(),
         Paused = static paused => StarTournamentController.instance.OnPause(paused),
         Quit = static () => StarTournamentController.instance.OnQuit(),
+        Scene = [new(SceneStage.Managers, 0, static scene => scene.CanvasGlobal.Add(new Node("StarsAlert", new StarsPopup()).Stretch().Hidden()))],
+        QueuedPopups = [new(MiniLeaderboardQueuedPopup.Template, 20)],
         Button = new(LeftSideUIEnum.StarTournament, static () => TournamentTrophy.Build($"{LeftSideUIEnum.StarTournament}")),
         MapShown = ShowFinishedTrophy,
         LevelNode = StarTournamentLevelNode.Part,

@@ -9,6 +9,8 @@ internal static class TreasureHuntFeature
         Settings = TreasureHuntSettings.Blocks,
         Paused = static paused => MiniChallengesController.SharedController().OnApplicationPause(paused),
         Quit = static () => MiniChallengesController.SharedController().OnApplicationQuit(),
+        Scene = [new(SceneStage.Map, 0, TreasureHuntScene.Build)],
+        QueuedPopups = [new(TreasureHuntScene.InfoPopupTemplate, 140)],
         VisitCheck = new(30, static () => KeyTutorialController.CheckForAlreadyPlayedStatus(
             LevelsMap.GetMaximumUnlockedLevel(), DefaultData.SharedData().challengesInfo.startingLevel)),
         LevelWon = static won => TreasureHuntLevelWon.CheckAndAddKeyToTreasureMapIcon(won.Level, won.Stars),

@@ -5,22 +5,24 @@ internal static class TreasureHuntScene
 {
     public const string Layer = "MiniChallenges";
 
+    /// <summary>The hunt's greeting in the start-up series.</summary>
+    public const string InfoPopupTemplate = "Popups/ChallengeInfoPopup";
+
     public static void Build(GameScene scene)
     {
         var camera = new Node("MiniChallangesCamera", new Camera { Layer = Layer, Depth = 1 }, new FollowMainCamera()).Hidden();
         var loading = new Node("ChallengeLoading", Ui.Fill("Shade", Palette.Dim).Stretch(-Gap.Small), Theme.Spinner().Sized(120))
             .Stretch().Hidden();
-        scene.CanvasHunt.Add(loading);
+        scene.CanvasSideMap.Add(loading);
 
         var controller = new MiniChallengesController
         {
             MiniChallangesCamera = camera,
-            MiniChallengesCanvas = scene.CanvasHunt,
+            MiniChallengesCanvas = scene.CanvasSideMap,
             ChallengeLoadingGobj = loading,
         };
         scene.Managers.Add(new Node(MiniChallengesController.NodeName,
             new MiniChallenges(), new TreasureHuntKeysController(), controller, camera));
-        scene.PopupQueue.AddTemplate("Popups/ChallengeInfoPopup");
         scene.Level.Require<SpinButtonToggler>().mainMenuObjs = scene.CanvasMap.Require<MapUIController>().mainMenuButtons;
     }
 

@@ -23,6 +23,12 @@ internal sealed record Feature(string Name)
     /// <summary>The settings download has ended and its values are in place, before the visit's checks and popups.</summary>
     public Action? SettingsRead { get; init; }
 
+    /// <summary>Its parts of the play scene: its managers, nodes and canvases, each built at its place among the core's own.</summary>
+    public IReadOnlyList<ScenePart> Scene { get; init; } = [];
+
+    /// <summary>Its popups of the series that greets a visit, each made from its template at its place in the queue.</summary>
+    public IReadOnlyList<QueuedSlot> QueuedPopups { get; init; } = [];
+
     /// <summary>Its check on arriving at the map, before the comeback award and the daily bonus may hold the player.</summary>
     public VisitCheck? VisitCheck { get; init; }
 

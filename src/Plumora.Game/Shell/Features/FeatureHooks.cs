@@ -1,5 +1,33 @@
 namespace Plumora.Game.Shell;
 
+/// <summary>
+/// The steps of building the play scene at which features add their parts, in the order they are taken. The tree's order is
+/// the order in which its components are heard, so each step sits exactly where those parts have always been built.
+/// </summary>
+internal enum SceneStage
+{
+    /// <summary>Before the core's managers: nodes on the popups' canvas heard before the popups' manager.</summary>
+    First,
+
+    /// <summary>After the core's managers and the queue, before the level's and the map's screens.</summary>
+    Managers,
+
+    /// <summary>Once the map's screen is built, before its top bar.</summary>
+    Map,
+
+    /// <summary>Once the map's top bar is built.</summary>
+    TopBar,
+}
+
+/// <summary>A feature's part of the play scene, built at its stage; lower orders are built first within a stage.</summary>
+internal sealed record ScenePart(SceneStage Stage, int Order, Action<GameScene> Build);
+
+/// <summary>
+/// A popup of the start-up series, made from its template. The places set the queue's order, which stands when the settings
+/// rank none of the popups.
+/// </summary>
+internal sealed record QueuedSlot(string Template, int Place);
+
 /// <summary>A check on arriving at the map; lower orders run first.</summary>
 internal sealed record VisitCheck(int Order, Action Run);
 

@@ -25,6 +25,15 @@ public sealed partial class Features : Component
 
     internal static IEnumerable<SettingsBlock> SettingsBlocks => All.SelectMany(static feature => feature.Settings);
 
+    /// <summary>Builds the features' parts of the play scene at one stage, by their order.</summary>
+    internal static void BuildScene(SceneStage stage, GameScene scene)
+    {
+        foreach (var part in All.SelectMany(static feature => feature.Scene).Where(part => part.Stage == stage).OrderBy(static part => part.Order))
+            Guard.Run(part.Build, scene);
+    }
+
+    internal static IEnumerable<QueuedSlot> QueuedPopups => All.SelectMany(static feature => feature.QueuedPopups);
+
     /// <summary>The features' checks on arriving at the map, by their order.</summary>
     public static void VisitChecks()
     {

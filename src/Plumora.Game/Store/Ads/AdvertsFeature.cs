@@ -7,5 +7,6 @@ internal static class AdvertsFeature
     {
         SettingsReady = AdController.StartInterstitialNetwork,
         SettingsRead = AdsManager.OnSettingsRead,
+        Scene = [new(SceneStage.First, 0, static scene => scene.MainCamera.Add(new AdsManager()))],
     };
 }

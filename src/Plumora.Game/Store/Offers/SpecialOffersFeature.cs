@@ -8,6 +8,8 @@ internal static class SpecialOffersFeature
     public static Feature Door => new("Special offers")
     {
         SettingsReady = static () => SpecialOfferWaterfall.sharedInstance?.OnDefaultDataDownloadCompleted(),
+        Scene = [new(SceneStage.Managers, 30, static scene => scene.Managers.Add(new SpecialOfferWaterfall()))],
+        QueuedPopups = [new(SpecialOfferQueuedPopup.Template, 120)],
         Products =
         [
             ProductCatalogue.Product("specialoffer", 9.99m, SpecialOffer),

@@ -6,6 +6,8 @@ internal static class StarterPackFeature
     public static Feature Door => new("Starter pack")
     {
         SettingsReady = StarterPackController.OnDefaultDataDownloadCompleted,
+        Scene = [new(SceneStage.Managers, 20, static scene => scene.Managers.Add(new StarterPackController()))],
+        QueuedPopups = [new(StarterPackQueuedPopup.Template, 110)],
         Products = [ProductCatalogue.Product("starterpackoffer", 3.99m, "StarterPackPopup_Title")],
     };
 }

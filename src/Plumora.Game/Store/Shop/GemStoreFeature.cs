@@ -5,6 +5,7 @@ internal static class GemStoreFeature
 {
     public static Feature Door => new("Gem store")
     {
+        Scene = [new(SceneStage.Managers, 10, static scene => scene.Managers.Add(new GemsStoreController()))],
         Products =
         [
             ProductCatalogue.Product("10gems", 1.99m, gems: 10),
