@@ -15,7 +15,7 @@ public sealed class MenuComplete : Component
         {
             var (settings, level) = (DefaultData.SharedData(), LevelManager.THIS.currentLevel);
             var stars = DatabaseManager.GetLevelStars(Prefs.GetInt(InitScript.OpenLevelKey));
-            return LevelManager.Hunt is null && settings.IsTryAgainEnabledAtLevelComplete && level >= settings.challengesInfo.startingLevel
+            return LevelPlay.Kind.PaysFeatures && settings.IsTryAgainEnabledAtLevelComplete && level >= settings.challengesInfo.startingLevel
                 && stars < TreasureHuntKeysController.GetTargetStarsForKey(level);
         }
     }
