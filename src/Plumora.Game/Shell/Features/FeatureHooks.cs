@@ -78,8 +78,11 @@ internal enum SignInStop
 /// <summary>A step at a stop of a sign-in, given the level the player is to play next; lower orders go first.</summary>
 internal sealed record SignInStep(SignInStop Stop, int Order, Action<int> Take);
 
-/// <summary>A feature's share of the level-failed popup: a call when it opens, and the stars its try-again shows.</summary>
-internal sealed record LostPopup(Action<Node>? Opened = null, Func<int, int>? TryAgainStars = null);
+/// <summary>
+/// A feature's share of the level-failed popup: a call when it opens; the stars that a won level's try-again keeps pending, as the
+/// feature counts them; and a call when that second try is lost and the player goes back to the map, the first win still counting.
+/// </summary>
+internal sealed record LostPopup(Action<Node>? Opened = null, Func<int, int>? TryAgainStars = null, Action? TryAgainLost = null);
 
 /// <summary>A feature's say in launching a level: a hint to show, and a confirm that takes over (true) before the level starts.</summary>
 internal sealed record LevelLaunchHooks(Func<int, Node?>? Hint = null, Func<int, Action, bool>? Confirm = null);

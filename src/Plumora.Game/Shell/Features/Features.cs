@@ -101,13 +101,16 @@ public sealed partial class Features : Component
             Guard.Run(feature.LostPopup?.Opened, popup);
     }
 
-    /// <summary>The stars that the failed popup's try-again shows, as each feature has its say in turn.</summary>
+    /// <summary>The stars that a won level's try-again keeps pending, as each feature has its say in turn.</summary>
     public static int TryAgainStars(int stars)
     {
         foreach (var say in All.Select(static feature => feature.LostPopup?.TryAgainStars).OfType<Func<int, int>>())
             stars = Asked(() => say(stars), stars);
         return stars;
     }
+
+    /// <summary>The second try of a won level was lost, and the player goes back to the map.</summary>
+    public static void TryAgainLost() => Raise(static feature => feature.LostPopup?.TryAgainLost);
 
     /// <summary>The first hint that a feature gives for the level, or null.</summary>
     public static Node? LaunchHint(int level) =>

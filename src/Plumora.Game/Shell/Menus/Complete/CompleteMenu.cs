@@ -20,7 +20,7 @@ internal sealed class CompleteMenu : ResultMenu
     {
         CloseForFlow(slide: false);
         AnimationManager.isTryAgainMenuPlayPopUp = true;
-        var stars = Game.stars * (StarChestController.IsBonusMultiplierActive() ? 2 : 1);
+        var stars = Features.TryAgainStars(Game.stars);
         LevelLaunch.Offer(Game.currentLevel);
         Game.pendingStarsForTryAgain = stars;
     }

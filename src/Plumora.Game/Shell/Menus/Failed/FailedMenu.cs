@@ -8,7 +8,7 @@ internal sealed class FailedMenu : ResultMenu
     /// <summary>The player goes back to the map after a lost second try: the stars of the first still count.</summary>
     public static void SettleTryAgain() => CheckForSpecialOfferUnlimitedLivesPopup(() =>
     {
-        if (AnimationManager.isTryAgainMenuPlayPopUp) StarChestController.SharedController().UpdateProgress(null);
+        if (AnimationManager.isTryAgainMenuPlayPopUp) Features.TryAgainLost();
         AnimationManager.isTryAgainMenuPlayPopUp = false;
     });
 
