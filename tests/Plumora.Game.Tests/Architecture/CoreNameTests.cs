@@ -97,8 +97,6 @@ public sealed class CoreNameTests
         ("Shell/Menus/Failed/FailedLayout.cs", "Store/Ads"),
         ("Shell/Menus/Failed/FailedMenu.cs", "LiveOps/Tournament"),
         ("Shell/Menus/Failed/FailedMenu.cs", "Store/Ads"),
-        ("Shell/Menus/Failed/FailedMenu.cs", "Store/Offers"),
-        ("Shell/Menus/Failed/FailedWayOn.cs", "Store/Offers"),
         ("Shell/Menus/GUIEvents.cs", "LiveOps/Tournament"),
         ("Shell/Menus/GUIEvents.cs", "LiveOps/PrizeWheel"),
         ("Shell/Menus/Menu.cs", "LiveOps/TreasureHunt"),

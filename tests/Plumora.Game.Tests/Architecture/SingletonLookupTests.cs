@@ -33,8 +33,6 @@ public sealed class SingletonLookupTests
         ("Shell/Menus/Complete/WayOnFromWin.cs", "StarTournamentController"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "MiniLevelUpChallenge"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "NoAdsInfoPopup"),
-        ("Shell/Menus/Failed/FailedMenu.cs", "AdController"),
-        ("Shell/Menus/Failed/FailedMenu.cs", "SpecialOfferUnlimitedLives"),
         ("Shell/Menus/GUIEvents.cs", "FortuneWheelManager"),
         ("Shell/Menus/Menu.cs", "MiniChallengesController"),
         ("Shell/Menus/Menu.cs", "AdsManager"),

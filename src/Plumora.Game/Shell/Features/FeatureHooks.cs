@@ -82,7 +82,17 @@ internal sealed record SignInStep(SignInStop Stop, int Order, Action<int> Take);
 /// A feature's share of the level-failed popup: a call when it opens; the stars that a won level's try-again keeps pending, as the
 /// feature counts them; and a call when that second try is lost and the player goes back to the map, the first win still counting.
 /// </summary>
-internal sealed record LostPopup(Action<Node>? Opened = null, Func<int, int>? TryAgainStars = null, Action? TryAgainLost = null);
+internal sealed record LostPopup(Action<Node>? Opened = null, Func<int, int>? TryAgainStars = null, Action? TryAgainLost = null)
+{
+    /// <summary>Its offer of lives to a player who has none left, which the popup's way on leads to.</summary>
+    public LivesOffer? Lives { get; init; }
+}
+
+/// <summary>
+/// An offer of lives on the level-failed popup: whether it has fallen due (cheap, watched every frame while the popup is up);
+/// whether pressing on now brings it; and showing it, true when it shows, given the way on for when the player may go on.
+/// </summary>
+internal sealed record LivesOffer(Func<bool> FallsDue, Func<bool> Due, Func<Action, bool> Show);
 
 /// <summary>A feature's say in launching a level: a hint to show, and a confirm that takes over (true) before the level starts.</summary>
 internal sealed record LevelLaunchHooks(Func<int, Node?>? Hint = null, Func<int, Action, bool>? Confirm = null);

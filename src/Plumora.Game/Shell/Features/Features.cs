@@ -112,6 +112,21 @@ public sealed partial class Features : Component
     /// <summary>The second try of a won level was lost, and the player goes back to the map.</summary>
     public static void TryAgainLost() => Raise(static feature => feature.LostPopup?.TryAgainLost);
 
+    private static IEnumerable<LivesOffer> LivesOffers => All.Select(static feature => feature.LostPopup?.Lives).OfType<LivesOffer>();
+
+    /// <summary>Whether a feature's offer of lives has fallen due; cheap enough to be watched every frame.</summary>
+    public static bool LivesOfferFallsDue() => LivesOffers.Any(static offer => Asked(offer.FallsDue, false));
+
+    /// <summary>Whether pressing on with no life left brings a feature's offer of lives.</summary>
+    public static bool LivesOfferDue() => LivesOffers.Any(static offer => Asked(offer.Due, false));
+
+    /// <summary>Shows the first feature's offer of lives that is ready, which calls <paramref name="next"/> when the player may go on.</summary>
+    public static void OfferLives(Action next)
+    {
+        foreach (var offer in LivesOffers)
+            if (Asked(() => offer.Show(next), false)) return;
+    }
+
     /// <summary>The first hint that a feature gives for the level, or null.</summary>
     public static Node? LaunchHint(int level) =>
         All.Select(static feature => feature.LevelLaunch?.Hint).OfType<Func<int, Node?>>().Select(hint => Asked(() => hint(level), null))

@@ -8,6 +8,7 @@ internal static class SpecialOffersFeature
     public static Feature Door => new("Special offers")
     {
         SettingsReady = static () => SpecialOfferWaterfall.sharedInstance?.OnDefaultDataDownloadCompleted(),
+        LostPopup = new() { Lives = SpecialOffersLostPopup.Lives },
         Products =
         [
             ProductCatalogue.Product("specialoffer", 9.99m, SpecialOffer),

@@ -75,18 +75,15 @@ internal sealed class FailedMenu : ResultMenu
         : IsLifeOfferDue() ? "MenuFailed_MoreLives"
         : "MenuFailed_ToMap";
 
-    private static bool IsLifeOfferDue() => SpecialOfferUnlimitedLives.IsDue()
-        || (SpecialOffer1LifeRV.IsReadyToShowPopup() && AdController.SharedController().IsRewardedVideoAvailable());
+    private static bool IsLifeOfferDue() => Features.LivesOfferDue();
 
     /// <summary>Goes on if the player has a life, and makes an offer if not.</summary>
     private static void CheckForSpecialOfferUnlimitedLivesPopup(Action next)
     {
         if (InitScript.lifes != 0)
             next();
-        else if (SpecialOfferUnlimitedLives.IsReadyToShowPopup())
-            Popups.CreateSpecialOfferUnlimitedLivesPopup().Require<SpecialOfferUnlimitedLives>().Init(next);
-        else if (AdController.SharedController().IsRewardedVideoAvailable() && SpecialOffer1LifeRV.IsReadyToShowPopup())
-            Popups.CreateSpecialOffer1LifeRewardedVideo();
+        else
+            Features.OfferLives(next);
     }
 
     private static void PromoteMoreToExplore()
