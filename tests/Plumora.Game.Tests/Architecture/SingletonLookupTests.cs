@@ -28,7 +28,6 @@ public sealed class SingletonLookupTests
         ("Shell/InitScript/InitScript.Purchases.cs", "RewardIcon"),
         ("Shell/InitScript/InitScript.Screens.cs", "MiniChallengesController"),
         ("Shell/InitScript/InitScript.Screens.cs", "FortuneWheelManager"),
-        ("Shell/Menus/Complete/KeyAward.cs", "MiniChallengesController"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "MiniChallengesController"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "StarTournamentController"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "MiniLevelUpChallenge"),

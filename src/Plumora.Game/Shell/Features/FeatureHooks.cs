@@ -39,6 +39,12 @@ internal sealed record WinPopup(Func<Node>? Bar = null, Action? Opened = null, A
 
     /// <summary>An award of it is due: the popup's buttons wait for it.</summary>
     public Func<bool>? AwardDue { get; init; }
+
+    /// <summary>Its show on the popup while the stars count up, given the popup and what follows once it has been shown.</summary>
+    public Action<AnimationManager, Action>? Celebrating { get; init; }
+
+    /// <summary>The stars fell short of what it gives: the popup offers another try in place of its way on.</summary>
+    public Func<bool>? TryAgainDue { get; init; }
 }
 
 /// <summary>

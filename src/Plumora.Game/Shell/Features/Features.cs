@@ -90,6 +90,17 @@ public sealed partial class Features : Component
     public static bool WinPopupAwardDue() => All.Select(static feature => feature.WinPopup?.AwardDue).OfType<Func<bool>>()
         .Any(static due => Asked(due, false));
 
+    /// <summary>The level-complete popup counts up its stars: each feature's show, which calls <paramref name="shown"/> when it ends.</summary>
+    public static void WinPopupCelebrating(AnimationManager popup, Action shown)
+    {
+        foreach (var celebrate in All.Select(static feature => feature.WinPopup?.Celebrating).OfType<Action<AnimationManager, Action>>())
+            Guard.Run(celebrate, popup, shown);
+    }
+
+    /// <summary>Whether a feature has the level-complete popup offer another try.</summary>
+    public static bool WinPopupTryAgainDue() => All.Select(static feature => feature.WinPopup?.TryAgainDue).OfType<Func<bool>>()
+        .Any(static due => Asked(due, false));
+
     /// <summary>The features' steps once the stars of the level-complete popup have been shown.</summary>
     public static void AfterStars(AnimationManager popup, Action done) =>
         Chain([.. All.Select(static feature => feature.WinPopup?.AfterStars).OfType<Action<AnimationManager, Action>>()

@@ -67,7 +67,7 @@ internal sealed class CompleteMenu : ResultMenu
 
         Owner.Run(ShowStars());
         Owner.Run(MenuCompleteScoring(Node.FindDeep("Score")!.Require<Label>()));
-        new KeyAward(Owner, CheckLevelRushStatus).Show();
+        Features.WinPopupCelebrating(Owner, CheckLevelRushStatus);
     }
 
     private Routine ShowStars()
