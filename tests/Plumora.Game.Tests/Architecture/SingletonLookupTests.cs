@@ -17,8 +17,6 @@ public sealed class SingletonLookupTests
         ("Map/Nodes/MapLevel.cs", "StarsPopup"),
         ("Map/Nodes/MapPointer.cs", "GiftBoxPopUpManager"),
         ("Map/Rewards/LevelsMap.Rewards.cs", "LiveEventsController"),
-        ("Map/Rewards/LevelsMap.Rewards.cs", "MiniChallengesController"),
-        ("Map/Rewards/LevelsMap.Rewards.cs", "StarTournamentController"),
         ("Map/Rewards/MapsLevelsInfo.cs", "FortuneWheelManager"),
         ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "PollfishSurveyController"),
         ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "FreeGemsControllerOnLvLFailed"),

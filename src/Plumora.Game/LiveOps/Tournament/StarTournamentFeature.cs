@@ -13,6 +13,7 @@ internal static class StarTournamentFeature
         Button = new(LeftSideUIEnum.StarTournament, static () => TournamentTrophy.Build($"{LeftSideUIEnum.StarTournament}")),
         MapShown = ShowFinishedTrophy,
         WinPopup = new(Opened: StarTournamentWinPopup.RecordTournamentStars),
+        Walk = [StarTournamentWalk.FlyStars],
         RunningEvent = static () => StarTournamentController.instance.IsStarTournamentStarted() ? "Star Tournament" : null,
         SignIn = StarTournamentSignIn.Steps,
     };

@@ -21,6 +21,9 @@ internal enum WalkStop
     AfterFlights,
     Arrived,
     BeforeLevel,
+
+    /// <summary>On the map, once the popups queued as it showed are out of the way: what waits for the map to be on screen.</summary>
+    MapReady,
 }
 
 /// <summary>
