@@ -5,7 +5,6 @@ public sealed class CoreNameTests
 {
     private static readonly (string File, string Feature)[] Allowed =
     [
-        ("Level/LevelManager/LevelManager.Cells.cs", "LiveOps/TreasureHunt"),
         ("Level/LevelManager/LevelManager.Loading.cs", "LiveOps/Tournament"),
         ("Level/LevelManager/LevelManager.Setup.cs", "LiveOps/Tournament"),
         ("Level/Continue/RewardedVideoForExtraMoves.cs", "Store/Lives"),

@@ -5,7 +5,6 @@ public sealed class SingletonLookupTests
 {
     private static readonly (string File, string Type)[] Allowed =
     [
-        ("Level/LevelManager/LevelManager.Cells.cs", "MiniChallengesController"),
         ("Level/Continue/RewardedVideoForExtraMoves.cs", "AdController"),
         ("Level/Ending/LevelOutcome.cs", "FreeGemsControllerOnLvLFailed"),
         ("Level/Tutorials/FreeCurrencyTutorial.Thanks.cs", "GemsStoreController"),
