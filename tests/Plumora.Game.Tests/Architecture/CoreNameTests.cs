@@ -33,7 +33,6 @@ public sealed class CoreNameTests
         ("Map/Nodes/MapLevel.cs", "LiveOps/Tournament"),
         ("Map/Nodes/MapPointer.cs", "LiveOps/Tournament"),
         ("Map/Nodes/MapPointer.cs", "LiveOps/GiftBoxes"),
-        ("Map/Rewards/LevelsMap.Rewards.cs", "LiveOps/LiveEvents"),
         ("Map/Rewards/LevelsMap.Rewards.cs", "LiveOps/Tournament"),
         ("Map/Rewards/MapsLevelsInfo.cs", "LiveOps/PrizeWheel"),
         ("Map/Scrolling/MapCamera.cs", "LiveOps/Tournament"),

@@ -15,7 +15,6 @@ public sealed class SingletonLookupTests
         ("Map/Nodes/MapLevel.cs", "StarTournamentController"),
         ("Map/Nodes/MapLevel.cs", "StarsPopup"),
         ("Map/Nodes/MapPointer.cs", "GiftBoxPopUpManager"),
-        ("Map/Rewards/LevelsMap.Rewards.cs", "LiveEventsController"),
         ("Map/Rewards/MapsLevelsInfo.cs", "FortuneWheelManager"),
         ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "PollfishSurveyController"),
         ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "FreeGemsControllerOnLvLFailed"),

@@ -4,15 +4,12 @@ namespace Plumora.Game.Map;
 public sealed partial class LevelsMap
 {
     private const string mapCompletionPrefs = "pnv&!$%^)_";
-    private const int LastLevelBeforeLiveEvents = 5;
 
     private static int FreeCurrencyLevel => DefaultData.SharedData().freeCurrencyInfoObj.AppearBeforeLevel;
 
-    private static bool IsFreeCurrencyTutorialDue =>
+    /// <summary>The welcome gift shows on the map now, its level being the next one and the gift not given.</summary>
+    internal static bool IsFreeCurrencyTutorialDue =>
         GetMaximumUnlockedLevel() + 1 == FreeCurrencyLevel && !InitScript.Instance.IsFreeCurrencyTutorialShown();
-
-    private static bool IsLiveEventsTutorialDue =>
-        GetMaximumUnlockedLevel() == LastLevelBeforeLiveEvents && !LiveEventsController.SharedController().IsLiveEventsTutorialShown();
 
     /// <summary>Celebrates a map whose last level has just been won, once. The callback is told whether it did.</summary>
     public void CheckMapCompletionCelebration(Action<bool> callback)
@@ -45,13 +42,12 @@ public sealed partial class LevelsMap
     {
         if (!success) return;
         queuedPopupManager?.OnQueuedPopUpsShown -= OnQueuedPopUpsShownCompleted;
-        var events = LiveEventsController.SharedController();
         SetFreeCurrencyTutorial();
-        if (GetMaximumUnlockedLevel() > LastLevelBeforeLiveEvents) events.SetLiveEventTutoriaPrefs();
-
-        if (!ShowWelcomeGiftIfDue() && IsLiveEventsTutorialDue) events.ShowLiveEventTutorial();
-
-        SchedulePopUp();
+        Features.Walk(WalkStop.PopupsAnswered, LevelManager.THIS.currentLevel, () =>
+        {
+            ShowWelcomeGiftIfDue();
+            SchedulePopUp();
+        });
     }
 
     /// <summary>

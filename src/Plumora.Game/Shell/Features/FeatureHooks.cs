@@ -22,6 +22,9 @@ internal enum WalkStop
     Arrived,
     BeforeLevel,
 
+    /// <summary>On the map, as the popups queued at its showing have all been answered, before the welcome gift may show.</summary>
+    PopupsAnswered,
+
     /// <summary>On the map, once the popups queued as it showed are out of the way: what waits for the map to be on screen.</summary>
     MapReady,
 }
