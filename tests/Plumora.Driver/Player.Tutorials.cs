@@ -70,7 +70,7 @@ public sealed partial class Player
         || (StarChestController.SharedController().IsHoldingWalk && Level.gameStatus == GameState.Map && !PopupManager.IsAnyPopupVisible());
 
     /// <summary>A scripted tutorial holds the board for a step that is open or still to come.</summary>
-    private bool IsScriptRunning => LevelManager.Hunt is null && Level.currentLevel is (>= 1 and <= 5) or 7 && !Lessons.showed;
+    private bool IsScriptRunning => LevelPlay.Kind.IsMainMap && Level.currentLevel is (>= 1 and <= 5) or 7 && !Lessons.showed;
 
     /// <summary>Does what the tutorials on the screen say, until none is left. Takes no time when there is none.</summary>
     public Player FollowTutorial()

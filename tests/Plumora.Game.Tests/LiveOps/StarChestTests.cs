@@ -120,6 +120,22 @@ public sealed class StarChestTests
         Assert.False(StarChestController.IsBonusMultiplierActive());
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_try_for_the_missed_key_keeps_the_stars_won_for_later_doubled_while_the_double_stars_bonus_runs(bool doubled, int kept)
+    {
+        using var player = WithChest(0).ReplaceLevel(Level, SampleLevels.Gems);
+        if (doubled) StarChestController.ActivateBonusMultiplier();
+        var settings = DefaultData.SharedData();
+        settings.challengesInfo = settings.challengesInfo with { startingLevel = Level - 1 };
+        MiniChallengesController.IsAvailable = settings.IsTryAgainEnabledAtLevelComplete = true;
+        KeyTutorialController.PlayedKeyTutorial();
+        player.EnterLevel(Level).Win(stars: 1).WaitFor("MenuComplete").Wait(1).Find("MenuComplete")!.Require<MenuComplete>().OnClickTryAgainNext();
+        player.Tap("MenuComplete/TryAgain").WaitFor("MenuPlay").Wait(1);
+        Assert.Equal(kept, player.Level.pendingStarsForTryAgain);
+    }
+
     [Fact]
     public void The_lesson_of_a_full_chest_points_at_the_chest_and_its_words_lie_over_the_map_marker()
     {

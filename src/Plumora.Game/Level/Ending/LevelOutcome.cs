@@ -6,11 +6,9 @@ internal static class LevelOutcome
     public static void Win(LevelManager level)
     {
         SoundBase.Instance.Play(SoundBase.Instance.complete[1]);
-        if (LevelManager.Hunt is { } hunt)
+        if (LevelPlay.Kind.Won is { } won)
         {
-            hunt.IsChallengeLevelCompleted = true;
-            PopupManager.SharedManager().CreateMenuCompletePopup();
-            EventLogger.LevelCompleteTreasureHuntEvent(hunt.PlayingLevelNumber, hunt.GetMapsCounter() + 1, LevelManager.Score);
+            won();
             return;
         }
 

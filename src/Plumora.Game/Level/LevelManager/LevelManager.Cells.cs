@@ -34,10 +34,6 @@ public sealed partial class LevelManager
 
     public FallDirection Falling => (FallDirection)DefaultData.SharedData().GemsFallingDirection;
 
-    /// <summary>The treasure hunt, while one of its levels is being played.</summary>
-    internal static MiniChallengesController? Hunt =>
-        LevelPlay.Kind == HuntLevelKind.Kind ? MiniChallengesController.SharedController() : null;
-
     /// <summary>Null outside the board.</summary>
     public Square? GetSquare(int col, int row) => Grid[col, row];
 

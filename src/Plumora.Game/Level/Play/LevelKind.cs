@@ -58,6 +58,18 @@ internal sealed record LevelKind(string Name)
     /// <summary>The player gives up its level and goes back to its own map; null where the core ends the level itself.</summary>
     public Action? GiveUp { get; init; }
 
+    /// <summary>Its level is won: its own count and its popup; null where the main map counts the win itself.</summary>
+    public Action? Won { get; init; }
+
+    /// <summary>Its level is lost, as the failed popup shows; null where the main map logs the loss.</summary>
+    public Action? Lost { get; init; }
+
+    /// <summary>The stars that the level-complete popup shows for it; null where they are the level's own.</summary>
+    public Func<int>? Stars { get; init; }
+
+    /// <summary>The player goes on from the popup that ends its level, back to its own map; null where the way on is the core's.</summary>
+    public Action? Leave { get; init; }
+
     /// <summary>Its map's idle movement goes on (true) or pauses (false) as a popup leaves it or covers it.</summary>
     public Action<bool>? Animate { get; init; }
 

@@ -5,8 +5,8 @@ public sealed class LevelFailedLogController : Component
 {
     protected override void OnEnabled()
     {
-        if (LevelManager.Hunt is { } hunt)
-            EventLogger.LevelFailedTreasureHuntEvent(hunt.PlayingLevelNumber, hunt.GetMapsCounter() + 1, LevelManager.Score);
+        if (LevelPlay.Kind.Lost is { } lost)
+            lost();
         else if (!DefaultData.SharedData().IsTestingMode())
             EventLogger.LogLevelProgression(ProgressionStatus.Fail, LevelManager.THIS.currentLevel, LevelManager.Score);
     }

@@ -1,6 +1,6 @@
 namespace Plumora.Game.Level;
 
-/// <summary>On the level-complete popup: offers another try when the stars fell short of the level's treasure-hunt key.</summary>
+/// <summary>On the level-complete popup: offers another try when the stars fell short of what a feature gives for more.</summary>
 public sealed class MenuComplete : Component
 {
     public required Node scoreBoxObj, tryAgainTextObj, nextBtn, tryAgainBtn, tryAgainNextBtn;
@@ -9,16 +9,7 @@ public sealed class MenuComplete : Component
     /// <summary>The features' bars along the top, each with whether it shows on this win.</summary>
     internal IReadOnlyList<(Node Bar, Func<bool> Shows)> Bars { get; init; } = [];
 
-    private static bool IsKeyMissed
-    {
-        get
-        {
-            var (settings, level) = (DefaultData.SharedData(), LevelManager.THIS.currentLevel);
-            var stars = DatabaseManager.GetLevelStars(Prefs.GetInt(InitScript.OpenLevelKey));
-            return LevelManager.Hunt is null && settings.IsTryAgainEnabledAtLevelComplete && level >= settings.challengesInfo.startingLevel
-                && stars < TreasureHuntKeysController.GetTargetStarsForKey(level);
-        }
-    }
+    private static bool IsKeyMissed => LevelPlay.Kind.PaysFeatures && Features.WinPopupTryAgainDue();
 
     public void OnClickTryAgainNext()
     {

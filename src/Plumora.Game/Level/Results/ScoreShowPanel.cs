@@ -11,7 +11,8 @@ public sealed class ScoreShowPanel(Image profilePicImage, Label nameText, Label 
 
     public void Init(string name, int score, string facebookId)
     {
-        if (LevelManager.Hunt is not null)
+        // Friends' scores are of the main map's levels.
+        if (!LevelPlay.Kind.KeepsProgress)
             return;
 
         (nameText.Text, scoreText.Text) = (name, score.ToString(CultureInfo.InvariantCulture));

@@ -9,7 +9,7 @@ internal static class GiftBoxesFeature
         Settings = GiftBoxesSettings.LevelUpBlocks,
         Paused = static _ => InitScript.Instance.giftBoxPopUpManager.CheckSoon(),
         Quit = static () => InitScript.Instance.giftBoxPopUpManager.CheckLevelupChallenge(),
-        Walk = [GiftBoxesWalk.OpenReachedBox],
+        Walk = [GiftBoxesWalk.OpenReachedBox, GiftBoxesWalk.OpenBoxOnMap],
         RunningEvent = static () => InitScript.Instance.placeGiftBoxes.IsLevelUpChallengeStarted() ? "Level Up Challenge" : null,
         SignIn = GiftBoxesSignIn.Steps,
         LevelNode = GiftBoxesLevelNode.Part,

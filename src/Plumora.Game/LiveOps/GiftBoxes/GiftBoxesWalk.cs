@@ -9,4 +9,11 @@ internal static class GiftBoxesWalk
         map.CheckStarTournamentPopUp();
         return true;
     });
+
+    /// <summary>Back on the map, the gift box that the player has reached opens once the start-up popups are out of the way.</summary>
+    public static WalkStep OpenBoxOnMap { get; } = new(WalkStop.MapReady, 20, static (_, _) =>
+    {
+        Shared<LevelsMap>.Current?.CheckLevelUpChallengeBox();
+        return false;
+    });
 }

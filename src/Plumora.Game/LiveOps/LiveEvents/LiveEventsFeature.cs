@@ -8,7 +8,7 @@ internal static class LiveEventsFeature
         SettingsReady = static () => LiveEventsController.SharedController().OnSettingsReady(),
         Settings = LiveEventsSettings.Blocks,
         Scene = [new(SceneStage.Managers, 70, static scene => scene.Managers.Add(new LiveEventsController()))],
-        Walk = [LiveEventsWalk.Tutorial],
+        Walk = [LiveEventsWalk.Tutorial, LiveEventsWalk.TutorialOnMap],
         Button = new(LeftSideUIEnum.LiveEvents, static () => SideButtons.Button(LeftSideUIEnum.LiveEvents, "Icons/bell")),
         SignIn = [new(SignInStop.ConnectedShown, 0, static _ => PutChosenEventAway())],
     };

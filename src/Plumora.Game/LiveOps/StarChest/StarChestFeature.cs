@@ -15,6 +15,8 @@ internal static class StarChestFeature
         LevelWon = static won => StarChestLevelWon.CheckAndAddStarsToStarChestBox(won.Level, won.StarsGained),
         Flight = new(20, StarChestLevelWon.Fly),
         Walk = [StarChestWalk.HoldForFullChest],
+        LostPopup = new(TryAgainStars: static stars => StarChestController.IsBonusMultiplierActive() ? stars * 2 : stars,
+            TryAgainLost: static () => StarChestController.SharedController().UpdateProgress(null)),
         Tools = [new(ToolPanel.LevelUnlocker, 20, "StarsInChest", static () => StarChestController.SetStars(PresetStarsInChest))],
     };
 }

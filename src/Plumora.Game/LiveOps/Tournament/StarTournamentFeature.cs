@@ -16,6 +16,7 @@ internal static class StarTournamentFeature
         MapShown = ShowFinishedTrophy,
         LevelNode = StarTournamentLevelNode.Part,
         WinPopup = new(Opened: StarTournamentWinPopup.RecordTournamentStars),
+        Walk = [StarTournamentWalk.FlyStars],
         RunningEvent = static () => StarTournamentController.instance.IsStarTournamentStarted() ? "Star Tournament" : null,
         SignIn = StarTournamentSignIn.Steps,
     };

@@ -25,6 +25,19 @@ internal static class HuntLevelKind
             Hunt.IsChallengeLevelCompleted = false;
             Hunt.EnableMiniChallengeMap();
         },
+        Won = static () =>
+        {
+            Hunt.IsChallengeLevelCompleted = true;
+            PopupManager.SharedManager().CreateMenuCompletePopup();
+            EventLogger.LevelCompleteTreasureHuntEvent(Hunt.PlayingLevelNumber, Hunt.GetMapsCounter() + 1, LevelManager.Score);
+        },
+        Lost = static () => EventLogger.LevelFailedTreasureHuntEvent(Hunt.PlayingLevelNumber, Hunt.GetMapsCounter() + 1, LevelManager.Score),
+        Stars = static () => Hunt.MiniChallengeStars,
+        Leave = static () =>
+        {
+            Hunt.EnableLoading();
+            InitScript.Instance.After(MapDelay, Hunt.EnableMiniChallengeMap);
+        },
         Animate = static on =>
         {
             if (on) Hunt.StartAnimation(true);
@@ -46,6 +59,9 @@ internal static class HuntLevelKind
             Hunt.status = MiniChallengeStatus.Playing;
         },
     };
+
+    /// <summary>The loading screen stays up this long before the hunt map is back, after a result popup.</summary>
+    private const float MapDelay = 3;
 
     private static MiniChallengesController Hunt => MiniChallengesController.SharedController();
 

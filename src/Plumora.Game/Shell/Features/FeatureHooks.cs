@@ -49,6 +49,12 @@ internal enum WalkStop
     AfterFlights,
     Arrived,
     BeforeLevel,
+
+    /// <summary>On the map, as the popups queued at its showing have all been answered, before the welcome gift may show.</summary>
+    PopupsAnswered,
+
+    /// <summary>On the map, once the popups queued as it showed are out of the way: what waits for the map to be on screen.</summary>
+    MapReady,
 }
 
 /// <summary>
@@ -67,6 +73,12 @@ internal sealed record WinPopup(Func<Node>? Bar = null, Action? Opened = null, A
 
     /// <summary>An award of it is due: the popup's buttons wait for it.</summary>
     public Func<bool>? AwardDue { get; init; }
+
+    /// <summary>Its show on the popup while the stars count up, given the popup and what follows once it has been shown.</summary>
+    public Action<AnimationManager, Action>? Celebrating { get; init; }
+
+    /// <summary>The stars fell short of what it gives: the popup offers another try in place of its way on.</summary>
+    public Func<bool>? TryAgainDue { get; init; }
 }
 
 /// <summary>
@@ -106,8 +118,21 @@ internal enum SignInStop
 /// <summary>A step at a stop of a sign-in, given the level the player is to play next; lower orders go first.</summary>
 internal sealed record SignInStep(SignInStop Stop, int Order, Action<int> Take);
 
-/// <summary>A feature's share of the level-failed popup: a call when it opens, and the stars its try-again shows.</summary>
-internal sealed record LostPopup(Action<Node>? Opened = null, Func<int, int>? TryAgainStars = null);
+/// <summary>
+/// A feature's share of the level-failed popup: a call when it opens; the stars that a won level's try-again keeps pending, as the
+/// feature counts them; and a call when that second try is lost and the player goes back to the map, the first win still counting.
+/// </summary>
+internal sealed record LostPopup(Action<Node>? Opened = null, Func<int, int>? TryAgainStars = null, Action? TryAgainLost = null)
+{
+    /// <summary>Its offer of lives to a player who has none left, which the popup's way on leads to.</summary>
+    public LivesOffer? Lives { get; init; }
+}
+
+/// <summary>
+/// An offer of lives on the level-failed popup: whether it has fallen due (cheap, watched every frame while the popup is up);
+/// whether pressing on now brings it; and showing it, true when it shows, given the way on for when the player may go on.
+/// </summary>
+internal sealed record LivesOffer(Func<bool> FallsDue, Func<bool> Due, Func<Action, bool> Show);
 
 /// <summary>A feature's say in launching a level: a hint to show, and a confirm that takes over (true) before the level starts.</summary>
 internal sealed record LevelLaunchHooks(Func<int, Node?>? Hint = null, Func<int, Action, bool>? Confirm = null);

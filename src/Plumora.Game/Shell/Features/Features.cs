@@ -99,6 +99,17 @@ public sealed partial class Features : Component
     public static bool WinPopupAwardDue() => All.Select(static feature => feature.WinPopup?.AwardDue).OfType<Func<bool>>()
         .Any(static due => Asked(due, false));
 
+    /// <summary>The level-complete popup counts up its stars: each feature's show, which calls <paramref name="shown"/> when it ends.</summary>
+    public static void WinPopupCelebrating(AnimationManager popup, Action shown)
+    {
+        foreach (var celebrate in All.Select(static feature => feature.WinPopup?.Celebrating).OfType<Action<AnimationManager, Action>>())
+            Guard.Run(celebrate, popup, shown);
+    }
+
+    /// <summary>Whether a feature has the level-complete popup offer another try.</summary>
+    public static bool WinPopupTryAgainDue() => All.Select(static feature => feature.WinPopup?.TryAgainDue).OfType<Func<bool>>()
+        .Any(static due => Asked(due, false));
+
     /// <summary>The features' steps once the stars of the level-complete popup have been shown.</summary>
     public static void AfterStars(AnimationManager popup, Action done) =>
         Chain([.. All.Select(static feature => feature.WinPopup?.AfterStars).OfType<Action<AnimationManager, Action>>()
@@ -110,12 +121,30 @@ public sealed partial class Features : Component
             Guard.Run(feature.LostPopup?.Opened, popup);
     }
 
-    /// <summary>The stars that the failed popup's try-again shows, as each feature has its say in turn.</summary>
+    /// <summary>The stars that a won level's try-again keeps pending, as each feature has its say in turn.</summary>
     public static int TryAgainStars(int stars)
     {
         foreach (var say in All.Select(static feature => feature.LostPopup?.TryAgainStars).OfType<Func<int, int>>())
             stars = Asked(() => say(stars), stars);
         return stars;
+    }
+
+    /// <summary>The second try of a won level was lost, and the player goes back to the map.</summary>
+    public static void TryAgainLost() => Raise(static feature => feature.LostPopup?.TryAgainLost);
+
+    private static IEnumerable<LivesOffer> LivesOffers => All.Select(static feature => feature.LostPopup?.Lives).OfType<LivesOffer>();
+
+    /// <summary>Whether a feature's offer of lives has fallen due; cheap enough to be watched every frame.</summary>
+    public static bool LivesOfferFallsDue() => LivesOffers.Any(static offer => Asked(offer.FallsDue, false));
+
+    /// <summary>Whether pressing on with no life left brings a feature's offer of lives.</summary>
+    public static bool LivesOfferDue() => LivesOffers.Any(static offer => Asked(offer.Due, false));
+
+    /// <summary>Shows the first feature's offer of lives that is ready, which calls <paramref name="next"/> when the player may go on.</summary>
+    public static void OfferLives(Action next)
+    {
+        foreach (var offer in LivesOffers)
+            if (Asked(() => offer.Show(next), false)) return;
     }
 
     /// <summary>The first hint that a feature gives for the level, or null.</summary>

@@ -3,8 +3,6 @@ namespace Plumora.Game.Shell;
 /// <summary>A popup that ends a level, won or lost. Closing it shows the map.</summary>
 internal class ResultMenu : Menu
 {
-    private const float HuntMapDelay = 3;
-
     /// <param name="isNextButton">False for the close button, which leads the same way.</param>
     public void Next(bool isNextButton)
     {
@@ -13,7 +11,7 @@ internal class ResultMenu : Menu
         CheckEvnetLog(isNextButton);
         SlideOut(() =>
         {
-            if (IsHuntLevel) ReturnToHuntMap();
+            if (LevelPlay.Kind.Leave is { } leave) LeaveToOwnMap(leave);
             else GoOn();
         });
     }
@@ -24,11 +22,10 @@ internal class ResultMenu : Menu
 
     protected override void Closing() => Game.gameStatus = GameState.Map;
 
-    private void ReturnToHuntMap()
+    private void LeaveToOwnMap(Action leave)
     {
         CheckAds(Node);
-        Hunt.EnableLoading();
-        InitScript.Instance.After(HuntMapDelay, Hunt.EnableMiniChallengeMap);
+        leave();
         Node.Destroy();
     }
 }

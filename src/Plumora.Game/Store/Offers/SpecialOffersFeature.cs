@@ -10,6 +10,7 @@ internal static class SpecialOffersFeature
         SettingsReady = static () => SpecialOfferWaterfall.sharedInstance?.OnDefaultDataDownloadCompleted(),
         Scene = [new(SceneStage.Managers, 30, static scene => scene.Managers.Add(new SpecialOfferWaterfall()))],
         QueuedPopups = [new(SpecialOfferQueuedPopup.Template, 120)],
+        LostPopup = new() { Lives = SpecialOffersLostPopup.Lives },
         Products =
         [
             ProductCatalogue.Product("specialoffer", 9.99m, SpecialOffer),

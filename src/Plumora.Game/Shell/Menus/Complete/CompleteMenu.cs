@@ -20,7 +20,7 @@ internal sealed class CompleteMenu : ResultMenu
     {
         CloseForFlow(slide: false);
         AnimationManager.isTryAgainMenuPlayPopUp = true;
-        var stars = Game.stars * (StarChestController.IsBonusMultiplierActive() ? 2 : 1);
+        var stars = Features.TryAgainStars(Game.stars);
         LevelLaunch.Offer(Game.currentLevel);
         Game.pendingStarsForTryAgain = stars;
     }
@@ -48,7 +48,7 @@ internal sealed class CompleteMenu : ResultMenu
 
     private static Routine MenuCompleteScoring(Label score)
     {
-        for (var shown = 0; shown <= (IsHuntLevel ? 0 : LevelManager.Score); shown += ScoreStep)
+        for (var shown = 0; shown <= (LevelPlay.Kind.KeepsProgress ? LevelManager.Score : 0); shown += ScoreStep)
         {
             score.Text = $"{shown}";
             yield return Wait.Frame;
@@ -62,17 +62,17 @@ internal sealed class CompleteMenu : ResultMenu
 
     private void Celebrate()
     {
-        Node.FindDeep("ScoresBar (1)")?.Active = !IsHuntLevel;
+        Node.FindDeep("ScoresBar (1)")?.Active = LevelPlay.Kind.KeepsProgress;
         foreach (var bar in Bars) bar.Bar.Active = Shows(bar);
 
         Owner.Run(ShowStars());
         Owner.Run(MenuCompleteScoring(Node.FindDeep("Score")!.Require<Label>()));
-        new KeyAward(Owner, CheckLevelRushStatus).Show();
+        Features.WinPopupCelebrating(Owner, CheckLevelRushStatus);
     }
 
     private Routine ShowStars()
     {
-        var earned = Math.Min(IsHuntLevel ? Hunt.MiniChallengeStars : Game.stars, StarArch.Count);
+        var earned = Math.Min(LevelPlay.Kind.Stars?.Invoke() ?? Game.stars, StarArch.Count);
         for (var star = 1; star <= earned; star++)
         {
             Node.FindDeep($"Star{star}")?.Active = true;
@@ -80,7 +80,8 @@ internal sealed class CompleteMenu : ResultMenu
             yield return Wait.Seconds(StarInterval);
         }
 
-        if (IsHuntLevel) yield break;
+        // The awards after the stars are the features', which a side map's level does not pay.
+        if (!LevelPlay.Kind.PaysFeatures) yield break;
         yield return Wait.Seconds(AwardDelay);
         CheckLevelRushStatus();
     }

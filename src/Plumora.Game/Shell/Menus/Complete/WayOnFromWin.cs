@@ -45,7 +45,7 @@ internal sealed class WayOnFromWin(AnimationManager menu)
     private static void CheckToShowNoAdsInfoPopup(int level, Action next)
     {
         if (level != Data.GetNoAdsInfoTargetLevel() || AdsManager.IsAdsRemoved()
-            || MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel || Scene.Find<NoAdsInfoPopup>() is not null)
+            || !LevelPlay.Kind.OffersHelp || Scene.Find<NoAdsInfoPopup>() is not null)
         {
             next();
             return;

@@ -8,7 +8,7 @@ internal sealed class FailedMenu : ResultMenu
     /// <summary>The player goes back to the map after a lost second try: the stars of the first still count.</summary>
     public static void SettleTryAgain() => CheckForSpecialOfferUnlimitedLivesPopup(() =>
     {
-        if (AnimationManager.isTryAgainMenuPlayPopUp) StarChestController.SharedController().UpdateProgress(null);
+        if (AnimationManager.isTryAgainMenuPlayPopUp) Features.TryAgainLost();
         AnimationManager.isTryAgainMenuPlayPopUp = false;
     });
 
@@ -16,11 +16,11 @@ internal sealed class FailedMenu : ResultMenu
     {
         var hasStar = LevelManager.Score >= Game.star1;
 
-        // A hunt's level earns no key and asks for no star beside its goal, so its second row would be a tick beside nothing.
-        var isHunt = LevelManager.Hunt is not null;
-        Node.FindDeep("Target2")?.Active = !isHunt;
+        // A side map's level earns no key and asks for no star beside its goal, so its second row would be a tick beside nothing.
+        var isAlone = !LevelPlay.Kind.PaysFeatures;
+        Node.FindDeep("Target2")?.Active = !isAlone;
         if (Node.FindDeep("Target1") is { } goal)
-            goal.AnchoredPosition = goal.AnchoredPosition with { Y = isHunt ? (FailedLayout.FirstGoalY + FailedLayout.SecondGoalY) / 2 : FailedLayout.FirstGoalY };
+            goal.AnchoredPosition = goal.AnchoredPosition with { Y = isAlone ? (FailedLayout.FirstGoalY + FailedLayout.SecondGoalY) / 2 : FailedLayout.FirstGoalY };
         TargetCheck(hasStar, 2);
         TargetCheck(Game.target switch
         {
@@ -63,30 +63,27 @@ internal sealed class FailedMenu : ResultMenu
     {
         CheckAds(Node);
         Popups.RemoveMenuFailedPopup();
-        Hunt.EnableMiniChallengeMap();
+        Guard.Run(LevelPlay.SideMap.GiveUp);
     }
 
     /// <summary>
-    /// What the way-on button leads to, as <see cref="GoOn"/> goes: another try with a life left or on a hunt's level, whose map
-    /// offers the level again; with none, an offer of lives when one is due, which leads on to another try; else the map.
+    /// What the way-on button leads to, as <see cref="GoOn"/> goes: another try with a life left or on a side map's level, whose
+    /// map offers the level again; with none, an offer of lives when one is due, which leads on to another try; else the map.
     /// </summary>
     public static string WayOnTerm() =>
-        InitScript.lifes != 0 || LevelManager.Hunt is not null ? "MenuFailed_TryAgain"
+        InitScript.lifes != 0 || !LevelPlay.Kind.IsMainMap ? "MenuFailed_TryAgain"
         : IsLifeOfferDue() ? "MenuFailed_MoreLives"
         : "MenuFailed_ToMap";
 
-    private static bool IsLifeOfferDue() => SpecialOfferUnlimitedLives.IsDue()
-        || (SpecialOffer1LifeRV.IsReadyToShowPopup() && AdController.SharedController().IsRewardedVideoAvailable());
+    private static bool IsLifeOfferDue() => Features.LivesOfferDue();
 
     /// <summary>Goes on if the player has a life, and makes an offer if not.</summary>
     private static void CheckForSpecialOfferUnlimitedLivesPopup(Action next)
     {
         if (InitScript.lifes != 0)
             next();
-        else if (SpecialOfferUnlimitedLives.IsReadyToShowPopup())
-            Popups.CreateSpecialOfferUnlimitedLivesPopup().Require<SpecialOfferUnlimitedLives>().Init(next);
-        else if (AdController.SharedController().IsRewardedVideoAvailable() && SpecialOffer1LifeRV.IsReadyToShowPopup())
-            Popups.CreateSpecialOffer1LifeRewardedVideo();
+        else
+            Features.OfferLives(next);
     }
 
     private static void PromoteMoreToExplore()

@@ -15,7 +15,7 @@ internal sealed class FailedWayOn : Component
     private void Refresh()
     {
         // Both are cheap to read; the rest of the choice is made only when one of them changes.
-        var now = (InitScript.lifes != 0, SpecialOfferUnlimitedLives.IsDue());
+        var now = (InitScript.lifes != 0, Features.LivesOfferFallsDue());
         if (shown == now) return;
         shown = now;
         Node.Find<LocalizedLabel>(includeInactive: true)?.Term = FailedMenu.WayOnTerm();

@@ -1,4 +1,4 @@
-namespace Plumora.Game.Shell;
+namespace Plumora.Game.LiveOps;
 
 /// <summary>Shows on the level-complete popup the treasure-hunt key that the level earned, or the outline of the one it missed.</summary>
 internal sealed class KeyAward(AnimationManager menu, Action shown)
@@ -10,6 +10,18 @@ internal sealed class KeyAward(AnimationManager menu, Action shown)
     private const float SpinSeconds = 0.2f;
 
     private static MiniChallengesController Hunt => MiniChallengesController.SharedController();
+
+    /// <summary>
+    /// The stars of this win fell short of the level's key, and the popup offers another try for it; that try is measured by the
+    /// level's best stars, those that the win has just stored.
+    /// </summary>
+    public static bool IsKeyMissed()
+    {
+        var (settings, level) = (DefaultData.SharedData(), LevelManager.THIS.currentLevel);
+        var stars = DatabaseManager.GetLevelStars(Prefs.GetInt(InitScript.OpenLevelKey));
+        return settings.IsTryAgainEnabledAtLevelComplete && level >= settings.challengesInfo.startingLevel
+            && stars < TreasureHuntKeysController.GetTargetStarsForKey(level);
+    }
 
     public void Show()
     {
