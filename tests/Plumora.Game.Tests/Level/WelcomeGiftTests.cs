@@ -12,7 +12,8 @@ public sealed class WelcomeGiftTests
             .Tap("BreakTheSafeGemTutorial/OkButton").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1);
         Assert.True(player.Sees("FreeCurrencyTutorial/WelcomeMessage"));
         Assert.True(Scene.FindWithTag(MapLevelIconPlacer.GemsPileTag) is { ActiveInHierarchy: true }, "the gift's level shows its gem pile");
-        Assert.True(player.Find("FreeCurrencyTutorial/Gems") is not null, "the gem counter is lifted above the dimmed map");
+        Assert.True(player.Find("FreeCurrencyTutorial/Gems") is { } counter && PointsAt(player.Find("FreeCurrencyTutorial/Arrow")!, counter),
+            "the gem counter is lifted above the dimmed map, and the arrow points at it");
 
         var gems = player.Gems;
         player.Tap("FreeCurrencyTutorial/GemsButton").Wait(1);
@@ -46,6 +47,16 @@ public sealed class WelcomeGiftTests
         player.Tap("GemsStore/CloseBtn").WaitFor("MenuPlay");
         AssertNoThanks(player, seconds: 3);
         Assert.Equal(4, Prefs.GetInt(InitScript.OpenLevelKey));
+    }
+
+    /// <summary>The way that the arrow's head faces, followed for two of its lengths, meets the node.</summary>
+    private static bool PointsAt(Node arrow, Node target)
+    {
+        // The picture points down; a turn of the node turns it against the clock.
+        var turn = arrow.WorldRotation * MathF.PI / 180;
+        var (heading, reach) = (new Vector2(MathF.Sin(turn), -MathF.Cos(turn)), arrow.WorldRect.Size.Y);
+        return Enumerable.Range(0, 21).Select(step => arrow.WorldRect.Center + heading * (reach * step / 10))
+            .Any(target.WorldRect.Contains);
     }
 
     /// <summary>Neither the thank-you note, its gem spin nor the word on what gems are for comes within the time.</summary>
