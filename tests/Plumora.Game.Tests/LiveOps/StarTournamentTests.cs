@@ -64,8 +64,10 @@ public sealed class StarTournamentTests
         Assert.Equal([start.AddHours(24), start.AddHours(47)], Reminders.Pending
             .Where(reminder => reminder.Id is 5002 or 5003 or 5004).Select(reminder => reminder.Due.UtcDateTime).Order());
 
+        // The start popup tells the time left as the trophy counts it.
         player.Quit().Launch().WaitForGame();
-        Assert.Equal("1 Day Left", player.WaitFor("StarTournamentStartPopup/TimeLeft").TextOf("StarTournamentStartPopup/TimeLeft"));
+        Assert.Equal("1d 22h left", player.WaitFor("StarTournamentStartPopup/TimeLeft").TextOf("StarTournamentStartPopup/TimeLeft"));
+        Assert.Equal("1d 22h", player.TextOf("StarTournament/Caption/Timer"));
         player.Tap("StarTournamentStartPopup/Play").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
         Assert.Equal(100, player.Find("StarTournamentLeaderboard/Content")!.Children.Count);
         player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard");
@@ -404,7 +406,7 @@ public sealed class StarTournamentTests
         Assert.Equal("2d 22h", player.TextOf("StarTournament/Caption/Timer"));
 
         player.Quit().Launch().WaitForGame();
-        Assert.Equal("2 Days Left", player.WaitFor("StarTournamentStartPopup/TimeLeft").TextOf("StarTournamentStartPopup/TimeLeft"));
+        Assert.Equal("2d 22h left", player.WaitFor("StarTournamentStartPopup/TimeLeft").TextOf("StarTournamentStartPopup/TimeLeft"));
         player.Tap("StarTournamentStartPopup/CloseButton").WaitUntilGone("StarTournamentStartPopup").WaitUntil(player.IsMapFree);
 
         player.EnterLevel(Level).Win(3);

@@ -370,18 +370,22 @@ public sealed class TreasureHuntTests
         Assert.Equal(after, player.Wait(3).Hunt.challenegs.treasureHuntChallenge!.TotalSeconds);
     }
 
+    /// <summary>
+    /// The hunt's news tells the time left as the hunt button counts it, in minutes and seconds, hours and minutes, or days and
+    /// hours, and goes on with it while it is up; a clock set back before the start costs nothing.
+    /// </summary>
     [Theory]
-    [InlineData(47.975, "1 Minute Left")]
-    [InlineData(47.5, "29 Minutes Left")]
-    [InlineData(46.99, "1 Hour Left")]
-    [InlineData(29.99, "18 Hours Left")]
-    [InlineData(23.5, "1 Day Left")]
-    [InlineData(18, "1 Day Left")]
-    [InlineData(-5, "2 Days Left")]
-    public void The_time_left_reads_in_minutes_hours_or_days_and_a_clock_set_back_costs_nothing(double hoursAgo, string text)
+    [InlineData(47.975, "1m ")]
+    [InlineData(46.99, "1h 00m")]
+    [InlineData(0.5, "1d 23h")]
+    [InlineData(-5, null)]
+    public void The_hunt_news_tells_the_time_left_as_the_button_counts_it_and_a_clock_set_back_costs_nothing(double hoursAgo, string? clock)
     {
         using var player = Player.InHunt(2, hoursAgo: hoursAgo);
-        Assert.Equal(text, MiniChallengesController.RemainingTimeText());
+        player.Quit().Launch().WaitForGame().WaitFor("ChallengeInfoPopup/timerText").Wait(1);
+        if (clock is not null) Assert.StartsWith(clock, player.TextOf(ButtonCaption), StringComparison.Ordinal);
+        for (var look = 0; look < 3; look++, player.Wait(1.3))
+            Assert.Equal($"{player.TextOf(ButtonCaption)} left", player.TextOf("ChallengeInfoPopup/timerText"));
         Assert.InRange(Running!.GetRemainingSecondsToEndChallenge(), int.MinValue, 48 * 3600);
     }
 

@@ -10,6 +10,9 @@ public sealed class MiniLeaderboardQueuedPopup : QueuedPopup
     /// <summary>The queue waits for it.</summary>
     public bool IsShowing { get; private set; }
 
+    /// <summary>The running tournament whose time left the popup tells.</summary>
+    public LeaderboardData? Tournament { get; set; }
+
     private static StarTournamentController Controller => StarTournamentController.instance;
 
     [Template(Template)]
@@ -44,6 +47,13 @@ public sealed class MiniLeaderboardQueuedPopup : QueuedPopup
         Controller.EnableStarTournamentTrophy();
     }
 
+    /// <summary>The time left, as the trophy's countdown reads it at this moment.</summary>
+    public void ShowTimeLeft()
+    {
+        var text = Tournament?.TimeLeftLine ?? TimeLeft.Left(TimeLeft.Clock(0));
+        if (starTournamentStartPopUpText.Text != text) starTournamentStartPopUpText.Text = text;
+    }
+
     public override void Dismiss(bool isInstant)
     {
         IsShowing = false;
@@ -51,4 +61,10 @@ public sealed class MiniLeaderboardQueuedPopup : QueuedPopup
     }
 
     public override QueuedPopupType MyType() => QueuedPopupType.kLeaderboardPopup;
+
+    /// <summary>The time left goes on with the trophy's countdown while the popup is up.</summary>
+    protected override void OnUpdate()
+    {
+        if (IsShowing) ShowTimeLeft();
+    }
 }

@@ -138,24 +138,17 @@ public sealed class StarTournamentController
         if (IsStarTournamentStarted()) ServerController.SharedController().SavePlayerIntialStars(0, _ => { });
     }
 
-    /// <summary>Fills the start popup with the time left and shows it.</summary>
+    /// <summary>Fills the start popup with the time left of the running tournament and shows it.</summary>
     public void ShowMiniLeaderboradStartPopUp()
     {
         if (StartPopupEntry is not { } entry) return;
-        var running = starTournament1.IsStarTournamentStarted() ? starTournament1
+        entry.Tournament = starTournament1.IsStarTournamentStarted() ? starTournament1
             : starTournament2.IsStarTournamentStarted() ? starTournament2 : null;
-        var left = running?.DayLeftToFinishStarTournament() ?? 0;
-        entry.starTournamentStartPopUpText.Text = TimeLeftText(left);
+        entry.ShowTimeLeft();
         LeaderboardData.IsBackTouchDisable = true;
         entry.Node.Active = true;
         if (ServerController.SharedController().IsLoggedIn()) SaveIntialStars();
     }
-
-    /// <summary>The time left as the start popup tells it: days, hours or minutes, by the unit the count was made in.</summary>
-    public static string TimeLeftText(int left) => TimeLeft.Words(left,
-        !LeaderboardData.isTimerCountDownEnabled ? TimeUnit.Days
-        : LeaderboardData.isMinutesCountDownEnabled ? TimeUnit.Minutes
-        : TimeUnit.Hours);
 
     public void ShowNotEligibleForStarTournametsStarsPopUp()
     {

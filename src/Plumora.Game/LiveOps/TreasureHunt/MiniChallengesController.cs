@@ -276,9 +276,13 @@ public sealed partial class MiniChallengesController : Component
 
     public void ResetChallengeNamePref() => Prefs.Delete(NameKey);
 
+    /// <summary>The countdown as the hunt button shows it; empty before the hunt's first tick in this run of the game.</summary>
+    public string ShownCountdown { get; private set; } = "";
+
     /// <summary>The countdown's tick: on the hunt button of the regular map and on the hunt map.</summary>
     public void UpdateChallengeText(string text)
     {
+        ShownCountdown = text;
         keysController?.ShowCountdown(text);
         ChallengeMapTimerText.OrNull()?.Text = text;
     }
