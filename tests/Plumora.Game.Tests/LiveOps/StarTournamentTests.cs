@@ -74,6 +74,28 @@ public sealed class StarTournamentTests
         Assert.True(player.IsMapFree());
     }
 
+    /// <summary>
+    /// A start popup that the player has answered, by its Play or its close, gives its place to the next greeting at a later
+    /// start of the same day, with the trophy on the map; the next day, with the tournament still on, it is there again.
+    /// </summary>
+    [Theory]
+    [InlineData("StarTournamentStartPopup/Play")]
+    [InlineData("StarTournamentStartPopup/CloseButton")]
+    public void An_answered_start_popup_waits_for_the_next_day(string answer)
+    {
+        using var player = InTheTournament();
+        player.Quit().Launch().WaitForGame().WaitFor(answer).Wait(1).Tap(answer).WaitUntilGone("StarTournamentStartPopup").Wait(1);
+        if (player.Sees("StarTournamentLeaderboard"))
+            player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard");
+
+        // The daily bonus is taken at each start, so that the greeting that takes the place is the level-up challenge's.
+        player.Quit().JumpClock(TimeSpan.FromHours(2)).Launch(Player.TakeTodaysDailyBonus).WaitForGame().WaitFor("GiftBoxQueuedPopup/Continue");
+        Assert.False(player.Sees("StarTournamentStartPopup"));
+        Assert.True(player.Sees("LeftSide/StarTournament"));
+
+        player.Quit().JumpClock(TimeSpan.FromHours(13)).Launch(Player.TakeTodaysDailyBonus).WaitForGame().WaitFor("StarTournamentStartPopup/Play");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

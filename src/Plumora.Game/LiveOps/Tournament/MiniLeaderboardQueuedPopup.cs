@@ -1,9 +1,14 @@
+using System.Globalization;
+
 namespace Plumora.Game.LiveOps;
 
 /// <summary>The tournament's start popup, in its turn among the start-up popups: how long it runs, and a way to the leaderboard.</summary>
 public sealed class MiniLeaderboardQueuedPopup : QueuedPopup
 {
     public const string Template = "Popups/StarTournamentStartPopup";
+
+    /// <summary>The tournament and the day of the player's last answer.</summary>
+    private const string AnsweredKey = "tournament.start-popup.answered";
 
     public required Label starTournamentStartPopUpText;
 
@@ -32,7 +37,10 @@ public sealed class MiniLeaderboardQueuedPopup : QueuedPopup
             .WithClose((MiniLeaderboardQueuedPopup popup) => Controller.OnClickCrossStartPopUp(popup.Node))
             .With(new MiniLeaderboardQueuedPopup { starTournamentStartPopUpText = left.Require<Label>() });
 
-    /// <summary>Skipped at once without a running tournament or a connection.</summary>
+    /// <summary>
+    /// Skipped at once without a running tournament or a connection, and at a later start of a day on which the player has
+    /// answered it about this tournament already; the trophy still comes on the map then.
+    /// </summary>
     public override void ShowPopup()
     {
         if (!Controller.IsStarTournamentStarted() || !StarTournamentController.IsInternetConnected())
@@ -41,10 +49,25 @@ public sealed class MiniLeaderboardQueuedPopup : QueuedPopup
             return;
         }
 
+        if (Controller.RunningTournament is { } running && Prefs.GetString(AnsweredKey) == Answer(running))
+        {
+            Controller.EnableStarTournamentTrophy();
+            Dismiss(isInstant: true);
+            return;
+        }
+
         IsShowing = true;
         SoundController.SharedController().PlaySwishSound();
         Controller.ShowMiniLeaderboradStartPopUp();
         Controller.EnableStarTournamentTrophy();
+    }
+
+    /// <summary>The player has answered the popup, by its Play or its close: it waits for the next day, or the next tournament.</summary>
+    public void RememberAnswer()
+    {
+        if (Tournament is null) return;
+        Prefs.SetString(AnsweredKey, Answer(Tournament));
+        Prefs.Save();
     }
 
     /// <summary>The time left, as the trophy's countdown reads it at this moment.</summary>
@@ -61,6 +84,11 @@ public sealed class MiniLeaderboardQueuedPopup : QueuedPopup
     }
 
     public override QueuedPopupType MyType() => QueuedPopupType.kLeaderboardPopup;
+
+    /// <summary>A tournament is known by its suffix and its start, the day by the game clock's date.</summary>
+    private static string Answer(LeaderboardData tournament) => string.Join(' ', tournament.GetAppendStr(),
+        tournament.GetStartTime().ToString(TournamentMoment.Format, CultureInfo.InvariantCulture),
+        CustomDateTime.Now.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
 
     /// <summary>The time left goes on with the trophy's countdown while the popup is up.</summary>
     protected override void OnUpdate()

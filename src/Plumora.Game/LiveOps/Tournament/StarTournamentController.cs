@@ -52,6 +52,10 @@ public sealed class StarTournamentController
 
     public bool IsStarTournamentStarted() => starTournament1.IsStarTournamentStarted() || starTournament2.IsStarTournamentStarted();
 
+    /// <summary>The tournament that the start popup is about: the first that runs.</summary>
+    public LeaderboardData? RunningTournament => starTournament1.IsStarTournamentStarted() ? starTournament1
+        : starTournament2.IsStarTournamentStarted() ? starTournament2 : null;
+
     public bool HasStarTournamentStarted() => starTournament1.HasStarTournamentStarted() || starTournament2.HasStarTournamentStarted();
 
     public bool WasStarTournamentStarted() => starTournament1.WasStarTournamentStarted() || starTournament2.WasStarTournamentStarted();
@@ -142,8 +146,7 @@ public sealed class StarTournamentController
     public void ShowMiniLeaderboradStartPopUp()
     {
         if (StartPopupEntry is not { } entry) return;
-        entry.Tournament = starTournament1.IsStarTournamentStarted() ? starTournament1
-            : starTournament2.IsStarTournamentStarted() ? starTournament2 : null;
+        entry.Tournament = RunningTournament;
         entry.ShowTimeLeft();
         LeaderboardData.IsBackTouchDisable = true;
         entry.Node.Active = true;
@@ -192,6 +195,7 @@ public sealed class StarTournamentController
     public void OnClickGoButton(Node popup)
     {
         if (popup.Find<PopupHide>() is not { IsClosing: false } hide) return;
+        popup.Get<MiniLeaderboardQueuedPopup>()?.RememberAnswer();
         hide.Hide(popup, () =>
         {
             popup.Active = false;
@@ -212,6 +216,7 @@ public sealed class StarTournamentController
         SoundController.SharedController().PlayButtonClickSound();
         LeaderboardData.IsStartPopUpShown = true;
         if (popup.Find<PopupHide>() is not { IsClosing: false } hide) return;
+        popup.Get<MiniLeaderboardQueuedPopup>()?.RememberAnswer();
         hide.Hide(popup, () =>
         {
             LeaderboardData.IsBackTouchDisable = false;
