@@ -42,20 +42,43 @@ public sealed class TreasureHuntTests
 
     /// <summary>
     /// The count goes up as the key lands: the bar's, which stays up full for a moment when this key opens a map, or, while a hunt
-    /// runs and its countdown has the button, the keys held in its corner.
+    /// runs and its countdown has the button, the keys held in its corner. Those count towards the map after the hunt, out of what
+    /// it takes once this hunt's chest has grown the goal (4 and 5 more), and stop at that goal, as the bar does: the keys beyond
+    /// it belong to the map after that one.
     /// </summary>
     [Theory]
-    [InlineData(false, KeysText, "3/4", "4/4")]
-    [InlineData(true, KeysHeld, null, "1/4")]
-    public void A_key_lands_on_a_count_that_goes_up_as_it_arrives(bool huntRuns, string count, string? before, string after)
+    [InlineData(false, 3, KeysText, "3/4", "4/4")]
+    [InlineData(true, 0, KeysHeld, null, "1/9")]
+    [InlineData(true, 8, KeysHeld, "8/9", "9/9")]
+    [InlineData(true, 50, KeysHeld, "9/9", "9/9")]
+    public void A_key_lands_on_a_count_that_goes_up_as_it_arrives(bool huntRuns, int held, string count, string? before, string after)
     {
-        using var player = huntRuns ? Player.InHunt(mapLevel: 7)
-            : Player.AtLevel(7, () => TreasureHuntKeysController.SetHardCodedKeys(3));
+        void Hold() => TreasureHuntKeysController.SetHardCodedKeys(held);
+        using var player = huntRuns ? Player.InHunt(mapLevel: 7, setUp: Hold) : Player.AtLevel(7, Hold);
         player.EnterLevel(7).Win(stars: 2).WaitFor("MenuComplete").Wait(1).Tap("MenuComplete/Next");
         player.WaitUntil(() => player.Find("Key") is { Scale.X: > 1 }, 10);
         Assert.Equal(before, player.Sees(count) ? player.TextOf(count) : null);
 
         player.WaitUntil(() => player.Find("Key") is null, 5);
+        Assert.True(player.Sees(count), $"{count} is not in sight");
+        Assert.Equal(after, player.TextOf(count));
+    }
+
+    /// <summary>
+    /// The corner's count is the bar's once the chest is paid: the same keys out of the grown goal, or, when they already open
+    /// the next map, the keys left over counted towards the one after it.
+    /// </summary>
+    [Theory]
+    [InlineData(7, "7/9", KeysText, "7/9")]
+    [InlineData(12, "9/9", KeysHeld, "3/14")]
+    public void The_keys_held_in_a_hunt_read_the_same_after_its_chest(int held, string before, string count, string after)
+    {
+        using var player = Player.InHunt(10, setUp: () => TreasureHuntKeysController.SetHardCodedKeys(held));
+        player.Wait(1);
+        Assert.Equal(before, player.TextOf(KeysHeld));
+        player.OpenHuntMap().WinHuntLevel().WaitFor("ChallengeWonPopup").Wait(1).Tap("ChallengeWonPopup/Open").Wait(1)
+            .Tap("ChallengeWonPopup/Claim").WaitFor("ChallengeCongratsPopup").Wait(1).Tap("ChallengeCongratsPopup/Continue")
+            .WaitUntilGone("ChallengeCongratsPopup").Wait(2);
         Assert.True(player.Sees(count), $"{count} is not in sight");
         Assert.Equal(after, player.TextOf(count));
     }
@@ -347,18 +370,22 @@ public sealed class TreasureHuntTests
         Assert.Equal(after, player.Wait(3).Hunt.challenegs.treasureHuntChallenge!.TotalSeconds);
     }
 
+    /// <summary>
+    /// The hunt's news tells the time left as the hunt button counts it, in minutes and seconds, hours and minutes, or days and
+    /// hours, and goes on with it while it is up; a clock set back before the start costs nothing.
+    /// </summary>
     [Theory]
-    [InlineData(47.975, "1 Minute Left")]
-    [InlineData(47.5, "29 Minutes Left")]
-    [InlineData(46.99, "1 Hour Left")]
-    [InlineData(29.99, "18 Hours Left")]
-    [InlineData(23.5, "1 Day Left")]
-    [InlineData(18, "1 Day Left")]
-    [InlineData(-5, "2 Days Left")]
-    public void The_time_left_reads_in_minutes_hours_or_days_and_a_clock_set_back_costs_nothing(double hoursAgo, string text)
+    [InlineData(47.975, "1m ")]
+    [InlineData(46.99, "1h 00m")]
+    [InlineData(0.5, "1d 23h")]
+    [InlineData(-5, null)]
+    public void The_hunt_news_tells_the_time_left_as_the_button_counts_it_and_a_clock_set_back_costs_nothing(double hoursAgo, string? clock)
     {
         using var player = Player.InHunt(2, hoursAgo: hoursAgo);
-        Assert.Equal(text, MiniChallengesController.RemainingTimeText());
+        player.Quit().Launch().WaitForGame().WaitFor("ChallengeInfoPopup/timerText").Wait(1);
+        if (clock is not null) Assert.StartsWith(clock, player.TextOf(ButtonCaption), StringComparison.Ordinal);
+        for (var look = 0; look < 3; look++, player.Wait(1.3))
+            Assert.Equal($"{player.TextOf(ButtonCaption)} left", player.TextOf("ChallengeInfoPopup/timerText"));
         Assert.InRange(Running!.GetRemainingSecondsToEndChallenge(), int.MinValue, 48 * 3600);
     }
 

@@ -87,6 +87,9 @@ public abstract partial class LeaderboardData
 
     public string message = "";
 
+    /// <summary>The countdown in a line, "1d 23h left", as the leaderboard and the start popup tell it; once over, "Finished".</summary>
+    public string TimeLeftLine => IsStarTournamentFinished() || TotalSecondsForStarTournament <= 0 ? timerString : TimeLeft.Left(timerString);
+
     /// <summary>The suffix of every stored key and of the rivals' folder.</summary>
     public abstract string GetAppendStr();
 
