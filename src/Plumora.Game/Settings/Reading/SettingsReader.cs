@@ -23,8 +23,8 @@ internal static class SettingsReader
         new("MiniLevelUpChallenge"),
         new("StarTournament"),
         new("StarTournament2"),
-        new("AdsInfo", (d, v) => d.adsInfoList = ReadAdsInfo(v)),
-        new("FBAdsInfo", (d, v) => d.adsInfoListFB = ReadAdsInfo(v)),
+        new("AdsInfo"),
+        new("FBAdsInfo"),
         new("BlocksTutorialInfo", (d, v) => d.blocksTutorialInfo = v.Array(BlockTutorial)),
         new("DeepLinkGems", (d, v) => d.deepLinkGemsDict = v.Map(gems => gems.Int)),
         new("FBLoginIncentiveGems", (d, v) => d.FirstFBLoginGems = v.Int),
@@ -46,7 +46,7 @@ internal static class SettingsReader
         new("FreeCurrencyTutorialInfo", (d, v) => d.freeCurrencyInfoObj = WelcomeGift(v)),
         new("SpecialOfferUnlimitedLives", (d, v) => d.unlimitedLivesInfo = UnlimitedLivesOffer(v)),
         new("RateAppPopupText", ReadRatePrompt),
-        new("RewardedVideoEnable", (d, v) => d.CanShowRewardedVideo = v.Bool),
+        new("RewardedVideoEnable"),
         new("RegularLocalNotifications", (d, v) => d.regularLocalNotifications = Reminders(v)),
         new("StarsInfo"),
         new("SpinWheelTutorialMessage"),
@@ -61,11 +61,11 @@ internal static class SettingsReader
         new("DailyBonusRewards", (d, v) => d.dailyBonusRewards = v.Array(Awards)),
         new("DailyBonusNotificationText", (d, v) => d.DailyBonusNotificationText = v.Text),
         new("DailyCalendarBonusEnable", (d, v) => d.IsDailyBonusActive = v.Bool),
-        new("RewardedVideoAdsInfo", ReadVideoLimits),
+        new("RewardedVideoAdsInfo"),
         new("UnlimitedLivesOfferMessage", (d, v) => d.unlimitedLivesPopupText = v.Text),
         new("TutorialCharacter", (_, v) => v.RequireDictionary()),
         new("LevelFailCharacter", (_, v) => v.RequireDictionary()),
-        new("NoAdsInfoPopupData", (d, v) => d.noAdsInfo = NoAdsInfo(v)),
+        new("NoAdsInfoPopupData"),
         new("AnimationSpeedController", (d, v) => d.gameSpeedData = Speeds(v)),
         new("PrizeWheelEarlyOfferGems"),
         new("ShowSecondOfferOnSpecialOfferCancel", (d, v) => d.CanShowNewOfferOnSpecialOfferCancel = v.Bool),
@@ -95,8 +95,8 @@ internal static class SettingsReader
         new("MetaDataURL", (d, v) => d.MetaDataURL = v.Text),
         new("GemsAdjustment", (d, v) => d.gemsAdjustments = ActiveGemAdjustments(v)),
         new("GemsLimitToLogEvent", (d, v) => d.GemsLimitToLogEvent = v.Int),
-        new("PollfishSurveyActivator", (d, v) => d.surveyEnabledDict = v.Map(enabled => enabled.Bool)),
-        new("UnlimitedRewardedVideoMsg", (d, v) => d.UnlimitedRewardedVideoMsg = v.Text),
+        new("PollfishSurveyActivator"),
+        new("UnlimitedRewardedVideoMsg"),
         new("PrizeWheelDoublerFrequency"),
         new("PrizeWheelPrizeModifier"),
         new("GemsStorePacks", (d, v) => d.gemsStoreDataList = v.Each(StorePack)),
@@ -129,12 +129,12 @@ internal static class SettingsReader
         new("HardLevelsList", (d, v) => d.hardLevelsList = v.NumberList),
         new("GemsDirectionController", ReadFallingDirections),
         new("EnableTapSeq", (d, v) => d.EnableTapSeq = v.Bool),
-        new("AdNetworkPriorities", ReadAdNetworks),
+        new("AdNetworkPriorities"),
         new("KeysInfo"),
         new("StarterPackOfferPopup", (d, v) => d.starterPackOfferData = new(v["Title"].Text, v["Description"].Text)),
         new("MapCompleteChestPrizes", (d, v) => d.mapCompletionChestList = v.Each(MapChestPrize)),
         new("BonusVideoAfterDailyReward", (d, v) => d.dailyBonusRewardedVideoInfo = new(v["ShowAfterLevel"].Int, v["ShowFrequency"].Int)),
-        new("PolfishSuveysAfterLevel", (d, v) => d.minLevelForPolfishSurveys = v.Int),
+        new("PolfishSuveysAfterLevel"),
         new("StarterPackIconShowAfterLevel", (d, v) => d.LevelToShowStarterPack = v.Int),
         new("MassMovesReduction", (d, v) => d.levelMovesReductionList = v.Array(MovesReduction)),
         new("LevelsModifierUniversal2", (d, v) => LevelsModifier.Init(d.levelModifierRangeDataList = v.Array(Relief))),
@@ -178,8 +178,8 @@ internal static class SettingsReader
     {
         (d.DropoxAPIAccessTokens, d.squareImagesData, d.blocksTutorialInfo) = ([], [], []);
         (d.levelMovesReductionList, d.levelModifierRangeDataList, d.levelsToDecreaseMoves) = ([], [], []);
-        (d.interstitalPriorities, d.rewardedVideoPriorities, d.gemsAdjustments, d.gemsStoreDataList) = ([], [], [], []);
-        (d.deepLinkGemsDict, d.surveyEnabledDict, d.specialVideoAwardsInfo) = ([], [], []);
+        (d.gemsAdjustments, d.gemsStoreDataList) = ([], []);
+        (d.deepLinkGemsDict, d.specialVideoAwardsInfo) = ([], []);
         (d.inActiveAwards, d.dailyBonusRewards, d.mapCompletionChestList) = ([], [], []);
         (d.queuedPopupsPriority, d.moreToExploreItems, d.boosterDataDict) = ([], [], []);
         (d.basicTutorialsTextDict, d.networkMessagesTextDict, d.matchingTypesTexts, d.LoadingScreenTips) = ([], [], [], []);

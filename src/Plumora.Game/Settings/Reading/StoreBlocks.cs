@@ -3,35 +3,6 @@ namespace Plumora.Game.Settings;
 /// <summary>Reads the blocks of the store, the offers, the ads and the awards.</summary>
 internal static class StoreBlocks
 {
-    private const int Unset = -1;
-
-    public static List<AdComboInfo> ReadAdsInfo(Setting ruleSets) => ruleSets.Array(rules => new AdComboInfo(
-        rules["MaxLevel"].Int,
-        rules["ISOCurrencyCode"].Text ?? "",
-        [.. rules.Entries.Where(entry => entry.IsDictionary).Select(AdPlacement)]));
-
-    public static void ReadAdNetworks(DefaultData data, Setting block)
-    {
-        data.interstitalPriorities = block["Interstitial"].Each(Priority);
-        data.rewardedVideoPriorities = block["RewardedVideos"].Each(Priority);
-
-        // The priority is checked before the network's name, so of two faults in one entry the value is named.
-        static AdPriorityInfo Priority(Setting network)
-        {
-            int priority = network.Int;
-            return new(network.KeyValue.Name<RewardedVideoType>(), priority);
-        }
-    }
-
-    public static void ReadVideoLimits(DefaultData data, Setting block)
-    {
-        data.dailyRewardedVideoLimit = Limit(block["DailyLimits"]) ?? data.dailyRewardedVideoLimit;
-        data.hourlyRewardedVideoLimit = Limit(block["HourlyLimits"]) ?? data.hourlyRewardedVideoLimit;
-        data.RewardedVideoNotif = block["RewardedVideoNotif"].Text ?? data.RewardedVideoNotif;
-
-        static RewardedVideoAdsInfo? Limit(Setting v) => v.IsPresent ? new(v["Limit"].Int, v["Message"].Text) : null;
-    }
-
     /// <summary>The offer shows texts of its own, but its two texts in the settings must still be texts.</summary>
     public static void InitExtraMovesOffer(Setting v)
     {
@@ -52,9 +23,6 @@ internal static class StoreBlocks
         (int gems, int hours) = (v["GemsAmount"].Int, v["DurationInHours"].Int);
         return new(gems, v["Text"].Text, hours);
     }
-
-    public static NoAdsInfoPopupData NoAdsInfo(Setting v) =>
-        new(v["Title"].Text, v["Description1"].Text, v["Description2"].Text, v["TargetLevel"].Int);
 
     /// <summary>Every value of the pack is read before any of its names: the boosters', the views' and last the pack's own.</summary>
     public static GemsStoreData StorePack(Setting v)
@@ -122,7 +90,4 @@ internal static class StoreBlocks
 
     public static SpecialFirstPrizeForDailyCalenderBonusInfo FirstDailyPrize(Setting v) =>
         new(v["NotifText"].Text, v["UnlimitedLives"].Int, v["TimeBeforeResetNotif"].Int);
-
-    private static AdPlacementInfo AdPlacement(Setting v) =>
-        v.Entries.Any() ? new(v.Key, v["StartingLevelForAds"].Int, v["Frequency"].Int) : new(v.Key, Unset, Unset);
 }
