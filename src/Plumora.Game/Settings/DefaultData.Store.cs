@@ -22,7 +22,6 @@ public sealed partial class DefaultData
 
     public SpecialOfferUnlimitedLivesInfo unlimitedLivesInfo { get; set; } = new();
     public int SpecialOfferUnlimitedLivesHourlyLimit { get; set; } = 24;
-    public string? unlimitedLivesPopupText { get; set; }
 
     public StarterPackData? starterPackData { get; set; }
     public StarterPackOfferPopupData starterPackOfferData { get; set; } = new();
