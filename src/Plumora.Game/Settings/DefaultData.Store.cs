@@ -1,6 +1,6 @@
 namespace Plumora.Game.Settings;
 
-// The store, offers, gifts of gems, the daily bonus and comeback awards.
+// The store, offers and gifts of gems.
 public sealed partial class DefaultData
 {
     private const int DefaultDeepLinkGems = 5;
@@ -35,13 +35,6 @@ public sealed partial class DefaultData
     public List<GemAdjustmentCategory> gemsAdjustments { get; set; } = [];
     public int GemsLimitToLogEvent { get; set; }
 
-    public bool IsDailyBonusActive { get; set; }
-    public float DailyBonusIntervalInHours { get; set; }
-    public List<IReadOnlyList<InActiveAwardType>> dailyBonusRewards { get; set; } = [];
-    public string? DailyBonusNotificationText { get; set; }
-    public SpecialFirstPrizeForDailyCalenderBonusInfo specialFirstPrizeInfo { get; set; } = new();
-    public List<InActiveAward> inActiveAwards { get; set; } = [];
-
     public GemShopData? GetGemShopData() => gemsShopData;
 
     public List<GemsStoreData> GetGemsStoreDataList() => gemsStoreDataList;
@@ -67,9 +60,4 @@ public sealed partial class DefaultData
             ?? reached.Find(range => range.maxValue == GemAdjustmentCategory.NoUpperBound);
         return category?.defaultValue ?? currentGems;
     }
-
-    /// <summary>Days count from 1.</summary>
-    public IReadOnlyList<InActiveAwardType>? GetDailyRewardsForDay(int dayNumber) => dailyBonusRewards.ElementAtOrDefault(dayNumber - 1);
-
-    public List<InActiveAward> GetInActiveAwards() => inActiveAwards;
 }

@@ -32,7 +32,6 @@ public sealed partial class DefaultData
 
     public FacebookSharingData FacebookSharing { get; set; } = new();
     public FacebookPopupPermission? facebookPopupPermission { get; set; }
-    public int TimesToShowFBPopupOnLvLFail { get; set; }
     public bool ShouldShowShareButtonOnGameOver { get; set; }
 
     /// <summary>Translated when the settings are read, like <see cref="SharingSubject"/>.</summary>

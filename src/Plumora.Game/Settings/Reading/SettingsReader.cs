@@ -57,10 +57,10 @@ internal static class SettingsReader
         new("LevelRush"),
         new("PushNotificationPopupTexts", (d, v) => (d.PushNotificationTitleText, d.PushNotificationDescriptionText) = PushTexts(v)),
         new("LiveEvents"),
-        new("InActiveAward", (d, v) => d.inActiveAwards = v.Array(ComebackAward)),
-        new("DailyBonusRewards", (d, v) => d.dailyBonusRewards = v.Array(Awards)),
-        new("DailyBonusNotificationText", (d, v) => d.DailyBonusNotificationText = v.Text),
-        new("DailyCalendarBonusEnable", (d, v) => d.IsDailyBonusActive = v.Bool),
+        new("InActiveAward"),
+        new("DailyBonusRewards"),
+        new("DailyBonusNotificationText"),
+        new("DailyCalendarBonusEnable"),
         new("RewardedVideoAdsInfo"),
         new("UnlimitedLivesOfferMessage"),
         new("TutorialCharacter", (_, v) => v.RequireDictionary()),
@@ -79,7 +79,7 @@ internal static class SettingsReader
         new("BoosterLockedMessage", (d, v) => d.BoosterLockedMessage = v.Text),
         new("SpecialOfferTitleText", (d, v) => d.SpecialOfferTitleText = v.Text),
         new("LoadingScreenTipsText", (d, v) => d.LoadingScreenTips = Texts(v)),
-        new("TimesToShowFBPopupOnLvLFail", (d, v) => d.TimesToShowFBPopupOnLvLFail = v.Int),
+        new("TimesToShowFBPopupOnLvLFail"),
         new("StarterPack", (d, v) => d.starterPackData = StarterPack(v)),
         new("GemShopData", (d, v) => d.gemsShopData = new(v["adsTextAppearAfterLevel"].Int, v["AdsTextVisibilty"].Real)),
         new("RateAppReviewShowAfterLevel", (d, v) => d.RateAppReviewShowAfterLevel = v.Int),
@@ -105,7 +105,7 @@ internal static class SettingsReader
         new("GemsAnimController", (d, v) => (d.GemsSpeedMultiplier, d.GemsDelayMultiplier) = Flight(v)),
         new("StarsAnimController", (d, v) => (d.StarsSpeedMultiplier, d.StarsDelayMultiplier) = Flight(v)),
         new("KeyAnimController", (d, v) => (d.KeySpeedMultiplier, d.KeyDelayMultiplier) = Flight(v)),
-        new("DailyBonusIntervalInHours", (d, v) => d.DailyBonusIntervalInHours = v.Real),
+        new("DailyBonusIntervalInHours"),
         new("AcitveTutorialOnLevel9", (d, v) => d.IsAcitveTutorialOnLevel9 = v.Bool),
         new("SpecialOfferPopupData", (d, v) => d.SpecialOfferData = SpecialOfferRules(v)),
         new("ShowCharacterInMapMarker", (d, v) => d.ShowCharacterInMapMarker = v.Bool),
@@ -133,7 +133,7 @@ internal static class SettingsReader
         new("KeysInfo"),
         new("StarterPackOfferPopup", (d, v) => d.starterPackOfferData = new(v["Title"].Text, v["Description"].Text)),
         new("MapCompleteChestPrizes", (d, v) => d.mapCompletionChestList = v.Each(MapChestPrize)),
-        new("BonusVideoAfterDailyReward", (d, v) => d.dailyBonusRewardedVideoInfo = new(v["ShowAfterLevel"].Int, v["ShowFrequency"].Int)),
+        new("BonusVideoAfterDailyReward"),
         new("PolfishSuveysAfterLevel"),
         new("StarterPackIconShowAfterLevel", (d, v) => d.LevelToShowStarterPack = v.Int),
         new("MassMovesReduction", (d, v) => d.levelMovesReductionList = v.Array(MovesReduction)),
@@ -145,9 +145,9 @@ internal static class SettingsReader
         new("IngredientLevelArrowsSpeed", (d, v) => d.IngredientLevelArrowsSpeed = v.Real),
         new("BackstoryText", (d, v) => d.backStoryKey = v.Text),
         new("HintDelay", (d, v) => d.HintDelay = v.Int),
-        new("SpecialFirstTimeBonusD1", (d, v) => d.specialFirstPrizeInfo = FirstDailyPrize(v)),
+        new("SpecialFirstTimeBonusD1"),
         new("ExtraMovesForRewardedVideosPopupInfo", (_, v) => InitExtraMovesOffer(v)),
-        new("AwardsForBonusVideoAfterDailyReward", (d, v) => d.specialVideoAwardsInfo = BonusVideoAwards(v)),
+        new("AwardsForBonusVideoAfterDailyReward"),
         new("KeyMissedPopupMsgEnable"),
         new("MoreToExplore", ReadMoreToExplore),
         new("UpdateGamePopup", (d, v) => d.updatePopupInfo = UpdatePrompt(v)),
@@ -179,8 +179,7 @@ internal static class SettingsReader
         (d.DropoxAPIAccessTokens, d.squareImagesData, d.blocksTutorialInfo) = ([], [], []);
         (d.levelMovesReductionList, d.levelModifierRangeDataList, d.levelsToDecreaseMoves) = ([], [], []);
         (d.gemsAdjustments, d.gemsStoreDataList) = ([], []);
-        (d.deepLinkGemsDict, d.specialVideoAwardsInfo) = ([], []);
-        (d.inActiveAwards, d.dailyBonusRewards, d.mapCompletionChestList) = ([], [], []);
+        (d.deepLinkGemsDict, d.mapCompletionChestList) = ([], []);
         (d.queuedPopupsPriority, d.moreToExploreItems, d.boosterDataDict) = ([], [], []);
         (d.basicTutorialsTextDict, d.networkMessagesTextDict, d.matchingTypesTexts, d.LoadingScreenTips) = ([], [], [], []);
     }

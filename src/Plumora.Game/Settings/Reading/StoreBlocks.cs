@@ -69,25 +69,4 @@ internal static class StoreBlocks
             .Where(entry => entry.Bool)
             .Select(entry => entry.Range),
     ];
-
-    /// <summary>A prize of amount 0 is switched off, whatever its name.</summary>
-    public static OrderedDictionary<PrizesType, int> BonusVideoAwards(Setting block) => new(block.Entries
-        .Where(amount => amount.WholeNumber >= 1)
-        .Select(amount => KeyValuePair.Create(amount.KeyValue.Name<PrizesType>(), amount.WholeNumber)));
-
-    /// <summary>An award's value is checked before its kind.</summary>
-    public static IReadOnlyList<InActiveAwardType> Awards(Setting awards) => awards.Array(v =>
-    {
-        int value = v["AwardValue"].Int;
-        return new InActiveAwardType(v["AwardType"].Name<PrizesType>(), value);
-    });
-
-    public static InActiveAward ComebackAward(Setting v)
-    {
-        (float days, string message) = (v["InActiveDays"].Real, v["Message"].RequiredText);
-        return new(Awards(v["Awards"]), LocalizationController.GetTranslation(message), days);
-    }
-
-    public static SpecialFirstPrizeForDailyCalenderBonusInfo FirstDailyPrize(Setting v) =>
-        new(v["NotifText"].Text, v["UnlimitedLives"].Int, v["TimeBeforeResetNotif"].Int);
 }
