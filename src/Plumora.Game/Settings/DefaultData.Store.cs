@@ -1,18 +1,12 @@
 namespace Plumora.Game.Settings;
 
-// The store, offers and gifts of gems.
+// The offers and gifts of gems.
 public sealed partial class DefaultData
 {
     private const int DefaultDeepLinkGems = 5;
 
     /// <summary>The names that an incoming link is searched for, in this order.</summary>
     public static IReadOnlyList<string> gems5DeepLinkURLs { get; } = ["deeplink1", "deeplink2", "deeplink3", "deeplink4"];
-
-    public List<GemsStoreData> gemsStoreDataList { get; set; } = [];
-    public GemShopData? gemsShopData { get; set; }
-
-    /// <summary>Seconds to wait for the store to start.</summary>
-    public int InAppInitializingTimeOut { get; set; }
 
     public SpecialOfferType SpecialOfferType { get; set; }
     public SpecialOfferType SpecialOfferVersion2StartingOffer { get; set; }
@@ -34,13 +28,6 @@ public sealed partial class DefaultData
 
     public List<GemAdjustmentCategory> gemsAdjustments { get; set; } = [];
     public int GemsLimitToLogEvent { get; set; }
-
-    public GemShopData? GetGemShopData() => gemsShopData;
-
-    public List<GemsStoreData> GetGemsStoreDataList() => gemsStoreDataList;
-
-    /// <summary>The last pack of that type, or an empty one.</summary>
-    public GemsStoreData GetGemsStoreData(PackType type) => gemsStoreDataList.FindLast(pack => pack.packType == type) ?? new();
 
     public StarterPackData? GetStarterPackData() => starterPackData;
 

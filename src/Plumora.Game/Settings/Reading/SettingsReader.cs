@@ -81,7 +81,7 @@ internal static class SettingsReader
         new("LoadingScreenTipsText", (d, v) => d.LoadingScreenTips = Texts(v)),
         new("TimesToShowFBPopupOnLvLFail"),
         new("StarterPack", (d, v) => d.starterPackData = StarterPack(v)),
-        new("GemShopData", (d, v) => d.gemsShopData = new(v["adsTextAppearAfterLevel"].Int, v["AdsTextVisibilty"].Real)),
+        new("GemShopData"),
         new("RateAppReviewShowAfterLevel", (d, v) => d.RateAppReviewShowAfterLevel = v.Int),
         new("ShowNativeRateAppPopup", (d, v) => d.ShowNativeRateAppPopup = v.Bool),
         new("WriteAReviewPopupFrequency", (d, v) => d.WriteAReviewPopupFrequency = v.Int),
@@ -99,7 +99,7 @@ internal static class SettingsReader
         new("UnlimitedRewardedVideoMsg"),
         new("PrizeWheelDoublerFrequency"),
         new("PrizeWheelPrizeModifier"),
-        new("GemsStorePacks", (d, v) => d.gemsStoreDataList = v.Each(StorePack)),
+        new("GemsStorePacks"),
         new("MapUIController", (d, v) => d.mapUIInfo = SideButtons(v)),
         new("StarChestPrizes"),
         new("GemsAnimController", (d, v) => (d.GemsSpeedMultiplier, d.GemsDelayMultiplier) = Flight(v)),
@@ -119,7 +119,7 @@ internal static class SettingsReader
         new("GameVolumeController", (d, v) => d.gameVolumeController = new(v["MusicVolume"].Real, v["EffectsVolume"].Real)),
         new("EnableGamePlayBGBlurEffect", (d, v) => d.EnableGameBackgroundBlurEffect = v.Bool),
         new("LiveEventTutorialText"),
-        new("InAppInitializingTimeOut", (d, v) => d.InAppInitializingTimeOut = v.Int),
+        new("InAppInitializingTimeOut"),
         new("StarChestController"),
         new("BreakTheSafeInfo"),
         new("RewardedVideo1LifeOffer", (d, v) => d.rewardedVideoUnlimitedLivesPopupInfo = LifeForVideoOffer(v)),
@@ -178,8 +178,7 @@ internal static class SettingsReader
     {
         (d.DropoxAPIAccessTokens, d.squareImagesData, d.blocksTutorialInfo) = ([], [], []);
         (d.levelMovesReductionList, d.levelModifierRangeDataList, d.levelsToDecreaseMoves) = ([], [], []);
-        (d.gemsAdjustments, d.gemsStoreDataList) = ([], []);
-        (d.deepLinkGemsDict, d.mapCompletionChestList) = ([], []);
+        (d.gemsAdjustments, d.deepLinkGemsDict, d.mapCompletionChestList) = ([], [], []);
         (d.queuedPopupsPriority, d.moreToExploreItems, d.boosterDataDict) = ([], [], []);
         (d.basicTutorialsTextDict, d.networkMessagesTextDict, d.matchingTypesTexts, d.LoadingScreenTips) = ([], [], [], []);
     }
