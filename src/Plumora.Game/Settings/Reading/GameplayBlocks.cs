@@ -52,6 +52,15 @@ internal static class GameplayBlocks
         }
     }
 
+    /// <summary>The video offer of extra moves shows texts of its own, but its two texts in the settings must still be texts.</summary>
+    public static void InitExtraMovesOffer(Setting v)
+    {
+        (bool isActive, int coolDownHours, int cancelCount) =
+            (v["IsActive"].Bool, v["CooldownTimeInHours"].Int, v["CancelCountForCoolDownTime"].Int);
+        _ = (v["Text1"].Text, v["Text2"].Text);
+        RewardedVideoForExtraMoves.Init(isActive, coolDownHours, cancelCount, v["CheckForIAP"].Bool);
+    }
+
     public static void ReadStartingLevelScreens(DefaultData data, Setting block)
     {
         data.MaxLevelToShowMap1PriceTrailImageAfter = block["AfterLevelComplete"].Int;

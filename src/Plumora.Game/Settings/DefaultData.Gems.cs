@@ -1,25 +1,12 @@
 namespace Plumora.Game.Settings;
 
-// The offers and gifts of gems.
+// Gifts of gems: the welcome gift's, an incoming link's and the first sign-in's; and the corrections of a balance.
 public sealed partial class DefaultData
 {
     private const int DefaultDeepLinkGems = 5;
 
     /// <summary>The names that an incoming link is searched for, in this order.</summary>
     public static IReadOnlyList<string> gems5DeepLinkURLs { get; } = ["deeplink1", "deeplink2", "deeplink3", "deeplink4"];
-
-    public SpecialOfferType SpecialOfferType { get; set; }
-    public SpecialOfferType SpecialOfferVersion2StartingOffer { get; set; }
-    public SpecialOfferServerData? SpecialOfferData { get; set; }
-    public bool CanShowNewOfferOnSpecialOfferCancel { get; set; }
-    public string? SpecialOfferTitleText { get; set; }
-
-    public SpecialOfferUnlimitedLivesInfo unlimitedLivesInfo { get; set; } = new();
-    public int SpecialOfferUnlimitedLivesHourlyLimit { get; set; } = 24;
-
-    public StarterPackData? starterPackData { get; set; }
-    public StarterPackOfferPopupData starterPackOfferData { get; set; } = new();
-    public int LevelToShowStarterPack { get; set; } = 5;
 
     public FreeCurrencyTutorialInfo freeCurrencyInfoObj { get; set; } = new();
     public bool ShowGemStoreOnGemsTutorial { get; set; }
@@ -28,12 +15,6 @@ public sealed partial class DefaultData
 
     public List<GemAdjustmentCategory> gemsAdjustments { get; set; } = [];
     public int GemsLimitToLogEvent { get; set; }
-
-    public StarterPackData? GetStarterPackData() => starterPackData;
-
-    public string? GetStarterPackOfferDataTitle() => Translate(starterPackOfferData.title);
-
-    public string? GetStarterPackOfferDataDescription() => Translate(starterPackOfferData.description);
 
     public FreeCurrencyTutorialInfo GetFreeCurrencyTutorialTexts() => freeCurrencyInfoObj;
 
