@@ -5,6 +5,7 @@ internal static class ComebackAwardFeature
 {
     public static Feature Door => new("Comeback award")
     {
+        Settings = ComebackAwardSettings.Blocks,
         Paused = InActiveAwardController.OnPause,
         Quit = InActiveAwardController.SetLastOpenTime,
     };
