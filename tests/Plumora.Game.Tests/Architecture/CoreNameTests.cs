@@ -42,8 +42,6 @@ public sealed class CoreNameTests
         ("Shell/InitScript/InitScript.Screens.cs", "LiveOps/PrizeWheel"),
         ("Shell/InitScript/InitScript.Screens.cs", "LiveOps/Safe"),
         ("Shell/InitScript/InitScript.Screens.cs", "LiveOps/TreasureHunt"),
-        ("Shell/InitScript/InitScript.cs", "LiveOps/GiftBoxes"),
-        ("Shell/InitScript/InitScript.cs", "Store/Lives"),
         ("Shell/InitScript/InitScript.cs", "Store/Awards"),
         ("Shell/InitScript/InitScript.Levels.cs", "LiveOps/Tournament"),
         ("Shell/LevelFlow/NextLevelWalk.cs", "LiveOps/GiftBoxes"),
@@ -80,9 +78,7 @@ public sealed class CoreNameTests
         ("Shell/InitScript/InitScript.ConnectPopups.cs", "LiveOps/Tournament"),
         ("Shell/Startup/CheckDirectGamePlay.cs", "Store/Ads"),
         ("Shell/Startup/LoadingAdInvokeRepeat.cs", "Store/Ads"),
-        ("Shell/TopBar/TopBar.cs", "Store/Lives"),
         ("Shell/TopBar/TopBar.cs", "LiveOps/Tournament"),
-        ("Shell/TopBar/TopUI.cs", "Store/Lives"),
     ];
 
     [Fact]
