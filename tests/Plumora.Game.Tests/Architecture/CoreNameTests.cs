@@ -36,7 +36,6 @@ public sealed class CoreNameTests
         ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "Store/Ads"),
         ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "Store/Awards"),
         ("Online/Social/InvitePopup.cs", "LiveOps/Tournament"),
-        ("Shell/InitScript/InitScript.Purchases.cs", "Store/Ads"),
         ("Shell/InitScript/InitScript.Purchases.cs", "LiveOps/PrizeWheel"),
         ("Shell/InitScript/InitScript.Purchases.cs", "LiveOps/TreasureHunt"),
         ("Shell/InitScript/InitScript.Screens.cs", "LiveOps/PrizeWheel"),
@@ -76,8 +75,6 @@ public sealed class CoreNameTests
         ("Shell/Popups/Queue/VisitStart.cs", "Store/Awards"),
         ("Shell/SettingsMenu/SettingsPopUp.cs", "LiveOps/Tournament"),
         ("Shell/InitScript/InitScript.ConnectPopups.cs", "LiveOps/Tournament"),
-        ("Shell/Startup/CheckDirectGamePlay.cs", "Store/Ads"),
-        ("Shell/Startup/LoadingAdInvokeRepeat.cs", "Store/Ads"),
         ("Shell/TopBar/TopBar.cs", "LiveOps/Tournament"),
     ];
 

@@ -12,9 +12,7 @@ public sealed class SingletonLookupTests
         ("Level/Tutorials/Scripted/TutorialManager.cs", "SpinButtonToggler"),
         ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "PollfishSurveyController"),
         ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "FreeGemsControllerOnLvLFailed"),
-        ("Shell/InitScript/InitScript.Purchases.cs", "PollfishSurveyController"),
         ("Shell/InitScript/InitScript.Purchases.cs", "MiniChallengesController"),
-        ("Shell/InitScript/InitScript.Purchases.cs", "AdsManager"),
         ("Shell/InitScript/InitScript.Purchases.cs", "RewardIcon"),
         ("Shell/InitScript/InitScript.Screens.cs", "MiniChallengesController"),
         ("Shell/InitScript/InitScript.Screens.cs", "FortuneWheelManager"),
@@ -31,8 +29,6 @@ public sealed class SingletonLookupTests
         ("Shell/Menus/Shops/LivesShopMenu.cs", "LifeShop"),
         ("Shell/Menus/Shops/ShopDoors.cs", "PollfishSurveyController"),
         ("Shell/Popups/Queue/VisitStart.cs", "InactiveAwardPopup"),
-        ("Shell/Startup/LoadingAdInvokeRepeat.cs", "AdController"),
-        ("Shell/Startup/LoadingAdInvokeRepeat.cs", "PollfishSurveyController"),
     ];
 
     [Fact]

@@ -71,6 +71,9 @@ internal sealed record Feature(string Name)
     /// </summary>
     public Action<bool, string>? Purchased { get; init; }
 
+    /// <summary>A purchase of gems has paid them out, inside its payment: what it does for a player who has paid.</summary>
+    public Action? GemsBought { get; init; }
+
     /// <summary>The products it sells, as the store lists them.</summary>
     public IReadOnlyList<ProductListing> Products { get; init; } = [];
 
@@ -82,6 +85,9 @@ internal sealed record Feature(string Name)
 
     /// <summary>What it adds to the loading scene, from where it may live on across the scenes after it.</summary>
     public Func<Node>? LoadingScene { get; init; }
+
+    /// <summary>The loading scene's first frame, as it starts the outside services: the moment to start its own.</summary>
+    public Action? LoadingStarted { get; init; }
 
     /// <summary>Only the gem store gives this: how the core's screens open it.</summary>
     public IGemStore? GemStore { get; init; }

@@ -209,6 +209,8 @@ public sealed partial class Features : Component
             Guard.Run(feature.Purchased, success, productId);
     }
 
+    public static void GemsBought() => Raise(static feature => feature.GemsBought);
+
     internal static IEnumerable<ProductListing> Products => All.SelectMany(static feature => feature.Products);
 
     public static void DoublersStart() => Raise(static feature => feature.DoublersStart);
@@ -218,6 +220,9 @@ public sealed partial class Features : Component
     /// <summary>What the features add to the loading scene, in list order.</summary>
     internal static IReadOnlyList<Node> LoadingSceneParts() =>
         [.. All.Select(static feature => feature.LoadingScene).OfType<Func<Node>>().Select(static make => Asked<Node?>(make, null)).OfType<Node>()];
+
+    /// <summary>The loading scene starts the outside services.</summary>
+    public static void LoadingStarted() => Raise(static feature => feature.LoadingStarted);
 
     internal static IGemStore? GemStore => All.Select(static feature => feature.GemStore).OfType<IGemStore>().FirstOrDefault();
 

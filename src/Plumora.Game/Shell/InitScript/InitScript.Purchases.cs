@@ -44,14 +44,8 @@ public sealed partial class InitScript
         FreeCurrencyTutorial.isNormalInApp = true;
         FreeCurrencyTutorial.OweThanks();
         ShowFreeCurrencyTutorial();
-        Node.Get<AdsManager>()?.SetAdsRemovedKey();
+        Features.GemsBought();
         After(HuntIconDelay, DeactiveMiniMapChallengePlayerIcon);
-    }
-
-    public void ShowAds()
-    {
-        if (!PollfishSurveyController.SharedController().IsAdsRemovedFor24Hours() && !AdsManager.IsAdsRemoved())
-            AdsManager.CheckAndShowInterstital();
     }
 
     /// <summary>Grants <see cref="currentReward"/> for a video that was watched to its end.</summary>

@@ -9,5 +9,8 @@ internal static class AdvertsFeature
         Settings = AdvertsSettings.Blocks,
         SettingsRead = AdsManager.OnSettingsRead,
         Scene = [new(SceneStage.First, 0, static scene => scene.MainCamera.Add(new AdsManager()))],
+        GemsBought = static () => InitScript.Instance.Node.Get<AdsManager>()?.SetAdsRemovedKey(),
+        LoadingStarted = AdController.StartInterstitialNetwork,
+        LoadingScene = LoadingAdInvokeRepeat.Build,
     };
 }
