@@ -41,7 +41,6 @@ public sealed class CoreNameTests
         ("Shell/InitScript/InitScript.Screens.cs", "LiveOps/PrizeWheel"),
         ("Shell/InitScript/InitScript.Screens.cs", "LiveOps/Safe"),
         ("Shell/InitScript/InitScript.Screens.cs", "LiveOps/TreasureHunt"),
-        ("Shell/InitScript/InitScript.cs", "Store/Awards"),
         ("Shell/InitScript/InitScript.Levels.cs", "LiveOps/Tournament"),
         ("Shell/LevelFlow/NextLevelWalk.cs", "LiveOps/GiftBoxes"),
         ("Shell/LevelFlow/NextLevelWalk.cs", "LiveOps/Tournament"),

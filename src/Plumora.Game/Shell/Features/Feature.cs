@@ -17,6 +17,9 @@ internal sealed record Feature(string Name)
 
     public Action? Quit { get; init; }
 
+    /// <summary>The play scene has loaded the player's gems and lives, before the settings are asked for.</summary>
+    public Action? PlayerLoaded { get; init; }
+
     /// <summary>Its blocks of the settings, each read under its key at that key's place in the reading order.</summary>
     public IReadOnlyList<SettingsBlock> Settings { get; init; } = [];
 

@@ -23,6 +23,9 @@ public sealed partial class Features : Component
     /// <summary>The settings' values are in place.</summary>
     public static void SettingsRead() => Raise(static feature => feature.SettingsRead);
 
+    /// <summary>The player's gems and lives are loaded in the play scene.</summary>
+    public static void PlayerLoaded() => Raise(static feature => feature.PlayerLoaded);
+
     internal static IEnumerable<SettingsBlock> SettingsBlocks => All.SelectMany(static feature => feature.Settings);
 
     /// <summary>Builds the features' parts of the play scene at one stage, by their order.</summary>

@@ -74,7 +74,7 @@ public sealed partial class InitScript : Component
         EventLogger.InitializeGameAnalytics();
         EventLogger.LogDesignEvent("Starting game");
         LoadPlayer();
-        DailyBonusController.CheckForResetingSpecialFirstPrizeNotif();
+        Features.PlayerLoaded();
         SoundBase.Instance.SetVolume(Prefs.GetFloat(SoundKey));
         DefaultData.SharedData().Initialize();
         RemoteConfigManager.Initialize((_, _) => { });
