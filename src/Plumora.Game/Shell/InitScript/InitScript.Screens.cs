@@ -43,10 +43,9 @@ public sealed partial class InitScript
         EnableCanvasPell();
         if (CanvasPell.Find(nameof(FreeCurrencyTutorial)) is not { } tutorial) return;
 
-        // The thank-you after a purchase made over a hunt level's popups lies over them, where the hunt's camera alone shows it.
-        var hunt = MiniChallengesController.SharedController();
-        tutorial.Layer = hunt.IsMiniWorldMapChallengeLevel ? TreasureHuntScene.Layer : null;
-        if (hunt.IsMiniWorldMapChallengeLevel) hunt.SetCameraCanvas(true);
+        // The thank-you after a purchase made over the popups of a side map's level lies over them, where its camera alone shows it.
+        tutorial.Layer = null;
+        Guard.Run(LevelPlay.Kind.PopupOpened, tutorial);
         tutorial.Active = true;
     }
 
