@@ -13,7 +13,6 @@ public sealed class SingletonLookupTests
         ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "PollfishSurveyController"),
         ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "FreeGemsControllerOnLvLFailed"),
         ("Shell/InitScript/InitScript.Purchases.cs", "RewardIcon"),
-        ("Shell/InitScript/InitScript.Screens.cs", "FortuneWheelManager"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "MiniChallengesController"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "StarTournamentController"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "MiniLevelUpChallenge"),

@@ -86,6 +86,9 @@ internal sealed record Feature(string Name)
     /// <summary>The starter pack was bought.</summary>
     public Action? StarterPackBought { get; init; }
 
+    /// <summary>Whether a screen of its own is up that the thanks for a purchase wait for, as the safe's while it breaks open.</summary>
+    public Func<bool>? HoldsThanks { get; init; }
+
     /// <summary>What it adds to the loading scene, from where it may live on across the scenes after it.</summary>
     public Func<Node>? LoadingScene { get; init; }
 

@@ -220,6 +220,10 @@ public sealed partial class Features : Component
 
     public static void StarterPackBought() => Raise(static feature => feature.StarterPackBought);
 
+    /// <summary>Whether a feature has a screen up that the thanks for a purchase wait for.</summary>
+    public static bool HoldThanks() =>
+        All.Select(static feature => feature.HoldsThanks).OfType<Func<bool>>().Any(static holds => Asked(holds, false));
+
     /// <summary>What the features add to the loading scene, in list order.</summary>
     internal static IReadOnlyList<Node> LoadingSceneParts() =>
         [.. All.Select(static feature => feature.LoadingScene).OfType<Func<Node>>().Select(static make => Asked<Node?>(make, null)).OfType<Node>()];

@@ -34,7 +34,7 @@ public sealed partial class InitScript
     {
         // A purchase made from the prize wheel is thanked for once that wheel is closed: the thank-you leads to a gem wheel of
         // its own, which would otherwise turn on top of the first. A bought safe breaks open before it is thanked for.
-        if (IsPrizeWheelOpen || BreakSafePopup.IsOnScreen)
+        if (Features.HoldThanks())
         {
             After(WheelClosedCheckSeconds, ShowFreeCurrencyTutorial);
             return;
@@ -50,9 +50,6 @@ public sealed partial class InitScript
     }
 
     private const float WheelClosedCheckSeconds = 0.25f;
-
-    private static bool IsPrizeWheelOpen =>
-        Scene.FindAll<FortuneWheelManager>().Any(wheel => wheel.Exists() && wheel.Node.ActiveInHierarchy && !wheel.IsGemFreeSpin);
 
     public void HideFreeCurrencyTutorial()
     {
