@@ -36,7 +36,6 @@ public sealed class CoreNameTests
         ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "Store/Ads"),
         ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "Store/Awards"),
         ("Online/Social/InvitePopup.cs", "LiveOps/Tournament"),
-        ("Shell/InitScript/InitScript.Purchases.cs", "LiveOps/PrizeWheel"),
         ("Shell/InitScript/InitScript.Levels.cs", "LiveOps/Tournament"),
         ("Shell/LevelFlow/NextLevelWalk.cs", "LiveOps/GiftBoxes"),
         ("Shell/LevelFlow/NextLevelWalk.cs", "LiveOps/Tournament"),

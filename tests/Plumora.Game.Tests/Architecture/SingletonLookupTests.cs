@@ -12,7 +12,6 @@ public sealed class SingletonLookupTests
         ("Level/Tutorials/Scripted/TutorialManager.cs", "SpinButtonToggler"),
         ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "PollfishSurveyController"),
         ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "FreeGemsControllerOnLvLFailed"),
-        ("Shell/InitScript/InitScript.Purchases.cs", "RewardIcon"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "MiniChallengesController"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "StarTournamentController"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "MiniLevelUpChallenge"),
