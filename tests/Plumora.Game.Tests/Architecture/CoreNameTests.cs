@@ -33,8 +33,6 @@ public sealed class CoreNameTests
         ("Map/Scrolling/MapCamera.cs", "LiveOps/Tournament"),
         ("Map/SideButtons/LeftSideUIEnum.cs", "LiveOps/Tournament"),
         ("Online/Analytics/ResourceEventItemType.cs", "Store/Offers"),
-        ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "Store/Ads"),
-        ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "Store/Awards"),
         ("Online/Social/InvitePopup.cs", "LiveOps/Tournament"),
         ("Shell/InitScript/InitScript.Levels.cs", "LiveOps/Tournament"),
         ("Shell/LevelFlow/NextLevelWalk.cs", "LiveOps/GiftBoxes"),

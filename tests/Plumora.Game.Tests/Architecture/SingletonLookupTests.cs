@@ -10,8 +10,6 @@ public sealed class SingletonLookupTests
         ("Level/Tutorials/FreeCurrencyTutorial.Thanks.cs", "GemsStoreController"),
         ("Level/Tutorials/FreeCurrencyTutorial.cs", "GemsStoreController"),
         ("Level/Tutorials/Scripted/TutorialManager.cs", "SpinButtonToggler"),
-        ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "PollfishSurveyController"),
-        ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "FreeGemsControllerOnLvLFailed"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "MiniChallengesController"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "StarTournamentController"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "MiniLevelUpChallenge"),
