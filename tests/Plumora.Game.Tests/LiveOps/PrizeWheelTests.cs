@@ -368,6 +368,37 @@ public sealed class PrizeWheelTests
         Assert.Equal([false, false, true, false, false, true], offered);
     }
 
+    /// <summary>
+    /// A spin that the close or the back key cut short is given back, and the wheel opened again turns it at once: it is the
+    /// same spin, counted once towards the doubler offer, which comes at the third spin and not again for that spin.
+    /// </summary>
+    [Fact]
+    public void Opening_the_wheel_again_on_a_spin_cut_short_turns_it_at_once_and_the_doubler_offer_counts_that_spin_once()
+    {
+        using var player = Player.AtLevel(26);
+        List<string> seen = [];
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            foreach (var way in (string[])["close", "back key", "spin"])
+            {
+                player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("RightSide/SpinWheel").WaitFor(Wheel).Wait(1);
+                var isOffered = player.Sees("PrizeWheelDoublerPopup");
+                if (isOffered) player.Tap("PrizeWheelDoublerPopup/CloseButton").WaitUntilGone("PrizeWheelDoublerPopup");
+                var rotation = player.Find($"{Wheel}/Circle")!.Rotation;
+                seen.Add($"{(isOffered ? "offer" : "wheel")}{(player.Wait(0.2).Find($"{Wheel}/Circle")!.Rotation < rotation ? " turning" : "")}");
+                if (way == "close") player.Tap($"{Wheel}/CloseButton");
+                else if (way == "back key") player.Press(Key.Escape);
+                else player.SpinTheWheel().Wait(1).Tap($"{Wheel}/CloseButton");
+                player.WaitUntilGone(Wheel);
+            }
+
+            player.StayAway(StoredWait());
+        }
+
+        Assert.Equal([.. Enumerable.Repeat("wheel turning", 6), "offer turning", "wheel turning", "wheel turning"], seen);
+        Assert.Equal(3, Prefs.GetInt(FortuneWheelManager.prizeWheelDoublerConditionMetKey));
+    }
+
     [Fact]
     public void The_doubler_offered_at_a_spin_doubles_the_gem_segments_of_that_spin_and_for_good()
     {
