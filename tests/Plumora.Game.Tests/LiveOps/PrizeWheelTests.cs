@@ -1,3 +1,5 @@
+using Plumora.Game.Tests.Store;
+
 namespace Plumora.Game.Tests.LiveOps;
 
 public sealed class PrizeWheelTests
@@ -231,11 +233,11 @@ public sealed class PrizeWheelTests
 
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap($"{Wheel}/BuyButton").WaitFor("GemsStore").Wait(1.5)
             .Tap(player.Find("Gems150/GemsPack(Clone)/BuyButton")!).WaitFor("PurchaseSheet/Buy").Tap("PurchaseSheet/Buy")
-            .WaitUntilGone("GemsStore", 3).Wait(2);
-        Assert.True(player.Sees(Wheel));
+            .WaitUntilGone("PurchaseSheet", 3).Wait(2);
+        Assert.True(player.Sees("GemsStore") && player.Sees(Wheel));
         Assert.False(player.Sees("BonusPopUp") || player.Sees("GemsLuckySpinPopup"));
 
-        player.Tap($"{Wheel}/CloseButton").WaitUntilGone(Wheel);
+        player.LeaveTheStore().Wait(1).Tap($"{Wheel}/CloseButton").WaitUntilGone(Wheel);
         player.WaitFor("BonusPopUp/GreenButton", 3).Wait(1).Tap("BonusPopUp/GreenButton").WaitFor("GemsLuckySpinPopup").Wait(1);
         Assert.False(player.Sees(Wheel));
     }
