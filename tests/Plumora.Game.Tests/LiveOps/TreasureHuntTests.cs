@@ -218,11 +218,14 @@ public sealed class TreasureHuntTests
         var gems = player.Gems;
         player.Tap("MenuPlay/Image/Boost1").WaitFor("BoostShop").Wait(1).Tap("BoostShop/Panel/MultiplierBox_3/BuyBoost3");
 
-        // Each tap finds what it presses in front; the thanks and its gem spin lead back to the booster shop.
-        player.WaitFor("GemsStore").Wait(1.5).Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
-        player.WaitFor("FreeCurrencyTutorial/BonusPopUp/GreenButton").Wait(0.5);
+        // Each tap finds what it presses in front; the thanks and its gem spin lead back to the store, and the store to the
+        // booster shop.
+        player.WaitFor("GemsStore").Wait(1.5).Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy");
+        player.WaitFor("FreeCurrencyTutorial/BonusPopUp/GreenButton", 3).Wait(0.5);
         Assert.True(player.CanTap(player.Find("FreeCurrencyTutorial/BonusPopUp/GreenButton")));
         player.AcceptTheThanks();
+        Assert.True(player.CanTap(player.Find("GemsStore/Panel/CloseBtn")));
+        player.LeaveTheStore().Wait(0.5);
         Assert.True(player.CanTap(player.Find("BoostShop/Panel/CloseButton")));
         Assert.True(player.Gems >= gems + 10);
         Assert.False(LeaderboardData.IsBackTouchDisable);
@@ -461,7 +464,7 @@ public sealed class TreasureHuntTests
 
         // The store comes up on the hunt's own layer, which its camera draws over the main one; the phone's sheet still
         // has to lie over both, or its Buy cannot be pressed.
-        player.Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        player.Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("PurchaseSheet", 3).Wait(0.5);
         Assert.Equal(10, player.Gems);
         Assert.Empty(App.Service<LocalStoreBilling>().Unconfirmed);
     }

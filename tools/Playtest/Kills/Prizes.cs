@@ -244,7 +244,7 @@ internal static class Prizes
         OpenStore(player);
         var button = rows.Select(row => player.Find(row)?.FindDeep("BuyButton")).FirstOrDefault(found => found is not null)
             ?? throw new PlayException($"The store shows none of {string.Join(", ", rows)}.\n{player.DescribeScreen()}");
-        return player.Tap(button).WaitFor("PurchaseSheet/Buy").Wait(0.5).Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        return player.Tap(button).WaitFor("PurchaseSheet/Buy").Wait(0.5).Tap("PurchaseSheet/Buy").WaitUntilGone("PurchaseSheet", 3);
     }
 
     private static Player BuyStarterPack(Player player) => player.WaitFor("StarterPackButton(Clone)")
@@ -301,7 +301,7 @@ internal static class Prizes
         player.WaitFor("SampleAdvert").Wait(SampleAdvertSeconds).Tap("SampleAdvert/Close").WaitUntilGone("SampleAdvert").Wait(1);
     }
 
-    /// <summary>The gift opens the store behind it, which is still up when the gift is done.</summary>
+    /// <summary>The gift opens the store behind it, and a purchase is made in it: it is still up when they are done.</summary>
     private static void LeaveTheStore(Player player)
     {
         if (player.TryWaitUntil(() => player.Find("GemsStore/CloseBtn") is { } close && player.CanTap(close), 3))
@@ -311,8 +311,8 @@ internal static class Prizes
     private static Player OpenStore(Player player) =>
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5);
 
-    /// <summary>A purchase is thanked for with a free gem spin.</summary>
+    /// <summary>A purchase is thanked for with a free gem spin, which leads back to the store that it was made in.</summary>
     private static void ThankYouSpin(Player player) =>
-        player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup")
-            .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").Wait(1);
+        LeaveTheStore(player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup")
+            .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").Wait(1));
 }
