@@ -227,7 +227,7 @@ public class LevelMenuTests
         using var player = OnMap();
         InitScript.Instance.ShowRate();
         player.Tap("Panel/Rate").WaitFor("MenuPlay");
-        Assert.Equal((1, true), (Prefs.GetInt("Rated"), player.Sees("PageView")));
+        Assert.Equal((1, true), (Prefs.GetInt("Rated"), player.Sees("StorePageSheet")));
         Assert.False(InitScript.Instance.isRatePopUpActive);
     }
 
