@@ -27,17 +27,20 @@ internal static class StorePageSheet
         void Choose(int star)
         {
             chosen = star;
-            foreach (var (node, index) in stars.Select((node, index) => (node, index)))
-                node.Require<Image>().Color = index < star ? Lit : Unlit;
+            for (var index = 0; index < Stars; index++)
+                stars[index].Require<Image>().Color = index < star ? Lit : Unlit;
             post.Require<Image>().Color = PretendUi.Accent;
         }
 
-        foreach (var (node, index) in stars.Select((node, index) => (node, index)))
-            node.With(new Button(() => Choose(index + 1))).Require<Image>().Color = Unlit;
-        post.Require<Image>().Color = Unlit;
+        for (var index = 0; index < Stars; index++)
+        {
+            var star = index + 1;
+            stars[index].With(new Button(() => Choose(star))).Require<Image>().Color = Unlit;
+        }
 
-        var field = Ui.Text("Text", new TextStyle { Size = 30, Color = PretendUi.Ink, Weight = FontWeight.Medium, Align = TextAlign.Left, Wraps = false, MinScale = 0.6f })
-            .Stretch(new Insets(24, 8));
+        post.Require<Image>().Color = Unlit;
+        var typed = new TextStyle { Size = 30, Color = PretendUi.Ink, Weight = FontWeight.Medium, Align = TextAlign.Left, Wraps = false, MinScale = 0.6f };
+        var field = Ui.Text("Text", typed).Stretch(new Insets(24, 8));
         answer.Screen = PretendUi.Screen(Name, PretendUi.Dim,
             PretendUi.Sheet(
                 PretendUi.Term("Store", "PretendStore_Title", 26, PretendUi.Quiet, FontWeight.Bold),
