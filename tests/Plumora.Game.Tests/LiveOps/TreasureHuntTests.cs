@@ -351,7 +351,8 @@ public sealed class TreasureHuntTests
         App.Service<Connectivity>().IsReachable = false;
         player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("FacebookPopup/Panel/FacebookButton");
         player.Wait(1).Tap("FacebookPopup/Panel/FacebookButton").WaitFor("WarningPopup/Panel").Wait(1).Tap("WarningPopup/Panel/Continue");
-        player.WaitUntilGone("WarningPopup").Wait(1).Tap("FacebookPopup/Panel/CloseButton").WaitUntilGone("FacebookPopup");
+        player.WaitUntilGone("WarningPopup").Wait(1).Tap("FacebookPopup/Panel/CloseButton").WaitUntilGone("FacebookPopup")
+            .WaitFor("Settings/Panel").Wait(1).Tap("Settings/CloseButton").WaitUntilGone("Settings");
         player.EnterLevel(9).PlayMove();
     }
 
@@ -402,7 +403,8 @@ public sealed class TreasureHuntTests
             player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("FacebookPopup/Panel/FacebookButton");
             player.Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet");
             player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
-            player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
+            player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup")
+                .WaitFor("Settings/Panel").Wait(1).Tap("Settings/CloseButton").WaitUntilGone("Settings");
 
             player.OpenHuntMap().Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").Wait(1);
             var picture = player.Find("PlayerIcon/CharacterImage")!;

@@ -76,12 +76,13 @@ internal static class Prizes
         new("sign-in reward", 12, player => player.Wait(1).Tap("SettingsButton").WaitFor("Settings/Panel").Wait(0.5).Tap("Settings/Facebook")
             .WaitFor("FacebookPopup/Panel/FacebookButton").Wait(0.5).Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet")
             .Wait(0.5).Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue")
-            .WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup").Wait(1)),
+            .WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup")
+            .WaitFor("Settings/Panel").Wait(1).Tap("Settings/CloseButton").WaitUntilGone("Settings").Wait(1)),
         new("review reward", 14, player => player.EnterLevel(14).MeetGoal().ReachWin().WaitUntil(() => NativeAlerts.Current is not null)
-            .Wait(1).Tap("Alert/Button-1").WaitFor("PageView/Page").Wait(1).Tap("PageView/Close").WaitFor("RateAppReviewRewardPopup/Claim")
-            .Wait(1).Tap("RateAppReviewRewardPopup/Claim").WaitUntilGone("RateAppReviewRewardPopup").Wait(1))
+            .Wait(1).Tap("Alert/Button-1").WaitFor("StorePageSheet/Post").Wait(1).Tap("StorePageSheet/Star5").Tap("StorePageSheet/Post")
+            .WaitFor("RateAppReviewRewardPopup/Claim").Wait(1).Tap("RateAppReviewRewardPopup/Claim").WaitUntilGone("RateAppReviewRewardPopup").Wait(1))
         {
-            // Left before the review page was closed, the question comes again at a later level: nothing of it is owed yet.
+            // Left before the store page was left, the question comes again at a later level: nothing of it is owed yet.
             IsStillOffered = _ => false,
         },
         new("tournament prize", 12, player =>
