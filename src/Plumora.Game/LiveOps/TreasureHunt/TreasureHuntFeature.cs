@@ -16,11 +16,8 @@ internal static class TreasureHuntFeature
         LevelWon = static won => TreasureHuntLevelWon.CheckAndAddKeyToTreasureMapIcon(won.Level, won.Stars),
         Flight = new(30, TreasureHuntLevelWon.Fly),
         Walk = [new(WalkStop.AfterFlights, 30, TreasureHuntLevelWon.OfferTreasureMap)],
-        WinPopup = new()
-        {
-            Celebrating = static (popup, shown) => new KeyAward(popup, shown).Show(),
-            TryAgainDue = KeyAward.IsKeyMissed,
-        },
+        WinPopup = TreasureHuntWinPopup.Part,
+        LevelLaunch = TreasureHuntLevelLaunch.Part,
         RunningEvent = static () => MiniChallengesController.SharedController().IsMiniChallengeActive ? "Mini Map Challenge" : null,
         Button = new(LeftSideUIEnum.TreasureHunt, TreasureHuntButton.Build, TreasureHuntButton.Refresh),
         LevelNode = TreasureHuntLevelNode.Part,

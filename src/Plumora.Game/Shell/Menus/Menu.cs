@@ -7,8 +7,6 @@ internal class Menu
 
     protected virtual bool IsDestroyedOnClose => false;
 
-    protected static MiniChallengesController Hunt => MiniChallengesController.SharedController();
-    protected static bool IsHuntLevel => Hunt.IsMiniWorldMapChallengeLevel;
     protected static LevelManager Game => LevelManager.THIS;
     protected static PopupManager Popups => PopupManager.SharedManager();
     protected Node Node => Owner.Node;
