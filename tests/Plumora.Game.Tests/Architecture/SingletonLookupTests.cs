@@ -23,7 +23,6 @@ public sealed class SingletonLookupTests
         ("Shell/Menus/Complete/WayOnFromWin.cs", "MiniLevelUpChallenge"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "NoAdsInfoPopup"),
         ("Shell/Menus/Menu.cs", "AdsManager"),
-        ("Shell/Menus/PreLevel/LevelLaunch.cs", "StarTournamentController"),
         ("Shell/Menus/Shops/GemShopMenu.cs", "PollfishSurveyController"),
         ("Shell/Menus/Shops/GemShopMenu.cs", "SpecialOfferPopup"),
         ("Shell/Menus/Shops/LivesShopMenu.cs", "LifeShop"),

@@ -17,6 +17,7 @@ internal static class StarTournamentFeature
         LevelNode = StarTournamentLevelNode.Part,
         WinPopup = new(Opened: StarTournamentWinPopup.RecordTournamentStars),
         Walk = [StarTournamentWalk.FlyStars],
+        LevelLaunch = StarTournamentLevelLaunch.Part,
         RunningEvent = static () => StarTournamentController.instance.IsStarTournamentStarted() ? "Star Tournament" : null,
         SignIn = StarTournamentSignIn.Steps,
     };
