@@ -39,12 +39,6 @@ internal class Menu
 
     public static void Swish() => SoundBase.Instance.Play(SoundBase.Instance.swish[1]);
 
-    /// <summary>An interstitial may be due when a level's last popup goes.</summary>
-    public static void CheckAds(Node popup)
-    {
-        if (popup.Get<AdsManager>() is { isInitialized: true, showAutomatically: false } ads) ads.CheckValidity();
-    }
-
     public void Open()
     {
         Configure();

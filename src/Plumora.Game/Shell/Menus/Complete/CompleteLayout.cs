@@ -25,7 +25,7 @@ internal static class CompleteLayout
 
         // The features' bars run along the top edge, over the panel.
         var bars = Features.WinPopupBars();
-        var popup = MenuLayout.Popup("MenuComplete", panel, [.. bars.Select(static bar => bar.Bar), new AdsManager(AdsLocation.Win, showAutomatically: false), new MenuComplete
+        var popup = MenuLayout.Popup("MenuComplete", panel, [.. bars.Select(static bar => bar.Bar), .. Features.WinPopupParts(), new MenuComplete
         {
             scoreBoxObj = scoreBox,
             tryAgainTextObj = offer,
