@@ -5,14 +5,20 @@ internal class Menu
 {
     public AnimationManager Owner { get; set; } = null!;
 
+    /// <summary>
+    /// The tag of a node that carries a menu only to lend the map the level flow, such as the gift-box manager's: the closing
+    /// operations never slide it out or deactivate it.
+    /// </summary>
+    internal const string FlowHostTag = "GiftBoxPopUpManager";
+
     protected virtual bool IsDestroyedOnClose => false;
 
     protected static LevelManager Game => LevelManager.THIS;
     protected static PopupManager Popups => PopupManager.SharedManager();
     protected Node Node => Owner.Node;
 
-    /// <summary>The gift-box manager carries a menu only to lend the map the level flow, and must stay active.</summary>
-    private bool IsPermanent => Node.Tag == GiftBoxPopUpManager.NodeName;
+    /// <summary>A node that lends the map the level flow must stay active.</summary>
+    private bool IsPermanent => Node.Tag == FlowHostTag;
 
     public static Menu For(AnimationManager owner)
     {
