@@ -20,9 +20,10 @@ internal class Menu
     /// <summary>A node that lends the map the level flow must stay active.</summary>
     private bool IsPermanent => Node.Tag == FlowHostTag;
 
+    /// <summary>The menu of the popup: the one that a feature's popup brings, or else the core's for the popup's name.</summary>
     public static Menu For(AnimationManager owner)
     {
-        var menu = owner.Node.Name switch
+        var menu = owner.OwnMenu?.Invoke() ?? owner.Node.Name switch
         {
             "MenuPlay" => new PreLevelMenu(),
             "MenuComplete" => new CompleteMenu(),
@@ -30,8 +31,6 @@ internal class Menu
             "PreFailed" => new ContinueMenu(),
             "PrePlay" => new Banner(),
             "Settings" => new SettingsMenu(),
-            "GemsShop" => new GemShopMenu(),
-            "LiveShop" => new LivesShopMenu(),
             "BoostShop" => new BoosterShopMenu(),
             "QuitPopup" => new QuitMenu(),
             "BoostInfo" or "Reward" or "SpinWheelPopUp" or "TutorialPause" => new Notice(),
