@@ -59,8 +59,6 @@ public sealed class CoreNameTests
         ("Shell/Menus/Options/SettingsMenu.cs", "LiveOps/Tournament"),
         ("Shell/Menus/PreLevel/LevelLaunch.cs", "LiveOps/Tournament"),
         ("Shell/Popups/PopupManager.cs", "LiveOps/PrizeWheel"),
-        ("Shell/Popups/Queue/QueuedPopupManager.cs", "Store/Awards"),
-        ("Shell/Popups/Queue/VisitStart.cs", "Store/Awards"),
         ("Shell/SettingsMenu/SettingsPopUp.cs", "LiveOps/Tournament"),
         ("Shell/InitScript/InitScript.ConnectPopups.cs", "LiveOps/Tournament"),
         ("Shell/Startup/CheckDirectGamePlay.cs", "Store/Ads"),

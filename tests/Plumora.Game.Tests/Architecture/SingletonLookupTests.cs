@@ -18,7 +18,6 @@ public sealed class SingletonLookupTests
         ("Shell/InitScript/InitScript.Purchases.cs", "RewardIcon"),
         ("Shell/InitScript/InitScript.Screens.cs", "MiniChallengesController"),
         ("Shell/InitScript/InitScript.Screens.cs", "FortuneWheelManager"),
-        ("Shell/Popups/Queue/VisitStart.cs", "InactiveAwardPopup"),
         ("Shell/Startup/LoadingAdInvokeRepeat.cs", "AdController"),
         ("Shell/Startup/LoadingAdInvokeRepeat.cs", "PollfishSurveyController"),
     ];
