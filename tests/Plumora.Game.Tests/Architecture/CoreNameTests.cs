@@ -58,7 +58,6 @@ public sealed class CoreNameTests
         ("Shell/Menus/Menu.cs", "LiveOps/Tournament"),
         ("Shell/Menus/Options/SettingsMenu.cs", "LiveOps/Tournament"),
         ("Shell/Menus/PreLevel/LevelLaunch.cs", "LiveOps/Tournament"),
-        ("Shell/Popups/PopupManager.cs", "LiveOps/PrizeWheel"),
         ("Shell/SettingsMenu/SettingsPopUp.cs", "LiveOps/Tournament"),
         ("Shell/InitScript/InitScript.ConnectPopups.cs", "LiveOps/Tournament"),
         ("Shell/Startup/CheckDirectGamePlay.cs", "Store/Ads"),
