@@ -9,5 +9,8 @@ internal static class AdvertsFeature
         Settings = AdvertsSettings.Blocks,
         SettingsRead = AdsManager.OnSettingsRead,
         Scene = [new(SceneStage.First, 0, static scene => scene.MainCamera.Add(new AdsManager()))],
+        WinPopup = AdvertsResultPopups.Win,
+        LostPopup = AdvertsResultPopups.Lost,
+        Walk = [AdvertsResultPopups.NoAdsInfo],
     };
 }
