@@ -10,19 +10,6 @@ public sealed class SingletonLookupTests
         ("Level/Tutorials/FreeCurrencyTutorial.Thanks.cs", "GemsStoreController"),
         ("Level/Tutorials/FreeCurrencyTutorial.cs", "GemsStoreController"),
         ("Level/Tutorials/Scripted/TutorialManager.cs", "SpinButtonToggler"),
-        ("Shell/Menus/Complete/WayOnFromWin.cs", "MiniChallengesController"),
-        ("Shell/Menus/Complete/WayOnFromWin.cs", "StarTournamentController"),
-        ("Shell/Menus/Complete/WayOnFromWin.cs", "MiniLevelUpChallenge"),
-        ("Shell/Menus/Complete/WayOnFromWin.cs", "NoAdsInfoPopup"),
-        ("Shell/Menus/Menu.cs", "MiniChallengesController"),
-        ("Shell/Menus/Menu.cs", "AdsManager"),
-        ("Shell/Menus/PreLevel/LevelLaunch.cs", "StarTournamentController"),
-        ("Shell/Menus/PreLevel/PreLevelMenu.cs", "SpinButtonToggler"),
-        ("Shell/Menus/Shops/GemShopMenu.cs", "PollfishSurveyController"),
-        ("Shell/Menus/Shops/GemShopMenu.cs", "SpecialOfferPopup"),
-        ("Shell/Menus/Shops/LivesShopMenu.cs", "LifeShop"),
-        ("Shell/Menus/Shops/ShopDoors.cs", "PollfishSurveyController"),
-        ("Shell/Popups/Queue/VisitStart.cs", "InactiveAwardPopup"),
     ];
 
     [Fact]

@@ -13,6 +13,8 @@ internal static class LivesFeature
             new(SceneStage.TopBar, 10, AddCountdown),
         ],
         QueuedPopups = [new(UnlimitedLivesSpecialOfferQueuedPopup.Template, 40), new(UnlimitedLivesQueuedPopup.Template, 50)],
+        // A survey for lives may be offered in place of the shop.
+        LivesShop = static () => PollfishSurveyController.SharedController().ShowPollfishRefilLivesOfferPopup(),
     };
 
     /// <summary>The countdown to the next life writes over the top bar's label for it.</summary>
