@@ -23,6 +23,9 @@ public sealed partial class Features : Component
     /// <summary>The settings' values are in place.</summary>
     public static void SettingsRead() => Raise(static feature => feature.SettingsRead);
 
+    /// <summary>The player's gems and lives are loaded in the play scene.</summary>
+    public static void PlayerLoaded() => Raise(static feature => feature.PlayerLoaded);
+
     internal static IEnumerable<SettingsBlock> SettingsBlocks => All.SelectMany(static feature => feature.Settings);
 
     /// <summary>Builds the features' parts of the play scene at one stage, by their order.</summary>
@@ -241,15 +244,24 @@ public sealed partial class Features : Component
             Guard.Run(feature.Purchased, success, productId);
     }
 
+    public static void GemsBought() => Raise(static feature => feature.GemsBought);
+
     internal static IEnumerable<ProductListing> Products => All.SelectMany(static feature => feature.Products);
 
     public static void DoublersStart() => Raise(static feature => feature.DoublersStart);
 
     public static void StarterPackBought() => Raise(static feature => feature.StarterPackBought);
 
+    /// <summary>Whether a feature has a screen up that the thanks for a purchase wait for.</summary>
+    public static bool HoldThanks() =>
+        All.Select(static feature => feature.HoldsThanks).OfType<Func<bool>>().Any(static holds => Asked(holds, false));
+
     /// <summary>What the features add to the loading scene, in list order.</summary>
     internal static IReadOnlyList<Node> LoadingSceneParts() =>
         [.. All.Select(static feature => feature.LoadingScene).OfType<Func<Node>>().Select(static make => Asked<Node?>(make, null)).OfType<Node>()];
+
+    /// <summary>The loading scene starts the outside services.</summary>
+    public static void LoadingStarted() => Raise(static feature => feature.LoadingStarted);
 
     internal static IGemStore? GemStore => All.Select(static feature => feature.GemStore).OfType<IGemStore>().FirstOrDefault();
 

@@ -12,5 +12,8 @@ internal static class AdvertsFeature
         WinPopup = AdvertsResultPopups.Win,
         LostPopup = AdvertsResultPopups.Lost,
         Walk = [AdvertsResultPopups.NoAdsInfo],
+        GemsBought = static () => InitScript.Instance.Node.Get<AdsManager>()?.SetAdsRemovedKey(),
+        LoadingStarted = AdController.StartInterstitialNetwork,
+        LoadingScene = LoadingAdInvokeRepeat.Build,
     };
 }
