@@ -1,11 +1,24 @@
 namespace Plumora.Game.Tests.Store;
 
 /// <summary>The products that the features declare are the ones the game asks the store for, at the prices the analytics report.</summary>
-public sealed class ProductCatalogueTests : IDisposable
+public sealed partial class ProductCatalogueTests : IDisposable
 {
     private readonly Phone phone = new();
 
     public void Dispose() => phone.Dispose();
+
+    /// <summary>A product of a feature, beside the feature's own tests, and the whole cents that the analytics report for it.</summary>
+    private sealed record Price(string Suffix, int Cents);
+
+    public static TheoryData<string, int> FeaturePrices
+    {
+        get
+        {
+            TheoryData<string, int> prices = [];
+            foreach (var price in FeatureParts.Of<Price>(typeof(ProductCatalogueTests))) prices.Add(price.Suffix, price.Cents);
+            return prices;
+        }
+    }
 
     [Fact]
     public void The_features_declare_each_product_of_the_store_once_and_the_quoted_one_besides()
@@ -21,11 +34,11 @@ public sealed class ProductCatalogueTests : IDisposable
     [Theory]
     [InlineData("150gems", 1499)]
     [InlineData("prizewheeldoubler", 498)]
-    [InlineData("unlock.the.safe", 299)]
     [InlineData("legendarypack", 14999)]
     [InlineData("spinwheelprize", 99)]
     [InlineData("tier4", 0)]
     [InlineData("nothing", 0)]
+    [MemberData(nameof(FeaturePrices))]
     public void The_analytics_take_the_declared_price(string suffix, int cents) =>
         Assert.Equal(cents, VessaInAppsIntegration.ConvertUSDToCents($"{GameIDs.PackageName}.{suffix}"));
 }
