@@ -80,6 +80,9 @@ internal sealed record Feature(string Name)
     /// <summary>The starter pack was bought.</summary>
     public Action? StarterPackBought { get; init; }
 
+    /// <summary>Whether a screen of its own is up that the thanks for a purchase wait for, as the safe's while it breaks open.</summary>
+    public Func<bool>? HoldsThanks { get; init; }
+
     /// <summary>What it adds to the loading scene, from where it may live on across the scenes after it.</summary>
     public Func<Node>? LoadingScene { get; init; }
 
@@ -91,6 +94,9 @@ internal sealed record Feature(string Name)
 
     /// <summary>Its name in the purchase analytics while it runs, or null.</summary>
     public Func<string?>? RunningEvent { get; init; }
+
+    /// <summary>Its own row of the live events list, which counts down while it runs.</summary>
+    public EventRow? EventRow { get; init; }
 
     /// <summary>Its tools on the testers' panels.</summary>
     public IReadOnlyList<TestingTool> Tools { get; init; } = [];

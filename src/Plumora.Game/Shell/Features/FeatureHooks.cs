@@ -137,6 +137,12 @@ internal sealed record LivesOffer(Func<bool> FallsDue, Func<bool> Due, Func<Acti
 /// <summary>A feature's say in launching a level: a hint to show, and a confirm that takes over (true) before the level starts.</summary>
 internal sealed record LevelLaunchHooks(Func<int, Node?>? Hint = null, Func<int, Action, bool>? Confirm = null);
 
+/// <summary>
+/// A feature's row of the live events list, known by a name that the row's name contains: listed while the feature runs, with its
+/// countdown in place of the opening time, and gone once it stops.
+/// </summary>
+internal sealed record EventRow(string Name, Func<bool> Runs, Func<string> Countdown);
+
 /// <summary>A button beside the map, at the place its column's enum value gives, how it shows again when asked, and its press.</summary>
 internal sealed record SideButton(Enum Place, Func<Node> Build, Action<Node>? Refresh = null, Action? Pressed = null);
 

@@ -215,6 +215,10 @@ public sealed partial class Features : Component
 
     public static void StarterPackBought() => Raise(static feature => feature.StarterPackBought);
 
+    /// <summary>Whether a feature has a screen up that the thanks for a purchase wait for.</summary>
+    public static bool HoldThanks() =>
+        All.Select(static feature => feature.HoldsThanks).OfType<Func<bool>>().Any(static holds => Asked(holds, false));
+
     /// <summary>What the features add to the loading scene, in list order.</summary>
     internal static IReadOnlyList<Node> LoadingSceneParts() =>
         [.. All.Select(static feature => feature.LoadingScene).OfType<Func<Node>>().Select(static make => Asked<Node?>(make, null)).OfType<Node>()];
@@ -231,6 +235,10 @@ public sealed partial class Features : Component
     /// <summary>The names of the running events, joined in list order, or "None".</summary>
     public static string RunningEvents() => string.Join(" , ", All.Select(static feature => feature.RunningEvent)
         .OfType<Func<string?>>().Select(static name => Asked(name, null)).OfType<string>().DefaultIfEmpty("None"));
+
+    /// <summary>The feature's own row of the live events list that a row of this name stands for, or null.</summary>
+    internal static EventRow? EventRowOf(string rowName) => All.Select(static feature => feature.EventRow).OfType<EventRow>()
+        .FirstOrDefault(row => rowName.Contains(row.Name, StringComparison.Ordinal));
 
     /// <summary>The tools of one testers' panel, by their order.</summary>
     internal static IEnumerable<TestingTool> Tools(ToolPanel panel) =>

@@ -34,7 +34,7 @@ public sealed partial class InitScript
     {
         // A purchase made from the prize wheel is thanked for once that wheel is closed: the thank-you leads to a gem wheel of
         // its own, which would otherwise turn on top of the first. A bought safe breaks open before it is thanked for.
-        if (IsPrizeWheelOpen || BreakSafePopup.IsOnScreen)
+        if (IsPrizeWheelOpen || Features.HoldThanks())
         {
             After(WheelClosedCheckSeconds, ShowFreeCurrencyTutorial);
             return;
