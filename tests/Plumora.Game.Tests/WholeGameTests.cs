@@ -12,6 +12,7 @@ public partial class WholeGameTests(ITestOutputHelper output)
     private const int MostAttempts = 30;
     private const int MostTapsToBoard = 40;
     private const double MarkerWalk = 4;
+    private const double LessonPatience = 3;
     private const int LookEvery = 10;
     private const int VideosAnHour = 3;
     private const int MostHuntPlays = 40, HuntLevelToLeave = 5;
@@ -400,8 +401,9 @@ public partial class WholeGameTests(ITestOutputHelper output)
         {
             if (player.FollowTutorialStep()) continue;
             if (player.Wait(1).FollowTutorialStep()) continue;
-            if (player.Find("MenuPlay/Close") is { } close && player.CanTap(close))
-                player.Tap(close).WaitUntilGone("MenuPlay");
+            // A booster's lesson may come over the level's popup before its button is at rest: then the lesson is followed first.
+            if (player.Find("MenuPlay/Close") is { } close && player.CanTap(close) && player.TryTap(close, LessonPatience))
+                player.WaitUntilGone("MenuPlay");
             else if (WayOut(player) is { } button)
                 Close(player, button, list);
             else if (player.IsMapFree() && !player.TryWaitUntil(() => !player.IsMapFree(), MarkerWalk))
@@ -511,9 +513,9 @@ public partial class WholeGameTests(ITestOutputHelper output)
                 player.Tap(account).Wait(0.5).WaitUntilGone("AccountPickerSheet");
             else if (WayOut(player) is { } button)
                 Close(player, button, list);
-            else if (player.Sees("MenuPlay/Play") && player.CanTap(player.Find("MenuPlay/Play")))
+            else if (player.Find("MenuPlay/Play") is { } play && player.CanTap(play) && player.TryTap(play, LessonPatience))
             {
-                player.Tap("MenuPlay/Play").Wait(1);
+                player.Wait(1);
             }
             else if (player.IsMapFree() && !player.TryWaitUntil(() => !player.IsMapFree(), MarkerWalk))
             {
