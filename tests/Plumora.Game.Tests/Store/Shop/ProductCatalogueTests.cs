@@ -20,14 +20,20 @@ public sealed partial class ProductCatalogueTests : IDisposable
         }
     }
 
+    /// <summary>A product whose feature is not in the list keeps its place among the store's products, and nobody sells it.</summary>
     [Fact]
     public void The_features_declare_each_product_of_the_store_once_and_the_quoted_one_besides()
     {
         var declared = ProductCatalogue.Listings.Select(static listing => listing.Id).ToList();
+        var sellers = Features.All.SelectMany(static feature => feature.Products.Select(product => (product.Id, feature.Name))).ToList();
+        var listed = Features.All.Select(static feature => feature.Name).ToHashSet();
 
         Assert.Equal(declared.Distinct(StringComparer.OrdinalIgnoreCase), declared);
-        Assert.Equal([.. GameIDs.IN_APP_IDs.Append(VessaInAppsIntegration.tier4PriceGetInAppId).Order(StringComparer.Ordinal)],
-            declared.Order(StringComparer.Ordinal));
+        Assert.Equal(sellers.Select(static seller => seller.Id), declared);
+        Assert.Equal(
+            [.. GameIDs.ProductSellers.Where(product => listed.Contains(product.Feature))
+                .Append((VessaInAppsIntegration.tier4PriceGetInAppId, "Special offers")).Order()],
+            sellers.Order());
     }
 
     // Whole cents as single precision gives them; the price that is only quoted is never reported.
