@@ -1,6 +1,6 @@
 namespace Plumora.Game.Settings;
 
-// Levels, the board, boosters, lives and the pace of animations.
+// Levels, the board, boosters and the pace of animations.
 public sealed partial class DefaultData
 {
     /// <summary>Stands in the level list of a falling direction that no level uses.</summary>
@@ -21,10 +21,6 @@ public sealed partial class DefaultData
 
     /// <summary>Seconds before the hint shows a move.</summary>
     public int HintDelay { get; set; } = 2;
-
-    public int LivesTimerHours { get; set; }
-    public int LivesTimerMinutes { get; set; } = 15;
-    public int LivesTimerSeconds { get; set; }
 
     public List<GemsDirectionController> directionControllersList { get; set; } = [];
 

@@ -32,7 +32,6 @@ public sealed partial class DefaultData
 
     public FacebookSharingData FacebookSharing { get; set; } = new();
     public FacebookPopupPermission? facebookPopupPermission { get; set; }
-    public int TimesToShowFBPopupOnLvLFail { get; set; }
     public bool ShouldShowShareButtonOnGameOver { get; set; }
 
     /// <summary>Translated when the settings are read, like <see cref="SharingSubject"/>.</summary>
@@ -50,8 +49,6 @@ public sealed partial class DefaultData
     public string? AppSupportUrl { get; set; }
 
     public string? BackStoryText => Translate(backStoryKey);
-    public string? HeartsFullMsg => Translate(heartsFullMsg);
-    public string? SingleHeartsFullMsg => Translate(singleHeartFulMsg);
     public string? FriendBeatenNotificationMsg => Translate(friendBeatenNotificationMsg);
 
     public bool IsUpdateGamePopupEnabled => updatePopupInfo.isEnabled;
@@ -62,8 +59,6 @@ public sealed partial class DefaultData
 
     internal string? backStoryKey { get; set; } =
         "My friends have become obsessed with shiny things and have all disappeared. Please help me find my missing friends!";
-    internal string? heartsFullMsg { get; set; }
-    internal string? singleHeartFulMsg { get; set; }
     internal string? friendBeatenNotificationMsg { get; set; }
 
     /// <summary>Translated. Empty when the settings lack the key; null when they have it and the translations lack its text.</summary>

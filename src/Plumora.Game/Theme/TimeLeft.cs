@@ -40,20 +40,8 @@ public static class TimeLeft
         return left >= Day ? (left / Day, TimeUnit.Days) : left >= Hour ? (left / Hour, TimeUnit.Hours) : (left / Minute, TimeUnit.Minutes);
     }
 
-    /// <summary>A count already made in a unit, as words.</summary>
-    public static string Words(int count, TimeUnit unit)
-    {
-        var key = (unit, count == 1) switch
-        {
-            (TimeUnit.Days, true) => "Day Left",
-            (TimeUnit.Days, false) => "Days Left",
-            (TimeUnit.Hours, true) => "Hour Left",
-            (TimeUnit.Hours, false) => "Hours Left",
-            (_, true) => "Minute Left",
-            _ => "Minutes Left",
-        };
-        return $"{count.ToString(CultureInfo.InvariantCulture)} {Localization.Get(key) ?? key}";
-    }
+    /// <summary>A countdown in a line of words, "1d 23h left", so that it reads as the clock it stands beside.</summary>
+    public static string Left(string clock) => Part("TimeLeft_Left", clock);
 
     private static string Join(string bigKey, int big, string smallKey, int small) =>
         $"{Part(bigKey, big.ToString(CultureInfo.InvariantCulture))} {Part(smallKey, small.ToString("00", CultureInfo.InvariantCulture))}";

@@ -20,7 +20,9 @@ public class BoosterUnlockTests
             // Every other board has stone where the tutorial would rather point.
             using var player = OnMap(level, seed: seed).ReplaceLevel(level, Text(middleCell: seed % 2 == 0 ? "14" : "10"))
                 .JumpIntoLevel(level);
-            player.WaitFor("BoosterTutorial").TapBooster(booster).TapBooster(booster);
+            // The lesson says that the use it asks for is free.
+            Assert.Contains("free", player.WaitFor("BoosterTutorial").TextOf("BoosterTutorial/Free"));
+            player.TapBooster(booster).TapBooster(booster);
             player.PlaceBooster(PointedCell(player)).Settle();
 
             Assert.False(player.Sees("BoosterTutorial"));

@@ -119,6 +119,34 @@ public class TutorialTests
         AssertIsFree(player);
     }
 
+    /// <summary>
+    /// The opal passes the striped gem's stripes on to every gem of its colour, in the lesson as on a board the lesson has left,
+    /// and they wait there for a match; the lesson's praise sends the player to them.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Level_5s_opal_stripes_a_whole_colour_in_the_lesson_as_outside_it(bool followsLesson)
+    {
+        using var player = Open(5).WaitFor(Narrator);
+        var level = player.Level;
+        var partner = level.GetSquare(21)!.item!;
+        var colour = level.Pieces.FindAll(piece => piece.color == partner.color);
+        if (followsLesson)
+        {
+            player.FollowTutorialStep();
+            Assert.Contains("striped", player.WaitFor(Narrator).TextOf(Narrator));
+        }
+        else
+        {
+            player.Tap("Tutorials/Dismiss").WaitUntil(() => level.TakesMoves).Swap(20, 21).Wait(1.5);
+        }
+
+        Assert.True(colour.Count > 2 && level.TotalMoves - level.Limit == 1);
+        Assert.All(colour, piece => Assert.True(piece.Exists() && piece.currentType.IsStriped(), $"{piece.currentType} at {piece.square}"));
+        Assert.Equal(0, LevelManager.Score);
+    }
+
     [Fact]
     public void The_steps_of_level_1_are_reported_in_the_first_session_only()
     {

@@ -12,7 +12,8 @@ public sealed class WelcomeGiftTests
             .ThroughTheLessonsBeforeTheGift().WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1);
         Assert.True(player.Sees("FreeCurrencyTutorial/WelcomeMessage"));
         Assert.True(Scene.FindWithTag(MapLevelIconPlacer.GemsPileTag) is { ActiveInHierarchy: true }, "the gift's level shows its gem pile");
-        Assert.True(player.Find("FreeCurrencyTutorial/Gems") is not null, "the gem counter is lifted above the dimmed map");
+        Assert.True(player.Find("FreeCurrencyTutorial/Gems") is { } counter && PointsAt(player.Find("FreeCurrencyTutorial/Arrow")!, counter),
+            "the gem counter is lifted above the dimmed map, and the arrow points at it");
 
         var gems = player.Gems;
         player.Tap("FreeCurrencyTutorial/GemsButton").Wait(1);
@@ -46,6 +47,16 @@ public sealed class WelcomeGiftTests
         player.Tap("GemsStore/CloseBtn").WaitFor("MenuPlay");
         AssertNoThanks(player, seconds: 3);
         Assert.Equal(4, Prefs.GetInt(InitScript.OpenLevelKey));
+    }
+
+    /// <summary>The way that the arrow's head faces, followed for two of its lengths, meets the node.</summary>
+    private static bool PointsAt(Node arrow, Node target)
+    {
+        // The picture points down; a turn of the node turns it against the clock.
+        var turn = arrow.WorldRotation * MathF.PI / 180;
+        var (heading, reach) = (new Vector2(MathF.Sin(turn), -MathF.Cos(turn)), arrow.WorldRect.Size.Y);
+        return Enumerable.Range(0, 21).Select(step => arrow.WorldRect.Center + heading * (reach * step / 10))
+            .Any(target.WorldRect.Contains);
     }
 
     /// <summary>Neither the thank-you note, its gem spin nor the word on what gems are for comes within the time.</summary>
@@ -86,12 +97,15 @@ public sealed class WelcomeGiftTests
         ToTheWelcome(player);
         player.Tap("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1)
             .Tap("CongratsPopUp/GreenButton").Wait(1.5).Tap(player.Find("Gems10/GemsPack(Clone)/BuyButton")!).WaitFor("PurchaseSheet/Buy")
-            .Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3).WaitFor("BonusPopUp/GreenButton").Wait(1);
+            .Tap("PurchaseSheet/Buy").WaitFor("BonusPopUp/GreenButton", 3).Wait(1);
         Assert.False(player.Sees("MenuPlay"));
 
+        // The thanks lead back to the store, which the level's popup waits for.
         player.Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup").WaitFor("VisitStorePopUp/OkButton").Wait(1);
         Assert.False(player.Sees("MenuPlay"));
-        player.Tap("VisitStorePopUp/OkButton").WaitFor("MenuPlay");
+        player.Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp").Wait(1);
+        Assert.True(player.CanTap(player.Find("GemsStore/CloseBtn")) && !player.Sees("MenuPlay"));
+        player.Tap("GemsStore/CloseBtn").WaitFor("MenuPlay");
         Assert.Equal(4, Prefs.GetInt(InitScript.OpenLevelKey));
     }
 
@@ -235,7 +249,7 @@ public sealed class WelcomeGiftTests
     private static Player BuyGems(Player player) =>
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5)
             .Tap(player.Find("Gems150/GemsPack(Clone)/BuyButton")!).WaitFor("PurchaseSheet/Buy").Tap("PurchaseSheet/Buy")
-            .WaitUntilGone("GemsStore", 3).WaitFor("BonusPopUp/GreenButton").Wait(1);
+            .WaitFor("BonusPopUp/GreenButton", 3).Wait(1);
 
     private static void KillAndStartAgain(Player player) =>
         player.Kill().Launch(() => DefaultData.OnDefaultDataDownloadingCompleted += _ => DefaultData.SharedData().queuedPopupsCount = null)

@@ -26,6 +26,7 @@ public sealed partial class BackKeyTests
             "ChallengeInfoPopup", null),
         ["the hunt's chest"] = (() => Player.InHunt().OpenHuntMap().Tap("TreasureChestBoxEnd").WaitFor("ChallengeInfoPopup"),
             "ChallengeInfoPopup", "ChallengeMap/Level_01"),
+        ["the treasure hunt's map"] = (() => Player.InHunt().OpenHuntMap().Wait(1), "ChallengeMap", null),
         ["the tournament's start"] = (() => StarTournamentTests.InTheTournament().Quit().Launch().WaitForGame()
             .WaitFor("StarTournamentStartPopup"), "StarTournamentStartPopup", null),
         ["the tournament's standings"] = (() => OnFreeMap(StarTournamentTests.InTheTournament()).Tap("LeftSide/StarTournament")
@@ -33,7 +34,7 @@ public sealed partial class BackKeyTests
         ["the offer to connect"] = (() => Asked().Tap("FacebookAccountNotifPopup/Panel/Buttons/YesButton").WaitFor("FacebookPopup2/Panel"),
             "FacebookPopup2", "FacebookPopup3/Panel"),
         ["connecting from the settings"] = (() => Player.AtLevel(5).Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook")
-            .WaitFor("FacebookPopup/Panel"), "FacebookPopup", null),
+            .WaitFor("FacebookPopup/Panel"), "FacebookPopup", "Settings/Panel"),
     };
 
     private const string Sale = "SpecialOfferPopup(Clone)";

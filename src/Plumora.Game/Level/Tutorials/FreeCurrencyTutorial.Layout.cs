@@ -15,7 +15,8 @@ public sealed partial class FreeCurrencyTutorial
             Theme.SpeechBubble("Bubble", null, 560, tailX: -150).Named("Bubble")).At(60, 60);
         welcome.FindDeep("Text")!.Name = "MessageText";
         var character = Theme.Character(Mood.Pointing, 300).At(Anchor.Bottom, -170, 360);
-        var arrow = Ui.Picture("Arrow", "Icons/arrow_pointer", new MoveUpDown()).Sized(ArrowSize).Untouchable();
+        // It stands under the gem counter, so it is turned to point up at it.
+        var arrow = Ui.Picture("Arrow", "Icons/arrow_pointer", new MoveUpDown()).Sized(ArrowSize).Rotated(180).Untouchable();
         var gemsButton = Theme.Pressable("GemsButton", new Node("Face", new Image { Color = Color.Clear }).Sized(250, 68))
             .OnClick(tutorial.OpenStarterPack);
 

@@ -37,7 +37,7 @@ public sealed class BreakSafePopup : Component
         parts.savedGemsText.Text = gems.ToString(CultureInfo.InvariantCulture);
         var isFull = gems >= BreakSafeController.GetMaxFreezingLimit();
         parts.openAtAnyTimeText.Text = Localization.Get(isFull ? "MAXED OUT!" : "OPEN AT ANY TIME!") ?? "";
-        parts.moreGemsAddedText.Text = BreakSafeController.GetFrozenMessage() ?? "";
+        parts.moreGemsAddedText.Text = isFull ? FrozenWith(gems) : BreakSafeController.GetFrozenMessage() ?? "";
         parts.safeImage.Sprite = Sprite.Load(GemsAnimationController.SafePicture(BreakSafeController.IsSafeFreezed()));
         OnFetchedPrices(VessaInAppsIntegration.isInitialized);
 
@@ -74,6 +74,13 @@ public sealed class BreakSafePopup : Component
             PersistStartingInfoPopupShown();
         }
     }
+
+    /// <summary>
+    /// A full safe says what it froze with: the earning that reached the limit went in whole, so it may hold more than the limit
+    /// that the tier's message names.
+    /// </summary>
+    private static string FrozenWith(int gems) =>
+        (Localization.Get("BreakSafe_FrozenWith") ?? "{0}").Replace("{0}", BreakSafeController.Invariant(gems), StringComparison.Ordinal);
 
     public void OnPurchasePressed()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumora.Game.LiveOps;
 
 /// <summary>The tournament's start popup, in its turn among the start-up popups: how long it runs, and a way to the leaderboard.</summary>
@@ -5,10 +7,16 @@ public sealed class MiniLeaderboardQueuedPopup : QueuedPopup
 {
     public const string Template = "Popups/StarTournamentStartPopup";
 
+    /// <summary>The tournament and the day of the player's last answer.</summary>
+    private const string AnsweredKey = "tournament.start-popup.answered";
+
     public required Label starTournamentStartPopUpText;
 
     /// <summary>The queue waits for it.</summary>
     public bool IsShowing { get; private set; }
+
+    /// <summary>The running tournament whose time left the popup tells.</summary>
+    public LeaderboardData? Tournament { get; set; }
 
     private static StarTournamentController Controller => StarTournamentController.instance;
 
@@ -29,11 +37,21 @@ public sealed class MiniLeaderboardQueuedPopup : QueuedPopup
             .WithClose((MiniLeaderboardQueuedPopup popup) => Controller.OnClickCrossStartPopUp(popup.Node))
             .With(new MiniLeaderboardQueuedPopup { starTournamentStartPopUpText = left.Require<Label>() });
 
-    /// <summary>Skipped at once without a running tournament or a connection.</summary>
+    /// <summary>
+    /// Skipped at once without a running tournament or a connection, and at a later start of a day on which the player has
+    /// answered it about this tournament already; the trophy still comes on the map then.
+    /// </summary>
     public override void ShowPopup()
     {
         if (!Controller.IsStarTournamentStarted() || !StarTournamentController.IsInternetConnected())
         {
+            Dismiss(isInstant: true);
+            return;
+        }
+
+        if (Controller.RunningTournament is { } running && Prefs.GetString(AnsweredKey) == Answer(running))
+        {
+            Controller.EnableStarTournamentTrophy();
             Dismiss(isInstant: true);
             return;
         }
@@ -44,6 +62,21 @@ public sealed class MiniLeaderboardQueuedPopup : QueuedPopup
         Controller.EnableStarTournamentTrophy();
     }
 
+    /// <summary>The player has answered the popup, by its Play or its close: it waits for the next day, or the next tournament.</summary>
+    public void RememberAnswer()
+    {
+        if (Tournament is null) return;
+        Prefs.SetString(AnsweredKey, Answer(Tournament));
+        Prefs.Save();
+    }
+
+    /// <summary>The time left, as the trophy's countdown reads it at this moment.</summary>
+    public void ShowTimeLeft()
+    {
+        var text = Tournament?.TimeLeftLine ?? TimeLeft.Left(TimeLeft.Clock(0));
+        if (starTournamentStartPopUpText.Text != text) starTournamentStartPopUpText.Text = text;
+    }
+
     public override void Dismiss(bool isInstant)
     {
         IsShowing = false;
@@ -51,4 +84,15 @@ public sealed class MiniLeaderboardQueuedPopup : QueuedPopup
     }
 
     public override QueuedPopupType MyType() => QueuedPopupType.kLeaderboardPopup;
+
+    /// <summary>A tournament is known by its suffix and its start, the day by the game clock's date.</summary>
+    private static string Answer(LeaderboardData tournament) => string.Join(' ', tournament.GetAppendStr(),
+        tournament.GetStartTime().ToString(TournamentMoment.Format, CultureInfo.InvariantCulture),
+        CustomDateTime.Now.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+
+    /// <summary>The time left goes on with the trophy's countdown while the popup is up.</summary>
+    protected override void OnUpdate()
+    {
+        if (IsShowing) ShowTimeLeft();
+    }
 }

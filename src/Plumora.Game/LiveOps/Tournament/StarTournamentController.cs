@@ -52,6 +52,10 @@ public sealed class StarTournamentController
 
     public bool IsStarTournamentStarted() => starTournament1.IsStarTournamentStarted() || starTournament2.IsStarTournamentStarted();
 
+    /// <summary>The tournament that the start popup is about: the first that runs.</summary>
+    public LeaderboardData? RunningTournament => starTournament1.IsStarTournamentStarted() ? starTournament1
+        : starTournament2.IsStarTournamentStarted() ? starTournament2 : null;
+
     public bool HasStarTournamentStarted() => starTournament1.HasStarTournamentStarted() || starTournament2.HasStarTournamentStarted();
 
     public bool WasStarTournamentStarted() => starTournament1.WasStarTournamentStarted() || starTournament2.WasStarTournamentStarted();
@@ -138,24 +142,16 @@ public sealed class StarTournamentController
         if (IsStarTournamentStarted()) ServerController.SharedController().SavePlayerIntialStars(0, _ => { });
     }
 
-    /// <summary>Fills the start popup with the time left and shows it.</summary>
+    /// <summary>Fills the start popup with the time left of the running tournament and shows it.</summary>
     public void ShowMiniLeaderboradStartPopUp()
     {
         if (StartPopupEntry is not { } entry) return;
-        var running = starTournament1.IsStarTournamentStarted() ? starTournament1
-            : starTournament2.IsStarTournamentStarted() ? starTournament2 : null;
-        var left = running?.DayLeftToFinishStarTournament() ?? 0;
-        entry.starTournamentStartPopUpText.Text = TimeLeftText(left);
+        entry.Tournament = RunningTournament;
+        entry.ShowTimeLeft();
         LeaderboardData.IsBackTouchDisable = true;
         entry.Node.Active = true;
         if (ServerController.SharedController().IsLoggedIn()) SaveIntialStars();
     }
-
-    /// <summary>The time left as the start popup tells it: days, hours or minutes, by the unit the count was made in.</summary>
-    public static string TimeLeftText(int left) => TimeLeft.Words(left,
-        !LeaderboardData.isTimerCountDownEnabled ? TimeUnit.Days
-        : LeaderboardData.isMinutesCountDownEnabled ? TimeUnit.Minutes
-        : TimeUnit.Hours);
 
     public void ShowNotEligibleForStarTournametsStarsPopUp()
     {
@@ -199,6 +195,7 @@ public sealed class StarTournamentController
     public void OnClickGoButton(Node popup)
     {
         if (popup.Find<PopupHide>() is not { IsClosing: false } hide) return;
+        popup.Get<MiniLeaderboardQueuedPopup>()?.RememberAnswer();
         hide.Hide(popup, () =>
         {
             popup.Active = false;
@@ -219,6 +216,7 @@ public sealed class StarTournamentController
         SoundController.SharedController().PlayButtonClickSound();
         LeaderboardData.IsStartPopUpShown = true;
         if (popup.Find<PopupHide>() is not { IsClosing: false } hide) return;
+        popup.Get<MiniLeaderboardQueuedPopup>()?.RememberAnswer();
         hide.Hide(popup, () =>
         {
             LeaderboardData.IsBackTouchDisable = false;

@@ -15,8 +15,9 @@ internal static class StarTournamentFeature
         Button = new(LeftSideUIEnum.StarTournament, static () => TournamentTrophy.Build($"{LeftSideUIEnum.StarTournament}")),
         MapShown = ShowFinishedTrophy,
         LevelNode = StarTournamentLevelNode.Part,
-        WinPopup = new(Opened: StarTournamentWinPopup.RecordTournamentStars),
-        Walk = [StarTournamentWalk.FlyStars],
+        WinPopup = new(Opened: StarTournamentWinPopup.RecordTournamentStars) { LeadsToMap = StarTournamentLevelLaunch.LeadsToMap },
+        Walk = [StarTournamentWalk.FlyStars, StarTournamentLevelLaunch.WakeOnLeavingWin],
+        LevelLaunch = StarTournamentLevelLaunch.Part,
         RunningEvent = static () => StarTournamentController.instance.IsStarTournamentStarted() ? "Star Tournament" : null,
         SignIn = StarTournamentSignIn.Steps,
     };

@@ -180,10 +180,8 @@ public sealed class TournamentLeaderboard : Component
 
     public void ShowTexts(LeaderboardData tournament)
     {
-        tournamentMessage.Text = tournament.message;
-        timerText.Text = tournament.IsStarTournamentFinished() || tournament.TotalSecondsForStarTournament <= 0
-            ? tournament.timerString
-            : string.Format(Localization.Get("StarTournament_TimeLeft") ?? "{0}", tournament.timerString);
+        tournamentMessage.Text = tournament.Message;
+        timerText.Text = tournament.TimeLeftLine;
     }
 
     /// <summary>

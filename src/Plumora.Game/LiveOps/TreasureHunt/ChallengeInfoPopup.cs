@@ -3,6 +3,8 @@ namespace Plumora.Game.LiveOps;
 /// <summary>The hunt's news at the start of a visit: what the chest holds, how long is left, and the way to the hunt map.</summary>
 public sealed class ChallengeInfoPopup : Component
 {
+    private Label? timeLeft;
+
     private static MiniChallengesController Hunt => MiniChallengesController.SharedController();
 
     public void Show()
@@ -24,7 +26,20 @@ public sealed class ChallengeInfoPopup : Component
     public void SetText()
     {
         Node.FindDeep("MessageText")?.Get<Label>()?.Text = Hunt.GetChallengeMessage();
-        Node.FindDeep("timerText")?.Get<Label>()?.Text = MiniChallengesController.RemainingTimeText();
+        ShowTimeLeft();
+    }
+
+    /// <summary>The time left goes on with the hunt button's countdown while the popup is up.</summary>
+    protected override void OnUpdate()
+    {
+        if (Hunt.HasChallengeStarted) ShowTimeLeft();
+    }
+
+    private void ShowTimeLeft()
+    {
+        if ((timeLeft ??= Node.FindDeep("timerText")?.Get<Label>()) is not { } label) return;
+        var text = MiniChallengesController.RemainingTimeText();
+        if (label.Text != text) label.Text = text;
     }
 
     public void OnClickCrossButton(bool isInstant) => PopupHideManager.HidePopupWithAnim(Node, () =>

@@ -22,18 +22,13 @@ public sealed partial class MiniChallengesController
     /// <summary>The running hunt's chest has been paid, though the hunt may not have been closed yet.</summary>
     public static bool IsChestPaid => ChestGrantId is { } id && Wallet.HasPaid(id);
 
-    /// <summary>"1 Day Left", "5 Hours Left", "1 Minute Left".</summary>
+    /// <summary>"1d 23h left": the countdown that the hunt button shows, in a line, so that the two read alike.</summary>
     public static string RemainingTimeText()
     {
-        var text = "";
-        SharedController().GetChallengeRemainingTime((value, isTimerCount, isMinutes) => text = TimeLeft.Words(value,
-            (isTimerCount, isMinutes) switch
-            {
-                (true, true) => TimeUnit.Minutes,
-                (true, false) => TimeUnit.Hours,
-                _ => TimeUnit.Days,
-            }));
-        return text;
+        var hunt = SharedController();
+        return TimeLeft.Left(hunt.ShownCountdown is { Length: > 0 } shown
+            ? shown
+            : TreasureHuntChallenge.CountdownText(hunt.challenegs.OrNull()?.SecondsLeft() ?? 0));
     }
 
     /// <summary>The chest button of the hunt map.</summary>

@@ -163,6 +163,14 @@ public sealed partial class MiniChallengesController : Component
     /// <summary>The keys that open the next treasure map, also before the target has been stored.</summary>
     public int KeysToOpenMap => Prefs.Has(TargetKeysKey) ? Prefs.GetInt(TargetKeysKey) : FirstTarget;
 
+    /// <summary>
+    /// The keys that the map after the running hunt takes. Its chest grows the goal as it is paid, so until then the goal is told
+    /// grown: a count that the chest would later raise the goal of would have promised a map too soon.
+    /// </summary>
+    public int KeysToOpenMapAfterHunt => HasChallengeStarted && !IsChestPaid ? Grown(KeysToOpenMap, Info.keysToAddOnMapCompletion) : KeysToOpenMap;
+
+    private static int Grown(int target, int keysToAdd) => Math.Min(target + keysToAdd, Info.maxTargetKeys);
+
     private int FirstTarget => Info.hasClearedXXLevels > 0 ? Info.hasClearedXXLevels : FirstTargetWhenUnset;
 
     public void SetTargetKeysCount()
@@ -180,7 +188,7 @@ public sealed partial class MiniChallengesController : Component
     public void IncreamentTargetKeysToOpenChest(int keysToAdd)
     {
         SetTargetKeysCount();
-        Prefs.SetInt(TargetKeysKey, Math.Min(Prefs.GetInt(TargetKeysKey) + keysToAdd, Info.maxTargetKeys));
+        Prefs.SetInt(TargetKeysKey, Grown(Prefs.GetInt(TargetKeysKey), keysToAdd));
         Prefs.Save();
         SetTargetKeysCount();
     }
@@ -268,9 +276,13 @@ public sealed partial class MiniChallengesController : Component
 
     public void ResetChallengeNamePref() => Prefs.Delete(NameKey);
 
+    /// <summary>The countdown as the hunt button shows it; empty before the hunt's first tick in this run of the game.</summary>
+    public string ShownCountdown { get; private set; } = "";
+
     /// <summary>The countdown's tick: on the hunt button of the regular map and on the hunt map.</summary>
     public void UpdateChallengeText(string text)
     {
+        ShownCountdown = text;
         keysController?.ShowCountdown(text);
         ChallengeMapTimerText.OrNull()?.Text = text;
     }

@@ -71,7 +71,13 @@ public sealed class TreasureHuntKeysController : Component
 
     public float GetProgress() => TotalKeysToOpenChest > 0 ? (float)GetKeys() / TotalKeysToOpenChest : 0;
 
-    public string GetProgressText() => $"{GetKeys()}/{TotalKeysToOpenChest}";
+    public string GetProgressText() => CountText(GetKeys(), TotalKeysToOpenChest);
+
+    /// <summary>
+    /// Keys out of a goal, as the bar and the button's corner tell them. The count stops at the goal: keys beyond it go to the
+    /// map after, and "7/4" would read as a count gone wrong.
+    /// </summary>
+    public static string CountText(int keys, int goal) => $"{(goal > 0 ? Math.Min(keys, goal) : keys)}/{goal}";
 
     /// <summary>
     /// The bar grows from empty to the keys held; its count says the new number at once, so that a key that lands is seen to
@@ -102,9 +108,9 @@ public sealed class TreasureHuntKeysController : Component
     }
 
     /// <summary>
-    /// While a hunt runs, its countdown has the button and the keys that come in meanwhile count towards the next chest: they
-    /// are counted in the button's corner as the bar counts them, held out of those that a map takes ("7/4" holds the next map
-    /// and three keys more), and the count jumps as a key lands there.
+    /// While a hunt runs, its countdown has the button and the keys that come in meanwhile count towards the map after it: they
+    /// are counted in the button's corner as the bar will count them once the hunt is over, out of what that map takes ("9/9"
+    /// once it is ready), and the count jumps as a key lands there.
     /// </summary>
     public void ShowKeysHeld(bool landed)
     {
@@ -117,7 +123,7 @@ public sealed class TreasureHuntKeysController : Component
         }
 
         badge.Active = shown;
-        var text = $"{keys}/{MiniChallengesController.SharedController().KeysToOpenMap}";
+        var text = CountText(keys, MiniChallengesController.SharedController().KeysToOpenMapAfterHunt);
         badge.Find("Text")?.Get<Label>()?.Text = text;
         // The badge grows sideways with its count, as a pill, and keeps to the button's corner.
         badge.Size = new Vector2(Math.Max(BadgeSize, BadgeCharWidth * text.Length + BadgeEnds), badge.Height);

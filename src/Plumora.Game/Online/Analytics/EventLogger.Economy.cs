@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Plumora.Game.Online;
 
 // Gems, purchases, videos, surveys and awards.
@@ -82,13 +80,6 @@ public static partial class EventLogger
 
     public static void LogEventUserAwarded(string awardType) =>
         Send.ProductAndSocial("User_Awarded", ("Award_Type", awardType)).Design($"User_Awarded: {awardType}");
-
-    public static void LogInactiveDaysGemsEvent(float days, IEnumerable<InActiveAwardType> awardTypes)
-    {
-        var name = string.Create(CultureInfo.InvariantCulture, $"fb_inactive_{days}_prize");
-        (string, object)[] prizes = [.. awardTypes.Select(award => (award.awardBoosterType.ToString(), (object)award.awardValue))];
-        Send.Social(name, prizes).Design(name).Product(name, prizes);
-    }
 
     public static void LogDailyBonusCollectedEvent(int day, int livesHours, int gems, IEnumerable<KeyValuePair<string, int>> boostTypes) =>
         Bundle($"DailyBonusCollected_Day_{day}", gems, boostTypes.Prepend(UnlimitedLives(livesHours)));

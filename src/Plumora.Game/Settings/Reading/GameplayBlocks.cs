@@ -52,23 +52,13 @@ internal static class GameplayBlocks
         }
     }
 
-    public static void ReadLifeTimer(DefaultData data, Setting block)
+    /// <summary>The video offer of extra moves shows texts of its own, but its two texts in the settings must still be texts.</summary>
+    public static void InitExtraMovesOffer(Setting v)
     {
-        // The lives timer counts the period down in whole seconds; a period that it cannot hold would stop the lives for good.
-        int hours = Part("hours", data.LivesTimerHours, int.MaxValue / 3600);
-        int minutes = Part("minutes", data.LivesTimerMinutes, int.MaxValue / 60);
-        int seconds = Part("seconds", data.LivesTimerSeconds, int.MaxValue);
-        if ((hours * 3600L) + (minutes * 60L) + seconds > int.MaxValue)
-            throw block.Fault($"adds up to more than {int.MaxValue} seconds");
-
-        (data.LivesTimerHours, data.LivesTimerMinutes, data.LivesTimerSeconds) = (hours, minutes, seconds);
-
-        int Part(string key, int current, int most) => block[key].Optional?.Int switch
-        {
-            null => current,
-            >= 0 and var value when value <= most => value,
-            _ => throw block[key].Fault($"must be 0 to {most}"),
-        };
+        (bool isActive, int coolDownHours, int cancelCount) =
+            (v["IsActive"].Bool, v["CooldownTimeInHours"].Int, v["CancelCountForCoolDownTime"].Int);
+        _ = (v["Text1"].Text, v["Text2"].Text);
+        RewardedVideoForExtraMoves.Init(isActive, coolDownHours, cancelCount, v["CheckForIAP"].Bool);
     }
 
     public static void ReadStartingLevelScreens(DefaultData data, Setting block)

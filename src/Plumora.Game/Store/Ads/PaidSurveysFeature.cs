@@ -6,5 +6,6 @@ internal static class PaidSurveysFeature
     public static Feature Door => new("Paid surveys")
     {
         SettingsReady = static () => PollfishSurveyController.SharedController(),
+        Settings = PaidSurveysSettings.Blocks,
     };
 }

@@ -5,6 +5,8 @@ internal static class ComebackAwardFeature
 {
     public static Feature Door => new("Comeback award")
     {
+        Settings = ComebackAwardSettings.Blocks,
+        VisitHold = ComebackAwardVisit.Hold,
         Paused = InActiveAwardController.OnPause,
         Quit = InActiveAwardController.SetLastOpenTime,
     };

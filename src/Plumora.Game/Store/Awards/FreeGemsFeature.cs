@@ -6,5 +6,6 @@ internal static class FreeGemsFeature
     public static Feature Door => new("Free gems after a lost level")
     {
         SettingsReady = static () => FreeGemsControllerOnLvLFailed.SharedInstance().OnDefaultDataDownloadedCompleted(),
+        Settings = FreeGemsSettings.Blocks,
     };
 }

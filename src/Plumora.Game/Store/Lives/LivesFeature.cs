@@ -5,8 +5,11 @@ internal static class LivesFeature
 {
     public static Feature Door => new("Lives")
     {
+        Settings = LivesSettings.Blocks,
         SettingsRead = LivesTimeManager.OnSettingsRead,
         Scene = [new(SceneStage.Managers, 80, static scene => scene.InitScript.livesTimeManager = scene.Managers.Add(new LivesTimeManager()))],
         QueuedPopups = [new(UnlimitedLivesSpecialOfferQueuedPopup.Template, 40), new(UnlimitedLivesQueuedPopup.Template, 50)],
+        // A survey for lives may be offered in place of the shop.
+        LivesShop = static () => PollfishSurveyController.SharedController().ShowPollfishRefilLivesOfferPopup(),
     };
 }

@@ -7,6 +7,7 @@ internal static class SpecialOffersFeature
 
     public static Feature Door => new("Special offers")
     {
+        Settings = SpecialOffersSettings.Blocks,
         SettingsReady = static () => SpecialOfferWaterfall.sharedInstance?.OnDefaultDataDownloadCompleted(),
         Scene = [new(SceneStage.Managers, 30, static scene => scene.Managers.Add(new SpecialOfferWaterfall()))],
         QueuedPopups = [new(SpecialOfferQueuedPopup.Template, 120)],

@@ -5,6 +5,7 @@ internal static class StarterPackFeature
 {
     public static Feature Door => new("Starter pack")
     {
+        Settings = StarterPackSettings.Blocks,
         SettingsReady = StarterPackController.OnDefaultDataDownloadCompleted,
         Scene = [new(SceneStage.Managers, 20, static scene => scene.Managers.Add(new StarterPackController()))],
         QueuedPopups = [new(StarterPackQueuedPopup.Template, 110)],

@@ -5,6 +5,7 @@ internal static class GemStoreFeature
 {
     public static Feature Door => new("Gem store")
     {
+        Settings = GemStoreSettings.Blocks,
         Scene = [new(SceneStage.Managers, 10, static scene => scene.Managers.Add(new GemsStoreController()))],
         Products =
         [

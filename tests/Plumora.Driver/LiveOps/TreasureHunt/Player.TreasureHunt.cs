@@ -15,9 +15,11 @@ public sealed partial class Player
 
     /// <summary>
     /// On the map at <paramref name="mapLevel"/>, in a hunt of 48 hours that started <paramref name="hoursAgo"/> before, standing on
-    /// <paramref name="huntLevel"/> of the hunt map <paramref name="map"/> (0 or 1) with two stars on each level before it.
+    /// <paramref name="huntLevel"/> of the hunt map <paramref name="map"/> (0 or 1) with two stars on each level before it, and
+    /// whatever else <paramref name="setUp"/> stores before the game starts.
     /// </summary>
-    public static Player InHunt(int huntLevel = 1, int map = 0, int mapLevel = 9, double hoursAgo = 0, PlayerOptions? options = null) =>
+    public static Player InHunt(int huntLevel = 1, int map = 0, int mapLevel = 9, double hoursAgo = 0, PlayerOptions? options = null,
+        Action? setUp = null) =>
         AtLevel(mapLevel, () =>
     {
         Prefs.SetString(TreasureHuntChallenge.StartMomentKey,
@@ -27,6 +29,7 @@ public sealed partial class Player
         Prefs.SetInt(HuntLevelKey, huntLevel);
         Prefs.SetInt(HuntMapCounterKey, map);
         for (var level = 1; level < huntLevel; level++) Prefs.SetInt(HuntStarsKey + level, 2);
+        setUp?.Invoke();
         Prefs.Save();
     }, options);
 

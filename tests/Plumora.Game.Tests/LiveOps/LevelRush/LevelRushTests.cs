@@ -159,22 +159,24 @@ public sealed class LevelRushTests
     }
 
     /// <summary>
-    /// The events row and its information say what the rush's bar counts: the levels won, out of its goal. A row that names
-    /// another number (the level after the goal, say) asks the player for a race that the bar does not count.
+    /// The events row and its information call the rush by its popup's name and say what the rush's bar counts: the levels won,
+    /// out of its goal. A row that names another number (the level after the goal, say) asks the player for a race that the bar
+    /// does not count.
     /// </summary>
     [Theory]
     [MemberData(nameof(Languages))]
-    public void The_events_row_names_the_goal_that_the_rush_bar_counts_to(string language)
+    public void The_events_row_names_the_rush_and_the_goal_that_its_bar_counts_to(string language)
     {
         using var player = Player.AtLevel(12, options: new PlayerOptions { Language = language });
         player.WaitUntil(player.IsMapFree).Tap("LeftSide/LevelRush").WaitFor("LevelRushPopup").Wait(1);
+        var name = player.TextOf("LevelRushPopup/Panel/Ribbon/Title");
         var counted = player.TextOf("LevelRushPopup/ProgressBar/Progress").Split('/');
         Assert.Equal(["11", $"{Rush.EndLevel - 1}"], counted);
         player.Tap("LevelRushPopup/CloseButton").WaitUntilGone("LevelRushPopup").Wait(1);
 
         player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1);
         var row = player.Find("LiveEvents/ContentList")!.Children[0];
-        Assert.Equal("Level Rush", row.FindDeep("Name")!.Require<Label>().Text);
+        Assert.Equal(name, row.FindDeep("Name")!.Require<Label>().Text);
         Assert.Equal(counted[1], Numbers(row.FindDeep("Message")!.Require<Label>().Text).Last());
         player.Tap(row).WaitFor("LiveEventsInfoPopup").Wait(1);
         Assert.Equal(counted[1], Numbers(player.TextOf("LiveEventsInfoPopup/InfoText")).Last());

@@ -49,10 +49,21 @@ public sealed class GemSafeTests
 
         player.Tap("MenuComplete/Next").WaitFor("MenuPlay").Tap("MenuPlay/Close").Wait(1).Tap("RightSide/BreakTheSafe").WaitFor(Safe).Wait(1);
         player.Tap($"{Safe}/InfoOk").Wait(1);
-        Assert.Equal(($"{held}", "MAXED OUT!"), (player.TextOf($"{Safe}/SavedGems"), player.TextOf($"{Safe}/OpenAtAnyTime")));
+        // The earning that reached the limit went in whole, so the safe froze with more than the limit.
+        Assert.Equal(($"{held}", "MAXED OUT!", $"It froze with {held} gems and takes no more."),
+            (player.TextOf($"{Safe}/SavedGems"), player.TextOf($"{Safe}/OpenAtAnyTime"), player.TextOf($"{Safe}/MoreGemsAdded")));
+    }
 
-        // The earning that reached the limit stays whole, so the words name the limit as where the safe froze.
-        Assert.Equal("It freezes once it holds 100 gems.", player.TextOf($"{Safe}/MoreGemsAdded"));
+    /// <summary>A safe with room names the count at which it freezes; a full one, in any language, the count it froze with.</summary>
+    [Theory]
+    [InlineData(42, "English", "Open at any time!", "It freezes once it holds 100 gems.")]
+    [InlineData(102, "German", "RANDVOLL!", "Er ist mit 102 Juwelen eingefroren.")]
+    public void Under_its_state_the_safe_says_where_it_freezes_or_what_it_froze_with(int held, string language, string state, string line)
+    {
+        using var player = Player.AtLevel(6, () => BreakSafeController.SetGems(held), new PlayerOptions { Language = language });
+        OpenSafe(player);
+        Assert.Equal(($"{held}", state, line),
+            (player.TextOf($"{Safe}/SavedGems"), player.TextOf($"{Safe}/OpenAtAnyTime"), player.TextOf($"{Safe}/MoreGemsAdded")));
     }
 
     [Fact]

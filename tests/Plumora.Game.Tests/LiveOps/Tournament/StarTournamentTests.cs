@@ -64,12 +64,36 @@ public sealed class StarTournamentTests
         Assert.Equal([start.AddHours(24), start.AddHours(47)], Reminders.Pending
             .Where(reminder => reminder.Id is 5002 or 5003 or 5004).Select(reminder => reminder.Due.UtcDateTime).Order());
 
+        // The start popup tells the time left as the trophy counts it.
         player.Quit().Launch().WaitForGame();
-        Assert.Equal("1 Day Left", player.WaitFor("StarTournamentStartPopup/TimeLeft").TextOf("StarTournamentStartPopup/TimeLeft"));
+        Assert.Equal("1d 22h left", player.WaitFor("StarTournamentStartPopup/TimeLeft").TextOf("StarTournamentStartPopup/TimeLeft"));
+        Assert.Equal("1d 22h", player.TextOf("StarTournament/Caption/Timer"));
         player.Tap("StarTournamentStartPopup/Play").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
         Assert.Equal(100, player.Find("StarTournamentLeaderboard/Content")!.Children.Count);
         player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard");
         Assert.True(player.IsMapFree());
+    }
+
+    /// <summary>
+    /// A start popup that the player has answered, by its Play or its close, gives its place to the next greeting at a later
+    /// start of the same day, with the trophy on the map; the next day, with the tournament still on, it is there again.
+    /// </summary>
+    [Theory]
+    [InlineData("StarTournamentStartPopup/Play")]
+    [InlineData("StarTournamentStartPopup/CloseButton")]
+    public void An_answered_start_popup_waits_for_the_next_day(string answer)
+    {
+        using var player = InTheTournament();
+        player.Quit().Launch().WaitForGame().WaitFor(answer).Wait(1).Tap(answer).WaitUntilGone("StarTournamentStartPopup").Wait(1);
+        if (player.Sees("StarTournamentLeaderboard"))
+            player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard");
+
+        // The daily bonus is taken at each start, so that the greeting that takes the place is the level-up challenge's.
+        player.Quit().JumpClock(TimeSpan.FromHours(2)).Launch(Player.TakeTodaysDailyBonus).WaitForGame().WaitFor("GiftBoxQueuedPopup/Continue");
+        Assert.False(player.Sees("StarTournamentStartPopup"));
+        Assert.True(player.Sees("LeftSide/StarTournament"));
+
+        player.Quit().JumpClock(TimeSpan.FromHours(13)).Launch(Player.TakeTodaysDailyBonus).WaitForGame().WaitFor("StarTournamentStartPopup/Play");
     }
 
     [Theory]
@@ -278,6 +302,26 @@ public sealed class StarTournamentTests
         Assert.Equal(finished, Localization.Get("Finished"));
     }
 
+    /// <summary>
+    /// The leaderboard's message is read in the language chosen in the settings after the tournament was first shown, as its
+    /// countdown is, not in the one it was shown in.
+    /// </summary>
+    [Fact]
+    public void The_leaderboard_speaks_the_language_chosen_after_it_was_first_shown()
+    {
+        using var player = InTheTournament();
+        player.WaitUntil(player.IsMapFree).Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+        Assert.Equal("Win stars on levels to climb the ranks!", player.TextOf("StarTournamentLeaderboard/Message"));
+        player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard");
+
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Language").Tap("German").Tap("OkayButton")
+            .Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
+        player.WaitUntil(player.IsMapFree).Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+
+        Assert.Equal(("Gewinne Sterne in Leveln und klettere nach oben!", "Noch 1 T. 22 Std."),
+            (player.TextOf("StarTournamentLeaderboard/Message"), player.TextOf("StarTournamentLeaderboard/TimerPill/Timer")));
+    }
+
     [Fact]
     public void A_clock_set_back_keeps_the_player_s_tournament_and_its_stars()
     {
@@ -404,7 +448,7 @@ public sealed class StarTournamentTests
         Assert.Equal("2d 22h", player.TextOf("StarTournament/Caption/Timer"));
 
         player.Quit().Launch().WaitForGame();
-        Assert.Equal("2 Days Left", player.WaitFor("StarTournamentStartPopup/TimeLeft").TextOf("StarTournamentStartPopup/TimeLeft"));
+        Assert.Equal("2d 22h left", player.WaitFor("StarTournamentStartPopup/TimeLeft").TextOf("StarTournamentStartPopup/TimeLeft"));
         player.Tap("StarTournamentStartPopup/CloseButton").WaitUntilGone("StarTournamentStartPopup").WaitUntil(player.IsMapFree);
 
         player.EnterLevel(Level).Win(3);

@@ -42,20 +42,43 @@ public sealed class TreasureHuntTests
 
     /// <summary>
     /// The count goes up as the key lands: the bar's, which stays up full for a moment when this key opens a map, or, while a hunt
-    /// runs and its countdown has the button, the keys held in its corner.
+    /// runs and its countdown has the button, the keys held in its corner. Those count towards the map after the hunt, out of what
+    /// it takes once this hunt's chest has grown the goal (4 and 5 more), and stop at that goal, as the bar does: the keys beyond
+    /// it belong to the map after that one.
     /// </summary>
     [Theory]
-    [InlineData(false, KeysText, "3/4", "4/4")]
-    [InlineData(true, KeysHeld, null, "1/4")]
-    public void A_key_lands_on_a_count_that_goes_up_as_it_arrives(bool huntRuns, string count, string? before, string after)
+    [InlineData(false, 3, KeysText, "3/4", "4/4")]
+    [InlineData(true, 0, KeysHeld, null, "1/9")]
+    [InlineData(true, 8, KeysHeld, "8/9", "9/9")]
+    [InlineData(true, 50, KeysHeld, "9/9", "9/9")]
+    public void A_key_lands_on_a_count_that_goes_up_as_it_arrives(bool huntRuns, int held, string count, string? before, string after)
     {
-        using var player = huntRuns ? Player.InHunt(mapLevel: 7)
-            : Player.AtLevel(7, () => TreasureHuntKeysController.SetHardCodedKeys(3));
+        void Hold() => TreasureHuntKeysController.SetHardCodedKeys(held);
+        using var player = huntRuns ? Player.InHunt(mapLevel: 7, setUp: Hold) : Player.AtLevel(7, Hold);
         player.EnterLevel(7).Win(stars: 2).WaitFor("MenuComplete").Wait(1).Tap("MenuComplete/Next");
         player.WaitUntil(() => player.Find("Key") is { Scale.X: > 1 }, 10);
         Assert.Equal(before, player.Sees(count) ? player.TextOf(count) : null);
 
         player.WaitUntil(() => player.Find("Key") is null, 5);
+        Assert.True(player.Sees(count), $"{count} is not in sight");
+        Assert.Equal(after, player.TextOf(count));
+    }
+
+    /// <summary>
+    /// The corner's count is the bar's once the chest is paid: the same keys out of the grown goal, or, when they already open
+    /// the next map, the keys left over counted towards the one after it.
+    /// </summary>
+    [Theory]
+    [InlineData(7, "7/9", KeysText, "7/9")]
+    [InlineData(12, "9/9", KeysHeld, "3/14")]
+    public void The_keys_held_in_a_hunt_read_the_same_after_its_chest(int held, string before, string count, string after)
+    {
+        using var player = Player.InHunt(10, setUp: () => TreasureHuntKeysController.SetHardCodedKeys(held));
+        player.Wait(1);
+        Assert.Equal(before, player.TextOf(KeysHeld));
+        player.OpenHuntMap().WinHuntLevel().WaitFor("ChallengeWonPopup").Wait(1).Tap("ChallengeWonPopup/Open").Wait(1)
+            .Tap("ChallengeWonPopup/Claim").WaitFor("ChallengeCongratsPopup").Wait(1).Tap("ChallengeCongratsPopup/Continue")
+            .WaitUntilGone("ChallengeCongratsPopup").Wait(2);
         Assert.True(player.Sees(count), $"{count} is not in sight");
         Assert.Equal(after, player.TextOf(count));
     }
@@ -195,11 +218,14 @@ public sealed class TreasureHuntTests
         var gems = player.Gems;
         player.Tap("MenuPlay/Image/Boost1").WaitFor("BoostShop").Wait(1).Tap("BoostShop/Panel/MultiplierBox_3/BuyBoost3");
 
-        // Each tap finds what it presses in front; the thanks and its gem spin lead back to the booster shop.
-        player.WaitFor("GemsStore").Wait(1.5).Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
-        player.WaitFor("FreeCurrencyTutorial/BonusPopUp/GreenButton").Wait(0.5);
+        // Each tap finds what it presses in front; the thanks and its gem spin lead back to the store, and the store to the
+        // booster shop.
+        player.WaitFor("GemsStore").Wait(1.5).Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy");
+        player.WaitFor("FreeCurrencyTutorial/BonusPopUp/GreenButton", 3).Wait(0.5);
         Assert.True(player.CanTap(player.Find("FreeCurrencyTutorial/BonusPopUp/GreenButton")));
         player.AcceptTheThanks();
+        Assert.True(player.CanTap(player.Find("GemsStore/Panel/CloseBtn")));
+        player.LeaveTheStore().Wait(0.5);
         Assert.True(player.CanTap(player.Find("BoostShop/Panel/CloseButton")));
         Assert.True(player.Gems >= gems + 10);
         Assert.False(LeaderboardData.IsBackTouchDisable);
@@ -325,7 +351,8 @@ public sealed class TreasureHuntTests
         App.Service<Connectivity>().IsReachable = false;
         player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("FacebookPopup/Panel/FacebookButton");
         player.Wait(1).Tap("FacebookPopup/Panel/FacebookButton").WaitFor("WarningPopup/Panel").Wait(1).Tap("WarningPopup/Panel/Continue");
-        player.WaitUntilGone("WarningPopup").Wait(1).Tap("FacebookPopup/Panel/CloseButton").WaitUntilGone("FacebookPopup");
+        player.WaitUntilGone("WarningPopup").Wait(1).Tap("FacebookPopup/Panel/CloseButton").WaitUntilGone("FacebookPopup")
+            .WaitFor("Settings/Panel").Wait(1).Tap("Settings/CloseButton").WaitUntilGone("Settings");
         player.EnterLevel(9).PlayMove();
     }
 
@@ -347,18 +374,22 @@ public sealed class TreasureHuntTests
         Assert.Equal(after, player.Wait(3).Hunt.challenegs.treasureHuntChallenge!.TotalSeconds);
     }
 
+    /// <summary>
+    /// The hunt's news tells the time left as the hunt button counts it, in minutes and seconds, hours and minutes, or days and
+    /// hours, and goes on with it while it is up; a clock set back before the start costs nothing.
+    /// </summary>
     [Theory]
-    [InlineData(47.975, "1 Minute Left")]
-    [InlineData(47.5, "29 Minutes Left")]
-    [InlineData(46.99, "1 Hour Left")]
-    [InlineData(29.99, "18 Hours Left")]
-    [InlineData(23.5, "1 Day Left")]
-    [InlineData(18, "1 Day Left")]
-    [InlineData(-5, "2 Days Left")]
-    public void The_time_left_reads_in_minutes_hours_or_days_and_a_clock_set_back_costs_nothing(double hoursAgo, string text)
+    [InlineData(47.975, "1m ")]
+    [InlineData(46.99, "1h 00m")]
+    [InlineData(0.5, "1d 23h")]
+    [InlineData(-5, null)]
+    public void The_hunt_news_tells_the_time_left_as_the_button_counts_it_and_a_clock_set_back_costs_nothing(double hoursAgo, string? clock)
     {
         using var player = Player.InHunt(2, hoursAgo: hoursAgo);
-        Assert.Equal(text, MiniChallengesController.RemainingTimeText());
+        player.Quit().Launch().WaitForGame().WaitFor("ChallengeInfoPopup/timerText").Wait(1);
+        if (clock is not null) Assert.StartsWith(clock, player.TextOf(ButtonCaption), StringComparison.Ordinal);
+        for (var look = 0; look < 3; look++, player.Wait(1.3))
+            Assert.Equal($"{player.TextOf(ButtonCaption)} left", player.TextOf("ChallengeInfoPopup/timerText"));
         Assert.InRange(Running!.GetRemainingSecondsToEndChallenge(), int.MinValue, 48 * 3600);
     }
 
@@ -372,7 +403,8 @@ public sealed class TreasureHuntTests
             player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("FacebookPopup/Panel/FacebookButton");
             player.Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet");
             player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
-            player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
+            player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup")
+                .WaitFor("Settings/Panel").Wait(1).Tap("Settings/CloseButton").WaitUntilGone("Settings");
 
             player.OpenHuntMap().Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").Wait(1);
             var picture = player.Find("PlayerIcon/CharacterImage")!;
@@ -434,7 +466,7 @@ public sealed class TreasureHuntTests
 
         // The store comes up on the hunt's own layer, which its camera draws over the main one; the phone's sheet still
         // has to lie over both, or its Buy cannot be pressed.
-        player.Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        player.Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("PurchaseSheet", 3).Wait(0.5);
         Assert.Equal(10, player.Gems);
         Assert.Empty(App.Service<LocalStoreBilling>().Unconfirmed);
     }

@@ -14,6 +14,8 @@ public sealed class BoosterTutorialPanel : Component
         var panel = new BoosterTutorialPanel();
         var bubble = Theme.SpeechBubble("Bubble", null, 620, tailX: -170).KeepPart(out panel.descriptionText).Dock(Anchor.Bottom, 0, 620);
         bubble.Add(Theme.Paragraph("Title", null, TextStyles.Heading, 500).KeepPart(out panel.titleText)).SiblingIndex = 0;
+        // The use that the lesson asks for takes nothing from the player's stock, which the count on the button would not tell.
+        bubble.Add(Theme.Paragraph("Free", "BoosterTutorial_Free", TextStyles.Body with { Weight = FontWeight.Bold, Color = Palette.Plum }, 540));
         // A lesson is closed by hand only.
         bubble.Add(Theme.CloseButton(backKey: false).At(Anchor.TopRight, -22, -18).OnClick(() => Guard.Run(panel.OnDismiss)));
 

@@ -45,7 +45,7 @@ internal sealed class FailedMenu : ResultMenu
 
     protected override void Dismissed()
     {
-        CheckAds(Node);
+        PopupGone();
         if (LevelManager.hasUserQuitGame && PromotionManager.IsReadyToShowNextPromotion()) PromoteMoreToExplore();
         LevelManager.hasUserQuitGame = false;
 
@@ -59,9 +59,11 @@ internal sealed class FailedMenu : ResultMenu
         else Map.PlaceCharacterToLastUnlockedLevel();
     }
 
+    protected override void PopupGone() => Features.LostPopupGone(Node);
+
     protected override void ClosedInHunt()
     {
-        CheckAds(Node);
+        PopupGone();
         Popups.RemoveMenuFailedPopup();
         Guard.Run(LevelPlay.SideMap.GiveUp);
     }

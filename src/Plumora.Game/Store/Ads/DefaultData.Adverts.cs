@@ -1,6 +1,6 @@
 namespace Plumora.Game.Settings;
 
-// Interstitials, rewarded videos and paid surveys.
+// Interstitials and rewarded videos.
 public sealed partial class DefaultData
 {
     public List<AdComboInfo> adsInfoList { get; set; } = [];
@@ -15,17 +15,6 @@ public sealed partial class DefaultData
     public RewardedVideoAdsInfo hourlyRewardedVideoLimit { get; set; } = new(1, "You have reached your hourly limit for rewarded videos.");
     public RewardedVideoAdsInfo dailyRewardedVideoLimit { get; set; } = new(25, "You have reached your daily limit for rewarded videos.");
     public string? RewardedVideoNotif { get; set; }
-    public string? UnlimitedRewardedVideoMsg { get; set; }
-    public RewardedVideo1LifeInfo rewardedVideoUnlimitedLivesPopupInfo { get; set; } = new();
-
-    public DailyBonusRewardedVideoInfo dailyBonusRewardedVideoInfo { get; set; } = new();
-    public OrderedDictionary<PrizesType, int> specialVideoAwardsInfo { get; set; } = [];
-
-    /// <summary>Keyed by the names of <see cref="SurveyOfferType"/>.</summary>
-    public OrderedDictionary<string, bool> surveyEnabledDict { get; set; } = [];
-    public int minLevelForPolfishSurveys { get; set; } = 1;
-
-    public int FrequencyForDailyRewardVideoBonus => dailyBonusRewardedVideoInfo.frequencyForDailyRewardVideoBounus;
 
     public bool IsValidLocationToShowAd(AdsLocation type, int currentLevel) =>
         AdRulesFor(currentLevel)?.ContainsPlacement(type.ToString()) ?? false;
@@ -49,11 +38,6 @@ public sealed partial class DefaultData
     public string? GetRewardedVideoHourlyLimitMessage() => Translate(hourlyRewardedVideoLimit.message);
 
     public string? GetRewardedVideoDailyLimitMessage() => Translate(dailyRewardedVideoLimit.message);
-
-    public bool CanShowDailyRewardVideoBonusPopup(int maxUnlockedLevel) =>
-        maxUnlockedLevel >= dailyBonusRewardedVideoInfo.minLevelForDailyRewardVideoBonus;
-
-    public bool CanShowPolfishSurveys(int maxUnlockedLevel) => maxUnlockedLevel >= minLevelForPolfishSurveys;
 
     /// <summary>
     /// The narrowest rule set that covers the level, among those for the player's currency or, when it has none, those for any.

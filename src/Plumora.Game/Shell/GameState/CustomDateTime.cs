@@ -1,4 +1,4 @@
-namespace Plumora.Game.Store;
+namespace Plumora.Game.Shell;
 
 /// <summary>The game clock: the one source of "now" for every timer, cooldown and offer window.</summary>
 public static class CustomDateTime
