@@ -51,8 +51,9 @@ public sealed partial class Player
         return Step();
     }
 
-    private Player Tap(Func<Node?> find, string what) =>
-        TryTap(find, TapPatience) ? this : throw new PlayException($"Cannot tap {what}: {Obstacle(find()) ?? "it keeps moving"}.\n{DescribeScreen()}");
+    private Player Tap(Func<Node?> find, string what) => TryTap(find, TapPatience)
+        ? this
+        : throw new PlayException($"Cannot tap {what}: {Obstacle(find()) ?? "it keeps moving"}.\n{DescribeScreen()}");
 
     private bool TryTap(Func<Node?> find, double seconds)
     {

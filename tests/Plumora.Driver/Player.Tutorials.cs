@@ -68,7 +68,8 @@ public sealed partial class Player
     private sealed record LessonBeforeTheGift(string Button);
 
     /// <summary>The buttons of the lessons that come before the welcome gift, in the order in which they come.</summary>
-    public static IReadOnlyList<string> LessonsBeforeTheGift => [.. FeatureParts.Of<LessonBeforeTheGift>(typeof(Player)).Select(static lesson => lesson.Button)];
+    public static IReadOnlyList<string> LessonsBeforeTheGift =>
+        [.. FeatureParts.Of<LessonBeforeTheGift>(typeof(Player)).Select(static lesson => lesson.Button)];
 
     /// <summary>Closes each lesson that comes before the welcome gift as it comes, and stops where the gift comes next.</summary>
     public Player ThroughTheLessonsBeforeTheGift()

@@ -10,7 +10,10 @@ public partial class JourneyTests
 
     /// <summary>What is pressed between two levels, the popup that lies on top first: the features' prizes before the rest.</summary>
     private static string[] WaysOn => field ??=
-        [.. FeatureParts.Of<Paid>(typeof(JourneyTests)).Select(static paid => paid.Claim).OfType<string>(), "MenuMapChallangePopup/Continue", "MenuPlay/Play"];
+    [
+        .. FeatureParts.Of<Paid>(typeof(JourneyTests)).Select(static paid => paid.Claim).OfType<string>(),
+        "MenuMapChallangePopup/Continue", "MenuPlay/Play",
+    ];
 
     /// <summary>
     /// What a feature pays on the way, beside the feature's own tests: the gems and the boosters of each kind, once the journey is

@@ -23,7 +23,8 @@ public sealed partial class TopBarTests
     };
 
     /// <summary>The core's errands and those that the features add beside their own tests.</summary>
-    private static Dictionary<string, Errand> AllErrands => new([.. CoreErrands, .. FeatureParts.Of<KeyValuePair<string, Errand>>(typeof(TopBarTests))]);
+    private static Dictionary<string, Errand> AllErrands =>
+        new([.. CoreErrands, .. FeatureParts.Of<KeyValuePair<string, Errand>>(typeof(TopBarTests))]);
 
     public static TheoryData<string> Errands => [.. AllErrands.Keys];
 

@@ -6,8 +6,8 @@ internal static partial class Prizes
     private static Prize WheelFreeSpin => new("wheel free spin", 26, player => player.Tap("RightSide/SpinWheel").SpinTheWheel().Wait(2));
 
     [FeaturePart]
-    private static Prize WheelPaidSpin => new("wheel paid spin", 26, player => player.Tap("RightSide/SpinWheel").SpinTheWheel().WaitFor("LuckySpinPopup/BuyButton").Wait(1)
-        .Tap("LuckySpinPopup/BuyButton").Wait(1).SpinTheWheel().Wait(2))
+    private static Prize WheelPaidSpin => new("wheel paid spin", 26, player => player.Tap("RightSide/SpinWheel").SpinTheWheel()
+        .WaitFor("LuckySpinPopup/BuyButton").Wait(1).Tap("LuckySpinPopup/BuyButton").Wait(1).SpinTheWheel().Wait(2))
     {
         Due = _ => Prefs.SetInt(InitScript.GemsKey, 150),
 
