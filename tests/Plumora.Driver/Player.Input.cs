@@ -12,6 +12,9 @@ public sealed partial class Player
 
     public Player Tap(Node node) => Tap(() => node, $"{node}");
 
+    /// <summary>Taps the node as <see cref="Tap(Node)"/> does, unless it cannot be tapped within the time; true when it was tapped.</summary>
+    public bool TryTap(Node node, double seconds) => TryTap(() => node, seconds);
+
     /// <summary>Whether a click on the node now would reach it.</summary>
     public bool CanTap(Node? node) => Obstacle(node) is null;
 
@@ -48,7 +51,11 @@ public sealed partial class Player
         return Step();
     }
 
-    private Player Tap(Func<Node?> find, string what)
+    private Player Tap(Func<Node?> find, string what) => TryTap(find, TapPatience)
+        ? this
+        : throw new PlayException($"Cannot tap {what}: {Obstacle(find()) ?? "it keeps moving"}.\n{DescribeScreen()}");
+
+    private bool TryTap(Func<Node?> find, double seconds)
     {
         // Something that bobs for ever is at rest enough.
         const float RestingPixels = 4;
@@ -60,15 +67,19 @@ public sealed partial class Player
             return last is { } now && before is { } then && Vector2.Distance(now, then) < RestingPixels && CanTap(node);
         }
 
-        while (TryWaitUntil(() => IsReady() || AdvertIn(find()) is not null, TapPatience))
+        while (TryWaitUntil(() => IsReady() || AdvertIn(find()) is not null, seconds))
         {
             if (AdvertIn(find()) is not { } advert)
-                return TapAt(last!.Value);
+            {
+                TapAt(last!.Value);
+                return true;
+            }
+
             SitThrough(advert);
             last = null;
         }
 
-        throw new PlayException($"Cannot tap {what}: {Obstacle(find()) ?? "it keeps moving"}.\n{DescribeScreen()}");
+        return false;
     }
 
     /// <summary>Waits a moment for an advert that may be due, and sits through it when it comes.</summary>

@@ -6,7 +6,6 @@ public sealed partial class Player
     private const string PlayScene = "Game";
     private const string AccountAnswerKey = "fppp><:!@#$%^&*()_+";
     private const string LeaderboardAnswerKey = "LeaderBoardPopupPermissionPrefs";
-    private const string LevelRushIntroducedKey = "lrpsp!^@$%()%$#@!";
 
     public int Lives => Read(() => InitScript.lifes);
 
@@ -30,8 +29,8 @@ public sealed partial class Player
             DatabaseManager.SetLevelStars(won, 3);
         DatabaseManager.EndTransaction();
 
-        // Someone who has won levels has been told about level rush, which introduces itself after the first walk.
-        if (level > 2) Prefs.SetInt(LevelRushIntroducedKey, 1);
+        foreach (var returning in FeatureParts.Of<ReturningPlayer>(typeof(Player)))
+            returning.SetUp(level);
 
         DefaultData.SharedData().Initialize();
         player.WaitUntil(DefaultData.SharedData().IsDownloadCallbackCalled);
@@ -41,6 +40,12 @@ public sealed partial class Player
         Scene.Load(PlayScene);
         return player.WaitForPlayScene();
     }
+
+    /// <summary>
+    /// What a feature keeps for a returning player put at a level, a part beside that feature: it runs with the level, once the
+    /// stars are stored and before the settings are read.
+    /// </summary>
+    private sealed record ReturningPlayer(Action<int> SetUp);
 
     /// <summary>As a player who has collected today's daily bonus: the next one is due a day from now.</summary>
     public static void TakeTodaysDailyBonus()

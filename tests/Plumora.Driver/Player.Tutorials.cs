@@ -4,7 +4,7 @@ namespace Plumora.Driver;
 public sealed partial class Player
 {
     /// <summary>The buttons that close the tutorials which come as popups, or on one.</summary>
-    private static readonly string[] TutorialButtons =
+    private static string[] TutorialButtons => field ??=
     [
         "InGameBlocksTutorialPopup/Continue",
         "TimerTutorial/GreenButton",
@@ -20,7 +20,7 @@ public sealed partial class Player
 
         // A player who follows the main map's levels goes on past the treasure map that keys unlock.
         "TreasureMapUnloclkPopup/CloseBtn",
-        "LevelRushPopup/Next",
+        .. FeatureParts.Of<PopupLesson>(typeof(Player)).Select(static lesson => lesson.Button),
         "LiveEventsTutorial/LiveEvents",
         "LiveEvents/CloseBtn",
 
@@ -29,8 +29,11 @@ public sealed partial class Player
         "RateQueuedPopup/CloseButton",
     ];
 
-    /// <summary>The buttons that the lessons of the map ask for, in the order in which they come: the welcome gift, the safe, the wheel.</summary>
-    private static readonly string[] MapLessonButtons =
+    /// <summary>
+    /// The buttons that the lessons of the map ask for, in the order in which they come: the welcome gift, the features' lessons
+    /// before it, the wheel.
+    /// </summary>
+    private static string[] MapLessonButtons => field ??=
     [
         "FreeCurrencyTutorial/GemsButton",
         "FreeStarter/ClaimButton",
@@ -38,11 +41,43 @@ public sealed partial class Player
         "BonusPopUp/GreenButton",
         "GemsLuckySpinPopup/FreeTurnButton",
         "VisitStorePopUp/OkButton",
-        "BreakTheSafeGemTutorial/OkButton",
+        .. LessonsBeforeTheGift,
         "SpinWheelTutorial/SpinButton",
         "PrizeWheelDoublerPopup/CloseButton",
         "LuckySpinPopup/FreeTurnButton",
     ];
+
+    /// <summary>
+    /// A feature's popup that introduces it on the player's first walk on the map, a part beside that feature: the button that
+    /// leads on from it.
+    /// </summary>
+    private sealed record PopupLesson(string Button);
+
+    /// <summary>Waits for each popup that introduces a feature on the first walk on the map, and leads on from it.</summary>
+    public Player ThroughTheFirstWalksIntroductions()
+    {
+        foreach (var lesson in FeatureParts.Of<PopupLesson>(typeof(Player)))
+            WaitFor(FirstName(lesson.Button)).Wait(1).Tap(lesson.Button);
+        return this;
+    }
+
+    /// <summary>
+    /// A lesson that a feature gives on the map once level 3 is won, before the welcome gift, a part beside that feature: the
+    /// button that closes it.
+    /// </summary>
+    private sealed record LessonBeforeTheGift(string Button);
+
+    /// <summary>The buttons of the lessons that come before the welcome gift, in the order in which they come.</summary>
+    public static IReadOnlyList<string> LessonsBeforeTheGift =>
+        [.. FeatureParts.Of<LessonBeforeTheGift>(typeof(Player)).Select(static lesson => lesson.Button)];
+
+    /// <summary>Closes each lesson that comes before the welcome gift as it comes, and stops where the gift comes next.</summary>
+    public Player ThroughTheLessonsBeforeTheGift()
+    {
+        foreach (var lesson in LessonsBeforeTheGift)
+            WaitFor(lesson).Wait(1).Tap(lesson);
+        return this;
+    }
 
     /// <summary>The store that the welcome gift opens behind itself, which is still up when the gift is done.</summary>
     private const string GiftStoreClose = "GemsStore/CloseBtn";
@@ -50,24 +85,20 @@ public sealed partial class Player
     /// <summary>The welcome gift is done and left its store up, which the player closes to go on.</summary>
     private bool isGiftStoreUp;
 
-    /// <summary>The node that bears the star chest's tutorial, which its template names.</summary>
-    private const string ChestTutorial = "StarChestWonTutorial";
+    /// <summary>
+    /// A feature's own lesson or wait on the way, a part of the player beside that feature's tests: the screens it looks for, when
+    /// it is due, and what the player does then.
+    /// </summary>
+    private sealed record WayStep(string[] Screens, Func<Player, Glance, bool> IsDue, Action<Player> Take);
+
+    private static WayStep[] FeatureSteps => field ??= [.. FeatureParts.Of<WayStep>(typeof(Player))];
 
     /// <summary>The screens that <see cref="FollowTutorialStep"/> looks for on every frame that the player waits.</summary>
     private static WatchedNames TutorialScreens => field ??= new(
-        ((string[])[.. AdvertScreens, .. MapLessonButtons, .. TutorialButtons, "LuckySpinPopup", "LiveEventsTutorial", ChestTutorial, GiftStoreClose]).Select(FirstName));
+        ((string[])[.. AdvertScreens, .. MapLessonButtons, .. TutorialButtons, "LuckySpinPopup", "LiveEventsTutorial", GiftStoreClose,
+            .. FeatureSteps.SelectMany(static step => step.Screens)]).Select(FirstName));
 
     private TutorialManager Lessons => Level.tutorialManager!;
-
-    /// <summary>The gems that the star chests opened on the way have paid.</summary>
-    public int ChestGems { get; private set; }
-
-    /// <summary>The boosters that the star chests opened on the way have paid.</summary>
-    public Dictionary<BoostType, int> ChestBoosters { get; } = [];
-
-    /// <summary>A full star chest stops the walk to the next level until it is opened.</summary>
-    private bool IsChestWaiting(Glance glance) => (glance.Sees(ChestTutorial) && Scene.Find<StarChestWonTutorial>() is not null)
-        || (StarChestController.SharedController().IsHoldingWalk && Level.gameStatus == GameState.Map && !PopupManager.IsAnyPopupVisible());
 
     /// <summary>A scripted tutorial holds the board for a step that is open or still to come.</summary>
     private bool IsScriptRunning => LevelPlay.Kind.IsMainMap && Level.currentLevel is (>= 1 and <= 5) or 7 && !Lessons.showed;
@@ -101,8 +132,8 @@ public sealed partial class Player
             Tap("MenuButton").Tap("MenuPanel/InfoButton").Tap("TutorialPause/CloseButton").WaitUntilGone("TutorialPause").Tap("MenuPanel/Resume");
         else if (InGameBoosterUnlockerController.SharedController().IsTutorialShowing() && Level.gameStatus == GameState.Playing)
             TryOutBooster();
-        else if (IsChestWaiting(glance))
-            OpenStarChest();
+        else if (Array.Find(FeatureSteps, step => step.IsDue(this, glance)) is { } step)
+            step.Take(this);
         else if (MapLessonButtons.Select(glance.Find).FirstOrDefault(IsPressable) is { } lesson)
         {
             isGiftStoreUp |= lesson == glance.Find("CongratsPopUp/GreenButton");
@@ -124,18 +155,6 @@ public sealed partial class Player
             return false;
 
         return true;
-    }
-
-    /// <summary>Opens the full star chest from its button on the map and claims its prizes.</summary>
-    public Player OpenStarChest()
-    {
-        var (prize, _) = Read(() => StarChestController.SharedController().PeekPrize());
-        Tap("CanvasMap/StarChest").WaitFor("StarChestPopup/GreenButton").Wait(0.5).Tap("StarChestPopup/GreenButton")
-            .WaitFor("AwardsPopup/Claim").Wait(1.5).Tap("AwardsPopup/Claim").WaitUntilGone("StarChestPopup");
-        ChestGems += prize?.gems ?? 0;
-        foreach (var booster in prize?.boostersList ?? [])
-            ChestBoosters[booster.boostType] = ChestBoosters.GetValueOrDefault(booster.boostType) + booster.boostCount;
-        return this;
     }
 
     private bool IsPressable(Node? button) => button is { ActiveInHierarchy: true, Interactable: true } && button.Get<Button>() is { Interactable: true }

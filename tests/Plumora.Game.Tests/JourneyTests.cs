@@ -1,15 +1,25 @@
 namespace Plumora.Game.Tests;
 
 /// <summary>The shipped game as a new player meets it: nothing is set up beforehand, and nothing is done but by the mouse.</summary>
-public class JourneyTests
+public partial class JourneyTests
 {
     private const int Destination = 25;
     private const int MostAttempts = 30;
     private const int WelcomeGift = 20;
     private const int MostWheelGems = 10;
 
-    /// <summary>What is pressed between two levels, the popup that lies on top first.</summary>
-    private static readonly string[] WaysOn = ["AwardsPopup50Per/Claim", "MenuMapChallangePopup/Continue", "MenuPlay/Play"];
+    /// <summary>What is pressed between two levels, the popup that lies on top first: the features' prizes before the rest.</summary>
+    private static string[] WaysOn => field ??=
+    [
+        .. FeatureParts.Of<Paid>(typeof(JourneyTests)).Select(static paid => paid.Claim).OfType<string>(),
+        "MenuMapChallangePopup/Continue", "MenuPlay/Play",
+    ];
+
+    /// <summary>
+    /// What a feature pays on the way, beside the feature's own tests: the gems and the boosters of each kind, once the journey is
+    /// done, and the button that claims it between two levels, if the journey has to press one.
+    /// </summary>
+    private sealed record Paid(Func<Player, int> Gems, Func<Player, BoostType, int> Boosters, string? Claim = null);
 
     [Fact]
     public void A_new_player_gets_from_the_first_start_to_level_25_and_keeps_what_was_earned()
@@ -26,19 +36,18 @@ public class JourneyTests
 
         Assert.DoesNotContain(0, stars);
         Assert.Equal(stars, levels.Select(LevelsMap.GetStars));
-        // Half-way through level rush its first prize was paid, once; the star chests on the way have added theirs.
-        var halfWay = DefaultData.SharedData().GetLevelRushInfoAt50Percent()!.lvlRushPrize;
+        // The features have paid their prizes on the way, each once.
+        var paid = FeatureParts.Of<Paid>(typeof(JourneyTests)).ToList();
         Assert.Equal((Destination, false, earned), (player.MarkerLevel, player.CanOpen(Destination + 1), player.Gems));
 
         // The welcome gift comes before level 4; the wheel at the end of the first map and at its introduction may add gems
-        // too, at most ten a spin. The star chests on the way add theirs.
-        Assert.InRange(earned - gems - halfWay.gemsCount - player.ChestGems, WelcomeGift, WelcomeGift + 2 * MostWheelGems);
+        // too, at most ten a spin. The features' prizes on the way add theirs.
+        Assert.InRange(earned - gems - paid.Sum(prize => prize.Gems(player)), WelcomeGift, WelcomeGift + 2 * MostWheelGems);
 
         // Each lesson on the way has left its gift, and has not taken from it; the two turns of the wheel may add one each.
         Assert.All(BoosterCatalogue.InLevel, booster =>
         {
-            var given = 3 + halfWay.boostTypeList.Where(prize => prize.boostType == booster.boostType).Sum(prize => prize.boostCount)
-                + player.ChestBoosters.GetValueOrDefault(booster.boostType);
+            var given = 3 + paid.Sum(prize => prize.Boosters(player, booster.boostType));
             Assert.InRange(player.Stock(booster.boostType), given, given + 2);
         });
     }
@@ -68,8 +77,8 @@ public class JourneyTests
             player.WaitForWin().Wait(2.5);
             var stars = Enumerable.Range(1, MapLevel.MaxStars).Count(star => player.Sees($"MenuComplete/Star{star}"));
 
-            // Half-way through level rush its prize takes the popup's place, and leads on by itself.
-            if (!LevelRushController.SharedInstance().IsLevelRushAwardReady()) player.Tap("MenuComplete/Next");
+            // A feature's award that is due after a win takes the popup's place, and leads on by itself.
+            if (!Features.WinPopupAwardDue()) player.Tap("MenuComplete/Next");
             player.WaitUntilGone("MenuComplete");
             return stars;
         }

@@ -6,12 +6,13 @@ namespace Plumora.Game.Tests;
 /// One player from the first start to level 40 with the shipped settings, by the mouse and the clock alone: every feature comes
 /// their way or is sought out, no screen holds them, and between the map and a board they close no more popups than they would bear.
 /// </summary>
-public class WholeGameTests(ITestOutputHelper output)
+public partial class WholeGameTests(ITestOutputHelper output)
 {
     private const int Destination = 40;
     private const int MostAttempts = 30;
     private const int MostTapsToBoard = 40;
     private const double MarkerWalk = 4;
+    private const double LessonPatience = 3;
     private const int LookEvery = 10;
     private const int VideosAnHour = 3;
     private const int MostHuntPlays = 40, HuntLevelToLeave = 5;
@@ -39,12 +40,11 @@ public class WholeGameTests(ITestOutputHelper output)
     ];
 
     /// <summary>How each feature that comes by itself shows that the player has met it, looked at all the way.</summary>
-    private static readonly Dictionary<string, Func<Player, bool>> Features = new()
+    private static readonly Dictionary<string, Func<Player, bool>> Encounters = new()
     {
         ["daily bonus"] = player => player.Sees("DailyBonusPopup/Claim"),
         ["live events"] = player => player.Sees("LeftSide/LiveEvents"),
         ["tournament joined"] = player => player.Sees("LeftSide/StarTournament") && StarTournamentController.instance.IsStarTournamentStarted(),
-        ["star chest"] = player => player.ChestGems > 0 || player.ChestBoosters.Count > 0,
         ["gift box"] = player => player.Sees("GiftBoxAchivePopUp/Claim"),
         ["wheel"] = player => player.Sees("LuckySpinPopup/Award") || player.Sees("GemsLuckySpinPopup/Award"),
     };
@@ -53,22 +53,43 @@ public class WholeGameTests(ITestOutputHelper output)
     private static readonly string[] Deeds =
     [
         "purchase", "cancelled purchase", "advert watched", "advert skipped", "treasure hunt", "connect", "gift code", "survey", "link",
-        "safe", "tournament", "disconnect", "level rush",
+        "tournament", "disconnect",
     ];
 
     /// <summary>Where the player leaves the way to a level's board for something else.</summary>
-    private Dictionary<int, Action<Player, int>> SideTrips() => new()
+    private Dictionary<int, Action<Player, int>> SideTrips()
     {
-        [8] = VisitTheStore,
-        [11] = PlayTheHunt,
-        [12] = Connect,
-        [14] = RedeemACode,
-        [17] = AnswerASurvey,
-        [20] = FollowALink,
-        [33] = BreakTheSafe,
-        [37] = EndTheTournament,
-        [38] = Disconnect,
-    };
+        Dictionary<int, Action<Player, int>> trips = new()
+        {
+            [8] = VisitTheStore,
+            [11] = PlayTheHunt,
+            [12] = Connect,
+            [14] = RedeemACode,
+            [17] = AnswerASurvey,
+            [20] = FollowALink,
+            [37] = EndTheTournament,
+            [38] = Disconnect,
+        };
+        foreach (var trip in FeatureParts.Of<SideTrip>(typeof(WholeGameTests), this)) trips.Add(trip.Level, trip.Go);
+        return trips;
+    }
+
+    /// <summary>
+    /// A feature's part of the journey, beside the feature's own tests: how it shows that the player has met it, where the player
+    /// sets out for it, and what it asks of the end of the way.
+    /// </summary>
+    private sealed record Encounter(string Feature, Func<Player, bool> IsMet);
+
+    private sealed record SideTrip(int Level, string Deed, Action<Player, int> Go);
+
+    private sealed record AtTheEnd(string Deed, Action<Player> Go);
+
+    private static IEnumerable<KeyValuePair<string, Func<Player, bool>>> AllEncounters => field ??=
+        [.. Encounters, .. FeatureParts.Of<Encounter>(typeof(WholeGameTests)).Select(static part => KeyValuePair.Create(part.Feature, part.IsMet))];
+
+    private string[] AllDeeds =>
+        [.. Deeds, .. FeatureParts.Of<SideTrip>(typeof(WholeGameTests), this).Select(static trip => trip.Deed),
+            .. FeatureParts.Of<AtTheEnd>(typeof(WholeGameTests), this).Select(static end => end.Deed)];
 
     /// <summary>Per level, the popups that stood between the player and the level's board; after days away, those of the return.</summary>
     private readonly Dictionary<int, List<string>> shown = [], shownOnReturn = [];
@@ -111,12 +132,7 @@ public class WholeGameTests(ITestOutputHelper output)
             WinInTheEnd(player, level);
         }
 
-        // The last win completes the level rush, whose prize comes on the way to the next level.
-        var gems = player.Gems;
-        ReachTheMap(player, Destination + 1);
-        Assert.True(LevelRushController.SharedInstance().HasLevelRushFinished());
-        Assert.True(player.Gems > gems);
-        met.Add("level rush");
+        foreach (var end in FeatureParts.Of<AtTheEnd>(typeof(WholeGameTests), this)) end.Go(player);
 
         foreach (var (level, popups) in shown.OrderBy(level => level.Key))
             output.WriteLine($"Before level {level}: {string.Join(", ", popups)}");
@@ -124,7 +140,8 @@ public class WholeGameTests(ITestOutputHelper output)
             output.WriteLine($"Back at level {level}: {string.Join(", ", popups)}");
         foreach (var (level, popups) in shownOnLoss)
             output.WriteLine($"Lost level {level}: {string.Join(", ", popups)}");
-        Assert.Equal([.. Features.Keys, .. Deeds], [.. Features.Keys.Concat(Deeds).Where(met.Contains)]);
+        string[] sought = [.. AllEncounters.Select(static encounter => encounter.Key), .. AllDeeds];
+        Assert.Equal(sought, sought.Where(met.Contains).ToArray());
         Assert.InRange(calendars.Count, DaysAway.Values.Count(days => days >= 1) + 1, int.MaxValue);
         Assert.Equal(calendars.Count, claimedCalendars.Count);
         Assert.True(player.CanOpen(Destination + 1));
@@ -293,20 +310,6 @@ public class WholeGameTests(ITestOutputHelper output)
         met.Add("link");
     }
 
-    /// <summary>On the map: buys the gem safe open on the store's sheet, and takes what it has saved.</summary>
-    private void BreakTheSafe(Player player, int level)
-    {
-        ReachTheMap(player, level);
-        var (gems, saved) = (player.Gems, BreakSafeController.GetGems());
-        Assert.True(saved > 0);
-        player.Tap("RightSide/BreakTheSafe").WaitFor("BreakSafePopup").Wait(1);
-        if (player.Sees("BreakSafePopup/InfoOk")) player.Tap("BreakSafePopup/InfoOk").Wait(1);
-        player.Tap("BreakSafePopup/PurchaseButton").Tap("PurchaseSheet/Buy").WaitUntilGone("BreakSafePopup", 5);
-        Assert.Equal((gems + saved, 0), (player.Gems, BreakSafeController.GetGems()));
-        CloseAll(player);
-        met.Add("safe");
-    }
-
     /// <summary>
     /// Leaves the game for the two days that the tournament runs, and takes its result from the trophy: a prize, or a place
     /// below the prizes, which is settled by a second look.
@@ -398,8 +401,9 @@ public class WholeGameTests(ITestOutputHelper output)
         {
             if (player.FollowTutorialStep()) continue;
             if (player.Wait(1).FollowTutorialStep()) continue;
-            if (player.Find("MenuPlay/Close") is { } close && player.CanTap(close))
-                player.Tap(close).WaitUntilGone("MenuPlay");
+            // A booster's lesson may come over the level's popup before its button is at rest: then the lesson is followed first.
+            if (player.Find("MenuPlay/Close") is { } close && player.CanTap(close) && player.TryTap(close, LessonPatience))
+                player.WaitUntilGone("MenuPlay");
             else if (WayOut(player) is { } button)
                 Close(player, button, list);
             else if (player.IsMapFree() && !player.TryWaitUntil(() => !player.IsMapFree(), MarkerWalk))
@@ -458,7 +462,8 @@ public class WholeGameTests(ITestOutputHelper output)
             }
 
             player.WaitForWin().Wait(2.5);
-            if (!LevelRushController.SharedInstance().IsLevelRushAwardReady()) player.Tap("MenuComplete/Next");
+            // A feature's award that is due after a win takes the popup's place, and leads on by itself.
+            if (!Features.WinPopupAwardDue()) player.Tap("MenuComplete/Next");
             player.WaitUntilGone("MenuComplete");
             return;
         }
@@ -508,9 +513,9 @@ public class WholeGameTests(ITestOutputHelper output)
                 player.Tap(account).Wait(0.5).WaitUntilGone("AccountPickerSheet");
             else if (WayOut(player) is { } button)
                 Close(player, button, list);
-            else if (player.Sees("MenuPlay/Play") && player.CanTap(player.Find("MenuPlay/Play")))
+            else if (player.Find("MenuPlay/Play") is { } play && player.CanTap(play) && player.TryTap(play, LessonPatience))
             {
-                player.Tap("MenuPlay/Play").Wait(1);
+                player.Wait(1);
             }
             else if (player.IsMapFree() && !player.TryWaitUntil(() => !player.IsMapFree(), MarkerWalk))
             {
@@ -560,7 +565,7 @@ public class WholeGameTests(ITestOutputHelper output)
     /// <summary>Notes the features on the screen, and the popups that stand between the player and the level.</summary>
     private void Look(Player player, List<string>? list)
     {
-        foreach (var (feature, isMet) in Features)
+        foreach (var (feature, isMet) in AllEncounters)
         {
             if (!met.Contains(feature) && isMet(player)) met.Add(feature);
         }

@@ -14,7 +14,6 @@ public sealed class CoreNameTests
         ("Level/LevelManager/LevelManager.cs", "Store/Shop"),
         ("Level/LevelManager/LevelManager.cs", "Store/Offers"),
         ("Level/LevelManager/LevelManager.cs", "Store/Awards"),
-        ("Level/LevelManager/LevelManager.cs", "LiveOps/Safe"),
         ("Level/Screen/Counter_.cs", "LiveOps/TreasureHunt"),
         ("Level/Screen/LevelScreen.cs", "LiveOps/TreasureHunt"),
         ("Level/Tutorials/FreeCurrencyTutorial.Thanks.cs", "Store/Shop"),

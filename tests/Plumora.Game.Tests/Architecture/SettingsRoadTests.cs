@@ -3,8 +3,9 @@ using System.Text.RegularExpressions;
 namespace Plumora.Game.Tests.Architecture;
 
 /// <summary>
-/// The settings reach a feature by one road: its key keeps its place in the reading order and is read by the block the feature
-/// declares, and the news that they are read comes through the door, not through a subscription of the feature's own.
+/// The settings reach a feature by one road: its key keeps its place in the reading order, names the feature and is read by the
+/// block that feature declares, and the news that they are read comes through the door, not through a subscription of its own.
+/// The key of a feature that is not in the list stays in the order, unread.
 /// </summary>
 public sealed partial class SettingsRoadTests : IDisposable
 {
@@ -26,12 +27,15 @@ public sealed partial class SettingsRoadTests : IDisposable
     {
         var order = SettingsReader.Order;
         var blocks = Features.All.SelectMany(feature => feature.Settings.Select(block => (block.Key, feature.Name))).ToList();
+        var listed = Features.All.Select(feature => feature.Name).ToHashSet();
 
         Assert.Empty(order.GroupBy(key => key.Name).Where(same => same.Count() > 1).Select(same => same.Key));
         Assert.Empty(blocks.GroupBy(block => block.Key).Where(same => same.Count() > 1).Select(same => $"{same.Key}: {string.Join(", ", same.Select(b => b.Name))}"));
-        Assert.Empty(order.Where(key => key.Read is null && !blocks.Any(block => block.Key == key.Name)).Select(key => $"{key.Name} has no reader"));
-        Assert.Empty(blocks.Where(block => order.SingleOrDefault(key => key.Name == block.Key) is not { Read: null })
-            .Select(block => $"{block.Name} reads {block.Key}, which is not a feature's key of the order"));
+        Assert.Empty(order.Where(key => (key.Read is null) == (key.Feature is null)).Select(key => $"{key.Name} needs a reader or a feature, not both"));
+        Assert.Empty(order.Where(key => key.Feature is { } feature && listed.Contains(feature) && !blocks.Contains((key.Name, feature)))
+            .Select(key => $"{key.Feature} does not read its key {key.Name}"));
+        Assert.Empty(blocks.Where(block => order.SingleOrDefault(key => key.Name == block.Key) is not { Read: null } key || key.Feature != block.Name)
+            .Select(block => $"{block.Name} reads {block.Key}, which is not its key of the order"));
     }
 
     [Fact]

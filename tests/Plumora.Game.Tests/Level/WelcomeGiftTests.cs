@@ -8,8 +8,8 @@ public sealed class WelcomeGiftTests
     public void Winning_level_three_points_at_the_gems_and_the_gift_is_paid_once_across_a_kill()
     {
         using var player = Player.AtLevel(3);
-        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1)
-            .Tap("BreakTheSafeGemTutorial/OkButton").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1);
+        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next")
+            .ThroughTheLessonsBeforeTheGift().WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1);
         Assert.True(player.Sees("FreeCurrencyTutorial/WelcomeMessage"));
         Assert.True(Scene.FindWithTag(MapLevelIconPlacer.GemsPileTag) is { ActiveInHierarchy: true }, "the gift's level shows its gem pile");
         Assert.True(player.Find("FreeCurrencyTutorial/Gems") is { } counter && PointsAt(player.Find("FreeCurrencyTutorial/Arrow")!, counter),
@@ -38,7 +38,7 @@ public sealed class WelcomeGiftTests
 
         // The map greets the player with the daily bonus and the level rush on the way to level 3.
         player.PressPlay().WaitForBoard().Win().WaitFor("MenuComplete").Wait(3).Tap("MenuComplete/Next")
-            .WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1).Tap("BreakTheSafeGemTutorial/OkButton")
+            .ThroughTheLessonsBeforeTheGift()
             .WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeCurrencyTutorial/GemsButton").Wait(1)
             .Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1).Tap("CongratsPopUp/GreenButton");
 
@@ -113,8 +113,8 @@ public sealed class WelcomeGiftTests
     public void The_map_stays_held_from_the_safe_lesson_to_the_welcome_and_the_gem_counter_goes_back_to_its_bar()
     {
         using var player = Player.AtLevel(3);
-        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1)
-            .Tap("BreakTheSafeGemTutorial/OkButton");
+        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next")
+            .ThroughTheLessonsBeforeTheGift();
 
         // A player who taps the next level while the win's gems and stars still fly must not start it under the welcome.
         for (var tries = 0; !player.Sees("FreeCurrencyTutorial/GemsButton"); tries++)
@@ -196,8 +196,8 @@ public sealed class WelcomeGiftTests
     {
         using var player = Player.AtLevel(3, () =>
             DefaultData.SharedData().freeCurrencyInfoObj = DefaultData.SharedData().freeCurrencyInfoObj with { canShowFreeSpin = true });
-        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1)
-            .Tap("BreakTheSafeGemTutorial/OkButton").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1)
+        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next")
+            .ThroughTheLessonsBeforeTheGift().WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1)
             .Tap("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1);
         var gems = player.Gems;
 
@@ -242,8 +242,8 @@ public sealed class WelcomeGiftTests
     }
 
     private static Player ToTheWelcome(Player player) =>
-        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1)
-            .Tap("BreakTheSafeGemTutorial/OkButton").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1);
+        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next")
+            .ThroughTheLessonsBeforeTheGift().WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1);
 
     /// <summary>Buys a pack of gems on the map, which is thanked for with the note that leads to a gem spin.</summary>
     private static Player BuyGems(Player player) =>

@@ -106,15 +106,14 @@ public sealed class MapCompletionTests
     [Fact]
     public void A_celebration_goes_on_to_its_wheel_and_chest_after_a_visit_to_the_hunt_map()
     {
-        using var player = Player.InHunt(1, mapLevel: 141, options: new PlayerOptions { Offline = true });
-        player.Kill().Launch().WaitForGame().WaitUntil(() => player.Find("Levels/Level141") is { ActiveInHierarchy: true });
-        player.TapAt(player.ScreenPointOf(player.Find("Levels/Level141")!)).WaitFor("MenuPlay").Wait(1).PressPlay().WaitForLevel();
-
-        // Go as the celebration comes up, 7.9 s after Next: the hunt map opens over it, and its way back is pressed before the
-        // wheel. The news comes on a tick of its own, so the moment is counted from Next.
+        // Go as the celebration comes up, a tenth of a second before it shows: the hunt map opens over it, and its way back is
+        // pressed before the wheel. The news comes on a tick of its own, so the moment is counted from Next; the celebration
+        // comes once what the features fly from the win has landed, so a first play measures when.
+        var celebration = FramesToTheCelebration();
+        using var player = OnTheLastLevelInAHunt();
         var next = WinOn(player).Frames;
         player.WaitUntil(() => player.Sees("ChallengeInfoPopup/Panel/Go"), what: "the hunt's news")
-            .WaitUntil(() => player.Frames - next >= 7.8 * Time.FramesPerSecond);
+            .WaitUntil(() => player.Frames - next >= celebration - (0.1 * Time.FramesPerSecond));
         player.TapAt(player.ScreenPointOf(player.Find("ChallengeInfoPopup/Panel/Go")!));
         player.WaitUntil(() => player.Hunt.status == MiniChallengeStatus.MAP && player.Sees(Celebration)).Tap("GoBackBtn");
         Assert.False(player.Sees("LuckySpinPopup"));
@@ -198,6 +197,22 @@ public sealed class MapCompletionTests
         DefaultData.OnDefaultDataDownloadingCompleted += _ => DefaultData.SharedData().queuedPopupsCount = null).WaitForGame();
 
     private static Player WinOn(Player player) => player.Win(stars: 3).Tap("MenuComplete/Next");
+
+    /// <summary>In a hunt, on the main map's level 141 with its popup open and played, offline, as a player who came back.</summary>
+    private static Player OnTheLastLevelInAHunt()
+    {
+        var player = Player.InHunt(1, mapLevel: 141, options: new PlayerOptions { Offline = true });
+        player.Kill().Launch().WaitForGame().WaitUntil(() => player.Find("Levels/Level141") is { ActiveInHierarchy: true });
+        return player.TapAt(player.ScreenPointOf(player.Find("Levels/Level141")!)).WaitFor("MenuPlay").Wait(1).PressPlay().WaitForLevel();
+    }
+
+    /// <summary>The frames from Next on the win of level 141 in a hunt to the first in which the celebration shows.</summary>
+    private static long FramesToTheCelebration()
+    {
+        using var player = OnTheLastLevelInAHunt();
+        var next = WinOn(player).Frames;
+        return player.WaitUntil(() => player.Sees(Celebration), what: "the celebration").Frames - next;
+    }
 
     /// <summary>A map's last level won: after the banner and the congratulations the prize wheel gives its free turn.</summary>
     private static Player Celebrate(Player player) => WinOn(player).WaitFor(Celebration).SpinTheWheel();

@@ -1,12 +1,18 @@
 namespace Plumora.Game.Tests.Online;
 
-public sealed class EventLoggerTests : IDisposable
+public sealed partial class EventLoggerTests : IDisposable
 {
     private readonly Phone phone = new();
 
     private static IReadOnlyCollection<string> Sent => App.Service<AnalyticsLog>().Recent;
 
     public void Dispose() => phone.Dispose();
+
+    /// <summary>
+    /// A feature's event whose keys the dashboards know with a trailing blank or whose flags go as text, beside the feature's own
+    /// tests: how it is sent, and the lines that it writes.
+    /// </summary>
+    private sealed record DashboardEvent(Action Send, string[] Lines);
 
     [Fact]
     public void Each_sink_gets_its_own_names_keys_and_kinds_of_value_in_order()
@@ -41,7 +47,8 @@ public sealed class EventLoggerTests : IDisposable
         App.Service<ISocialAnalytics>().Initialize(() => { });
         phone.Step();
 
-        EventLogger.BreakTheSafeEvent(gems: 40, openedCount: 3);
+        var features = FeatureParts.Of<DashboardEvent>(typeof(EventLoggerTests)).ToList();
+        foreach (var feature in features) feature.Send();
         EventLogger.LogSpecialVideoBonusReceived(PrizesType.Hand);
         EventLogger.OnFirstSessionActionsEvent("Level 1 Tutorial 2 viewed ", 1);
         EventLogger.LogEventOnJoinLeaderboardPopup("Yes");
@@ -52,9 +59,7 @@ public sealed class EventLoggerTests : IDisposable
 
         Assert.Equal(
             [
-                "product Safe_Broken {Gems =40, Safe_View_Count=3}",
-                "social Safe_Broken {Gems=40, Safe_View_Count=3}",
-                "design Safe Broken - GemsCount 40 and Safe_View_Count 3",
+                .. features.SelectMany(static feature => feature.Lines),
                 "design SpecialVideoBonusReceived",
                 """social SpecialVideoBonusReceived {PrizeType="Hand"}""",
                 """product SpecialVideoBonusReceived {PrizeType ="Hand"}""",

@@ -1,10 +1,32 @@
 namespace Plumora.Game.Tests.Settings;
 
-public sealed class SettingsReaderTests : IDisposable
+public sealed partial class SettingsReaderTests : IDisposable
 {
     private readonly Phone phone = new();
 
     public void Dispose() => phone.Dispose();
+
+    /// <summary>A feature's settings entry with a wrong value, beside the feature's own tests, and the path that the fault names.</summary>
+    private sealed record WrongValue(string Entries, string Path);
+
+    /// <summary>A feature's block with two faults, beside the feature's own tests, and the fault named, the one its block reads first.</summary>
+    private sealed record BlockFault(string Entries, string Fault);
+
+    /// <summary>A feature's list in the settings, beside the feature's own tests, and how it must come out sorted and filtered.</summary>
+    private sealed record SortedList(string Entries, Action<DefaultData> Check);
+
+    public static TheoryData<string, string> FeatureWrongValues => Rows(FeatureParts.Of<WrongValue>(typeof(SettingsReaderTests))
+        .Select(static value => (value.Entries, value.Path)));
+
+    public static TheoryData<string, string> FeatureBlockFaults => Rows(FeatureParts.Of<BlockFault>(typeof(SettingsReaderTests))
+        .Select(static fault => (fault.Entries, fault.Fault)));
+
+    private static TheoryData<string, string> Rows(IEnumerable<(string, string)> rows)
+    {
+        TheoryData<string, string> data = [];
+        foreach (var (entries, expected) in rows) data.Add(entries, expected);
+        return data;
+    }
 
     [Theory]
     [InlineData("'RoundedEdgesScale': 1", "RoundedEdgesScale")]
@@ -15,13 +37,13 @@ public sealed class SettingsReaderTests : IDisposable
     [InlineData("'SpecialOfferToShow': '3'", "SpecialOfferToShow")]
     [InlineData("'GemsDirectionController': {'East': {'GemsFallingDirection': 2}}", "GemsDirectionController")]
     [InlineData("'GemsAdjustment': [{'IsActive': false, 'MaxValue': 1, 'MinValue': 0}]", "GemsAdjustment/0/DefaultValue")]
-    [InlineData("'StarChestPrizes': {'Box3': {'Gems': 1, 'Lives': 1, 'Boosters': {}}}", "StarChestPrizes/Box3")]
     [InlineData("'AwardsForBonusVideoAfterDailyReward': {'Gms': 0, 'Lifes': 1}", "AwardsForBonusVideoAfterDailyReward/Lifes")]
     [InlineData("'RegularLocalNotifications': {'TotalNotifications': 2147483647}", "RegularLocalNotifications/Notification1")]
     [InlineData("'UpdatedLevels': {'twelve': {'version': 1}}, 'UpdatedMaps': {}", "UpdatedLevels/twelve")]
     [InlineData("'LifeRestoreDuration': {'hours': 2147483647}", "LifeRestoreDuration/hours")]
     [InlineData("'LifeRestoreDuration': {'minutes': -1}", "LifeRestoreDuration/minutes")]
     [InlineData("'LifeRestoreDuration': {'hours': 596523, 'minutes': 60}", "LifeRestoreDuration")]
+    [MemberData(nameof(FeatureWrongValues))]
     public void A_wrong_value_fails_the_pass_and_is_named(string entries, string path) =>
         Assert.StartsWith(path + " ", Assert.Throws<SettingException>(() => Plist.Read(entries)).Message);
 
@@ -39,18 +61,14 @@ public sealed class SettingsReaderTests : IDisposable
     [InlineData("'KeysInfo': [{'LevelNumbers': 5}]", "KeysInfo/0/KeyCount is missing")]
     [InlineData("'MapUIController': {'LeftSideInfo': {'Live': 1}, 'RishtSideInfo': {'StarChest': 'x'}}",
         "MapUIController/RishtSideInfo/StarChest must be an integer")]
-    [InlineData("'StarChestPrizes': {'Prize1': {'Gems': 1, 'Lives': 1, 'Boosters': {'Bom': 1, 'Hand': 'x'}}}",
-        "StarChestPrizes/Prize1/Boosters/Hand must be an integer")]
-    [InlineData("'LevelRush': {'LvLRush50%PrizeBoxActive': true, 'IsLevelRushPopupActive': true, "
-        + "'LevelRushPrizes': {'a': {'OrderToShow': 'x'}}}", "LevelRush/LevelRushPrizes/a/Gems is missing")]
     [InlineData("'InActiveAward': [{'Awards': 1, 'Message': 'Back'}]", "InActiveAward/0/InActiveDays is missing")]
     [InlineData("'DailyBonusRewards': [[{'AwardType': 'Gem', 'AwardValue': 'x'}]]", "DailyBonusRewards/0/0/AwardValue must be an integer")]
-    [InlineData("'BreakTheSafeInfo': {'isActive': true, 'TutorialText': 1}", "BreakTheSafeInfo/ActivateAfterLevel is missing")]
     [InlineData("'LevelsModifierUniversal2': [{'StartingLevel': 1, 'EndingLevel': 2}]", "LevelsModifierUniversal2/0/MovesTobeAdded is missing")]
     [InlineData("'AnimationSpeedController': {'GemsAnimSpeed': 3}", "AnimationSpeedController/ExtraMovesAnimSpeed is missing")]
     [InlineData("'MiniMapChallengs': {'Hunt': {'StartingHour': 1, 'HoursDuration': 2, 'BackgroundsVersion': 1, 'LevelsVersion': 1, "
         + "'HasEearnedXXKeys': 4, 'Prizes': {'Gems': 1, 'UnlimitedLivesForHours': 1, 'Boosters': {'Bom': 1}}}}",
         "MiniMapChallengs/Hunt/StartChallengeAfterLevel is missing")]
+    [MemberData(nameof(FeatureBlockFaults))]
     public void Entries_are_checked_in_the_order_of_their_block(string entries, string fault) =>
         Assert.StartsWith(fault, Assert.Throws<SettingException>(() => Plist.Read(entries)).Message);
 
@@ -114,20 +132,16 @@ public sealed class SettingsReaderTests : IDisposable
     [Fact]
     public void Lists_are_sorted_and_filtered_as_their_features_expect()
     {
-        var settings = Plist.Read("""
-            'QueuedPopups': {'kRatePopup': 2, 'Other': 'x', 'kStarterPackPopup': 1, 'kGiftBoxPopup': 1},
-            'LevelRush': {'LvLRush50%PrizeBoxActive': true, 'IsLevelRushPopupActive': true, 'LevelRushPrizes': {
-                'a': {'Gems': 20, 'OrderToShow': 2, 'Boosters': {}}, 'b': {'Gems': 10, 'OrderToShow': 1, 'Boosters': {}}}},
-            'BreakTheSafeFreezingDynamicLimit': [{'MaxGemsToFreezeCount': 7, 'Index': -1}, {'MaxGemsToFreezeCount': 8, 'Index': 2}],
-            'MapCompleteChestPrizes': {'Prize12': {'Gems': 5, 'UnlimitedLivesInHour': 3, 'Boosters': {'Hand': 2}}}
-            """);
+        var lists = FeatureParts.Of<SortedList>(typeof(SettingsReaderTests)).ToList();
+        var settings = Plist.Read(string.Join(",\n", [
+            "'QueuedPopups': {'kRatePopup': 2, 'Other': 'x', 'kStarterPackPopup': 1, 'kGiftBoxPopup': 1}",
+            .. lists.Select(static list => list.Entries),
+            "'MapCompleteChestPrizes': {'Prize12': {'Gems': 5, 'UnlimitedLivesInHour': 3, 'Boosters': {'Hand': 2}}}"]));
 
         Assert.Equal(
             [QueuedPopupType.kStarterPackPopup, QueuedPopupType.kGiftBoxPopup, QueuedPopupType.kRatePopup],
             settings.GetQueuedPopupsPriorityList().Select(popup => popup.popupType));
-        Assert.Equal(10, settings.GetLevelRushInfoAt50Percent()!.lvlRushPrize.gemsCount);
-        Assert.Equal(1, settings.GetMaxBreakSafeOfferCount());
-        Assert.Equal((8, 100), (settings.GetBreakSafeFreezeGemsCount(2), settings.GetBreakSafeFreezeGemsCount(-1)));
+        foreach (var list in lists) list.Check(settings);
         var chest = Assert.Single(settings.GetStarMapCompletionChestPrizes());
         Assert.Equal((5, 3, 1), (chest.gems, chest.infniteLivesInHours, chest.orderToShow));
         Assert.Equal([new BoosterType(BoostType.Hand, 2)], chest.boostersList);

@@ -4,22 +4,19 @@ using Plumora.Game.Tests.Online;
 namespace Plumora.Game.Tests.Shell;
 
 /// <summary>Escape is the back key: it presses the close of the layer in front, one layer a press, and nothing where that layer has none.</summary>
-public sealed class BackKeyTests
+public sealed partial class BackKeyTests
 {
     /// <summary>
     /// The popups of the shipped game as a player meets them, each fully shown; then what must be in sight once one Escape has
     /// closed it, where that is more than the map alone.
     /// </summary>
-    private static readonly Dictionary<string, (Func<Player> Open, string Popup, string? Then)> Closes = new()
+    private static readonly Dictionary<string, (Func<Player> Open, string Popup, string? Then)> CoreCloses = new()
     {
         ["the language from the settings"] = (() => Player.AtLevel(5).Tap("SettingsButton").WaitFor("Settings/Panel")
             .Tap("Settings/Language").WaitFor("LanguageSelectPopup/CloseButton"), "LanguageSelectPopup", "Settings/Panel"),
         ["the daily bonus introduced"] = (() => TheFirstWalk().WaitFor("DailyBonusTutorialPopup"), "DailyBonusTutorialPopup",
             "DailyBonusPopup"),
-        ["level rush"] = (() => Player.AtLevel(5).Tap("LeftSide/LevelRush").WaitFor("LevelRushPopup"), "LevelRushPopup", null),
         ["the sale after the store"] = (TheSale, Sale, null),
-        ["the star chest"] = (() => OnFreeMap(StarChestTests.WithChest(5)).Tap("RightSide/StarChest").WaitFor("StarChestPopup"),
-            "StarChestPopup", null),
         ["a spin for sale"] = (() => Player.AtLevel(12).Tap("RightSide/SpinWheel").WaitFor("SpinWheelPopUp"), "SpinWheelPopUp", null),
         ["the prize wheel"] = (() => Player.AtLevel(26).Tap("RightSide/SpinWheel").SpinTheWheel().WaitFor("LuckySpinPopup/ComeBack"),
             "LuckySpinPopup", null),
@@ -30,7 +27,6 @@ public sealed class BackKeyTests
         ["the hunt's chest"] = (() => Player.InHunt().OpenHuntMap().Tap("TreasureChestBoxEnd").WaitFor("ChallengeInfoPopup"),
             "ChallengeInfoPopup", "ChallengeMap/Level_01"),
         ["the treasure hunt's map"] = (() => Player.InHunt().OpenHuntMap().Wait(1), "ChallengeMap", null),
-        ["the gem safe"] = (() => GemSafeTests.OpenSafe(Player.AtLevel(8)), "BreakSafePopup", null),
         ["the tournament's start"] = (() => StarTournamentTests.InTheTournament().Quit().Launch().WaitForGame()
             .WaitFor("StarTournamentStartPopup"), "StarTournamentStartPopup", null),
         ["the tournament's standings"] = (() => OnFreeMap(StarTournamentTests.InTheTournament()).Tap("LeftSide/StarTournament")
@@ -42,6 +38,13 @@ public sealed class BackKeyTests
     };
 
     private const string Sale = "SpecialOfferPopup(Clone)";
+
+    /// <summary>A feature's rows of <see cref="Closes"/>, beside the feature's own tests.</summary>
+    private sealed record FeatureCloses(Dictionary<string, (Func<Player> Open, string Popup, string? Then)> Rows);
+
+    /// <summary>The core's popups and those that the features add.</summary>
+    private static Dictionary<string, (Func<Player> Open, string Popup, string? Then)> Closes =>
+        new([.. CoreCloses, .. FeatureParts.Of<FeatureCloses>(typeof(BackKeyTests)).SelectMany(static part => part.Rows)]);
 
     public static TheoryData<string> ClosedNames => [.. Closes.Keys];
 
@@ -66,24 +69,34 @@ public sealed class BackKeyTests
         Assert.True(asked.Press(Key.Escape).Wait(1).Sees("FacebookAccountNotifPopup/Panel/Buttons/YesButton"));
 
         using var player = Player.AtLevel(3);
-        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next").WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1);
-        Assert.True(player.Press(Key.Escape).Wait(1).Sees("BreakTheSafeGemTutorial/OkButton"));
-        player.Tap("BreakTheSafeGemTutorial/OkButton").WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1);
+        player.EnterLevel(3).Win(3).Tap("MenuComplete/Next");
+        foreach (var lesson in Player.LessonsBeforeTheGift)
+        {
+            player.WaitFor(lesson).Wait(1);
+            Assert.True(player.Press(Key.Escape).Wait(1).Sees(lesson));
+            player.Tap(lesson);
+        }
+
+        player.WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1);
         Assert.True(player.Press(Key.Escape).Wait(1).Sees("FreeCurrencyTutorial/GemsButton"));
         Assert.False(player.IsMapFree());
     }
 
     /// <summary>A layer opened over a popup, and a part of the popup to see while that popup stays.</summary>
-    private static readonly Dictionary<string, (Func<Player> Open, string Front, string Behind)> Layers = new()
+    private static readonly Dictionary<string, (Func<Player> Open, string Front, string Behind)> CoreLayers = new()
     {
         ["the share message over the settings"] = (() => Player.AtLevel(5).Tap("SettingsButton").WaitFor("Settings/Panel").Wait(1)
             .Tap("Settings/Invite").WaitFor("AlertPopup"), "AlertPopup", "Settings/Panel"),
         ["the goal explained over the level's popup"] = (() => Player.AtLevel(27).TapLevel(27).WaitFor("MenuPlay").Wait(1)
             .Tap("MenuPlay/Image/Goal/GoalInfoButton").WaitFor("MenuPlay/InfoBoostersGoals/Panel"), "MenuPlay/InfoBoostersGoals",
             "MenuPlay/Image/Play"),
-        ["how the safe works over the safe"] = (() => Player.AtLevel(8).Tap("RightSide/BreakTheSafe").WaitFor("BreakSafePopup/InfoObject"),
-            "BreakSafePopup/InfoObject", "BreakSafePopup/PurchaseButton"),
     };
+
+    /// <summary>A feature's rows of <see cref="Layers"/>, beside the feature's own tests.</summary>
+    private sealed record FeatureLayers(Dictionary<string, (Func<Player> Open, string Front, string Behind)> Rows);
+
+    private static Dictionary<string, (Func<Player> Open, string Front, string Behind)> Layers =>
+        new([.. CoreLayers, .. FeatureParts.Of<FeatureLayers>(typeof(BackKeyTests)).SelectMany(static part => part.Rows)]);
 
     public static TheoryData<string> LayerNames => [.. Layers.Keys];
 

@@ -1,7 +1,7 @@
 namespace Plumora.Game.Tests.Shell;
 
 /// <summary>Whatever holds the player's input has to give it back.</summary>
-public sealed class InputLockTests
+public sealed partial class InputLockTests
 {
     private const int Level = 27;
 
@@ -39,19 +39,6 @@ public sealed class InputLockTests
         }
 
         Assert.True(play.Interactable);
-    }
-
-    [Fact]
-    public void A_level_rush_prize_does_not_hold_the_buttons_after_a_hunt_level()
-    {
-        using var player = OnMap();
-        var rush = LevelRushController.SharedInstance();
-        (rush.StartLevel, rush.EndLevel) = (Level - 2, Level + 2);
-        Assert.True(rush.IsLevelRushAwardReady());
-        MiniChallengesController.SharedController().IsMiniWorldMapChallengeLevel = true;
-        Scene.Add(new Node("HuntCamera", new Camera { Layer = "MiniChallenges" }));
-        PopupManager.SharedManager().CreateMenuCompletePopup();
-        player.Wait(1).Tap("MenuComplete/Next").WaitUntilGone("MenuComplete", 2);
     }
 
     [Theory]

@@ -80,8 +80,8 @@ public class LevelMenuTests
 
         player.Win().Tap("MenuComplete/Next").WaitForLevel();
         Assert.Equal((2, 4), (player.Level.currentLevel, player.Lives));
-        // The first walk on the map introduces level rush before the next level's popup.
-        player.Win().Tap("MenuComplete/Next").WaitFor("LevelRushPopup").Wait(1).Tap("LevelRushPopup/Next").WaitFor("MenuPlay");
+        // The first walk on the map introduces the features that introduce themselves before the next level's popup.
+        player.Win().Tap("MenuComplete/Next").ThroughTheFirstWalksIntroductions().WaitFor("MenuPlay");
         Assert.Equal((GameState.Map, 3), (player.Level.gameStatus, player.MarkerLevel));
     }
 

@@ -1,6 +1,6 @@
 namespace Plumora.Game.Tests.Shell;
 
-public sealed class NextLevelWalkTests
+public sealed partial class NextLevelWalkTests
 {
     private const int Level = 33;
 
@@ -38,16 +38,6 @@ public sealed class NextLevelWalkTests
         LeaderboardData.IsBackTouchDisable = false;
         player.TapLevel(Level - 1).Tap("MenuPlay/Play").WaitForLevel();
         Assert.Equal(Level - 1, player.Level.currentLevel);
-    }
-
-    [Fact]
-    public void A_walk_that_has_gems_but_no_key_to_fly_still_ends()
-    {
-        using var player = Won(Level);
-        player.Level.breakTheSafeIcon = new Node("Safe", new GemsAnimationController());
-        MiniChallengesController.lastPlayedLevel = DefaultData.SharedData().challengesInfo.startingLevel + 1;
-        player.Tap("MenuComplete/Next").WaitFor("MenuPlay");
-        Assert.False(LeaderboardData.IsBackTouchDisable || InitScript.areAwardingAnimationsPlaying);
     }
 
     [Fact]

@@ -57,9 +57,10 @@ public class StartupTests
         Assert.Equal((2, false), (LevelManager.THIS.currentLevel, player.Sees("MenuPlay")));
         player.Win().WaitFor("MenuComplete").Wait(3).Tap("MenuComplete/Next");
 
-        // On the map the daily bonus is introduced, and its first day gives a day of unlimited lives; the level rush follows.
+        // On the map the daily bonus is introduced, and its first day gives a day of unlimited lives; the features that introduce
+        // themselves on the first walk follow.
         player.Tap("DailyBonusTutorialPopup/Next").Tap("DailyBonusPopup/Claim").WaitUntilGone("DailyBonusPopup")
-            .WaitFor("LevelRushPopup").Wait(1).Tap("LevelRushPopup/Next").WaitFor("MenuPlay").Wait(1.5);
+            .ThroughTheFirstWalksIntroductions().WaitFor("MenuPlay").Wait(1.5);
         Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
         Assert.Equal((3, GameState.Map), (LevelManager.THIS.currentLevel, LevelManager.THIS.gameStatus));
 

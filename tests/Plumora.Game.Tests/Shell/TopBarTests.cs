@@ -3,51 +3,43 @@ using SkiaSharp;
 namespace Plumora.Game.Tests.Shell;
 
 /// <summary>The map's top bar shows what the player holds at every frame, also dimmed behind a popup that spends or grants.</summary>
-public sealed class TopBarTests
+public sealed partial class TopBarTests
 {
     private const int Level = 26;
     private const string Wheel = "LuckySpinPopup";
 
     private static TopUI Bar => Scene.Find<TopUI>(includeInactive: true)!;
 
-    public static TheoryData<string> Errands => ["settings", "halve", "refill", "star chest", "wheel"];
+    /// <summary>A popup opened from the map while lives count back, with what it needs before the play scene is built.</summary>
+    private sealed record Errand(Action<Player> Run, Action? SetUp = null);
+
+    private static readonly Dictionary<string, Errand> CoreErrands = new()
+    {
+        ["settings"] = new(static player => player.Tap("SettingsButton").WaitFor("Settings/CloseButton").Wait(4)),
+        ["halve"] = new(static player => player.Tap(Bar.livesPlusBtn).WaitFor("LiveShop/OneGem").Wait(2).Tap("LiveShop/OneGem").Wait(3)),
+        ["refill"] = new(static player =>
+            player.Tap(Bar.livesPlusBtn).WaitFor("LiveShop/BuyLife").Wait(3).Tap("LiveShop/BuyLife").WaitUntilGone("LiveShop").Wait(2)),
+        ["wheel"] = new(static player => player.Tap("RightSide/SpinWheel").SpinTheWheel().Wait(4)),
+    };
+
+    /// <summary>The core's errands and those that the features add beside their own tests.</summary>
+    private static Dictionary<string, Errand> AllErrands =>
+        new([.. CoreErrands, .. FeatureParts.Of<KeyValuePair<string, Errand>>(typeof(TopBarTests))]);
+
+    public static TheoryData<string> Errands => [.. AllErrands.Keys];
 
     [Theory]
     [MemberData(nameof(Errands))]
     public void The_top_bar_behind_a_popup_shows_the_lives_gems_and_countdown_that_the_game_holds(string errand)
     {
-        using var player = Player.AtLevel(Level, () =>
-        {
-            var settings = DefaultData.SharedData();
-            settings.starChestInfoObject = new(IsStarChestActive: true, InitialTargetStars: 20, IncrementTargetStars: 10, MaximumTargetStars: 50);
-            settings.chestPrizesList = [new StarChestPrizes(7, 1, 1, [])];
-            StarChestController.SetStars(errand == "star chest" ? 20 : 0);
-        });
+        var (run, setUp) = AllErrands[errand];
+        using var player = Player.AtLevel(Level, setUp);
         InitScript.Instance.SpendLife(3);
         using var window = new Window(player);
         var timers = new HashSet<string>();
         player.Stepped += () => timers.Add(Bar.livesTimerText.Text);
 
-        switch (errand)
-        {
-            case "settings":
-                player.Tap("SettingsButton").WaitFor("Settings/CloseButton").Wait(4);
-                break;
-            case "halve":
-                player.Tap(Bar.livesPlusBtn).WaitFor("LiveShop/OneGem").Wait(2).Tap("LiveShop/OneGem").Wait(3);
-                break;
-            case "refill":
-                player.Tap(Bar.livesPlusBtn).WaitFor("LiveShop/BuyLife").Wait(3).Tap("LiveShop/BuyLife").WaitUntilGone("LiveShop").Wait(2);
-                break;
-            case "star chest":
-                player.WaitUntil(player.IsMapFree).Tap("RightSide/StarChest").WaitFor("StarChestPopup/GreenButton").Wait(0.5)
-                    .Tap("StarChestPopup/GreenButton").WaitFor("AwardsPopup/Claim").Wait(3).Tap("AwardsPopup/Claim")
-                    .WaitUntilGone("StarChestPopup").Wait(3);
-                break;
-            case "wheel":
-                player.Tap("RightSide/SpinWheel").SpinTheWheel().Wait(4);
-                break;
-        }
+        run(player);
 
         // The countdown went on ticking throughout, and each reading reached the screen, as the window checked frame by frame.
         Assert.True(timers.Count >= 4, $"The countdown showed only {string.Join(", ", timers)}.");

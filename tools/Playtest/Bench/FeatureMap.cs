@@ -5,7 +5,7 @@ namespace Plumora.Playtest;
 /// level-up challenge's gift boxes on the way, the star chest full, the wheel with a free spin, the safe, level rush, the hunt
 /// and the live events at the side, the free videos, and the features' icons beside the levels.
 /// </summary>
-internal static class FeatureMap
+internal static partial class FeatureMap
 {
     /// <summary>A Monday afternoon: the first tournament of the week opened at 10:00 and the level-up challenge at noon.</summary>
     public static readonly DateTimeOffset MondayAfternoon = new(2030, 3, 4, 14, 0, 0, TimeSpan.Zero);
@@ -13,18 +13,18 @@ internal static class FeatureMap
     /// <summary>The day before: the tournament takes in a player who was there before it opened.</summary>
     private static readonly DateTimeOffset Sunday = new(2030, 3, 3, 12, 0, 0, TimeSpan.Zero);
 
-    private const int ChestStars = 20;
+    /// <summary>A feature's part of the busy map, beside the feature's other parts: what it sets up, and what it must show.</summary>
+    private sealed record Part(string[] Shows, Action? SetUp = null);
 
-    public static Player Open(int level) => Player.AtLevel(level, static () => StarChestController.SetStars(ChestStars),
-        new PlayerOptions { StartTime = Sunday }).KnowingBoosters(stock: 1).Away(MondayAfternoon - Sunday);
+    private static Part[] Parts => field ??= [.. FeatureParts.Of<Part>(typeof(FeatureMap))];
+
+    public static Player Open(int level) => Player.AtLevel(level, static () =>
+    {
+        foreach (var part in Parts) part.SetUp?.Invoke();
+    }, new PlayerOptions { StartTime = Sunday }).KnowingBoosters(stock: 1).Away(MondayAfternoon - Sunday);
 
     private static Player Away(this Player player, TimeSpan span) => player.StayAway(span).WaitUntil(player.IsMapFree);
 
     /// <summary>The side buttons and map pieces that the scene must show, or it measures less than it claims.</summary>
-    public static readonly string[] MustShow =
-    [
-        "LeftSide/StarTournament", "LeftSide/LevelRush", "LeftSide/TreasureHunt", "LeftSide/LiveEvents",
-        "RightSide/SpinWheel", "RightSide/StarChest", "RightSide/BreakTheSafe", "GiftBox1",
-        "RushHalfWay", "RushGoal", "PrizeWheelIcon", "MapConnect/ConnectButton",
-    ];
+    public static string[] MustShow => field ??= ["MapConnect/ConnectButton", .. Parts.SelectMany(static part => part.Shows)];
 }

@@ -1,21 +1,17 @@
 namespace Plumora.Playtest;
 
 /// <summary>Every kind of prize, purchase and spin that the game pays, each with the way a player claims it.</summary>
-internal static class Prizes
+internal static partial class Prizes
 {
     public const string GiftCode = "KILLPROOF";
     public const int GiftCodeGems = 15;
 
-    private const string Safe = "BreakSafePopup";
     private const string BonusVideo = "SpecialVideoBonusPopup";
 
-    /// <summary>Two hours into a window of gift boxes that opens on Mondays at noon.</summary>
-    private static readonly DateTimeOffset MondayAfternoon = new(2030, 3, 4, 14, 0, 0, TimeSpan.Zero);
+    /// <summary>The core's prizes, then those that the features declare beside their tests.</summary>
+    public static IReadOnlyList<Prize> All => field ??= [.. Core, .. FeatureParts.Of<Prize>(typeof(Prizes))];
 
-    /// <summary>A Sunday noon: the tournament opens on Monday at 10:00 for 48 hours and is over by Wednesday noon.</summary>
-    private static readonly DateTimeOffset Sunday = new(2030, 3, 3, 12, 0, 0, TimeSpan.Zero);
-
-    public static readonly IReadOnlyList<Prize> All =
+    private static readonly Prize[] Core =
     [
         new("daily bonus", 12, player => player.WaitFor("DailyBonusPopup/Claim").Wait(0.5).Tap("DailyBonusPopup/Claim")
             .WaitUntilGone("DailyBonusPopup").Wait(1))
@@ -85,116 +81,9 @@ internal static class Prizes
             // Left before the store page was left, the question comes again at a later level: nothing of it is owed yet.
             IsStillOffered = _ => false,
         },
-        new("tournament prize", 12, player =>
-        {
-            // The finished tournament shows its result by itself at the start of the visit, and else from its button.
-            if (!player.TryWaitUntil(() => player.Sees("StarTournamentLeaderboard/ClaimButton"), 5))
-                player.WaitUntil(player.IsMapFree).Tap("LeftSide/StarTournament");
-            player.WaitFor("StarTournamentLeaderboard/ClaimButton").Wait(1).Tap("StarTournamentLeaderboard/ClaimButton").Wait(2);
-        })
-        {
-            StartTime = Sunday,
-            Away = new DateTimeOffset(2030, 3, 6, 11, 0, 0, TimeSpan.Zero) - Sunday,
-            Settings = data =>
-            {
-                data.starTournaments.Clear();
-                data.starTournaments["StarTournament"] = new("StarTournament_Start", "StarTournament_Reminder",
-                    IsStarTournamentEnable: true, HasClearedXXLevels: 10, HasClearedMinXXLevel: 0, HasNotPlayedForXXDays: 3,
-                    StartingDayStarTournament: "Monday", StartingHourStarTournament: 10, HoursDurationStarTournament: 48);
-                data.StarsRoundTime = 0;
-            },
-            Visits = [new DateTimeOffset(2030, 3, 4, 11, 0, 0, TimeSpan.Zero) - Sunday],
-
-            // Only a player who won stars in the tournament has entered it and is given its result.
-            OnVisit = _ => StarTournamentController.instance.UpdateMyPlayerData(2),
-        },
-        new("star chest", 12, player => player.WaitUntil(player.IsMapFree).Tap("RightSide/StarChest")
-            .WaitFor("StarChestPopup/GreenButton").Wait(0.5).Tap("StarChestPopup/GreenButton")
-            .WaitFor("AwardsPopup/Claim").Wait(1.5).Tap("AwardsPopup/Claim").WaitUntilGone("StarChestPopup").Wait(1))
-        {
-            Settings = data => data.starChestInfoObject = new(IsStarChestActive: true, InitialTargetStars: 20, IncrementTargetStars: 10,
-                MaximumTargetStars: 50),
-            Due = _ => StarChestController.SetStars(45),
-        },
-        new("treasure-hunt chest", 9, player => OpenHuntChest(player.OpenHuntMap().WinHuntLevel()))
-        {
-            Make = options => Player.InHunt(10, options: options),
-
-            // Killed once the win's stars were stored, the hunt map walks on to the chest and brings its popup back; killed
-            // before, it offers the last level again.
-            Reclaim = player =>
-            {
-                player.OpenHuntMap().WaitUntil(() => player.Sees("ChallengeWonPopup") || player.Sees("MenuPlay"), 10, "the chest or the last level");
-                OpenHuntChest(player.Sees("MenuPlay") ? player.WinHuntLevel() : player);
-            },
-        },
-        new("gift box", 11, player =>
-        {
-            player.EnterLevel(11);
-            for (var won = 0; won < 2; won++)
-            {
-                player.Win().Tap("MenuComplete/Next")
-                    .WaitUntil(() => !player.FollowTutorialStep() && player.Sees("MenuPlay"), what: "the next level");
-                player.PressPlay().WaitForLevel();
-            }
-
-            player.Win().Tap("MenuComplete/Next").WaitFor("GiftBoxAchivePopUp").Wait(1).Tap("GiftBoxAchivePopUp/Open").Wait(1.5)
-                .Tap("GiftBoxAchivePopUp/Claim").WaitFor("MenuPlay").Wait(1.5);
-        })
-        {
-            Reclaim = player =>
-            {
-                new Wayfinder(player, new Random(1)) { IsHurried = true }
-                    .GoOnUntil(() => player.Sees("GiftBoxAchivePopUp/Open") || player.Sees("GiftBoxAchivePopUp/Claim"), 300, "the gift box");
-                Follow(player, "GiftBoxAchivePopUp/Open", "GiftBoxAchivePopUp/Claim");
-            },
-            StartTime = MondayAfternoon,
-            Settings = data =>
-            {
-                (data.StartingDayLevelUpChallenge, data.StartingHourLevelUpChallenge, data.HoursDurationLevelUpChallenge) = ("Monday", 12, 48);
-                data.HasClearedXXLevelsForLevelUpChallenge = 10;
-                data.miniLvLUpChallenge = data.miniLvLUpChallenge! with { isChallengeEnable = false };
-            },
-        },
-        new("level rush half-way", 20, player => player.EnterLevel(20).Win().WaitFor("AwardsPopup50Per/Claim", 10).Wait(1)
-            .Tap("AwardsPopup50Per/Claim").Wait(2))
-        {
-            IsOwedFromTheWin = true,
-        },
-        new("level rush goal", 40, player => player.EnterLevel(40).Win().WaitFor("AwardGemsBoosterPopup/Claim", 15).Wait(1)
-            .Tap("AwardGemsBoosterPopup/Claim").Wait(2))
-        {
-            IsOwedFromTheWin = true,
-        },
         new("level won", 30, player => player.EnterLevel(30).PlaySensibleMove().Win(3).Wait(3)),
-        new("wheel free spin", 26, player => player.Tap("RightSide/SpinWheel").SpinTheWheel().Wait(2)),
-        new("wheel paid spin", 26, player => player.Tap("RightSide/SpinWheel").SpinTheWheel().WaitFor("LuckySpinPopup/BuyButton").Wait(1)
-            .Tap("LuckySpinPopup/BuyButton").Wait(1).SpinTheWheel().Wait(2))
-        {
-            Due = _ => Prefs.SetInt(InitScript.GemsKey, 150),
-
-            // Killed before the bonus spin was bought, the free spin of the day is gone: the player buys it now.
-            Reclaim = player =>
-            {
-                player.Tap("RightSide/SpinWheel").Wait(1.5);
-                if (player.Sees("LuckySpinPopup/BuyButton"))
-                    player.Tap("LuckySpinPopup/BuyButton").Wait(1);
-                player.SpinTheWheel().Wait(2);
-            },
-        },
-        new("gem safe", 6, player =>
-        {
-            player.TryWaitUntil(() => VessaInAppsIntegration.isInitialized, 2);
-            player.Tap("RightSide/BreakTheSafe").WaitFor(Safe).Wait(1);
-            if (player.Sees($"{Safe}/InfoOk"))
-                player.Tap($"{Safe}/InfoOk").Wait(1);
-            player.Tap($"{Safe}/PurchaseButton").WaitFor("PurchaseSheet/Buy").Wait(0.5).Tap("PurchaseSheet/Buy").WaitUntilGone(Safe, 3).Wait(1);
-        })
-        {
-            Due = _ => BreakSafeController.SetGems(101),
-        },
         new("welcome gift", 3, player => LeaveTheStore(player.EnterLevel(3).Win(3).Tap("MenuComplete/Next")
-            .WaitFor("BreakTheSafeGemTutorial/OkButton").Wait(1).Tap("BreakTheSafeGemTutorial/OkButton")
+            .ThroughTheLessonsBeforeTheGift()
             .WaitFor("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeCurrencyTutorial/GemsButton").Wait(1)
             .Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1).Tap("CongratsPopUp/GreenButton")))
         {
@@ -205,8 +94,8 @@ internal static class Prizes
                     player.EnterLevel(3).Win(3).Tap("MenuComplete/Next");
                 else if (!InitScript.Instance.IsFreeCurrencyTutorialShown() && !player.TryWaitUntil(() => player.Sees("FreeCurrencyTutorial/GemsButton"), 5))
                     new Wayfinder(player, new Random(1)) { IsHurried = true }.GoOnUntil(() => player.Sees("FreeCurrencyTutorial/GemsButton"), 900, "the welcome gift");
-                Follow(player, "BreakTheSafeGemTutorial/OkButton", "FreeCurrencyTutorial/GemsButton", "FreeStarter/ClaimButton",
-                    "CongratsPopUp/GreenButton");
+                Follow(player, [.. Player.LessonsBeforeTheGift, "FreeCurrencyTutorial/GemsButton", "FreeStarter/ClaimButton",
+                    "CongratsPopUp/GreenButton"]);
                 LeaveTheStore(player);
             },
         },
@@ -231,9 +120,6 @@ internal static class Prizes
     /// </summary>
     private static Action<Player> ThankedOr(Func<Player, Player> buy) => player =>
         ThankYouSpin(player.TryWaitUntil(() => player.Sees("BonusPopUp/GreenButton"), 6) ? player : buy(player));
-
-    private static Player OpenHuntChest(Player player) => player.WaitFor("ChallengeWonPopup").Wait(1).Tap("ChallengeWonPopup/Open").Wait(1)
-        .Tap("ChallengeWonPopup/Claim").WaitFor("ChallengeCongratsPopup").Wait(1);
 
     private static Player BuyGemPack(Player player) => BuyInStore(player, "Gems150");
 

@@ -252,7 +252,7 @@ public sealed partial class LevelManager : Component
     {
         if (toMap)
         {
-            breakTheSafeIcon.OrNull()?.Active = BreakSafeController.IsBreakTheSafeActive();
+            if (breakTheSafeIcon.OrNull() is { } safe) Features.RefreshButton(RightSideUIEnum.BreakTheSafe, safe);
             Node.Position = lastMapPosition ?? Node.Position;
             Node.Require<Camera>().OrthographicSize = MapCameraSize;
             lastMapPosition = null;

@@ -6,7 +6,6 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
 {
     public const string Template = "Pell/EventBG";
 
-    private const string LevelRushName = "Level Rush";
     private const float TextLeft = 164;
     private const float TextWidth = 396;
     public const float RowHeight = 210;
@@ -15,6 +14,7 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
     private string rowName = "";
     private Action<string, LiveEvent>? tapped;
     private Func<State?>? follow;
+    private EventRow? ownRow;
     private Color restingColor;
 
     /// <summary>The row stands for the store's gem sale, whose countdown it shows.</summary>
@@ -56,26 +56,27 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
             ShowSale();
         }
 
-        if (!rowName.Contains(LevelRushName, StringComparison.Ordinal) || !LevelRushController.SharedInstance().IsLevelRushActive()) return;
-        CancelCalls(ShowRush);
-        Every(1, 1, ShowRush);
-        ShowRush();
+        if (Features.EventRowOf(rowName) is not { } own || !own.Runs()) return;
+        ownRow = own;
+        CancelCalls(ShowOwnRow);
+        Every(1, 1, ShowOwnRow);
+        ShowOwnRow();
     }
 
     private void OnTapped() => Guard.Run(tapped, rowName, this);
 
-    /// <summary>The rush's countdown in place of the unlock text, until the rush ends and the row goes.</summary>
-    private void ShowRush()
+    /// <summary>A feature's countdown in place of the unlock text, as the level rush's, until it stops and the row goes.</summary>
+    private void ShowOwnRow()
     {
-        if (!LevelRushController.SharedInstance().IsLevelRushActive())
+        if (ownRow is not { } own || !own.Runs())
         {
-            Log.Info("Class - LiveEvent : Level Rush Finished");
-            CancelCalls(ShowRush);
+            Log.Info($"Class - LiveEvent : {ownRow?.Name} Finished");
+            CancelCalls(ShowOwnRow);
             Node.Active = false;
             return;
         }
 
-        ShowCountdown(LevelRushController.GetTimer());
+        ShowCountdown(own.Countdown());
     }
 
     /// <summary>The special-bonus sale's countdown in place of the unlock text, until the sale ends and the row goes.</summary>

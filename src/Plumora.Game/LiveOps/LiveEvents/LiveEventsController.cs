@@ -10,7 +10,6 @@ public sealed class LiveEventsController : Component
 {
     public const string ListName = "LiveEvents";
     private const string liveEventTutrialShownPref = "letsp%^!!_+)!";
-    private const string LevelRushName = "Level Rush";
     private const string SpecialSaleName = "BONUS SPECIAL";
     private const string FacebookRequirement = "FB Sign In Bonus";
     private const string LevelUpKey = "LiveEvent_LevelUpName";
@@ -211,7 +210,7 @@ public sealed class LiveEventsController : Component
             isShown = ServerController.IsAvailable && !ServerController.SharedController().IsLoggedIn();
             tap = OnFacebookLoginPressed;
         }
-        else if (name.Contains(LevelRushName, StringComparison.Ordinal) && !LevelRushController.SharedInstance().IsLevelRushActive())
+        else if (Features.EventRowOf(name) is { } own && !own.Runs())
         {
             isShown = false;
         }

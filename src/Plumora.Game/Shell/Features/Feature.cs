@@ -113,6 +113,9 @@ internal sealed record Feature(string Name)
     /// <summary>Its name in the purchase analytics while it runs, or null.</summary>
     public Func<string?>? RunningEvent { get; init; }
 
+    /// <summary>Its own row of the live events list, which counts down while it runs.</summary>
+    public EventRow? EventRow { get; init; }
+
     /// <summary>Its tools on the testers' panels.</summary>
     public IReadOnlyList<TestingTool> Tools { get; init; } = [];
 }

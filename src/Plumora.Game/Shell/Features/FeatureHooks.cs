@@ -185,6 +185,12 @@ internal sealed record LevelLaunchHooks(Func<AnimationManager, LaunchHint>? Hint
 /// <summary>A hint on the popup that launches a level: shown as it opens, given the level and the stars held there, and cancelled as it goes.</summary>
 internal sealed record LaunchHint(Action<int, int> Show, Action Cancel);
 
+/// <summary>
+/// A feature's row of the live events list, known by a name that the row's name contains: listed while the feature runs, with its
+/// countdown in place of the opening time, and gone once it stops.
+/// </summary>
+internal sealed record EventRow(string Name, Func<bool> Runs, Func<string> Countdown);
+
 /// <summary>A button beside the map, at the place its column's enum value gives, how it shows again when asked, and its press.</summary>
 internal sealed record SideButton(Enum Place, Func<Node> Build, Action<Node>? Refresh = null, Action? Pressed = null);
 

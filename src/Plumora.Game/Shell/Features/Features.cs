@@ -278,6 +278,10 @@ public sealed partial class Features : Component
     public static string RunningEvents() => string.Join(" , ", All.Select(static feature => feature.RunningEvent)
         .OfType<Func<string?>>().Select(static name => Asked(name, null)).OfType<string>().DefaultIfEmpty("None"));
 
+    /// <summary>The feature's own row of the live events list that a row of this name stands for, or null.</summary>
+    internal static EventRow? EventRowOf(string rowName) => All.Select(static feature => feature.EventRow).OfType<EventRow>()
+        .FirstOrDefault(row => rowName.Contains(row.Name, StringComparison.Ordinal));
+
     /// <summary>The tools of one testers' panel, by their order.</summary>
     internal static IEnumerable<TestingTool> Tools(ToolPanel panel) =>
         All.SelectMany(static feature => feature.Tools).Where(tool => tool.Panel == panel).OrderBy(static tool => tool.Order);

@@ -25,15 +25,6 @@ internal static class MapRewardScreens
     }
 
     [Gallery]
-    private static void GemFlight(Studio studio)
-    {
-        using var player = Player.AtLevel(8, () => BreakSafeController.SetGems(98));
-        player.EnterLevel(8).Win(3).Tap("MenuComplete/Next").WaitUntil(() => player.Sees("RewardFlight"));
-        studio.Take(player.Wait(1), "safe-gem-flight");
-        studio.Take(player.WaitUntilGone("RewardFlight", 10).Wait(0.5), "safe-full-badge");
-    }
-
-    [Gallery]
     private static void Download(Studio studio)
     {
         using var player = Player.AtLevel(142);

@@ -22,8 +22,7 @@ internal static class MapScreens
         using var player = Player.AtLevel(101);
         foreach (var button in player.Find("LeftSide")!.Children.Concat(player.Find("RightSide")!.Children)) button.Active = true;
         studio.Take(player.Wait(1), "map-side-buttons");
-        BreakSafeController.ActivateBonusMultiplier();
-        StarChestController.ActivateBonusMultiplier();
+        Features.DoublersStart();
         studio.Take(player.Wait(1.5), "map-side-buttons-doubled");
     }
 

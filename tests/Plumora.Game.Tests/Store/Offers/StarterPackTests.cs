@@ -63,7 +63,7 @@ public sealed class StarterPackTests
         Assert.Equal((gems + 50, bombs + 1), (player.Gems, player.Stock(BoostType.Bomb)));
         Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
         Assert.False(player.Sees("StarterPackButton(Clone)"));
-        Assert.True(Prefs.Has("Zub_Break_Safe_Bonus_Time") && Prefs.Has("Zub_Star_Chest_Bonus_Time"));
+        Assert.True(Doublers.AllStarted);
         Assert.Single(App.Service<AnalyticsLog>().Recent, line => line.Contains("fb_mobile_purchase {")
             && line.Contains("fb_content_type=\"StarterPack\"") && line.Contains("fb_num_items=50"));
 
@@ -91,7 +91,7 @@ public sealed class StarterPackTests
 
         Assert.True(PackData.IsStarterPackPurchased());
         Assert.False(player.Sees("StarterPackButton(Clone)"));
-        Assert.True(Prefs.Has("Zub_Break_Safe_Bonus_Time") && Prefs.Has("Zub_Star_Chest_Bonus_Time"));
+        Assert.True(Doublers.AllStarted);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class StarterPackTests
 
         player.Kill().Launch().WaitForGame().WaitUntil(() => Billing.Unconfirmed.Count == 0).Wait(2);
         Assert.Equal(gems + 50, player.Gems);
-        Assert.True(PackData.IsStarterPackPurchased() && Prefs.Has("Zub_Star_Chest_Bonus_Time"));
+        Assert.True(PackData.IsStarterPackPurchased() && Doublers.AllStarted);
         Assert.False(player.Sees("StarterPackButton(Clone)"));
     }
 
@@ -120,7 +120,7 @@ public sealed class StarterPackTests
 
         Assert.Equal(gems + 50, player.Gems);
         Assert.True(PackData.IsStarterPackPurchased());
-        Assert.False(Prefs.Has("Zub_Break_Safe_Bonus_Time") || Prefs.Has("Zub_Star_Chest_Bonus_Time"));
+        Assert.False(Doublers.AnyStarted);
     }
 
     [Fact]

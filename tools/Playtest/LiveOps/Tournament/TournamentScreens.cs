@@ -1,6 +1,6 @@
 namespace Plumora.Playtest;
 
-/// <summary>The star tournament and the star chest.</summary>
+/// <summary>The star tournament.</summary>
 internal static class TournamentScreens
 {
     private const int Level = 16;
@@ -59,27 +59,5 @@ internal static class TournamentScreens
         DatabaseManager.SetLevelStars(Level - 2, 1);
         Shared<LevelsMap>.Current!.UpdateMapLevels();
         studio.Take(player.TapLevel(Level - 2).Wait(2.5), "tournament-stars-alert");
-    }
-
-    [Gallery]
-    private static void Chest(Studio studio)
-    {
-        using var player = Player.AtLevel(Level, () => StarChestController.SetStars(13));
-        studio.Take(player.Tap("RightSide/StarChest").Wait(1.5), "chest-info");
-        player.Tap("StarChestPopup/CloseButton").WaitUntilGone("StarChestPopup");
-        StarChestController.SetStars(24);
-        StarChestController.SharedController().CheckStarChestStatus(null);
-        StarChestController.SharedController().HoldWalk();
-        studio.Take(player.Wait(1.5), "chest-won-tutorial");
-        studio.Take(player.Tap("CanvasMap/StarChest").Wait(1.5), "chest-won");
-        studio.Take(player.Tap("StarChestPopup/GreenButton").Wait(2), "chest-awards");
-    }
-
-    [Gallery]
-    private static void ChestBonus(Studio studio)
-    {
-        using var player = Player.AtLevel(Level, () => StarChestController.SetStars(7));
-        StarChestController.ActivateBonusMultiplier();
-        studio.Take(player.Tap("RightSide/StarChest").Wait(1.5), "chest-info-bonus");
     }
 }

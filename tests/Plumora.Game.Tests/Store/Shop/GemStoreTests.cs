@@ -177,29 +177,29 @@ public sealed class GemStoreTests : IDisposable
         OpenStore();
         ShowAllOffers();
         player.BuyInTheStore("SuperPack/OfferPack(Clone)/BuyButton");
-        Assert.False(Prefs.Has("Zub_Break_Safe_Bonus_Time") || Prefs.Has("Zub_Star_Chest_Bonus_Time"));
+        Assert.False(Doublers.AnyStarted);
 
         ScrollDown(700);
         player.Tap("LegendaryPack/OfferPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitFor("BonusPopUp", 3);
-        Assert.True(Prefs.Has("Zub_Break_Safe_Bonus_Time") && Prefs.Has("Zub_Star_Chest_Bonus_Time"));
+        Assert.True(Doublers.AllStarted);
     }
 
     [Fact]
     public void A_big_pack_marks_the_chest_and_the_safe_for_the_day_that_they_count_twice()
     {
-        const string chestMark = "RightSide/StarChest/Face/Multiplier", safeMark = "RightSide/BreakTheSafe/Face/Multiplier";
-        Assert.True(player.Sees("RightSide/StarChest") && player.Sees("RightSide/BreakTheSafe"));
-        Assert.False(player.Sees(chestMark) || player.Sees(safeMark));
+        var doublers = Doublers.All;
+        Assert.All(doublers, doubler => Assert.True(player.Sees(doubler.Button)));
+        Assert.DoesNotContain(doublers, doubler => player.Sees(doubler.Mark));
 
         OpenStore();
         ShowAllOffers();
         ScrollDown(700);
         player.BuyInTheStore("MasterPack/OfferPack(Clone)/BuyButton").LeaveTheStore();
         TurnDownTheSale();
-        Assert.True(player.Sees(chestMark) && player.Sees(safeMark));
+        Assert.All(doublers, doubler => Assert.True(player.Sees(doubler.Mark)));
 
         player.JumpClock(TimeSpan.FromDays(1) + TimeSpan.FromSeconds(2)).Wait(1.5);
-        Assert.False(player.Sees(chestMark) || player.Sees(safeMark));
+        Assert.DoesNotContain(doublers, doubler => player.Sees(doubler.Mark));
     }
 
     [Fact]

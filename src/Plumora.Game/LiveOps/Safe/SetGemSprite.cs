@@ -1,4 +1,4 @@
-namespace Plumora.Game.Settings;
+namespace Plumora.Game.LiveOps;
 
 /// <summary>Shows a gem or a star, whichever the settings let fly to the gem safe.</summary>
 public sealed class SetGemSprite(Sprite gemSprite, Sprite starSprite) : Component

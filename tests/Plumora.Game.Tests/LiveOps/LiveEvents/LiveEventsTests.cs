@@ -1,6 +1,6 @@
 namespace Plumora.Game.Tests.LiveOps;
 
-public sealed class LiveEventsTests
+public sealed partial class LiveEventsTests
 {
     private static Node Row(Player player, string name) =>
         player.Find("LiveEvents/ContentList")!.Children.Single(row => row.FindDeep("Name")!.Require<Label>().Text == name);
@@ -34,9 +34,11 @@ public sealed class LiveEventsTests
         player.Tap("LiveEventsTutorial/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1).Tap("LiveEvents/CloseBtn").WaitFor("MenuPlay");
         player.PressPlay().WaitForLevel().Win().Tap("MenuComplete/Next").WaitFor("MenuPlay").Wait(1).Tap("MenuPlay/Close").Wait(1);
 
-        var (bell, rush) = (player.Find("LeftSide/LiveEvents")!.WorldRect, player.Find("LeftSide/LevelRush")!.WorldRect);
-        Assert.Equal(rush.Center.X, bell.Center.X, 0.01f);
-        Assert.True(bell.Min.Y > rush.Max.Y);
+        var bell = player.Find("LeftSide/LiveEvents")!;
+        var below = player.Find("LeftSide")!.Children.Where(button => button != bell && button.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(below);
+        Assert.All(below, button => Assert.Equal(button.WorldRect.Center.X, bell.WorldRect.Center.X, 0.01f));
+        Assert.All(below, button => Assert.True(bell.WorldRect.Min.Y > button.WorldRect.Max.Y));
         player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn");
     }
 
@@ -72,23 +74,6 @@ public sealed class LiveEventsTests
         Assert.False(LeaderboardData.IsBackTouchDisable);
         Assert.False(player.Sees("LiveEvents/CloseBtn"));
         player.Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").Wait(1);
-        Assert.True(player.IsMapFree());
-    }
-
-    [Fact]
-    public void A_tap_on_a_row_tells_about_its_event_and_the_rush_row_goes_when_the_rush_ends()
-    {
-        using var player = Player.AtLevel(12);
-        player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1);
-        var rows = player.Find("LiveEvents/ContentList")!.Children;
-        player.Tap(rows[1]).WaitFor("LiveEventsInfoPopup").Wait(1);
-        Assert.Equal(Localization.Get("LiveEvent_LevelUpInfo"), player.TextOf("LiveEventsInfoPopup/InfoText"));
-        player.Tap("LiveEventsInfoPopup/GotIt").WaitUntilGone("LiveEventsInfoPopup");
-
-        Assert.Equal("11d 23h", player.TextOf("LeftSide/LevelRush/Caption/Text"));
-        player.StayAway(TimeSpan.FromDays(13)).Wait(1.5);
-        Assert.False(rows[0].Active);
-        player.Tap("LiveEvents/CloseBtn").WaitUntilGone("LiveEvents/CloseBtn").Wait(1);
         Assert.True(player.IsMapFree());
     }
 
