@@ -22,7 +22,6 @@ internal static class LevelOutcome
         EventLogger.LogLevelAchieved(level.currentLevel, LevelManager.Score);
         PopupManager.SharedManager().CreateMenuCompletePopup();
         ReviewRewardController.SharedInstance().CheckRateAppReviewPopup();
-        LeaderboardData.IsCurrentLvLStarAnimCompleted = false;
         if (!InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable)
             InitScript.Instance.AddLife(1);
     }

@@ -126,6 +126,9 @@ internal sealed record LostPopup(Action<Node>? Opened = null, Func<int, int>? Tr
 {
     /// <summary>Its offer of lives to a player who has none left, which the popup's way on leads to.</summary>
     public LivesOffer? Lives { get; init; }
+
+    /// <summary>The player goes on from the popup towards the next level, before the map's marker is placed.</summary>
+    public Action? GoingOn { get; init; }
 }
 
 /// <summary>
@@ -148,8 +151,9 @@ internal sealed record MapIcon(int Order, Func<int, (Vector2 Place, float Size)?
 
 /// <summary>
 /// A feature's part in the level nodes of the map: a mark it sets beside each node's stars and shows again with them, its say
-/// when a node is tapped (true when it took the tap over, and the level is not opened as usual), and whether a panel of its own
-/// on the popups' canvas, though up, leaves the map open to taps.
+/// when a node is tapped (true when it took the tap over, and the level is not opened as usual; also heard while a side map's
+/// level is chosen, when no node opens whatever it answers), and whether a panel of its own on the popups' canvas, though up,
+/// leaves the map open to taps.
 /// </summary>
 internal sealed record LevelNode(
     Func<Node>? Mark = null, Action<MapLevel, Node>? ShowMark = null, Func<MapLevel, bool>? Tapped = null, Func<Node, bool>? LeavesMapOpen = null);

@@ -132,6 +132,9 @@ public sealed partial class Features : Component
     /// <summary>The second try of a won level was lost, and the player goes back to the map.</summary>
     public static void TryAgainLost() => Raise(static feature => feature.LostPopup?.TryAgainLost);
 
+    /// <summary>The player goes on from the level-failed popup towards the next level.</summary>
+    public static void LostPopupGoingOn() => Raise(static feature => feature.LostPopup?.GoingOn);
+
     private static IEnumerable<LivesOffer> LivesOffers => All.Select(static feature => feature.LostPopup?.Lives).OfType<LivesOffer>();
 
     /// <summary>Whether a feature's offer of lives has fallen due; cheap enough to be watched every frame.</summary>

@@ -17,7 +17,7 @@ internal sealed class LevelLaunch(AnimationManager menu)
     public static void OpenTournamentLevel()
     {
         ParkGiftBoxMenu();
-        Offer(LeaderboardData.selectedLevelNumber);
+        Offer(LevelPlay.SelectedLevel);
     }
 
     public static void Offer(int level)
@@ -36,7 +36,7 @@ internal sealed class LevelLaunch(AnimationManager menu)
 
     public void PlayContinue()
     {
-        if (!LevelPlay.Kind.PaysFeatures || !LeaderboardData.IsNeedToCheckStarEligibilty || ConfirmTournamentLevel())
+        if (!LevelPlay.Kind.PaysFeatures || ConfirmTournamentLevel())
         {
             ShowLevelHintScreen();
             return;
@@ -49,8 +49,9 @@ internal sealed class LevelLaunch(AnimationManager menu)
     /// <summary>Settles which level is played; false when it is a new one whose stars would not count in the tournament.</summary>
     private static bool ConfirmTournamentLevel()
     {
+        if (!LeaderboardData.IsNeedToCheckStarEligibilty) return true;
         var unlocker = InGameBoosterUnlockerController.SharedController();
-        Game.currentLevel = unlocker.isLevelSelected ? LeaderboardData.selectedLevelNumber : LevelsMap.GetMaximumUnlockedLevel() + 1;
+        Game.currentLevel = unlocker.isLevelSelected ? LevelPlay.SelectedLevel : LevelsMap.GetMaximumUnlockedLevel() + 1;
         unlocker.isLevelSelected = false;
 
         var tournament = StarTournamentController.instance;
