@@ -24,7 +24,8 @@ internal static class BreakSafeFeature
             ProductCatalogue.Product("open.the.safe", 3.99m, SafeTitle),
         ],
         Button = new(RightSideUIEnum.BreakTheSafe, static () => SideButtons.WithBonusMark(
-            SideButtons.Button(RightSideUIEnum.BreakTheSafe, "Icons/gem_pile_medium"), MultiplierType.kBreakSafe, BreakSafeController.IsBonusMultiplierActive)),
+            SideButtons.Button(RightSideUIEnum.BreakTheSafe, "Icons/gem_pile_medium"), MultiplierType.kBreakSafe, BreakSafeController.IsBonusMultiplierActive),
+            Refresh: static button => button.Active = BreakSafeController.IsBreakTheSafeActive()),
         Tools =
         [
             new(ToolPanel.AllInOne, 10, nameof(AllInOneCheats.UpdateGemsInSafe), AllInOneCheats.UpdateGemsInSafe),

@@ -26,6 +26,9 @@ internal sealed record Feature(string Name)
     /// <summary>Its parts of the play scene: its managers, nodes and canvases, each built at its place among the core's own.</summary>
     public IReadOnlyList<ScenePart> Scene { get; init; } = [];
 
+    /// <summary>Its part as the level holder starts, on the play scene's first frame, given the holder's node.</summary>
+    public Action<Node>? LevelHolder { get; init; }
+
     /// <summary>Its popups of the series that greets a visit, each made from its template at its place in the queue.</summary>
     public IReadOnlyList<QueuedSlot> QueuedPopups { get; init; } = [];
 
@@ -55,6 +58,9 @@ internal sealed record Feature(string Name)
 
     /// <summary>The map has been shown: the moment to place what the feature shows on it.</summary>
     public Action? MapShown { get; init; }
+
+    /// <summary>The level holder brings the map back (true) or puts it away for a level's board (false).</summary>
+    public Action<bool>? MapEnabled { get; init; }
 
     /// <summary>The icons it sets beside the levels of the map.</summary>
     public IReadOnlyList<MapIcon> MapIcons { get; init; } = [];
@@ -94,4 +100,7 @@ internal sealed record Feature(string Name)
 
     /// <summary>Its tools on the testers' panels.</summary>
     public IReadOnlyList<TestingTool> Tools { get; init; } = [];
+
+    /// <summary>Testers have won every level up to this one at once: what it keeps of the level reached.</summary>
+    public Action<int>? LevelsUnlocked { get; init; }
 }

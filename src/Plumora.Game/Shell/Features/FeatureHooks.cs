@@ -129,6 +129,15 @@ internal sealed record LostPopup(Action<Node>? Opened = null, Func<int, int>? Tr
 
     /// <summary>The player goes on from the popup towards the next level, before the map's marker is placed.</summary>
     public Action? GoingOn { get; init; }
+
+    /// <summary>
+    /// Its popup in place of the level-failed popup, offered to a player who is not signed in and may be asked to; true when it
+    /// showed, and the failed popup then does not.
+    /// </summary>
+    public Func<bool>? InPlace { get; init; }
+
+    /// <summary>The goal it sets a main-map level beside the first star, as the key of its text, or null where it sets none.</summary>
+    public Func<int, string?>? Goal { get; init; }
 }
 
 /// <summary>

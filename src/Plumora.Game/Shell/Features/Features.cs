@@ -34,6 +34,13 @@ public sealed partial class Features : Component
 
     internal static IEnumerable<QueuedSlot> QueuedPopups => All.SelectMany(static feature => feature.QueuedPopups);
 
+    /// <summary>The level holder starts: each feature adds its part to it, in list order.</summary>
+    public static void LevelHolderStarts(Node holder)
+    {
+        foreach (var feature in All)
+            Guard.Run(feature.LevelHolder, holder);
+    }
+
     /// <summary>The features' checks on arriving at the map, by their order.</summary>
     public static void VisitChecks()
     {
@@ -135,6 +142,14 @@ public sealed partial class Features : Component
     /// <summary>The player goes on from the level-failed popup towards the next level.</summary>
     public static void LostPopupGoingOn() => Raise(static feature => feature.LostPopup?.GoingOn);
 
+    /// <summary>The key of the text of the first goal that a feature sets the level beside its first star, or null.</summary>
+    public static string? LostPopupGoal(int level) => All.Select(static feature => feature.LostPopup?.Goal).OfType<Func<int, string?>>()
+        .Select(goal => Asked(() => goal(level), null)).FirstOrDefault(static key => key is not null);
+
+    /// <summary>Shows the first feature's popup that takes the place of the level-failed popup; false when none did.</summary>
+    public static bool InPlaceOfLostPopup() =>
+        All.Select(static feature => feature.LostPopup?.InPlace).OfType<Func<bool>>().Any(static show => Asked(show, false));
+
     private static IEnumerable<LivesOffer> LivesOffers => All.Select(static feature => feature.LostPopup?.Lives).OfType<LivesOffer>();
 
     /// <summary>Whether a feature's offer of lives has fallen due; cheap enough to be watched every frame.</summary>
@@ -177,6 +192,13 @@ public sealed partial class Features : Component
     }
 
     public static void MapShown() => Raise(static feature => feature.MapShown);
+
+    /// <summary>The map comes back (true) or goes for a level's board (false).</summary>
+    public static void MapEnabled(bool enabled)
+    {
+        foreach (var feature in All)
+            Guard.Run(feature.MapEnabled, enabled);
+    }
 
     internal static IEnumerable<MapIcon> MapIcons => All.SelectMany(static feature => feature.MapIcons);
 
@@ -234,6 +256,13 @@ public sealed partial class Features : Component
     /// <summary>The names of the running events, joined in list order, or "None".</summary>
     public static string RunningEvents() => string.Join(" , ", All.Select(static feature => feature.RunningEvent)
         .OfType<Func<string?>>().Select(static name => Asked(name, null)).OfType<string>().DefaultIfEmpty("None"));
+
+    /// <summary>Testers have won every level up to <paramref name="level"/> at once.</summary>
+    internal static void LevelsUnlocked(int level)
+    {
+        foreach (var feature in All)
+            Guard.Run(feature.LevelsUnlocked, level);
+    }
 
     /// <summary>The tools of one testers' panel, by their order.</summary>
     internal static IEnumerable<TestingTool> Tools(ToolPanel panel) =>

@@ -8,5 +8,6 @@ internal static class DailyBonusFeature
         Settings = DailyBonusSettings.Blocks,
         VisitCheck = new(20, static () => DailyBonusController.CheckForActivation(LevelsMap.GetMaximumUnlockedLevel())),
         Walk = [DailyBonusWalk.IntroduceBonus],
+        LevelsUnlocked = DailyBonusController.CheckForActivation,
     };
 }
