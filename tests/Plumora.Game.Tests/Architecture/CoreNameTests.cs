@@ -5,14 +5,11 @@ public sealed class CoreNameTests
 {
     private static readonly (string File, string Feature)[] Allowed =
     [
-        ("Level/Continue/RewardedVideoForExtraMoves.cs", "Store/Lives"),
-        ("Level/Continue/RewardedVideoForExtraMoves.cs", "Store/Ads"),
         ("Level/Tutorials/FreeCurrencyTutorial.Thanks.cs", "Store/Shop"),
         ("Level/Tutorials/FreeCurrencyTutorial.cs", "Store/Shop"),
         ("Level/Tutorials/FreeCurrencyTutorial.cs", "LiveOps/PrizeWheel"),
         ("Map/SideButtons/LeftSideUIEnum.cs", "LiveOps/Tournament"),
         ("Online/Analytics/ResourceEventItemType.cs", "Store/Offers"),
-        ("Online/Rating/RatePopupFrequencyController.cs", "Store/Lives"),
         ("Online/Rating/ReviewRewardController.cs", "Store/Awards"),
         ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "Store/Ads"),
         ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "Store/Awards"),
@@ -50,7 +47,6 @@ public sealed class CoreNameTests
         ("Shell/Popups/Queue/QueuedPopupManager.cs", "Store/Awards"),
         ("Shell/Popups/Queue/VisitStart.cs", "Store/Awards"),
         ("Shell/Startup/CheckDirectGamePlay.cs", "Store/Ads"),
-        ("Shell/Startup/GameSessionController.cs", "Store/Lives"),
         ("Shell/Startup/LoadingAdInvokeRepeat.cs", "Store/Ads"),
         ("Shell/TopBar/TopBar.cs", "Store/Lives"),
         ("Shell/TopBar/TopUI.cs", "Store/Lives"),

@@ -5,7 +5,6 @@ public sealed class SingletonLookupTests
 {
     private static readonly (string File, string Type)[] Allowed =
     [
-        ("Level/Continue/RewardedVideoForExtraMoves.cs", "AdController"),
         ("Level/Tutorials/FreeCurrencyTutorial.Thanks.cs", "GemsStoreController"),
         ("Level/Tutorials/FreeCurrencyTutorial.cs", "GemsStoreController"),
         ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "PollfishSurveyController"),

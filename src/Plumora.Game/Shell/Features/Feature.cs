@@ -92,6 +92,9 @@ internal sealed record Feature(string Name)
     /// <summary>Only the gem store gives this: how the core's screens open it.</summary>
     public IGemStore? GemStore { get; init; }
 
+    /// <summary>Only the adverts give this: how the core's screens offer a rewarded video.</summary>
+    public IAdverts? Adverts { get; init; }
+
     /// <summary>Its steps as a sign-in brings the player's progress from another device, at the stops of the sign-in.</summary>
     public IReadOnlyList<SignInStep> SignIn { get; init; } = [];
 

@@ -180,6 +180,16 @@ internal enum ToolPanel
 /// <summary>A tool on a testers' panel, placed among the feature tools by its order.</summary>
 internal sealed record TestingTool(ToolPanel Panel, int Order, string Name, Action Use);
 
+/// <summary>The adverts, as the core's screens offer a rewarded video.</summary>
+internal interface IAdverts
+{
+    /// <summary>Whether a network has a video to play now; asking also has one fetched when none has.</summary>
+    bool IsRewardedVideoAvailable();
+
+    /// <summary>Plays a rewarded video; <paramref name="ended"/> hears once whether it was watched to its end.</summary>
+    void ShowRewardedVideo(Action<bool> ended);
+}
+
 /// <summary>The gem store, as the core's screens open it.</summary>
 internal interface IGemStore
 {

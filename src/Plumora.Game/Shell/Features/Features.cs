@@ -246,6 +246,8 @@ public sealed partial class Features : Component
 
     internal static IGemStore? GemStore => All.Select(static feature => feature.GemStore).OfType<IGemStore>().FirstOrDefault();
 
+    internal static IAdverts? Adverts => All.Select(static feature => feature.Adverts).OfType<IAdverts>().FirstOrDefault();
+
     /// <summary>Takes the features' steps at one stop of a sign-in, by their order, given the level the player is to play next.</summary>
     internal static void SignIn(SignInStop stop, int level)
     {

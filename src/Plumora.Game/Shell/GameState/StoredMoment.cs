@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Plumora.Game.Store;
+namespace Plumora.Game.Shell;
 
 /// <summary>
 /// Reads back the moments and countdowns that timers store, so that none of them can be turned against the player or the game.
