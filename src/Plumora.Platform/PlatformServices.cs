@@ -42,6 +42,7 @@ public static class PlatformServices
         app.ProvideLocal<IWebView, LocalWebView>(new(app, options));
 
         app.ProvideLocal<IStoreBilling, LocalStoreBilling>(new(app, network, options));
+        app.ProvideLocal<IStorePage, LocalStorePage>(new(app));
         app.ProvideLocal<IVessaAds, LocalVessaAds>(new(app, network));
         app.ProvideLocal<ICachedAds, LocalCachedAds>(new(app, network));
         app.ProvideLocal<ISurveys, LocalSurveys>(new(app, network));

@@ -48,6 +48,28 @@ public class DrawingTests
         Assert.InRange(breaks.Count, words.Count / 2, words.Count);
     }
 
+    /// <summary>
+    /// A word that begins with hyphens, such as a command line's option, moves to the next line whole at every width that holds
+    /// it, also in a span of its own; a hyphen inside an ordinary word still lets a line break after it.
+    /// </summary>
+    [Theory]
+    [InlineData("Start the game with <color=#8c2f5a>--offline</color> and it fetches nothing.", "--offline", true)]
+    [InlineData("Put your progress elsewhere with --data-dir and a folder of your own.", "--data-dir", true)]
+    [InlineData("It plays as if there were no network at all (-offline) until it is closed.", "-offline", true)]
+    [InlineData("A storybook land of well-known friends and far-off places.", "well-known", false)]
+    public void A_word_that_begins_with_a_hyphen_is_never_broken_after_it(string text, string word, bool staysWhole)
+    {
+        using var stage = new Stage();
+        var style = new TextStyle { Size = 30, MinScale = 1 };
+        var broken = Enumerable.Range(0, 60).Select(step => 200 + step * 8f)
+            .Select(width => new TextLayout(text, richText: true, style, new Vector2(width, float.PositiveInfinity)).Lines
+                .Select(line => line.Replace('\u2011', '-')).ToList())
+            .Where(lines => !lines.Exists(line => line.Contains(word, StringComparison.Ordinal)))
+            .ToList();
+        if (staysWhole) Assert.Empty(broken);
+        else Assert.Contains(broken, lines => lines.Exists(line => line.TrimEnd().EndsWith(word[..(word.IndexOf('-') + 1)], StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_long_word_shrinks_rather_than_breaks_and_tags_take_no_room()
     {

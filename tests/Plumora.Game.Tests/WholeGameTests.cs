@@ -219,7 +219,7 @@ public class WholeGameTests(ITestOutputHelper output)
         ReachTheMap(player, level);
         var gems = player.Gems;
         player.Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5).Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy")
-            .WaitUntilGone("GemsStore", 3);
+            .WaitFor("BonusPopUp", 3);
         Assert.True(player.Gems >= gems + 10);
         CloseAll(player);
 

@@ -97,12 +97,15 @@ public sealed class WelcomeGiftTests
         ToTheWelcome(player);
         player.Tap("FreeCurrencyTutorial/GemsButton").Wait(1).Tap("FreeStarter/ClaimButton").WaitFor("CongratsPopUp/GreenButton").Wait(1)
             .Tap("CongratsPopUp/GreenButton").Wait(1.5).Tap(player.Find("Gems10/GemsPack(Clone)/BuyButton")!).WaitFor("PurchaseSheet/Buy")
-            .Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3).WaitFor("BonusPopUp/GreenButton").Wait(1);
+            .Tap("PurchaseSheet/Buy").WaitFor("BonusPopUp/GreenButton", 3).Wait(1);
         Assert.False(player.Sees("MenuPlay"));
 
+        // The thanks lead back to the store, which the level's popup waits for.
         player.Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup").WaitFor("VisitStorePopUp/OkButton").Wait(1);
         Assert.False(player.Sees("MenuPlay"));
-        player.Tap("VisitStorePopUp/OkButton").WaitFor("MenuPlay");
+        player.Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp").Wait(1);
+        Assert.True(player.CanTap(player.Find("GemsStore/CloseBtn")) && !player.Sees("MenuPlay"));
+        player.Tap("GemsStore/CloseBtn").WaitFor("MenuPlay");
         Assert.Equal(4, Prefs.GetInt(InitScript.OpenLevelKey));
     }
 
@@ -246,7 +249,7 @@ public sealed class WelcomeGiftTests
     private static Player BuyGems(Player player) =>
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5)
             .Tap(player.Find("Gems150/GemsPack(Clone)/BuyButton")!).WaitFor("PurchaseSheet/Buy").Tap("PurchaseSheet/Buy")
-            .WaitUntilGone("GemsStore", 3).WaitFor("BonusPopUp/GreenButton").Wait(1);
+            .WaitFor("BonusPopUp/GreenButton", 3).Wait(1);
 
     private static void KillAndStartAgain(Player player) =>
         player.Kill().Launch(() => DefaultData.OnDefaultDataDownloadingCompleted += _ => DefaultData.SharedData().queuedPopupsCount = null)

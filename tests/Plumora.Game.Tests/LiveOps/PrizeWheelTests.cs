@@ -1,3 +1,5 @@
+using Plumora.Game.Tests.Store;
+
 namespace Plumora.Game.Tests.LiveOps;
 
 public sealed class PrizeWheelTests
@@ -231,11 +233,11 @@ public sealed class PrizeWheelTests
 
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap($"{Wheel}/BuyButton").WaitFor("GemsStore").Wait(1.5)
             .Tap(player.Find("Gems150/GemsPack(Clone)/BuyButton")!).WaitFor("PurchaseSheet/Buy").Tap("PurchaseSheet/Buy")
-            .WaitUntilGone("GemsStore", 3).Wait(2);
-        Assert.True(player.Sees(Wheel));
+            .WaitUntilGone("PurchaseSheet", 3).Wait(2);
+        Assert.True(player.Sees("GemsStore") && player.Sees(Wheel));
         Assert.False(player.Sees("BonusPopUp") || player.Sees("GemsLuckySpinPopup"));
 
-        player.Tap($"{Wheel}/CloseButton").WaitUntilGone(Wheel);
+        player.LeaveTheStore().Wait(1).Tap($"{Wheel}/CloseButton").WaitUntilGone(Wheel);
         player.WaitFor("BonusPopUp/GreenButton", 3).Wait(1).Tap("BonusPopUp/GreenButton").WaitFor("GemsLuckySpinPopup").Wait(1);
         Assert.False(player.Sees(Wheel));
     }
@@ -366,6 +368,37 @@ public sealed class PrizeWheelTests
         }
 
         Assert.Equal([false, false, true, false, false, true], offered);
+    }
+
+    /// <summary>
+    /// A spin that the close or the back key cut short is given back, and the wheel opened again turns it at once: it is the
+    /// same spin, counted once towards the doubler offer, which comes at the third spin and not again for that spin.
+    /// </summary>
+    [Fact]
+    public void Opening_the_wheel_again_on_a_spin_cut_short_turns_it_at_once_and_the_doubler_offer_counts_that_spin_once()
+    {
+        using var player = Player.AtLevel(26);
+        List<string> seen = [];
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            foreach (var way in (string[])["close", "back key", "spin"])
+            {
+                player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("RightSide/SpinWheel").WaitFor(Wheel).Wait(1);
+                var isOffered = player.Sees("PrizeWheelDoublerPopup");
+                if (isOffered) player.Tap("PrizeWheelDoublerPopup/CloseButton").WaitUntilGone("PrizeWheelDoublerPopup");
+                var rotation = player.Find($"{Wheel}/Circle")!.Rotation;
+                seen.Add($"{(isOffered ? "offer" : "wheel")}{(player.Wait(0.2).Find($"{Wheel}/Circle")!.Rotation < rotation ? " turning" : "")}");
+                if (way == "close") player.Tap($"{Wheel}/CloseButton");
+                else if (way == "back key") player.Press(Key.Escape);
+                else player.SpinTheWheel().Wait(1).Tap($"{Wheel}/CloseButton");
+                player.WaitUntilGone(Wheel);
+            }
+
+            player.StayAway(StoredWait());
+        }
+
+        Assert.Equal([.. Enumerable.Repeat("wheel turning", 6), "offer turning", "wheel turning", "wheel turning"], seen);
+        Assert.Equal(3, Prefs.GetInt(FortuneWheelManager.prizeWheelDoublerConditionMetKey));
     }
 
     [Fact]

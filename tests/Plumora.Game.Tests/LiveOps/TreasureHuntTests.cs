@@ -218,11 +218,14 @@ public sealed class TreasureHuntTests
         var gems = player.Gems;
         player.Tap("MenuPlay/Image/Boost1").WaitFor("BoostShop").Wait(1).Tap("BoostShop/Panel/MultiplierBox_3/BuyBoost3");
 
-        // Each tap finds what it presses in front; the thanks and its gem spin lead back to the booster shop.
-        player.WaitFor("GemsStore").Wait(1.5).Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
-        player.WaitFor("FreeCurrencyTutorial/BonusPopUp/GreenButton").Wait(0.5);
+        // Each tap finds what it presses in front; the thanks and its gem spin lead back to the store, and the store to the
+        // booster shop.
+        player.WaitFor("GemsStore").Wait(1.5).Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy");
+        player.WaitFor("FreeCurrencyTutorial/BonusPopUp/GreenButton", 3).Wait(0.5);
         Assert.True(player.CanTap(player.Find("FreeCurrencyTutorial/BonusPopUp/GreenButton")));
         player.AcceptTheThanks();
+        Assert.True(player.CanTap(player.Find("GemsStore/Panel/CloseBtn")));
+        player.LeaveTheStore().Wait(0.5);
         Assert.True(player.CanTap(player.Find("BoostShop/Panel/CloseButton")));
         Assert.True(player.Gems >= gems + 10);
         Assert.False(LeaderboardData.IsBackTouchDisable);
@@ -348,7 +351,8 @@ public sealed class TreasureHuntTests
         App.Service<Connectivity>().IsReachable = false;
         player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("FacebookPopup/Panel/FacebookButton");
         player.Wait(1).Tap("FacebookPopup/Panel/FacebookButton").WaitFor("WarningPopup/Panel").Wait(1).Tap("WarningPopup/Panel/Continue");
-        player.WaitUntilGone("WarningPopup").Wait(1).Tap("FacebookPopup/Panel/CloseButton").WaitUntilGone("FacebookPopup");
+        player.WaitUntilGone("WarningPopup").Wait(1).Tap("FacebookPopup/Panel/CloseButton").WaitUntilGone("FacebookPopup")
+            .WaitFor("Settings/Panel").Wait(1).Tap("Settings/CloseButton").WaitUntilGone("Settings");
         player.EnterLevel(9).PlayMove();
     }
 
@@ -399,7 +403,8 @@ public sealed class TreasureHuntTests
             player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("FacebookPopup/Panel/FacebookButton");
             player.Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet");
             player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
-            player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
+            player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup")
+                .WaitFor("Settings/Panel").Wait(1).Tap("Settings/CloseButton").WaitUntilGone("Settings");
 
             player.OpenHuntMap().Tap("MenuPlay/Close").WaitUntilGone("MenuPlay").Wait(1);
             var picture = player.Find("PlayerIcon/CharacterImage")!;
@@ -461,7 +466,7 @@ public sealed class TreasureHuntTests
 
         // The store comes up on the hunt's own layer, which its camera draws over the main one; the phone's sheet still
         // has to lie over both, or its Buy cannot be pressed.
-        player.Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        player.Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("PurchaseSheet", 3).Wait(0.5);
         Assert.Equal(10, player.Gems);
         Assert.Empty(App.Service<LocalStoreBilling>().Unconfirmed);
     }

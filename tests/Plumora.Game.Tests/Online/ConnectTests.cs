@@ -145,8 +145,8 @@ public sealed class ConnectTests : IDisposable
         const int Level = 5;
         using var player = Player.AtLevel(Level, Player.ForgetAccountAnswers, new PlayerOptions { CloudFolder = cloud });
         Connect(player, "Quentin");
-        player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
-        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("FBAlertPopUP").Tap("FBAlertPopUP/Panel/SignOut");
+        player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup").WaitFor("Settings/Panel").Wait(1);
+        player.Tap("Settings/Facebook").WaitFor("FBAlertPopUP").Tap("FBAlertPopUP/Panel/SignOut");
         player.WaitFor("FBAlertPopUP/FbWarningPopUp/Ok").Tap("FBAlertPopUP/FbWarningPopUp/Ok").WaitFor("Settings/Panel").Wait(1);
         player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
 

@@ -65,19 +65,47 @@ public sealed class RatingTests
         }
     }
 
+    /// <summary>
+    /// The rate popup's button leads to the game's store page, where stars are given, and only then posted; the page says that
+    /// nothing is posted, since there is no store here, and every way off it leaves the player where the popup led.
+    /// </summary>
+    [Theory]
+    [InlineData("Post")]
+    [InlineData("Cancel")]
+    [InlineData("Escape")]
+    public void Rate_opens_the_store_page_where_stars_are_chosen_and_every_way_off_leads_on(string wayOff)
+    {
+        using var player = Player.AtLevel(FirstAskingLevel).ReplaceLevel(FirstAskingLevel, SampleLevels.Score);
+        player.EnterLevel(FirstAskingLevel).Win().Tap("MenuComplete/Next").WaitFor("Rate/Panel").Wait(1);
+        player.Tap("Rate/Rate").WaitFor("StorePageSheet/Post").Wait(1);
+        Assert.Equal(("Plumora", "Nothing is posted anywhere"), (player.TextOf("StorePageSheet/Game"), player.TextOf("StorePageSheet/NothingPosted")));
+
+        if (wayOff == "Post")
+        {
+            Assert.True(player.Tap("StorePageSheet/Post").Wait(0.5).Sees("StorePageSheet"));
+            player.Tap("StorePageSheet/Review").Type("Lovely birds").Tap("StorePageSheet/Star4");
+            Assert.Equal([true, true, true, true, false], Enumerable.Range(1, 5)
+                .Select(star => player.Find($"StorePageSheet/Star{star}")!.Require<Image>().Color.B < 0.5f));
+        }
+
+        (wayOff == "Escape" ? player.Press(Key.Escape) : player.Tap($"StorePageSheet/{wayOff}")).WaitUntilGone("StorePageSheet", 1);
+        player.WaitFor("MenuPlay");
+        Assert.Equal((1, false), (Prefs.GetInt("Rated"), player.Sees("Rate/Panel")));
+        Assert.Empty(player.OpenedLinks);
+    }
+
     [Fact]
-    public void Sure_opens_our_review_page_and_closing_it_pays_three_boosters_once_across_a_kill()
+    public void Sure_opens_the_store_page_and_leaving_it_pays_three_boosters_once_across_a_kill()
     {
         using var player = Player.AtLevel(ReviewLevel).ReplaceLevel(ReviewLevel, SampleLevels.Score);
         var before = RateAppReviewRewardPopup.Boosters.Select(player.Stock).ToArray();
         player.EnterLevel(ReviewLevel).MeetGoal().ReachWin().WaitUntil(() => NativeAlerts.Current is not null).Wait(1);
         Assert.Equal(Localization.Get("ReviewRewardController_Title"), NativeAlerts.Current!.Title);
 
-        player.Tap("Alert/Button-1").WaitFor("PageView/Page");
-        Assert.Equal("Tell us what you think", player.TextOf("PageView/Title"));
-        Assert.DoesNotContain(player.OpenedLinks, link => link.IsAbsoluteUri && link.Scheme.StartsWith("http", StringComparison.Ordinal));
+        player.Tap("Alert/Button-1").WaitFor("StorePageSheet/Post").Wait(0.5);
+        Assert.False(player.Sees("RateAppReviewRewardPopup"));
 
-        player.Tap("PageView/Close").WaitFor("RateAppReviewRewardPopup/Claim").Tap("RateAppReviewRewardPopup/Claim");
+        player.Tap("StorePageSheet/Star5").Tap("StorePageSheet/Post").WaitFor("RateAppReviewRewardPopup/Claim").Tap("RateAppReviewRewardPopup/Claim");
         player.WaitUntilGone("RateAppReviewRewardPopup");
         var paid = RateAppReviewRewardPopup.Boosters.Select(player.Stock).ToArray();
         Assert.Equal(before.Select(count => count + 1), paid);
@@ -94,7 +122,7 @@ public sealed class RatingTests
         using var player = Player.AtLevel(ReviewLevel).ReplaceLevel(ReviewLevel, SampleLevels.Score);
         var before = RateAppReviewRewardPopup.Boosters.Select(player.Stock).ToArray();
         player.EnterLevel(ReviewLevel).MeetGoal().ReachWin().WaitUntil(() => NativeAlerts.Current is not null).Wait(1)
-            .Tap("Alert/Button-1").WaitFor("PageView/Page").Tap("PageView/Close").WaitFor("RateAppReviewRewardPopup/Claim");
+            .Tap("Alert/Button-1").WaitFor("StorePageSheet/Cancel").Tap("StorePageSheet/Cancel").WaitFor("RateAppReviewRewardPopup/Claim");
 
         for (var start = 0; start < 2; start++)
         {
@@ -109,7 +137,7 @@ public sealed class RatingTests
     {
         using var player = Player.AtLevel(ReviewLevel).ReplaceLevel(ReviewLevel, SampleLevels.Score);
         player.EnterLevel(ReviewLevel).MeetGoal().ReachWin().WaitUntil(() => NativeAlerts.Current is not null).Wait(1).Tap("Alert/Button-2").Step(30);
-        Assert.False(player.Sees("PageView") || player.Sees("RateAppReviewRewardPopup"));
+        Assert.False(player.Sees("StorePageSheet") || player.Sees("RateAppReviewRewardPopup"));
         Assert.Equal(1, Prefs.GetInt(ReviewRewardController.popupShownCountPrefs));
     }
 

@@ -37,19 +37,23 @@ public sealed class SignInTests : IDisposable
         Assert.False(player.Sees("AccountPickerSheet"));
     }
 
+    /// <summary>
+    /// The account button names what a press does, and the sign-in that it opens leads back to the settings, as the sign-out
+    /// does; its popups say that the account is one on this computer.
+    /// </summary>
     [Theory]
-    [InlineData("English", "Signed Out", "Sign in to keep your progress in an account on this computer and see how far your friends have come.",
-        "Could not sign in. Please try again later.", "Signed in with your account on this computer!", "Signed In",
+    [InlineData("English", "Sign In", "Sign in to keep your progress in an account on this computer and see how far your friends have come.",
+        "Could not sign in. Please try again later.", "Signed in with your account on this computer!", "Sign Out",
         "Your progress will no longer be kept in your account on this computer. Do you really want to sign out?")]
-    [InlineData("German", "Abgemeldet",
+    [InlineData("German", "Anmelden",
         "Melde dich an, um deinen Fortschritt in einem Konto auf diesem Computer zu sichern und zu sehen, wie weit deine Freunde sind.",
-        "Anmeldung nicht möglich. Versuch es später noch mal.", "Mit deinem Konto auf diesem Computer angemeldet!", "Angemeldet",
+        "Anmeldung nicht möglich. Versuch es später noch mal.", "Mit deinem Konto auf diesem Computer angemeldet!", "Abmelden",
         "Dein Fortschritt wird nicht mehr in deinem Konto auf diesem Computer gespeichert. Möchtest du dich wirklich abmelden?")]
-    public void The_account_button_and_its_popups_say_that_the_account_is_one_on_this_computer(
-        string language, string signedOut, string offer, string failed, string succeeded, string signedIn, string question)
+    public void The_account_button_names_its_press_and_its_popups_lead_back_to_the_settings(
+        string language, string signIn, string offer, string failed, string succeeded, string signOut, string question)
     {
         using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud, Language = language });
-        Assert.Equal(signedOut, OpenSettings(player).TextOf("Settings/Facebook"));
+        Assert.Equal(signIn, OpenSettings(player).TextOf("Settings/Facebook"));
         player.Tap("Settings/Facebook").WaitFor("FacebookPopup/Panel").Wait(1);
         Assert.Equal(offer, player.TextOf("FacebookPopup/Panel/MessageText"));
 
@@ -62,10 +66,12 @@ public sealed class SignInTests : IDisposable
         player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1);
         Assert.Equal(succeeded, player.TextOf("FacebookPopup/Panel/MessageText"));
 
-        player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
-        Assert.Equal(signedIn, OpenSettings(player).TextOf("Settings/Facebook"));
+        player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup").WaitFor("Settings/Panel").Wait(1);
+        Assert.Equal(signOut, player.TextOf("Settings/Facebook"));
         player.Tap("Settings/Facebook").WaitFor("FBAlertPopUP/Panel").Wait(1);
         Assert.Equal(question, player.TextOf("FBAlertPopUP/Panel/Message"));
+        player.Tap("FBAlertPopUP/Panel/SignOut").WaitFor("FBAlertPopUP/FbWarningPopUp/Ok").Tap("FBAlertPopUP/FbWarningPopUp/Ok");
+        Assert.Equal(signIn, player.WaitFor("Settings/Panel").Wait(1).TextOf("Settings/Facebook"));
     }
 
     [Theory]
@@ -336,7 +342,8 @@ public sealed class SignInTests : IDisposable
             .WaitFor("AccountPickerSheet");
         player.Tap("AccountPickerSheet/Rows/NameField").Type(name).Tap("AccountPickerSheet/Rows/Continue");
         player.WaitUntil(() => Server(player).IsLoggedIn()).WaitFor("FacebookPopup/Panel/NormalButton").Wait(1);
-        player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
+        player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup").WaitFor("Settings/Panel").Wait(1);
+        player.Tap("Settings/CloseButton").WaitUntilGone("Settings");
     }
 
     private static void Redeem(Player player, string code) => SocialTests.Redeem(player, code);

@@ -317,7 +317,7 @@ public sealed class SocialTests : IDisposable
         player.Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet");
         player.Tap("AccountPickerSheet/Rows/NameField").Type(name).Tap("AccountPickerSheet/Rows/Continue");
         player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
-        return player;
+        return player.WaitFor("Settings/Panel").Wait(1).Tap("Settings/CloseButton").WaitUntilGone("Settings");
     }
 
     private static List<string> Markers(Player player)

@@ -18,13 +18,17 @@ public sealed class SupportViewTests : IDisposable
         player.WaitFor("PageView/Page");
         titles.Add(player.TextOf("PageView/Title"));
         Assert.False(player.Sees("WebViewController/Loading"));
-        foreach (var control in new[] { "PageView/Paragraph", "PageView/Back", "PageView/Forward" })
+        // The links at the foot of the page, where the middle one lies under the centre of its line.
+        var body = player.Find("PageView/Body")!;
+        body.Require<ScrollList>().Offset = float.MaxValue;
+        var footer = body.FindAll<Label>().Last(label => label.CatchesTouches).Node;
+        foreach (var control in (Func<Player>[])[() => player.Step(2).Tap(footer), () => player.Tap("PageView/Back"), () => player.Tap("PageView/Forward")])
         {
-            player.Tap(control).Step(3);
+            control().Step(3);
             titles.Add(player.TextOf("PageView/Title"));
         }
 
-        Assert.Equal(["Support", "Tell us what you think", "Support", "Tell us what you think"], titles);
+        Assert.Equal(["Support", "Privacy policy", "Support", "Privacy policy"], titles);
         player.Tap("PageView/Close").Step(2);
         Assert.False(player.Sees("PageView") || player.Sees("WebViewContainerParent"));
         player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");

@@ -37,7 +37,7 @@ public sealed class BackKeyTests
         ["the offer to connect"] = (() => Asked().Tap("FacebookAccountNotifPopup/Panel/Buttons/YesButton").WaitFor("FacebookPopup2/Panel"),
             "FacebookPopup2", "FacebookPopup3/Panel"),
         ["connecting from the settings"] = (() => Player.AtLevel(5).Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook")
-            .WaitFor("FacebookPopup/Panel"), "FacebookPopup", null),
+            .WaitFor("FacebookPopup/Panel"), "FacebookPopup", "Settings/Panel"),
     };
 
     private const string Sale = "SpecialOfferPopup(Clone)";

@@ -227,23 +227,38 @@ public class LevelMenuTests
         using var player = OnMap();
         InitScript.Instance.ShowRate();
         player.Tap("Panel/Rate").WaitFor("MenuPlay");
-        Assert.Equal((1, true), (Prefs.GetInt("Rated"), player.Sees("PageView")));
+        Assert.Equal((1, true), (Prefs.GetInt("Rated"), player.Sees("StorePageSheet")));
         Assert.False(InitScript.Instance.isRatePopUpActive);
     }
 
+    /// <summary>The menu has no close of its own: Escape answers as Resume does.</summary>
     [Fact]
-    public void The_menu_stops_the_clock_and_both_ways_back_start_it_again()
+    public void The_menu_stops_the_clock_and_every_way_back_starts_it_again()
     {
         using var player = OnMap(SampleLevels.GlassAgainstTheClock).EnterLevel(Level);
-        foreach (var wayBack in (string[][])[["Resume"], ["QuitButton", "KeepPlaying"]])
+        foreach (var wayBack in (Func<Player, Player>[])[
+                     menu => menu.Tap("Resume"), menu => menu.Tap("QuitButton").Tap("KeepPlaying"), menu => menu.Press(Key.Escape)])
         {
             var left = player.Tap("MenuButton").Level.Limit;
             Assert.Equal(left, player.Wait(5).Level.Limit);
-            foreach (var button in wayBack) player.Tap(button);
+            wayBack(player).Wait(0.5);
+            Assert.False(player.Sees("MenuPanel"));
             Assert.InRange(left - player.Wait(5).Level.Limit, 4, 6);
             Assert.False(LevelManager.hasUserQuitGame);
             player.PlayMove();
         }
+    }
+
+    /// <summary>The first two levels lead to the map and keep the player in; a greyed Quit says so, and an open one needs no word.</summary>
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(Level, true)]
+    public void Quit_opens_after_the_second_level_and_says_so_while_it_is_greyed(int level, bool canQuit)
+    {
+        using var player = level == Level ? OnMap().EnterLevel(Level) : Player.AtLevel(level).JumpIntoLevel(level).WaitForBoard();
+        player.Tap("MenuButton").Wait(1);
+        Assert.Equal((canQuit, !canQuit), (player.Find("MenuPanel/QuitButton")!.Require<Button>().Interactable, player.Sees("MenuPanel/QuitLater")));
+        if (!canQuit) Assert.Equal("You can quit a level once you have won level 2.", player.TextOf("MenuPanel/QuitLater"));
     }
 
     [Fact]

@@ -62,12 +62,12 @@ public sealed class NextLevelWalkTests
     [Theory]
     [InlineData("Rate/Panel/Rate", true)]
     [InlineData("Rate/CloseButton", false)]
-    public void Either_answer_to_the_rating_request_leads_on(string button, bool opensPage)
+    public void Either_answer_to_the_rating_request_leads_on(string button, bool opensStorePage)
     {
         using var player = Player.AtLevel(Level).ReplaceLevel(Level, SampleLevels.Score);
         InitScript.Instance.ShowRate();
         player.Tap(button).WaitFor("MenuPlay");
-        Assert.Equal((Level, opensPage), (player.Level.currentLevel, player.Sees("PageView")));
+        Assert.Equal((Level, opensStorePage), (player.Level.currentLevel, player.Sees("StorePageSheet")));
     }
 
     private static Player Won(int level)

@@ -50,8 +50,11 @@ public sealed class DailyBonusTests
         Assert.Equal(4, Calendar(player).bonusDayCount);
     }
 
-    [Fact]
-    public void Closing_before_the_claim_gives_up_the_day_for_good_and_the_seventh_day_shows_two_rows_and_leads_back_to_the_first()
+    /// <summary>Once the gift has opened, today's prizes are shown as won: the close and the back key take them as the claim does.</summary>
+    [Theory]
+    [InlineData("close")]
+    [InlineData("back key")]
+    public void Closing_once_the_gift_has_opened_pays_the_day_once_and_the_seventh_day_shows_two_rows_and_leads_back_to_the_first(string way)
     {
         using var player = Due(7);
         var (gems, calendar) = (player.Gems, Calendar(player));
@@ -59,16 +62,21 @@ public sealed class DailyBonusTests
         var dayGems = DefaultData.SharedData().GetDailyRewardsForDay(7)!.Where(reward => reward.awardBoosterType == PrizesType.Gems).Sum(reward => reward.awardValue);
         Assert.True(dayGems > 0);
 
-        // The close button answers once today's prizes start to fly in, some time before the claim button slides up.
+        // Until the gift opens neither answers; it opens as today's prizes start to fly in, some time before the claim button slides up.
+        player.Press(Key.Escape).Wait(0.5);
+        Assert.True(player.Sees("DailyBonusPopup/TodayGift"));
         player.WaitUntil(() => player.Find("DailyBonusPopup/CloseButton")!.Require<Button>().Interactable, 5);
-        Assert.False(player.Sees("DailyBonusPopup/Claim"));
+        Assert.False(player.Sees("DailyBonusPopup/TodayGift") || player.Sees("DailyBonusPopup/Claim"));
         Assert.Equal((3, 2), (player.Find("DailyBonusPopup/Rewards1")!.Children.Count, player.Find("DailyBonusPopup/Rewards2")!.Children.Count));
-        player.Tap("DailyBonusPopup/CloseButton").WaitUntilGone("DailyBonusPopup").Wait(1);
-        Assert.Equal(gems, player.Gems);
+        if (way == "close") player.Tap("DailyBonusPopup/CloseButton");
+        else player.Press(Key.Escape);
+        Assert.True(player.Sees("DailyBonusPopup/Collected"));
+        player.WaitUntilGone("DailyBonusPopup").Wait(1);
+        Assert.Equal(gems + dayGems, player.Gems);
 
         player.Kill().JumpClock(TimeSpan.FromMinutes(1)).Launch().WaitForGame().Wait(3);
         Assert.False(player.Sees("DailyBonusPopup"));
-        Assert.Equal((gems, 1), (player.Gems, DailyBonusController.GetBonusDay()));
+        Assert.Equal((gems + dayGems, 1), (player.Gems, DailyBonusController.GetBonusDay()));
     }
 
     [Fact]

@@ -30,21 +30,45 @@ public sealed class GemStoreTests : IDisposable
             "Gems10", "Gems50", "Gems150", "Gems325", "Gems900", "Gems2000"], Rows);
     }
 
-    [Fact]
-    public void Buying_150_gems_pays_them_once_closes_the_store_and_turns_ads_off_for_good()
+    /// <summary>
+    /// A purchase leaves the player in the store where they pressed: the thank-you, its gem spin and the last word come over it,
+    /// and nothing else, and lead back to it, its balance the wallet's at every frame. A bought starter pack leaves the rows.
+    /// </summary>
+    [Theory]
+    [InlineData("Gems150/GemsPack(Clone)/BuyButton", 150, "StarterPack ProPack Gems10 Gems50 Gems150 MoreOffersBtn")]
+    [InlineData("StarterPack/OfferPack(Clone)/BuyButton", 50, "SuperPack ProPack Gems10 Gems50 Gems150 MoreOffersBtn")]
+    public void A_purchase_pays_once_is_thanked_for_over_the_store_and_leads_back_to_it_and_turns_ads_off_for_good(string cell,
+        int bought, string rows)
     {
         var gems = player.Gems;
         OpenStore();
-        var buy = player.Find("Gems150/GemsPack(Clone)/BuyButton")!;
-        player.Tap(buy).WaitFor("PurchaseSheet");
-        Assert.Equal("$14.99", player.TextOf("PurchaseSheet/Price"));
+        player.Tap(cell).WaitFor("PurchaseSheet");
         var sheetBuy = player.Find("PurchaseSheet/Buy")!;
-        player.Tap(sheetBuy).TapAt(player.ScreenPointOf(sheetBuy)).WaitUntilGone("GemsStore", 3);
-        Assert.Equal(gems + 150, player.Gems);
+        player.Tap(sheetBuy).TapAt(player.ScreenPointOf(sheetBuy)).WaitUntil(() => player.Gems == gems + bought, 3);
         Assert.Empty(Billing.Unconfirmed);
+
+        string[] thanks = ["BonusPopUp", "GemsLuckySpinPopup", "VisitStorePopUp"];
+        List<string> answered = [];
+        for (var frames = 40 * Time.FramesPerSecond; !player.CanTap(player.Find("GemsStore/Panel/CloseBtn")); frames--)
+        {
+            Assert.True(frames > 0, player.DescribeScreen());
+            Assert.Equal($"{player.Gems}", player.TextOf("GemsStore/Panel/Balance/GemsText"));
+            if (player.ReachableButtons() is [var button])
+            {
+                answered.Add(thanks.FirstOrDefault(name => $"{button}".Contains(name, StringComparison.Ordinal)) ?? $"{button}");
+                player.Tap(button);
+            }
+
+            player.Step();
+        }
+
+        Assert.Equal(thanks, answered.Distinct());
+        Assert.True(player.Gems > gems + bought);
+        Assert.Equal(($"{player.Gems}", rows), (player.TextOf("GemsStore/Panel/Balance/GemsText"), string.Join(" ", Rows)));
         Assert.False(player.Sees("LoadingPanel"));
+        var paid = player.Gems;
         player.Restart().WaitForPlayScene();
-        Assert.Equal((gems + 150, 1), (player.Gems, Prefs.GetInt(AdsRemovedKey)));
+        Assert.Equal((paid, 1), (player.Gems, Prefs.GetInt(AdsRemovedKey)));
     }
 
     [Theory]
@@ -76,7 +100,7 @@ public sealed class GemStoreTests : IDisposable
         Assert.True(player.Sees("GemsStore") && !player.Sees("LoadingPanel"));
 
         Billing.Outcome = ServiceOutcome.Succeeded;
-        player.Tap("Gems10/GemsPack(Clone)/BuyButton").WaitUntilGone("GemsStore", 3);
+        player.Tap("Gems10/GemsPack(Clone)/BuyButton").WaitFor("BonusPopUp", 3);
         Assert.Equal(gems + 10, player.Gems);
     }
 
@@ -92,7 +116,7 @@ public sealed class GemStoreTests : IDisposable
 
         Billing.Outcome = ServiceOutcome.Succeeded;
         OpenStore();
-        player.Tap("Gems10/GemsPack(Clone)/BuyButton").WaitUntilGone("GemsStore", 3);
+        player.Tap("Gems10/GemsPack(Clone)/BuyButton").WaitFor("BonusPopUp", 3);
         Assert.Equal(gems + 10, player.Gems);
     }
 
@@ -152,14 +176,11 @@ public sealed class GemStoreTests : IDisposable
     {
         OpenStore();
         ShowAllOffers();
-        player.Tap("SuperPack/OfferPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        player.BuyInTheStore("SuperPack/OfferPack(Clone)/BuyButton");
         Assert.False(Prefs.Has("Zub_Break_Safe_Bonus_Time") || Prefs.Has("Zub_Star_Chest_Bonus_Time"));
 
-        TurnDownTheSale();
-        OpenStore();
-        ShowAllOffers();
         ScrollDown(700);
-        player.Tap("LegendaryPack/OfferPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        player.Tap("LegendaryPack/OfferPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitFor("BonusPopUp", 3);
         Assert.True(Prefs.Has("Zub_Break_Safe_Bonus_Time") && Prefs.Has("Zub_Star_Chest_Bonus_Time"));
     }
 
@@ -173,7 +194,7 @@ public sealed class GemStoreTests : IDisposable
         OpenStore();
         ShowAllOffers();
         ScrollDown(700);
-        player.Tap("MasterPack/OfferPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        player.BuyInTheStore("MasterPack/OfferPack(Clone)/BuyButton").LeaveTheStore();
         TurnDownTheSale();
         Assert.True(player.Sees(chestMark) && player.Sees(safeMark));
 
@@ -185,7 +206,7 @@ public sealed class GemStoreTests : IDisposable
     public void The_first_purchase_switches_the_store_to_its_after_purchase_order()
     {
         OpenStore();
-        player.Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        player.BuyInTheStore("Gems10/GemsPack(Clone)/BuyButton").LeaveTheStore();
         TurnDownTheSale();
         OpenStore();
         Assert.Equal(["StarterPack", "SuperPack"], Rows.Take(2));
@@ -223,12 +244,13 @@ public sealed class GemStoreTests : IDisposable
         var sent = App.Service<AnalyticsLog>();
         int Count(string part) => sent.Recent.Count(line => line.Contains(part));
         OpenStore();
-        player.Tap("Gems150/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        player.Tap("Gems150/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitFor("BonusPopUp", 3);
         var cart = LevelsMap.GetMaximumUnlockedLevel() + 1;
         Assert.Single(sent.Recent, line => line.StartsWith("business com.tavik.plumora.150gems {currency=\"USD\", amount=1499, "
             + $"itemType=\"Gems150\", cartType=\"{cart}\"", StringComparison.Ordinal) && !line.Contains("receipt=0") && !line.Contains("signature=0"));
         Assert.Equal(1, Count("fb_mobile_purchase {"));
 
+        player.AcceptTheThanks().LeaveTheStore();
         TurnDownTheSale();
         PopupManager.SharedManager().CreateIAPBonusPopup();
         player.Wait(1).Tap("IAPBonusPopup/BuyButton").Tap("PurchaseSheet/Buy").WaitUntil(() => Billing.Unconfirmed.Count == 0, 2).Wait(0.5);
@@ -257,7 +279,7 @@ public sealed class GemStoreTests : IDisposable
 
         player.App.Provide(store);
         player.App.Provide(social);
-        player.Tap("Gems150/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        player.Tap("Gems150/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitFor("BonusPopUp", 3);
         Assert.Equal(gems + 150, player.Gems);
     }
 
@@ -268,7 +290,7 @@ public sealed class GemStoreTests : IDisposable
         player.Restart().WaitForGame().Wait(3).CloseStartPopups();
         Assert.True(player.Sees("InAppSignalCanvas") && !player.Sees(mark));
         OpenStore();
-        player.Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        player.Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitFor("BonusPopUp", 3);
         Assert.True(player.Sees(mark));
 
         player.Restart().WaitForGame();
@@ -321,10 +343,9 @@ public sealed class GemStoreTests : IDisposable
         Assert.False(player.Sees("GemsStore"));
     }
 
-    /// <summary>The store closes into the gem sale, which the player turns down.</summary>
+    /// <summary>The store has closed into the gem sale, which the player turns down.</summary>
     private void TurnDownTheSale()
     {
-        player.AcceptTheThanks();
         player.WaitFor(SalePopup, 2).Tap($"{SalePopup}/Panel/CloseButton").WaitUntilGone(SalePopup, 2);
     }
 

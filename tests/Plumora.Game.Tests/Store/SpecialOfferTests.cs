@@ -65,7 +65,7 @@ public sealed class SpecialOfferTests : IDisposable
         Assert.Equal(0, InitScript.waitedPurchaseGems);
 
         player.Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5).Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy")
-            .WaitUntilGone("GemsStore", 3);
+            .WaitFor("BonusPopUp", 3);
         Assert.Equal(gems + 10, player.Gems);
     }
 
@@ -119,4 +119,15 @@ internal static class PurchaseSteps
 
         return player;
     }
+
+    /// <summary>
+    /// Buys in the open gem store on the sheet and goes through the thanks, which lead back to the store, open where it was.
+    /// </summary>
+    public static Player BuyInTheStore(this Player player, string buyButton)
+    {
+        player.Tap(buyButton).Tap("PurchaseSheet/Buy").WaitFor("BonusPopUp/GreenButton", 3).AcceptTheThanks();
+        return player.WaitUntil(() => player.CanTap(player.Find("GemsStore/Panel/CloseBtn")), 2, "the store to take touches again");
+    }
+
+    public static Player LeaveTheStore(this Player player) => player.Tap("GemsStore/Panel/CloseBtn").WaitUntilGone("GemsStore", 2);
 }

@@ -116,7 +116,7 @@ public sealed class StarterPackTests
         var gems = player.Gems;
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5);
         Assert.False(player.Sees("StarterPack/OfferPack(Clone)/Timer"));
-        player.Tap("StarterPack/OfferPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        player.Tap("StarterPack/OfferPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy").WaitFor("BonusPopUp", 3);
 
         Assert.Equal(gems + 50, player.Gems);
         Assert.True(PackData.IsStarterPackPurchased());

@@ -76,12 +76,13 @@ internal static class Prizes
         new("sign-in reward", 12, player => player.Wait(1).Tap("SettingsButton").WaitFor("Settings/Panel").Wait(0.5).Tap("Settings/Facebook")
             .WaitFor("FacebookPopup/Panel/FacebookButton").Wait(0.5).Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet")
             .Wait(0.5).Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue")
-            .WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup").Wait(1)),
+            .WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup")
+            .WaitFor("Settings/Panel").Wait(1).Tap("Settings/CloseButton").WaitUntilGone("Settings").Wait(1)),
         new("review reward", 14, player => player.EnterLevel(14).MeetGoal().ReachWin().WaitUntil(() => NativeAlerts.Current is not null)
-            .Wait(1).Tap("Alert/Button-1").WaitFor("PageView/Page").Wait(1).Tap("PageView/Close").WaitFor("RateAppReviewRewardPopup/Claim")
-            .Wait(1).Tap("RateAppReviewRewardPopup/Claim").WaitUntilGone("RateAppReviewRewardPopup").Wait(1))
+            .Wait(1).Tap("Alert/Button-1").WaitFor("StorePageSheet/Post").Wait(1).Tap("StorePageSheet/Star5").Tap("StorePageSheet/Post")
+            .WaitFor("RateAppReviewRewardPopup/Claim").Wait(1).Tap("RateAppReviewRewardPopup/Claim").WaitUntilGone("RateAppReviewRewardPopup").Wait(1))
         {
-            // Left before the review page was closed, the question comes again at a later level: nothing of it is owed yet.
+            // Left before the store page was left, the question comes again at a later level: nothing of it is owed yet.
             IsStillOffered = _ => false,
         },
         new("tournament prize", 12, player =>
@@ -244,7 +245,7 @@ internal static class Prizes
         OpenStore(player);
         var button = rows.Select(row => player.Find(row)?.FindDeep("BuyButton")).FirstOrDefault(found => found is not null)
             ?? throw new PlayException($"The store shows none of {string.Join(", ", rows)}.\n{player.DescribeScreen()}");
-        return player.Tap(button).WaitFor("PurchaseSheet/Buy").Wait(0.5).Tap("PurchaseSheet/Buy").WaitUntilGone("GemsStore", 3);
+        return player.Tap(button).WaitFor("PurchaseSheet/Buy").Wait(0.5).Tap("PurchaseSheet/Buy").WaitUntilGone("PurchaseSheet", 3);
     }
 
     private static Player BuyStarterPack(Player player) => player.WaitFor("StarterPackButton(Clone)")
@@ -301,7 +302,7 @@ internal static class Prizes
         player.WaitFor("SampleAdvert").Wait(SampleAdvertSeconds).Tap("SampleAdvert/Close").WaitUntilGone("SampleAdvert").Wait(1);
     }
 
-    /// <summary>The gift opens the store behind it, which is still up when the gift is done.</summary>
+    /// <summary>The gift opens the store behind it, and a purchase is made in it: it is still up when they are done.</summary>
     private static void LeaveTheStore(Player player)
     {
         if (player.TryWaitUntil(() => player.Find("GemsStore/CloseBtn") is { } close && player.CanTap(close), 3))
@@ -311,8 +312,8 @@ internal static class Prizes
     private static Player OpenStore(Player player) =>
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5);
 
-    /// <summary>A purchase is thanked for with a free gem spin.</summary>
+    /// <summary>A purchase is thanked for with a free gem spin, which leads back to the store that it was made in.</summary>
     private static void ThankYouSpin(Player player) =>
-        player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup")
-            .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").Wait(1);
+        LeaveTheStore(player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup")
+            .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").Wait(1));
 }

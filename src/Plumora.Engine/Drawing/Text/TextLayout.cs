@@ -25,7 +25,7 @@ internal sealed class TextLayout
     {
         this.style = style;
         text = ThaiWords.MarkBreaks(text);
-        var spans = richText ? Markup.Parse(text) : [new TextSpan(text)];
+        var spans = LeadingHyphens.Glue(richText ? Markup.Parse(text) : [new TextSpan(text)]);
         lock (Shaping)
         {
             var block = Shape(spans, box.X);
@@ -50,6 +50,20 @@ internal sealed class TextLayout
     public Vector2 Size { get; }
 
     public bool Fits { get; }
+
+    /// <summary>The text of each line, as the text was broken.</summary>
+    internal IEnumerable<string> Lines
+    {
+        get
+        {
+            lock (Shaping)
+            {
+                var text = shaped.CodePoints;
+                return [.. shaped.Lines.Select(line =>
+                    string.Concat(Enumerable.Range(line.Start, line.Length).Select(index => char.ConvertFromUtf32(text[index]))))];
+            }
+        }
+    }
 
     /// <summary>How far outline, shadow and tall marks may reach beyond <see cref="Size"/>.</summary>
     public float Margin => MathF.Ceiling(style.OutlineWidth + style.ShadowOffset.Length() + style.Size * scale / 4);

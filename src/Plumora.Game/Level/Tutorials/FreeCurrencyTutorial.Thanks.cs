@@ -50,6 +50,7 @@ public sealed partial class FreeCurrencyTutorial
             Prefs.Save();
         }
 
+        SettleUnderTheStore();
         InitScript.Instance.HideFreeCurrencyTutorial();
         var pressed = OnVisitStoreOKPressed;
         OnVisitStoreOKPressed = null;
@@ -57,6 +58,23 @@ public sealed partial class FreeCurrencyTutorial
     }
 
     private static bool IsStoreUp => GemsStoreController.SharedController().IsOpenOrOpening;
+
+    /// <summary>
+    /// A purchase is thanked for over the store that it was made in, which stays open beneath and is where the thanks lead back
+    /// to. A store lifted over another popup, a booster shop or a hunt's, is lifted over in turn while the thanks run.
+    /// </summary>
+    private void RiseOverTheStore(Node node)
+    {
+        if (GemsStoreController.SharedController().gemStorePopup.OrNull()?.Get<Canvas>() is not { } store || node.Get<Canvas>() is not null) return;
+        var canvas = node.Add(new Canvas(store.SortingOrder + 1));
+        if (node == Node) overTheStore = canvas;
+    }
+
+    private void SettleUnderTheStore()
+    {
+        overTheStore.OrNull()?.Destroy();
+        overTheStore = null;
+    }
 
     /// <summary>
     /// The way on (the level that the map was walking to) opens once the player has closed the store, and the sale that the store

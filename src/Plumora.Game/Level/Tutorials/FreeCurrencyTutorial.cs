@@ -30,6 +30,7 @@ public sealed partial class FreeCurrencyTutorial : Component
     private Node? GemsIntialParentTransform, liftedCounter;
     private int gemsInitialSiblingIndex;
     private Node? CongratsPopUp, BonusPopUp, gemsSpinPopUp;
+    private Canvas? overTheStore;
     private bool isClaimed;
 
     private sealed class Parts
@@ -145,16 +146,27 @@ public sealed partial class FreeCurrencyTutorial : Component
 
     protected override void OnEnabled()
     {
+        // Nothing of a run before, nor the welcome's pieces that the template starts with, shows while the run is about to start.
+        HideParts();
         InitScript.Instance.EnableCanvasPell();
         After(StartDelay, start);
     }
 
-    protected override void OnDisabled() => RestoreGemCounter();
+    protected override void OnDisabled()
+    {
+        RestoreGemCounter();
+        SettleUnderTheStore();
+    }
 
-    private void start()
+    private void HideParts()
     {
         parts.arrowImage.Active = parts.tutorialCharacter.Active = parts.WelcomeMessage.Active = parts.FreeStarter.Active = false;
         parts.gemsButton.Active = parts.VisitStorePopUp.Active = false;
+    }
+
+    private void start()
+    {
+        HideParts();
         isClaimed = false;
         ReadRecord();
         var isDue = !InitScript.Instance.IsFreeCurrencyTutorialShown()
@@ -166,6 +178,7 @@ public sealed partial class FreeCurrencyTutorial : Component
         else
         {
             Node.MoveToFront();
+            RiseOverTheStore(Node);
             ShowBonusPopUp();
         }
 
@@ -275,6 +288,7 @@ public sealed partial class FreeCurrencyTutorial : Component
         // Over a treasure hunt the hunt's canvas lies above the global one, and the wheel would turn unseen beneath its map.
         var popups = PopupManager.SharedManager();
         (!LevelPlay.SideMap.IsMainMap ? popups.canvasMiniChallengeTransfrom : popups.canvasGlobalTransform).Add(popup);
+        RiseOverTheStore(popup);
         parts.background.Enabled = false;
         popup.Active = true;
         HideGemsPile();

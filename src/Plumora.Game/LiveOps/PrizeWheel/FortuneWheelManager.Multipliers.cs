@@ -38,10 +38,12 @@ public sealed partial class FortuneWheelManager
         {
             ImplementMultiplierItems(2);
         }
-        else if (canShowExtraPopups)
+        else if (canShowExtraPopups && !Prefs.Has(DoublerAskedKey))
         {
+            // A spin that a close or a kill cut short is turned again when the wheel opens; it counts, and is offered, once.
             var count = Prefs.GetInt(prizeWheelDoublerConditionMetKey) + 1;
             Prefs.SetInt(prizeWheelDoublerConditionMetKey, count);
+            Prefs.SetInt(DoublerAskedKey, 1);
             Prefs.Save();
             var frequency = Data.PrizeWheelDoublerFrequency;
             if (frequency >= 1 && count % frequency == 0)

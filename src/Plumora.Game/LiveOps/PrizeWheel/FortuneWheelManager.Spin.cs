@@ -152,6 +152,7 @@ public sealed partial class FortuneWheelManager
     private void GiveAwardByAngle()
     {
         Prefs.Delete(nextSpinBonusKey);
+        Prefs.Delete(DoublerAskedKey);
         Prefs.Save();
         StopTicking();
         if (SegmentAt(_startAngle) is not { } index || index >= Awards.Count)

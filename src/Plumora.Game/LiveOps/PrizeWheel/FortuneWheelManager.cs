@@ -16,6 +16,9 @@ public sealed partial class FortuneWheelManager : Component
     /// <summary>The grant id of the spin that is turning; a spin cut short by a kill is given back at the next opening.</summary>
     private const string TurningSpinKey = "wheel.turning";
 
+    /// <summary>The free spin under way has been counted towards the doubler offer; cleared once it has given its prize.</summary>
+    private const string DoublerAskedKey = "wheel.doubler-asked";
+
     private const int BonusMark = 12;
     private const int SegmentCount = 12;
     private const float SegmentDegrees = 360f / SegmentCount;

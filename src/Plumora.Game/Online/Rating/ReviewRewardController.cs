@@ -2,7 +2,7 @@ namespace Plumora.Game.Online;
 
 /// <summary>
 /// Asks a player who has just won whether they will write a review: on every n-th level from the settings' first one, at most
-/// the daily number of times within a window of a day that each start with the settings opens. A "Sure" shows our review page,
+/// the daily number of times within a window of a day that each start with the settings opens. A "Sure" shows the store page,
 /// and when the player is back from it, three boosters thank them once. After that the question never comes again.
 /// </summary>
 public sealed class ReviewRewardController
@@ -15,8 +15,6 @@ public sealed class ReviewRewardController
     /// <summary>Paid once in a lifetime, like the question that leads to it.</summary>
     public const string RewardGrant = "review-reward";
 
-    public const string ReviewPage = GameIDs.StorePageUrl;
-
     private const int WindowSeconds = 86400;
     private const int EveryLevel = -1;
 
@@ -25,7 +23,6 @@ public sealed class ReviewRewardController
 
     private readonly CountedWindow window = new(startTimePrefs, popupShownCountPrefs, WindowSeconds);
     private bool isListening;
-    private bool isWaitingForPage;
 
     /// <summary>The reward popup opens as soon as the player is back in the game.</summary>
     public bool IsReadyToShow { get; private set; }
@@ -85,20 +82,14 @@ public sealed class ReviewRewardController
             Localization.Get("ReviewRewardController_Message"), Localization.Get("No thanks"), Localization.Get("Sure"), reviewTag);
     }
 
-    /// <summary>"Sure" opens our review page; the reward waits until the player has closed it.</summary>
+    /// <summary>"Sure" opens the game's store page, where a review is written; the reward waits until the player is back from it.</summary>
     public void OnAlertViewReturned(int rTag, int clickedIndex)
     {
         if (rTag != reviewTag || clickedIndex != SureButton || HasRateAppReviewed())
             return;
         EventLogger.LogRateEvent();
         IsReadyToShow = true;
-        Links.Open(ReviewPage);
-        var view = App.Service<IWebView>();
-        if (view.IsShown && !isWaitingForPage)
-        {
-            isWaitingForPage = true;
-            view.Closed += OnReviewPageClosed;
-        }
+        App.Service<IStorePage>().Show(GameIDs.StoreTitle, ShowRewardIfReady);
     }
 
     /// <summary>The game is back in front: a player who went off to write the review gets the reward now.</summary>
@@ -125,13 +116,6 @@ public sealed class ReviewRewardController
         var settings = DefaultData.SharedData();
         (WriteAReviewPopupFrequency, ShowMaxTimesDaily) = (settings.WriteAReviewPopupFrequency, settings.ShowRateAppMaxTimesDaily);
         TimesToShownPopup = window.Count;
-    }
-
-    private void OnReviewPageClosed()
-    {
-        App.Service<IWebView>().Closed -= OnReviewPageClosed;
-        isWaitingForPage = false;
-        ShowRewardIfReady();
     }
 
     private void ShowRewardIfReady()

@@ -16,8 +16,8 @@ public static class GameIDs
     public const string PrivacyPolicyValue = Links.Pages + "privacy.md";
     public const string AppSupportURl = Links.Pages + "support.md";
 
-    /// <summary>Where the rating prompt leads. A desktop build is in no store, so that is our page that asks what players think.</summary>
-    public const string StorePageUrl = Links.Pages + "review.md";
+    /// <summary>The name on the game's store page, where the rating prompts lead: a desktop build is in no store, so the page is the pretend one's.</summary>
+    public const string StoreTitle = "Plumora";
 
     public const string metaDataURL = Links.Remote + "metaData.plist";
     public const string localizationCSVurl = Links.Remote + "translations.csv";

@@ -62,15 +62,17 @@ public sealed partial class InitScript
     }
 
     /// <summary>The connected face for a signed-in player, the offer to sign in for one who is not.</summary>
-    public void ShowFacebookPopup()
+    public FacebookPopup ShowFacebookPopup()
     {
         LeaderboardData.IsBackTouchDisable = false;
         var popup = PopupManager.SharedManager().CreateFacebookPopup1();
         popup.Get<FacebookQueuedPopup>()?.Destroy();
         var isLoggedIn = Server.IsLoggedIn();
-        popup.Require<FacebookPopup>().Show(isLoggedIn, !isLoggedIn,
+        var face = popup.Require<FacebookPopup>();
+        face.Show(isLoggedIn, !isLoggedIn,
             LocalizationController.GetTranslation(isLoggedIn ? "Connected!" : "Sign In!"),
             LocalizationController.GetTranslation(isLoggedIn ? "Connected To Facebook!" : "FacebookPopup_NotConnectedText"),
             LocalizationController.GetTranslation(isLoggedIn ? "Continue" : "Connect"));
+        return face;
     }
 }

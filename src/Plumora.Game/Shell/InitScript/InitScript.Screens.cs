@@ -68,7 +68,8 @@ public sealed partial class InitScript
         rate.Active = true;
     }
 
-    public void ShowNewRate() => Links.Open(GameIDs.StorePageUrl);
+    /// <summary>The game's store page, where the player rates it. The store says nothing of the rating, so nothing waits for it.</summary>
+    public void ShowNewRate() => App.Service<IStorePage>().Show(GameIDs.StoreTitle, static () => { });
 
     /// <summary>Fills and wires the popup that says that the device is offline.</summary>
     public void AddListenerMethods(Node warningPopup)

@@ -63,8 +63,12 @@ public sealed class GUIEvents : Component
         Shade.Require<Image>().CatchesTouches = true;
     }
 
-    public void CheckToDisableQuitButton() =>
-        SetUsable(LevelsMap.GetMaximumUnlockedLevel() > LastOpeningLevel || Game.currentLevel > LastOpeningLevel, "QuitButton");
+    public void CheckToDisableQuitButton()
+    {
+        var canQuit = LevelsMap.GetMaximumUnlockedLevel() > LastOpeningLevel || Game.currentLevel > LastOpeningLevel;
+        SetUsable(canQuit, "QuitButton");
+        InLevelMenu.SayWhenQuitOpens(Panel, !canQuit);
+    }
 
     public void DisableArrowTutorial()
     {

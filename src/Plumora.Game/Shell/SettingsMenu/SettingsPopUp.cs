@@ -13,15 +13,15 @@ public sealed class SettingsPopUp : Component
 
     public static SettingsPopUp? SharedInstace => Shared<SettingsPopUp>.Current;
 
-    /// <summary>Shows on the Facebook button whether the player is signed in.</summary>
+    /// <summary>Names on the Facebook button what a press does: sign in, in green, or sign out, in red.</summary>
     public void CheckStatus()
     {
         var isConnected = ServerController.SharedController().IsLoggedIn();
         Node.Require<AnimationManager>().IsFBRedBtnEnabled = !isConnected;
-        FBBtn.Find("Face")!.Require<Image>().Sprite = Sprite.Load(isConnected ? "Kit/button_green" : "Kit/button_red");
+        FBBtn.Find("Face")!.Require<Image>().Sprite = Sprite.Load(isConnected ? "Kit/button_red" : "Kit/button_green");
         var text = FBBtn.FindDeep("Text")!;
-        text.Require<Label>().Style = Theme.ButtonText(isConnected ? ButtonKind.Go : ButtonKind.Leave, EntryHeight);
-        text.Require<LocalizedLabel>().Term = isConnected ? "Connected!" : "Disconnected!";
+        text.Require<Label>().Style = Theme.ButtonText(isConnected ? ButtonKind.Leave : ButtonKind.Go, EntryHeight);
+        text.Require<LocalizedLabel>().Term = isConnected ? "SignOut_Title" : "Disconnected!";
     }
 
     protected override void OnCreated() => Shared<SettingsPopUp>.Replace(this);

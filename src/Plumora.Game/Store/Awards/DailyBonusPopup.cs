@@ -2,7 +2,8 @@ namespace Plumora.Game.Store;
 
 /// <summary>
 /// The calendar of the daily bonus: the days already collected carry a tick, today's is stamped in, and today's rewards fly in to
-/// be claimed. The day is spent as the calendar opens: closing it without the claim gives up today's rewards.
+/// be claimed. The day is spent as the calendar opens. The close answers once the wrapped gift has opened on today's rewards,
+/// and from then on they are the player's: closing pays them as the claim does.
 /// </summary>
 public sealed class DailyBonusPopup(Node[] dailyTransforms, Label remainingTimeText, Button closeButton, Node rewardsParent1,
     Node rewardsParent2, Node claimButtonTransform, Node rewardsItemsParentObj, Node effectToPlay, Node todayGift, Node collected)
@@ -20,6 +21,9 @@ public sealed class DailyBonusPopup(Node[] dailyTransforms, Label remainingTimeT
     private readonly List<InActiveAwardBoosterInfo> cells = [];
     private string grantId = "";
     private bool isClosing;
+
+    /// <summary>The wrapped gift has opened on today's rewards.</summary>
+    private bool isRevealed;
 
     public int bonusDayCount { get; private set; }
 
@@ -49,14 +53,7 @@ public sealed class DailyBonusPopup(Node[] dailyTransforms, Label remainingTimeT
     }
 
     /// <summary>Grants today's rewards, once however often it is pressed, and closes.</summary>
-    public void OnClaimPressed()
-    {
-        if (isClosing) return;
-        GiveAward();
-        rewardsItemsParentObj.Active = claimButtonTransform.Active = false;
-        collected.Active = true;
-        OnClosePressed();
-    }
+    public void OnClaimPressed() => OnClosePressed();
 
     public void GiveAward()
     {
@@ -69,11 +66,21 @@ public sealed class DailyBonusPopup(Node[] dailyTransforms, Label remainingTimeT
         EventLogger.LogDailyBonusCollectedEvent(bonusDayCount, hours, gems, boosters);
     }
 
-    /// <summary>Closes; what the claim has not taken is given up.</summary>
+    /// <summary>
+    /// Closes, paying today's rewards once the gift has opened on them: a prize shown as won is not taken back by the close or the
+    /// back key. Before that the close does not answer, and a calendar cut short comes back at the next start.
+    /// </summary>
     public void OnClosePressed()
     {
         if (isClosing) return;
         isClosing = true;
+        if (isRevealed)
+        {
+            GiveAward();
+            rewardsItemsParentObj.Active = claimButtonTransform.Active = false;
+            collected.Active = true;
+        }
+
         DailyBonusController.ForgetShownBonus();
         PopupHideManager.HidePopupWithAnim(Node, () =>
         {
@@ -123,7 +130,7 @@ public sealed class DailyBonusPopup(Node[] dailyTransforms, Label remainingTimeT
         yield return Wait.Seconds(TickDelay);
         rewardsItemsParentObj.Active = true;
         todayGift.Active = false;
-        closeButton.Interactable = true;
+        isRevealed = closeButton.Interactable = true;
         effectToPlay.Active = true;
         SoundController.SharedController().PlayDailyBonusClaimSound();
         yield return Wait.Seconds(3 * StepSeconds);

@@ -31,6 +31,19 @@ public sealed partial class GemsStoreController
         StartAnimateOffersPack();
     }
 
+    /// <summary>The rows of the view in use laid out afresh where they rest, the list kept at the place it was scrolled to.</summary>
+    private void LayRowsAgain()
+    {
+        var scroll = ContentList?.FindAbove<ScrollList>();
+        var offset = scroll?.Offset ?? 0;
+        ClearAllOffersList();
+        CreateMultiOfferPacks();
+        CreateGemsOfferPacks();
+        if (!IsExpandedView) CreateMoreOfferButton();
+        foreach (var row in allOffersList) row.LocalPosition = Vector2.Zero;
+        scroll?.Offset = offset;
+    }
+
     internal void OnMoreOffersPressed(Node button)
     {
         if (isClosing) return;

@@ -143,10 +143,16 @@ public sealed partial class GemsStoreController : Component
     /// <summary>Whether the store is open or on its way, waiting for the purchase service to start.</summary>
     internal bool IsOpenOrOpening => gemStorePopup.Exists() || isWaitingForService;
 
+    /// <summary>
+    /// A purchase leaves the player in the store where they pressed, its balance showing the new gems; the thank-you and its gem
+    /// spin come over it and lead back to it. A bought starter pack leaves the rows, which close up as the next opening lays them.
+    /// </summary>
     public void onPurchaseSuccess()
     {
         UpdateGemsOnGemStore();
-        OnClosePressed();
+        if (IsOpenForInput && PackData.IsStarterPackPurchased()
+            && allOffersList.Exists(row => row.Exists() && row.Get<PackData>()?.packType == PackType.StarterPack))
+            LayRowsAgain();
     }
 
     public void UpdateGemsOnGemStore()

@@ -80,11 +80,22 @@ internal sealed class GemsStoreRow : Component
 
 /// <summary>
 /// The store popup's own door: its close button and the back key lead to the controller, and while it is up the gems of a
-/// free-gems video arrive in it.
+/// free-gems video arrive in it. Its balance is the wallet's at every frame, whatever pays gems while the store is up: a
+/// purchase, the gem spin that thanks for it, a video.
 /// </summary>
 internal sealed class GemsStorePopup : Component
 {
+    private Label? balance;
+
     public void Close() => GemsStoreController.SharedController().OnClosePressed();
+
+    /// <summary>After the frame's calls, routines and tweens, any of which may pay.</summary>
+    protected override void OnLateUpdate()
+    {
+        balance ??= Node.FindDeep("GemsText")?.Get<Label>();
+        var text = $"{InitScript.Gems}";
+        if (balance is not null && balance.Text != text) balance.Text = text;
+    }
 
     protected override void OnEnabled() => PollfishSurveyController.FreeGemsPaid += OnFreeGemsPaid;
 

@@ -53,6 +53,14 @@ internal static class MenuScreens
         studio.Take(player.Tap("QuitPopup/Quit").Wait(2), "menu-failed-last-life");
     }
 
+    /// <summary>On the second level Quit is greyed, and says when it opens.</summary>
+    [Gallery]
+    private static void PausedInTheLessons(Studio studio)
+    {
+        using var player = Player.AtLevel(2).JumpIntoLevel(2).WaitForBoard();
+        studio.Take(player.Tap("MenuButton").Wait(1), "menu-pause-lesson");
+    }
+
     [Gallery]
     private static void FirstLevelLost(Studio studio)
     {

@@ -22,8 +22,9 @@ internal static class OnlineScreens
         player.Tap("AccountPickerSheet/Rows/NameField").Type("Juniper Ashgrove");
         studio.Take(player.Wait(0.2), "online-signin-typed");
         player.Tap("AccountPickerSheet/Rows/Continue").WaitFor("FacebookPopup/Panel/NormalButton").Wait(1);
-        player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
-        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Leaderboard").WaitFor("LeaderboardSheet");
+        player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup").WaitFor("Settings/Panel");
+        studio.Take(player.Wait(1), "settings-signed-in");
+        player.Tap("Settings/Leaderboard").WaitFor("LeaderboardSheet");
         studio.Take(player.Wait(0.5), "online-leaderboard");
     }
 

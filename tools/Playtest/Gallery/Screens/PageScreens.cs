@@ -16,7 +16,10 @@ internal static class PageScreens
         Links.Open(GameIDs.TermsOfUseValue);
         studio.Take(player.WaitUntil(() => App.Service<IWebView>().Title != "Support").Wait(0.5), "page-terms");
 
+        Links.Open(GameIDs.PrivacyPolicyValue);
+        studio.Take(player.WaitUntil(() => App.Service<IWebView>().Title != "Terms of use").Wait(0.5), "page-privacy");
+
         Links.Open("https://example.org/help");
-        studio.Take(player.WaitUntil(() => App.Service<IWebView>().Title != "Terms of use").Wait(0.5), "page-no-browser");
+        studio.Take(player.WaitUntil(() => App.Service<IWebView>().Title != "Privacy policy").Wait(0.5), "page-no-browser");
     }
 }

@@ -11,14 +11,17 @@ internal static class RatingScreens
         {
             player.EnterLevel(10).Win().Tap("MenuComplete/Next").WaitFor("Rate/Panel");
             studio.Take(player.Wait(1), "rating-rate");
+            player.Tap("Rate/Rate").WaitFor("StorePageSheet/Post");
+            studio.Take(player.Wait(3), "rating-store-page");
+            player.Tap("StorePageSheet/Review").Type("The hedgehog levels are my favourite!").Tap("StorePageSheet/Star4");
+            studio.Take(player.Wait(1), "rating-store-page-rated");
         }
 
         using var reviewer = Player.AtLevel(ReviewLevel).ReplaceLevel(ReviewLevel, SampleLevels.Score);
         reviewer.EnterLevel(ReviewLevel).MeetGoal().ReachWin().WaitUntil(() => NativeAlerts.Current is not null);
         studio.Take(reviewer.Wait(1), "rating-review-question");
-        reviewer.Tap("Alert/Button-1").WaitFor("PageView/Page");
-        studio.Take(reviewer.Wait(0.5), "rating-review-page");
-        reviewer.Tap("PageView/Close").WaitFor("RateAppReviewRewardPopup/Claim");
+        reviewer.Tap("Alert/Button-1").WaitFor("StorePageSheet/Post").Wait(0.5).Tap("StorePageSheet/Star5").Tap("StorePageSheet/Post");
+        reviewer.WaitFor("RateAppReviewRewardPopup/Claim");
         studio.Take(reviewer.Wait(1), "rating-review-reward");
     }
 

@@ -1,6 +1,6 @@
 namespace Plumora.Playtest;
 
-/// <summary>The gem store collapsed and expanded, the starter pack, the gem sale and the video bonus.</summary>
+/// <summary>The gem store collapsed and expanded, a purchase in it, the starter pack, the gem sale and the video bonus.</summary>
 internal static class StoreScreens
 {
     private const int Level = 12;
@@ -17,6 +17,19 @@ internal static class StoreScreens
         ScrollDown(player);
         studio.Take(player, "store-expanded-end");
         player.Tap("GemsStore/Panel/CloseBtn").WaitUntilGone("GemsStore");
+    }
+
+    /// <summary>A purchase is thanked for over the store, which stays open beneath and is back once the last word is closed.</summary>
+    [Gallery]
+    private static void StorePurchase(Studio studio)
+    {
+        using var player = Player.AtLevel(Level, Player.BringOffersBack);
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5);
+        player.Tap("StarterPack/OfferPack(Clone)/BuyButton").WaitFor("PurchaseSheet/Buy").Wait(1).Tap("PurchaseSheet/Buy");
+        studio.Take(player.WaitFor("BonusPopUp/GreenButton", 3).Wait(1.5), "store-purchase-thank-you");
+        player.Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup").WaitFor("VisitStorePopUp/OkButton").Wait(1.5);
+        studio.Take(player, "store-purchase-last-message");
+        studio.Take(player.Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp").Wait(1), "store-after-purchase");
     }
 
     private static void ScrollDown(Player player)

@@ -6,6 +6,9 @@ internal static class InLevelMenu
     private const float SwitchSpacing = 180;
     private const float SwitchSize = 116;
     private const float ButtonWidth = 440;
+    private const float PanelHeight = 760;
+    private const float QuitLaterRoom = 56;
+    private const string QuitLaterName = "QuitLater";
 
     public static void Build(GameScene scene)
     {
@@ -25,18 +28,28 @@ internal static class InLevelMenu
     /// <summary>Over the pieces that fly to their counters, and under the popups.</summary>
     private static Node Lifted(Node node) => node.With(new Canvas(SortingOrders.GlobalCanvas - 1));
 
-    private static Node Panel() => Theme.Panel("MenuPanel", Theme.PanelWidth, 760,
+    /// <summary>The parts stand at their places below the top, so that the room for the line under Quit grows at the foot.</summary>
+    private static Node Panel() => Theme.Panel("MenuPanel", Theme.PanelWidth, PanelHeight,
         new AnimationManager(),
         Theme.Ribbon("Ribbon", "Pause_Title").At(Anchor.Top, 0, -24),
-        Switch("Sound", "sound", "SettingsPopup_Sound", (menu, off) => menu.SoundOff(off)).At(-SwitchSpacing, 212),
-        Switch("Music", "music", "SettingsPopup_Music", (menu, off) => menu.MusicOff(off)).At(0, 212),
-        Switch("Hint", "help", "SettingsPopup_Hints", (menu, off) => menu.ToogleHints(off)).At(SwitchSpacing, 212),
-        Theme.Button("Resume", "Pause_Resume", ButtonKind.Go, ButtonWidth, 124).At(0, 0)
-            .OnClick((GUIEvents events) => events.ShowInGameMenu()),
-        Theme.Button("InfoButton", "Pause_HowToPlay", ButtonKind.Plain, ButtonWidth, 100).At(0, -136)
+        Switch("Sound", "sound", "SettingsPopup_Sound", (menu, off) => menu.SoundOff(off)).At(Anchor.Top, -SwitchSpacing, -168),
+        Switch("Music", "music", "SettingsPopup_Music", (menu, off) => menu.MusicOff(off)).At(Anchor.Top, 0, -168),
+        Switch("Hint", "help", "SettingsPopup_Hints", (menu, off) => menu.ToogleHints(off)).At(Anchor.Top, SwitchSpacing, -168),
+        // The menu has no round close: Resume is its way back, and the back key's.
+        Theme.Button("Resume", "Pause_Resume", ButtonKind.Go, ButtonWidth, 124).At(Anchor.Top, 0, -380)
+            .OnClick((GUIEvents events) => events.ShowInGameMenu()).ClosesOnBackKey(),
+        Theme.Button("InfoButton", "Pause_HowToPlay", ButtonKind.Plain, ButtonWidth, 100).At(Anchor.Top, 0, -516)
             .OnClick((AnimationManager menu) => menu.PauseInfo()),
-        Theme.Button("QuitButton", "Quit_Quit", ButtonKind.Leave, ButtonWidth, 100).At(0, -260)
-            .OnClick((AnimationManager menu) => menu.showGameLikeAlertView()));
+        Theme.Button("QuitButton", "Quit_Quit", ButtonKind.Leave, ButtonWidth, 100).At(Anchor.Top, 0, -640)
+            .OnClick((AnimationManager menu) => menu.showGameLikeAlertView()),
+        Theme.Text(QuitLaterName, "Pause_QuitLater", TextStyles.Small).Sized(Theme.ContentWidth, 40).At(Anchor.Top, 0, -722).Hidden());
+
+    /// <summary>Shows or hides the line that says when a greyed Quit opens, and makes room for it in the panel.</summary>
+    public static void SayWhenQuitOpens(Node panel, bool says)
+    {
+        panel.Find(QuitLaterName)!.Active = says;
+        panel.Size = new Vector2(Theme.PanelWidth, says ? PanelHeight + QuitLaterRoom : PanelHeight);
+    }
 
     private static Node Switch(string name, string glyph, string captionKey, Action<AnimationManager, Node> flip)
     {

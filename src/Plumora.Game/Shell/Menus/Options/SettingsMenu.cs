@@ -8,8 +8,15 @@ internal sealed class SettingsMenu : Menu
         Click();
         if (Owner.IsFBRedBtnEnabled)
         {
-            InitScript.Instance.ShowFacebookPopup();
-            SlideOut(Release);
+            // The sign-in is asked from the settings, and its close, signed in or not, leads back to them, as the sign-out does.
+            InitScript.Instance.ShowFacebookPopup().OnHidePopup = () => Popups.CreateSettingsPopup();
+            var settings = Node;
+            SlideOut(() =>
+            {
+                // Only this popup: the settings that the sign-in's close brings back may be up already.
+                LeaderboardData.IsBackTouchDisable = false;
+                settings.Destroy();
+            });
         }
         else if (Device.IsNetworkReachable)
         {
