@@ -323,6 +323,26 @@ public sealed class StarTournamentTests
         Assert.Equal(finished, Localization.Get("Finished"));
     }
 
+    /// <summary>
+    /// The leaderboard's message is read in the language chosen in the settings after the tournament was first shown, as its
+    /// countdown is, not in the one it was shown in.
+    /// </summary>
+    [Fact]
+    public void The_leaderboard_speaks_the_language_chosen_after_it_was_first_shown()
+    {
+        using var player = InTheTournament();
+        player.WaitUntil(player.IsMapFree).Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+        Assert.Equal("Win stars on levels to climb the ranks!", player.TextOf("StarTournamentLeaderboard/Message"));
+        player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard");
+
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Language").Tap("German").Tap("OkayButton")
+            .Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
+        player.WaitUntil(player.IsMapFree).Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+
+        Assert.Equal(("Gewinne Sterne in Leveln und klettere nach oben!", "Noch 1 T. 22 Std."),
+            (player.TextOf("StarTournamentLeaderboard/Message"), player.TextOf("StarTournamentLeaderboard/TimerPill/Timer")));
+    }
+
     [Fact]
     public void A_clock_set_back_keeps_the_player_s_tournament_and_its_stars()
     {

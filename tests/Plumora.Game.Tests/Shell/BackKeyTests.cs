@@ -29,6 +29,7 @@ public sealed class BackKeyTests
             "ChallengeInfoPopup", null),
         ["the hunt's chest"] = (() => Player.InHunt().OpenHuntMap().Tap("TreasureChestBoxEnd").WaitFor("ChallengeInfoPopup"),
             "ChallengeInfoPopup", "ChallengeMap/Level_01"),
+        ["the treasure hunt's map"] = (() => Player.InHunt().OpenHuntMap().Wait(1), "ChallengeMap", null),
         ["the gem safe"] = (() => GemSafeTests.OpenSafe(Player.AtLevel(8)), "BreakSafePopup", null),
         ["the tournament's start"] = (() => StarTournamentTests.InTheTournament().Quit().Launch().WaitForGame()
             .WaitFor("StarTournamentStartPopup"), "StarTournamentStartPopup", null),

@@ -142,4 +142,57 @@ public sealed class FeatureDoorTests
         Assert.False(openedTaken);
         Assert.Equal([5, 6], tapped);
     }
+
+    [Fact]
+    public void Popups_that_hold_a_visit_come_one_after_the_other_by_their_order_and_count_the_places_they_took_once()
+    {
+        using var player = Player.AtLevel(12).ExpectError("broken");
+        var heard = new List<string>();
+        Action<int>? letGo = null;
+        var features = (List<Feature>)Features.All;
+        features.RemoveAll(static feature => feature.VisitHold is not null);
+        features.Add(new("Bonus")
+        {
+            VisitHold = new(30, done =>
+            {
+                heard.Add("bonus");
+                done(1);
+                done(1);
+            }),
+        });
+        features.Add(new("Broken") { VisitHold = new(20, _ => throw new InvalidOperationException("broken")) });
+        features.Add(new("Award")
+        {
+            VisitHold = new(10, done =>
+            {
+                heard.Add("award");
+                letGo = done;
+            }),
+        });
+
+        Features.VisitHolds(places => heard.Add($"done, {places} taken"));
+        var held = heard.ToList();
+        letGo!(0);
+
+        Assert.Equal(["award"], held);
+        Assert.Equal(["award", "bonus", "done, 1 taken"], heard);
+    }
+
+    [Fact]
+    public void The_first_feature_that_refuses_a_level_gives_the_notice_and_one_that_throws_refuses_nothing()
+    {
+        using var player = Player.AtLevel(12).ExpectError("broken");
+        var features = (List<Feature>)Features.All;
+        features.RemoveAll(static feature => feature.LevelLaunch is not null);
+        Action oddLevels = () => { }, anyLevel = () => { };
+        features.Add(new("Broken") { LevelLaunch = new(Refusal: _ => throw new InvalidOperationException("broken")) });
+        features.Add(new("Allows") { LevelLaunch = new(Refusal: _ => null) });
+        features.Add(new("Odd levels") { LevelLaunch = new(Refusal: level => level % 2 == 1 ? oddLevels : null) });
+        features.Add(new("Any level") { LevelLaunch = new(Refusal: _ => anyLevel) });
+
+        Assert.Same(oddLevels, Features.LaunchRefusal(13));
+        Assert.Same(anyLevel, Features.LaunchRefusal(12));
+        features.RemoveAt(features.Count - 1);
+        Assert.Null(Features.LaunchRefusal(12));
+    }
 }

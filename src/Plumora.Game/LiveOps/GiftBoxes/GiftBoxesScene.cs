@@ -18,7 +18,7 @@ internal static class GiftBoxesScene
     {
         var giftBoxes = new GiftBoxPopUpManager();
         scene.CanvasGlobal.Add(new Node(GiftBoxPopUpManager.NodeName, giftBoxes, new AnimationManager { Enabled = false }))
-            .Tagged(GiftBoxPopUpManager.NodeName);
+            .Tagged(Menu.FlowHostTag);
         scene.InitScript.giftBoxPopUpManager = giftBoxes;
     }
 }

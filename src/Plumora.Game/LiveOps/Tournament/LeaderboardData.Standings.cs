@@ -64,7 +64,7 @@ public abstract partial class LeaderboardData
             return;
         }
 
-        message = Localization.Get("StarTournament_OngoingMessageText") ?? "";
+        messageTerm = "StarTournament_OngoingMessageText";
         isTicking = true;
         StartTimerForStarTournament();
         ScheduleReminderNotificationStarTournament();
@@ -89,7 +89,7 @@ public abstract partial class LeaderboardData
     {
         TotalSecondsForStarTournament = 0;
         isTicking = false;
-        message = Localization.Get("StarTournament_FinishedText") ?? "";
+        messageTerm = "StarTournament_FinishedText";
         timerString = Localization.Get("Finished") ?? "";
         Controller.ShowTexts(this);
     }

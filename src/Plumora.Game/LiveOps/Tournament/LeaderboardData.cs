@@ -83,10 +83,16 @@ public abstract partial class LeaderboardData
     /// <summary>The countdown runs: the game's second tick counts it down.</summary>
     private bool isTicking;
 
-    /// <summary>The countdown text of the trophy and of the leaderboard, and the message line.</summary>
+    /// <summary>The countdown text of the trophy and of the leaderboard.</summary>
     public string timerString = "";
 
-    public string message = "";
+    /// <summary>
+    /// The message line is kept as its term and read in the language of the moment it is shown: the countdown is written anew
+    /// every second, but the message only when the tournament starts, so a change of language in the settings would not reach it.
+    /// </summary>
+    private string messageTerm = "";
+
+    public string Message => messageTerm.Length == 0 ? "" : Localization.Get(messageTerm) ?? "";
 
     /// <summary>The countdown in a line, "1d 23h left", as the leaderboard and the start popup tell it; once over, "Finished".</summary>
     public string TimeLeftLine => IsStarTournamentFinished() || TotalSecondsForStarTournament <= 0 ? timerString : TimeLeft.Left(timerString);

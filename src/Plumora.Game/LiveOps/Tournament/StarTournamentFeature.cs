@@ -15,9 +15,10 @@ internal static class StarTournamentFeature
         Button = new(LeftSideUIEnum.StarTournament, static () => TournamentTrophy.Build($"{LeftSideUIEnum.StarTournament}")),
         MapShown = ShowFinishedTrophy,
         LevelNode = StarTournamentLevelNode.Part,
-        WinPopup = new(Opened: StarTournamentWinPopup.Opened),
+        WinPopup = new(Opened: StarTournamentWinPopup.Opened) { LeadsToMap = StarTournamentLevelLaunch.LeadsToMap },
         LostPopup = StarTournamentLostPopup.Part,
-        Walk = [StarTournamentWalk.FlyStars],
+        Walk = [StarTournamentWalk.FlyStars, StarTournamentLevelLaunch.WakeOnLeavingWin],
+        LevelLaunch = StarTournamentLevelLaunch.Part,
         RunningEvent = static () => StarTournamentController.instance.IsStarTournamentStarted() ? "Star Tournament" : null,
         SignIn = StarTournamentSignIn.Steps,
     };

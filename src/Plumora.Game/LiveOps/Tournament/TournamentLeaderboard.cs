@@ -180,7 +180,7 @@ public sealed class TournamentLeaderboard : Component
 
     public void ShowTexts(LeaderboardData tournament)
     {
-        tournamentMessage.Text = tournament.message;
+        tournamentMessage.Text = tournament.Message;
         timerText.Text = tournament.TimeLeftLine;
     }
 

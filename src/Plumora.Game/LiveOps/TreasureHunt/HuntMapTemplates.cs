@@ -41,7 +41,7 @@ internal static class HuntMapTemplates
     [Template("Pell/ChallengeButtonsParent")]
     private static Node ButtonsParent() =>
         new Node("ChallengeButtonsParent",
-            Theme.RoundButton("GoBackBtn", "back", ButtonKind.Leave, 96).At(Anchor.TopLeft, 70, -70),
+            Theme.RoundButton("GoBackBtn", "back", ButtonKind.Leave, 96).At(Anchor.TopLeft, 70, -70).ClosesOnBackKey(),
             Ui.Surface("Timer", "Kit/pill",
                     Theme.Icon("Clock", "Icons/clock", 64).At(Anchor.Left, 8, 2),
                     Ui.Text("TimeText", TextStyles.Number.Sized(34)).Stretch(new Insets(76, 4, 22, 4)))

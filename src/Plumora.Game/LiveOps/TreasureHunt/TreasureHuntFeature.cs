@@ -14,12 +14,15 @@ internal static class TreasureHuntFeature
         VisitCheck = new(30, static () => PassKeyLessonBehind(LevelsMap.GetMaximumUnlockedLevel())),
         LevelWon = static won => TreasureHuntLevelWon.CheckAndAddKeyToTreasureMapIcon(won.Level, won.Stars),
         Flight = new(30, TreasureHuntLevelWon.Fly),
-        Walk = [new(WalkStop.AfterFlights, 30, TreasureHuntLevelWon.OfferTreasureMap)],
-        WinPopup = new()
-        {
-            Celebrating = static (popup, shown) => new KeyAward(popup, shown).Show(),
-            TryAgainDue = KeyAward.IsKeyMissed,
-        },
+        Walk =
+        [
+            new(WalkStop.AfterFlights, 30, TreasureHuntLevelWon.OfferTreasureMap),
+
+            // The maps of the hunts are fetched as the player leaves a won level, after the events have woken.
+            WalkStep.Passing(WalkStop.LeavingWin, 40, static () => MiniChallengesController.SharedController().CheckToDownloadAssets(null)),
+        ],
+        WinPopup = TreasureHuntWinPopup.Part,
+        LevelLaunch = TreasureHuntLevelLaunch.Part,
         RunningEvent = static () => MiniChallengesController.SharedController().IsMiniChallengeActive ? "Mini Map Challenge" : null,
         Button = new(LeftSideUIEnum.TreasureHunt, TreasureHuntButton.Build, TreasureHuntButton.Refresh),
         LevelNode = TreasureHuntLevelNode.Part,

@@ -35,6 +35,12 @@ internal sealed record Feature(string Name)
     /// <summary>Its check on arriving at the map, before the comeback award and the daily bonus may hold the player.</summary>
     public VisitCheck? VisitCheck { get; init; }
 
+    /// <summary>Its popup that may hold the player on arriving at the map, after the crash report.</summary>
+    public VisitHold? VisitHold { get; init; }
+
+    /// <summary>Brings its popup above those that greet the visit after it, given their canvas.</summary>
+    public Action<Node>? OnTop { get; init; }
+
     /// <summary>A main-map level was won: what the feature adds for the stars of this play.</summary>
     public Action<WonLevel>? LevelWon { get; init; }
 
@@ -94,6 +100,9 @@ internal sealed record Feature(string Name)
 
     /// <summary>Only the adverts give this: how the core's screens offer a rewarded video.</summary>
     public IAdverts? Adverts { get; init; }
+
+    /// <summary>Only the lives give this: how the core's screens open their shop, or what offers lives in its place.</summary>
+    public Action? LivesShop { get; init; }
 
     /// <summary>Its steps as a sign-in brings the player's progress from another device, at the stops of the sign-in.</summary>
     public IReadOnlyList<SignInStep> SignIn { get; init; } = [];

@@ -31,6 +31,12 @@ internal sealed record QueuedSlot(string Template, int Place);
 /// <summary>A check on arriving at the map; lower orders run first.</summary>
 internal sealed record VisitCheck(int Order, Action Run);
 
+/// <summary>
+/// A popup that may hold the player on arriving at the map, after the crash report; lower orders go first. Each calls back once it
+/// lets the player go, with the number of places of the start-up popups that it took.
+/// </summary>
+internal sealed record VisitHold(int Order, Action<Action<int>> Hold);
+
 /// <summary>A won main-map level: its number, the stars of this play, and those that beat the level's stars before it.</summary>
 internal sealed record WonLevel(int Level, int Stars, int StarsGained);
 
@@ -46,6 +52,12 @@ internal sealed record Flight(int Order, Action<Action> Fly, Action? Prepare = n
 /// <summary>Where on the walk from a won level a step is taken.</summary>
 internal enum WalkStop
 {
+    /// <summary>The player presses on from the level-complete popup as it slides out: the moment for an event to wake.</summary>
+    LeavingWin,
+
+    /// <summary>The level-complete popup has closed and its stars are submitted, before the way on to the next level or the map.</summary>
+    WinClosed,
+
     AfterFlights,
     Arrived,
     BeforeLevel,
@@ -61,7 +73,15 @@ internal enum WalkStop
 /// A step of the walk, given the level and what comes next; true when it took over and will call next itself. A step that shows
 /// in place of the popup that the walk still has up says for which levels it does: that popup is closed before it is taken.
 /// </summary>
-internal sealed record WalkStep(WalkStop Stop, int Order, Func<int, Action, bool> Take, Func<int, bool>? InPlaceOfPopup = null);
+internal sealed record WalkStep(WalkStop Stop, int Order, Func<int, Action, bool> Take, Func<int, bool>? InPlaceOfPopup = null)
+{
+    /// <summary>A step that only does something, and walks straight on.</summary>
+    public static WalkStep Passing(WalkStop stop, int order, Action act) => new(stop, order, (_, _) =>
+    {
+        act();
+        return false;
+    });
+}
 
 /// <summary>
 /// A feature's share of the level-complete popup: its bar, a call when the popup opens, a step after the stars (given the popup).
@@ -79,6 +99,21 @@ internal sealed record WinPopup(Func<Node>? Bar = null, Action? Opened = null, A
 
     /// <summary>The stars fell short of what it gives: the popup offers another try in place of its way on.</summary>
     public Func<bool>? TryAgainDue { get; init; }
+
+    /// <summary>Its words of that offer, made with the template and shown in place of the score while the try is due.</summary>
+    public Func<Node>? TryAgainOffer { get; init; }
+
+    /// <summary>Its marks on the popup's arch of stars, made with the template.</summary>
+    public Func<IReadOnlyList<Node>>? StarMarks { get; init; }
+
+    /// <summary>Its component on the popup, made with the template.</summary>
+    public Func<Component>? OnPopup { get; init; }
+
+    /// <summary>The popup goes for good, the level over: given the popup.</summary>
+    public Action<Node>? Gone { get; init; }
+
+    /// <summary>It has something to show on the map first: the way on goes back to the map's popups, not to the next level.</summary>
+    public Func<bool>? LeadsToMap { get; init; }
 }
 
 /// <summary>
@@ -138,6 +173,12 @@ internal sealed record LostPopup(Action<Node>? Opened = null, Func<int, int>? Tr
 
     /// <summary>The goal it sets a main-map level beside the first star, as the key of its text, or null where it sets none.</summary>
     public Func<int, string?>? Goal { get; init; }
+
+    /// <summary>Its component on the popup, made with the template.</summary>
+    public Func<Component>? OnPopup { get; init; }
+
+    /// <summary>The popup goes for good, the level over: given the popup.</summary>
+    public Action<Node>? Gone { get; init; }
 }
 
 /// <summary>
@@ -146,8 +187,22 @@ internal sealed record LostPopup(Action<Node>? Opened = null, Func<int, int>? Tr
 /// </summary>
 internal sealed record LivesOffer(Func<bool> FallsDue, Func<bool> Due, Func<Action, bool> Show);
 
-/// <summary>A feature's say in launching a level: a hint to show, and a confirm that takes over (true) before the level starts.</summary>
-internal sealed record LevelLaunchHooks(Func<int, Node?>? Hint = null, Func<int, Action, bool>? Confirm = null);
+/// <summary>
+/// A feature's say in launching a level: its hint on the popup that launches it, made once for each popup; its marks on that
+/// popup's arch of stars, made with the template; and its refusal of the level to be played, null when the level may start, else
+/// the notice that tells the player why, shown once the popup has given way.
+/// </summary>
+internal sealed record LevelLaunchHooks(Func<AnimationManager, LaunchHint>? Hint = null, Func<IReadOnlyList<Node>>? StarMarks = null, Func<int, Action?>? Refusal = null)
+{
+    /// <summary>
+    /// Whether it has the launch settle which level is played, the one selected on the map while it still is, else the next new
+    /// one, and be asked for its refusal of it; without, the level opened is played and no feature is asked.
+    /// </summary>
+    public Func<bool>? Asks { get; init; }
+}
+
+/// <summary>A hint on the popup that launches a level: shown as it opens, given the level and the stars held there, and cancelled as it goes.</summary>
+internal sealed record LaunchHint(Action<int, int> Show, Action Cancel);
 
 /// <summary>A button beside the map, at the place its column's enum value gives, how it shows again when asked, and its press.</summary>
 internal sealed record SideButton(Enum Place, Func<Node> Build, Action<Node>? Refresh = null, Action? Pressed = null);

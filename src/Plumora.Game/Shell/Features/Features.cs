@@ -48,6 +48,35 @@ public sealed partial class Features : Component
             Guard.Run(check.Run);
     }
 
+    /// <summary>
+    /// Lets the features' popups that may hold the player on arriving at the map show one after the other, by their order, then
+    /// calls <paramref name="done"/> with the places of the start-up popups that they took between them; a popup that answers
+    /// twice counts once.
+    /// </summary>
+    internal static void VisitHolds(Action<int> done)
+    {
+        var taken = 0;
+        Chain([.. All.Select(static feature => feature.VisitHold).OfType<VisitHold>().OrderBy(static hold => hold.Order)
+            .Select(hold => (Action<Action>)(next =>
+            {
+                var answered = false;
+                hold.Hold(places =>
+                {
+                    if (answered) return;
+                    answered = true;
+                    taken += places;
+                    next();
+                });
+            }))], () => done(taken));
+    }
+
+    /// <summary>Brings the features' popups that stay above the visit's greetings to the front of <paramref name="canvas"/>, in list order.</summary>
+    internal static void KeepOnTop(Node canvas)
+    {
+        foreach (var feature in All)
+            Guard.Run(feature.OnTop, canvas);
+    }
+
     internal static void LevelWon(WonLevel won)
     {
         foreach (var feature in All)
@@ -165,15 +194,22 @@ public sealed partial class Features : Component
             if (Asked(() => offer.Show(next), false)) return;
     }
 
-    /// <summary>The first hint that a feature gives for the level, or null.</summary>
-    public static Node? LaunchHint(int level) =>
-        All.Select(static feature => feature.LevelLaunch?.Hint).OfType<Func<int, Node?>>().Select(hint => Asked(() => hint(level), null))
-            .FirstOrDefault(static node => node is not null);
+    /// <summary>The features' hints on one popup that launches a level, in list order.</summary>
+    internal static IReadOnlyList<LaunchHint> LaunchHints(AnimationManager popup) =>
+        [.. All.Select(static feature => feature.LevelLaunch?.Hint).OfType<Func<AnimationManager, LaunchHint>>()
+            .Select(hint => Asked<LaunchHint?>(() => hint(popup), null)).OfType<LaunchHint>()];
 
-    /// <summary>Lets each feature confirm the launch of a level in list order, then calls <paramref name="go"/>.</summary>
-    public static void ConfirmLaunch(int level, Action go) =>
-        Chain([.. All.Select(static feature => feature.LevelLaunch?.Confirm).OfType<Func<int, Action, bool>>()
-            .Select(confirm => (Action<Action>)(next => { if (!confirm(level, next)) next(); }))], go);
+    /// <summary>The features' marks on the arch of stars of the popup that launches a level, in list order.</summary>
+    internal static IReadOnlyList<Node> LaunchStarMarks() => Marks(All.Select(static feature => feature.LevelLaunch?.StarMarks));
+
+    /// <summary>The notice of the first feature, in list order, that refuses the level to be played; null when none does.</summary>
+    internal static Action? LaunchRefusal(int level) =>
+        All.Select(static feature => feature.LevelLaunch?.Refusal).OfType<Func<int, Action?>>().Select(refusal => Asked(() => refusal(level), null))
+            .FirstOrDefault(static notice => notice is not null);
+
+    /// <summary>Whether a feature has the launch of a level settle which level is played and ask for refusals.</summary>
+    public static bool LaunchAsks() =>
+        All.Select(static feature => feature.LevelLaunch?.Asks).OfType<Func<bool>>().Any(static asks => Asked(asks, false));
 
     internal static IEnumerable<SideButton> Buttons => All.Select(static feature => feature.Button).OfType<SideButton>();
 
@@ -247,6 +283,8 @@ public sealed partial class Features : Component
     internal static IGemStore? GemStore => All.Select(static feature => feature.GemStore).OfType<IGemStore>().FirstOrDefault();
 
     internal static IAdverts? Adverts => All.Select(static feature => feature.Adverts).OfType<IAdverts>().FirstOrDefault();
+
+    internal static Action? LivesShop => All.Select(static feature => feature.LivesShop).OfType<Action>().FirstOrDefault();
 
     /// <summary>Takes the features' steps at one stop of a sign-in, by their order, given the level the player is to play next.</summary>
     internal static void SignIn(SignInStop stop, int level)

@@ -10,10 +10,10 @@ internal sealed class NextLevelWalk(InitScript game, AnimationManager? menu)
 
     private static LevelsMap? Map => InGameBoosterUnlockerController.SharedController().levelsMap.OrNull();
 
-    /// <summary>The gift-box manager carries a menu behaviour too, but has to stay active.</summary>
+    /// <summary>A node that carries a menu only to lend the map the level flow, as the gift-box manager does, has to stay active.</summary>
     public static void Hide(AnimationManager? menu)
     {
-        if (menu.Exists() && menu.Node.Tag != GiftBoxPopUpManager.NodeName) menu.Node.Active = false;
+        if (menu.Exists() && menu.Node.Tag != Menu.FlowHostTag) menu.Node.Active = false;
     }
 
     public void Start()

@@ -4,7 +4,7 @@ namespace Plumora.Game.Shell;
 /// The behaviour on every menu popup, and the front door that their buttons and the level flow call.
 /// The name of its node chooses the <see cref="Menu"/> that does the popup's own work.
 /// </summary>
-public sealed class AnimationManager : Component
+public sealed partial class AnimationManager : Component
 {
     private const string TipsKey = "CAN_SHOW_TIPS_PREFS";
 
@@ -16,6 +16,11 @@ public sealed class AnimationManager : Component
 
     /// <summary>On the continue offer: the heroine has already pleaded once.</summary>
     public bool isFirstTimeGiveUp;
+
+    /// <summary>
+    /// The kind of menu that a feature's popup brings to do its own work; without one, the popup's name chooses one of the core's.
+    /// </summary>
+    internal Func<Menu>? OwnMenu { get; init; }
 
     /// <summary>The pre-level popup was opened from the level-complete popup, whose way back to the map is still to be walked.</summary>
     public static ref bool isTryAgainMenuPlayPopUp => ref App.State<Statics>().IsTryAgain;
@@ -59,9 +64,7 @@ public sealed class AnimationManager : Component
     public void GiveUp() => As<ContinueMenu>().GiveUp();
     public void GoOnFailed() => LevelManager.THIS.GoOnFailed();
 
-    // Shops.
-    public void Buy(Node pack) => As<GemShopMenu>().Buy(pack);
-    public void BuyLife(Node button) => As<LivesShopMenu>().Refill(button);
+    // Shops; the gem shop's and the lives shop's buttons are theirs.
     public void BuyBoost(BoostType boostType, int price, int count) => As<BoosterShopMenu>().Buy(boostType, price, count);
     public void BuyGems() => ShopDoors.OpenGems();
     public void BuyLifeShop() => ShopDoors.OpenLives();

@@ -5,20 +5,25 @@ internal class Menu
 {
     public AnimationManager Owner { get; set; } = null!;
 
+    /// <summary>
+    /// The tag of a node that carries a menu only to lend the map the level flow, such as the gift-box manager's: the closing
+    /// operations never slide it out or deactivate it.
+    /// </summary>
+    internal const string FlowHostTag = "GiftBoxPopUpManager";
+
     protected virtual bool IsDestroyedOnClose => false;
 
-    protected static MiniChallengesController Hunt => MiniChallengesController.SharedController();
-    protected static bool IsHuntLevel => Hunt.IsMiniWorldMapChallengeLevel;
     protected static LevelManager Game => LevelManager.THIS;
     protected static PopupManager Popups => PopupManager.SharedManager();
     protected Node Node => Owner.Node;
 
-    /// <summary>The gift-box manager carries a menu only to lend the map the level flow, and must stay active.</summary>
-    private bool IsPermanent => Node.Tag == GiftBoxPopUpManager.NodeName;
+    /// <summary>A node that lends the map the level flow must stay active.</summary>
+    private bool IsPermanent => Node.Tag == FlowHostTag;
 
+    /// <summary>The menu of the popup: the one that a feature's popup brings, or else the core's for the popup's name.</summary>
     public static Menu For(AnimationManager owner)
     {
-        var menu = owner.Node.Name switch
+        var menu = owner.OwnMenu?.Invoke() ?? owner.Node.Name switch
         {
             "MenuPlay" => new PreLevelMenu(),
             "MenuComplete" => new CompleteMenu(),
@@ -26,8 +31,6 @@ internal class Menu
             "PreFailed" => new ContinueMenu(),
             "PrePlay" => new Banner(),
             "Settings" => new SettingsMenu(),
-            "GemsShop" => new GemShopMenu(),
-            "LiveShop" => new LivesShopMenu(),
             "BoostShop" => new BoosterShopMenu(),
             "QuitPopup" => new QuitMenu(),
             "BoostInfo" or "Reward" or "SpinWheelPopUp" or "TutorialPause" => new Notice(),
@@ -40,12 +43,6 @@ internal class Menu
     public static void Click() => SoundController.SharedController().PlayButtonClickSound();
 
     public static void Swish() => SoundBase.Instance.Play(SoundBase.Instance.swish[1]);
-
-    /// <summary>An interstitial may be due when a level's last popup goes.</summary>
-    public static void CheckAds(Node popup)
-    {
-        if (popup.Get<AdsManager>() is { isInitialized: true, showAutomatically: false } ads) ads.CheckValidity();
-    }
 
     public void Open()
     {

@@ -18,13 +18,16 @@ internal class ResultMenu : Menu
 
     protected virtual void CheckEvnetLog(bool isNextButton) { }
 
+    /// <summary>The popup goes for good, the level over: the features hear it, and an interstitial may follow.</summary>
+    protected virtual void PopupGone() { }
+
     protected virtual void GoOn() => new WayOnFromWin(Owner).DoLevelCompleteWork();
 
     protected override void Closing() => Game.gameStatus = GameState.Map;
 
     private void LeaveToOwnMap(Action leave)
     {
-        CheckAds(Node);
+        PopupGone();
         leave();
         Node.Destroy();
     }

@@ -61,15 +61,6 @@ public sealed partial class PopupManager : Component
 
     public void RemoveFriendBeatenPopup() => Remove("FriendBeatenPopup");
 
-    /// <summary>
-    /// Takes a closed wheel away. The wheel of a purchase's free gem spin belongs to the thanks that opened it, which takes it
-    /// away; the prize wheel can be open over it, so the wheel that closed is the one that goes.
-    /// </summary>
-    public void RemoveLuckySpinPopup(FortuneWheelManager wheel)
-    {
-        if (!wheel.IsGemFreeSpin) RemovePopup(wheel.Node);
-    }
-
     protected override void OnCreated() => Shared<PopupManager>.Register(this);
 
     private Node Create(string name, Node? canvas = null) => CreatePrefab(name, canvas ?? canvasGlobalTransform);

@@ -10,6 +10,9 @@ internal static class AdvertsFeature
         SettingsRead = AdsManager.OnSettingsRead,
         Scene = [new(SceneStage.First, 0, static scene => scene.MainCamera.Add(new AdsManager()))],
         Adverts = new FrontDoor(),
+        WinPopup = AdvertsResultPopups.Win,
+        LostPopup = AdvertsResultPopups.Lost,
+        Walk = [AdvertsResultPopups.NoAdsInfo],
     };
 
     /// <summary>How the core's screens offer a rewarded video: the offer hears of the video it asked for, and of no other.</summary>

@@ -7,6 +7,7 @@ internal static class ComebackAwardFeature
     {
         Settings = ComebackAwardSettings.Blocks,
         LevelHolder = static _ => InActiveAwardController.Initialize(),
+        VisitHold = ComebackAwardVisit.Hold,
         Paused = InActiveAwardController.OnPause,
         Quit = InActiveAwardController.SetLastOpenTime,
     };

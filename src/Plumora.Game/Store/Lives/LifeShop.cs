@@ -89,7 +89,7 @@ public sealed class LifeShop : Component
                         .KeepPart(out shop.gemPriceText).KeepPart(out shop.halveButton).OnClick(shop.OnOneGemPressed)),
                 VideoRow(shop))
             .WithClose((AnimationManager menu) => menu.CloseMenu())
-            .With(shop, new AnimationManager());
+            .With(shop, new AnimationManager { OwnMenu = static () => new LivesShopMenu() });
     }
 
     /// <summary>Shown where the settings allow rewarded videos; the badge lights while one is ready.</summary>

@@ -9,5 +9,7 @@ internal static class LivesFeature
         SettingsRead = LivesTimeManager.OnSettingsRead,
         Scene = [new(SceneStage.Managers, 80, static scene => scene.InitScript.livesTimeManager = scene.Managers.Add(new LivesTimeManager()))],
         QueuedPopups = [new(UnlimitedLivesSpecialOfferQueuedPopup.Template, 40), new(UnlimitedLivesQueuedPopup.Template, 50)],
+        // A survey for lives may be offered in place of the shop.
+        LivesShop = static () => PollfishSurveyController.SharedController().ShowPollfishRefilLivesOfferPopup(),
     };
 }

@@ -12,9 +12,9 @@ internal static class CompleteLayout
         var panel = MenuLayout.Panel("LevelZub", 820, Heroine().At(0, 430),
             Theme.Text("Headline", "MenuComplete_Title", TextStyles.Headline.Sized(62) with { Wraps = false }).Sized(570, 96).At(0, 268)
                 .With(new AnimateText()),
-            StarArch.Earnable(210).At(0, 112).With(PreLevelLayout.BlankKey().Hidden(), EarnedKey()),
+            StarArch.Earnable(210).At(0, 112).With([.. Features.WinPopupStarMarks()]),
             ScoreBox().At(0, ScoreY).Keep(out var scoreBox),
-            KeyMissed().Sized(540, 170).At(0, ScoreY).Hidden().Keep(out var offer),
+            (Features.WinPopupTryAgainOffer() ?? new Node("TryAgainText")).Sized(540, 170).At(0, ScoreY).Hidden().Keep(out var offer),
             MenuLayout.MainButton("TryAgain", "MenuFailed_TryAgain").At(0, ButtonY).Hidden().Keep(out var tryAgain)
                 .OnClick((AnimationManager menu) => menu.OnLevelCompleteTryAgain()),
             MenuLayout.MainButton("TryAgainNext", "Next").At(0, ButtonY).Hidden().Keep(out var nextWithOffer),
@@ -25,7 +25,7 @@ internal static class CompleteLayout
 
         // The features' bars run along the top edge, over the panel.
         var bars = Features.WinPopupBars();
-        var popup = MenuLayout.Popup("MenuComplete", panel, [.. bars.Select(static bar => bar.Bar), new AdsManager(AdsLocation.Win, showAutomatically: false), new MenuComplete
+        var popup = MenuLayout.Popup("MenuComplete", panel, [.. bars.Select(static bar => bar.Bar), .. Features.WinPopupParts(), new MenuComplete
         {
             scoreBoxObj = scoreBox,
             tryAgainTextObj = offer,
@@ -37,14 +37,6 @@ internal static class CompleteLayout
         }]);
         popup.Add(MenuEffects.ConfettiFall()).SiblingIndex = panel.SiblingIndex;
         return popup;
-    }
-
-    /// <summary>The offer of another go at a key that was missed, which says with how many stars the key is won.</summary>
-    private static Node KeyMissed()
-    {
-        var text = Theme.Text("TryAgainText", "MenuComplete_KeyMissed", TextStyles.Body);
-        text.Require<LocalizedLabel>().Fill = words => TreasureHuntKeysController.WithKeyNumbers(words, LevelManager.THIS.currentLevel);
-        return text;
     }
 
     private static Node Heroine() => new("Heroine",
@@ -60,11 +52,4 @@ internal static class CompleteLayout
         Ui.Text("Score", TextStyles.Headline.Sized(76) with { Wraps = false }, "0").Sized(380, 104).At(66, 24),
         Ui.Row("Best", Gap.Small, MenuLayout.Fitted(Theme.Text("Caption", "MenuComplete_Best", TextStyles.Small)),
             MenuLayout.Fitted(MenuLayout.Counter("BestScore", TextStyles.Heading.Sized(30)))).At(66, -50));
-
-    private static Node EarnedKey()
-    {
-        static Node Sparkle(int number, float x, float y) =>
-            new Node($"Sparkle{number}", new Image("Effects/sparkle") { Enabled = false }, new RotateMe()).Sized(56).At(x, y);
-        return Theme.Icon(KeyAward.KeyName, "Icons/key", 120).With(Sparkle(1, -44, 36), Sparkle(2, 40, 44), Sparkle(3, 10, -44)).Hidden();
-    }
 }

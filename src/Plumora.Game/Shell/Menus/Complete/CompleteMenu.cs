@@ -36,6 +36,8 @@ internal sealed class CompleteMenu : ResultMenu
         Features.WinPopupOpened();
     }
 
+    protected override void PopupGone() => Features.WinPopupGone(Node);
+
     protected override void CheckEvnetLog(bool isNextButton)
     {
         var level = Game.currentLevel;

@@ -9,7 +9,6 @@ internal sealed class WayOnFromWin(AnimationManager menu)
     private const float MapPopupsDelay = 0.2f;
 
     private static LevelManager Game => LevelManager.THIS;
-    private static DefaultData Data => DefaultData.SharedData();
     private static LevelsMap Map => Game.LevelsMap.Require<LevelsMap>();
 
     /// <summary>A win that was put aside to try for more stars goes on when the player thinks better of it.</summary>
@@ -21,47 +20,20 @@ internal sealed class WayOnFromWin(AnimationManager menu)
     public void DoLevelCompleteWork()
     {
         AnimationManager.isTryAgainMenuPlayPopUp = false;
-        Menu.CheckAds(menu.Node);
+        Features.WinPopupGone(menu.Node);
         Game.genericLoadingObj?.Active = true;
-        WakeLiveEvents();
+
+        // The features hear that the player leaves the popup: an event that has yet to start may start now.
+        Features.Walk(WalkStop.LeavingWin, Game.currentLevel, static () => { });
         MusicBase.Instance.StopMusic();
-        MiniChallengesController.SharedController().CheckToDownloadAssets(null);
         MoreToExploreFeatureImagesDownloader.Instance.CheckToDownloadAssets();
         menu.After(Game.ShouldPlayLevel2Directly() ? ToSecondLevelSeconds : ToMapSeconds, ContinueToNextLevel);
     }
 
-    private static void WakeLiveEvents()
-    {
-        if (Data.IsDownloadSuccessful())
-        {
-            if (!StarTournamentController.instance.IsStarTournamentStarted()) StarTournamentController.instance.Init();
-            if (!InitScript.Instance.placeGiftBoxes.HasLevelUpChallengeStarted()) InitScript.Instance.giftBoxPopUpManager.Initialize();
-        }
-
-        var miniChallenge = MiniLevelUpChallenge.SharedController();
-        if (!miniChallenge.HasMiniLvlUpChallengeStarted()) miniChallenge.CheckMiniLevelupChallenge();
-    }
-
-    private static void CheckToShowNoAdsInfoPopup(int level, Action next)
-    {
-        if (level != Data.GetNoAdsInfoTargetLevel() || AdsManager.IsAdsRemoved()
-            || !LevelPlay.Kind.OffersHelp || Scene.Find<NoAdsInfoPopup>() is not null)
-        {
-            next();
-            return;
-        }
-
-        PopupManager.SharedManager().CreateNoAdsInfoPopup().Require<NoAdsInfoPopup>().Init(false, showAds =>
-        {
-            // Replaying the target level goes on without an advert; leaving through the shop goes on once the store has closed.
-            if (showAds) InitScript.Instance.ShowAds();
-            next();
-        });
-    }
-
+    /// <summary>On to the next level, unless a feature has the player look at the map's popups first.</summary>
     private static void WalkOn()
     {
-        if (!StarTournamentController.instance.IsStarTournamentStarted())
+        if (!Features.WinLeadsToMap())
         {
             InitScript.Instance.CheckToShowBoosterPopup();
             return;
@@ -84,7 +56,7 @@ internal sealed class WayOnFromWin(AnimationManager menu)
 
         DefaultData.ShowMapDirectly = false;
         menu.CloseMenuZub(false);
-        Game.LoginAndSubmitPendingStars(() => CheckToShowNoAdsInfoPopup(level, WalkOn));
+        Game.LoginAndSubmitPendingStars(() => Features.Walk(WalkStop.WinClosed, level, WalkOn));
     }
 
     private void MoveToLevel2()

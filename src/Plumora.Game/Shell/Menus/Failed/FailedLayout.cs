@@ -26,8 +26,8 @@ internal static class FailedLayout
             // A lost level waits for the player's own click, as its continue offer does.
             Theme.CloseButton("Close", backKey: false).OnClick<AnimationManager>(Close)).At(0, -140);
 
-        var popup = MenuLayout.Popup("MenuFailed", panel, new AdsManager(AdsLocation.Loss, showAutomatically: false), new LevelFailedLogController(),
-            new RewardedVideoForExtraMoves(heroine.Parent!));
+        var popup = MenuLayout.Popup("MenuFailed", panel, [.. Features.LostPopupParts(), new LevelFailedLogController(),
+            new RewardedVideoForExtraMoves(heroine.Parent!)]);
         popup.Add(MenuEffects.Drizzle()).SiblingIndex = panel.SiblingIndex;
         return popup;
     }

@@ -43,7 +43,7 @@ internal sealed class FailedMenu : ResultMenu
 
     protected override void Dismissed()
     {
-        CheckAds(Node);
+        PopupGone();
         if (LevelManager.hasUserQuitGame && PromotionManager.IsReadyToShowNextPromotion()) PromoteMoreToExplore();
         LevelManager.hasUserQuitGame = false;
 
@@ -57,9 +57,11 @@ internal sealed class FailedMenu : ResultMenu
         else Map.PlaceCharacterToLastUnlockedLevel();
     }
 
+    protected override void PopupGone() => Features.LostPopupGone(Node);
+
     protected override void ClosedInHunt()
     {
-        CheckAds(Node);
+        PopupGone();
         Popups.RemoveMenuFailedPopup();
         Guard.Run(LevelPlay.SideMap.GiveUp);
     }

@@ -11,6 +11,9 @@ internal sealed class LevelLaunch(AnimationManager menu)
     /// <summary>The hints from this index on have a text to read.</summary>
     private const int FirstWrittenHint = 3;
 
+    /// <summary>The notice of the feature that refused the level, once one has.</summary>
+    private Action? refusal;
+
     private static LevelManager Game => LevelManager.THIS;
 
     /// <summary>Opens the pre-level popup for the level picked on the tournament's leaderboard.</summary>
@@ -43,21 +46,21 @@ internal sealed class LevelLaunch(AnimationManager menu)
         }
 
         NextLevelWalk.Hide(menu);
-        StarTournamentController.instance.ShowNotEligibleForStarTournametsStarsPopUp();
+        Guard.Run(refusal);
     }
 
-    /// <summary>Settles which level is played; false when it is a new one whose stars would not count in the tournament.</summary>
-    private static bool ConfirmTournamentLevel()
+    /// <summary>
+    /// Settles which level is played; false when a feature refuses it, as the tournament does a new level whose stars would not
+    /// count in it.
+    /// </summary>
+    private bool ConfirmTournamentLevel()
     {
-        if (!LeaderboardData.IsNeedToCheckStarEligibilty) return true;
+        if (!Features.LaunchAsks()) return true;
         var unlocker = InGameBoosterUnlockerController.SharedController();
         Game.currentLevel = unlocker.isLevelSelected ? LevelPlay.SelectedLevel : LevelsMap.GetMaximumUnlockedLevel() + 1;
         unlocker.isLevelSelected = false;
-
-        var tournament = StarTournamentController.instance;
-        return !tournament.IsStarTournamentStarted()
-            || tournament.IsEligibleForStarTournamentStars
-            || Scene.Find<LevelsUpdater>()?.FindMapLevel(Game.currentLevel) is not { StarsCount: 0 };
+        refusal = Features.LaunchRefusal(Game.currentLevel);
+        return refusal is null;
     }
 
     private void ShowLevelHintScreen()

@@ -13,7 +13,7 @@ internal static class PreLevelLayout
         var goalInfo = InfoBoostersGoals.Build();
         var panel = MenuLayout.Panel("LevelZub", 1010,
             Ui.Picture("Character", "Heroine/happy", new MoveUpDown(8, 1.2f)).Sized(290).At(0, 644),
-            StarArch.Blank(116).At(0, 358).With(BlankKey()),
+            StarArch.Blank(116).At(0, 358).With([.. Features.LaunchStarMarks()]),
             Goal().At(0, 112).With(Info("GoalInfoButton", menu => menu.OnClickGoalInfoButton(goalInfo)).At(Anchor.TopRight, -14, -14)),
             Theme.Text("BoostersTitle", "MenuPlay_Boosters", TextStyles.Heading.Sized(34)).Sized(440, 50).At(0, -92),
             Info("BoostInfoButton", menu => menu.ShowInfo()).At(276, -92),
@@ -41,19 +41,6 @@ internal static class PreLevelLayout
             Theme.Text("Text", $"BoostInfo_{booster}", TextStyles.Body.Sized(28) with { Align = TextAlign.Left })
                 .Stretch(new Insets(152, 12, 20, 12)))
         .Sized(Theme.ContentWidth, 150);
-
-    /// <summary>
-    /// The key that the level can earn, hidden until it is hung on the star that earns it: a soft glow to stand behind it while
-    /// it bobs, and three sparkles that turn around it.
-    /// </summary>
-    public static Node BlankKey() =>
-        Theme.Icon(KeyHint.BlankKeyName, "Icons/key", 72).Faded(0.7f).With(
-            Theme.Icon("Effects", "Effects/glow", 150).Tinted(Palette.Gold.WithAlpha(0.6f)).Untouchable().Hidden(),
-            KeySparkle(1, -34, 30), KeySparkle(2, 32, 36), KeySparkle(3, 8, -36),
-            new KeyAnimation()).Hidden();
-
-    private static Node KeySparkle(int number, float x, float y) =>
-        new Node($"Sparkle{number}", new Image("Effects/sparkle") { Enabled = false }, new RotateMe()).Sized(40).At(x, y);
 
     private static Node Goal() => MenuLayout.Inset("Goal", 320,
         GoalTiles.Row(156, isAhead: true).At(0, 48),

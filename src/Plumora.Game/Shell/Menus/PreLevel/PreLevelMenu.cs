@@ -5,7 +5,8 @@ internal sealed class PreLevelMenu : Menu
 {
     private const int BoosterSlots = 3;
 
-    private KeyHint KeyHint => field ??= new KeyHint(Owner);
+    /// <summary>The features' hints on this popup, such as which star earns the level's key.</summary>
+    private IReadOnlyList<LaunchHint> Hints => field ??= Features.LaunchHints(Owner);
 
     public static void ShowBoosterInfo()
     {
@@ -37,14 +38,14 @@ internal sealed class PreLevelMenu : Menu
 
     public override void Close()
     {
-        KeyHint.Cancel();
+        CancelHints();
         base.Close();
     }
 
     public void Play()
     {
         Click();
-        KeyHint.Cancel();
+        CancelHints();
         SlideOut(() =>
         {
             InGameBoosterUnlockerController.SharedController().InitBoosters();
@@ -56,7 +57,7 @@ internal sealed class PreLevelMenu : Menu
     /// <summary>The player does not play after all; if the level screen is still up behind the popup, the map takes its place.</summary>
     private void Abandon()
     {
-        var levelScreen = Scene.Find<SpinButtonToggler>()?.Node;
+        var levelScreen = Shared<LevelManager>.Current?.Level is { ActiveInHierarchy: true } level ? level : null;
         if (!LevelPlay.Kind.IsMainMap)
         {
             SlideOut(() => levelScreen?.Active = false);
@@ -76,7 +77,8 @@ internal sealed class PreLevelMenu : Menu
     {
         Guard.Run(LevelPlay.Kind.Animate, false);
         var level = Prefs.GetInt(InitScript.OpenLevelKey);
-        KeyHint.Show(level, LevelPlay.Kind.KeepsProgress ? DatabaseManager.GetLevelStars(level) : 0);
+        var stars = LevelPlay.Kind.KeepsProgress ? DatabaseManager.GetLevelStars(level) : 0;
+        foreach (var hint in Hints) Guard.Run(hint.Show, level, stars);
         PlayOpeningSwish();
     }
 
@@ -84,6 +86,11 @@ internal sealed class PreLevelMenu : Menu
     {
         Popups.RemoveMenuPlayPopup();
         Guard.Run(LevelPlay.SideMap.Animate, true);
+    }
+
+    private void CancelHints()
+    {
+        foreach (var hint in Hints) Guard.Run(hint.Cancel);
     }
 
     private static void OfferLives()

@@ -25,6 +25,6 @@ internal static class ShopDoors
         Menu.Click();
         if (InitScript.lifes >= InitScript.Instance.CapOfLife) return;
         Guard.Run(SideMap.Animate, false);
-        PollfishSurveyController.SharedController().ShowPollfishRefilLivesOfferPopup();
+        Guard.Run(Features.LivesShop);
     }
 }

@@ -155,7 +155,7 @@ public sealed class QueuedPopupManager : Component
         placesLeft--;
         popup.OnPopupDismiss += OnDismissPopup;
         popup.Show(loadingPanel);
-        DailyBonusPopup.KeepOnTop(prefabPopupsParent);
+        Features.KeepOnTop(prefabPopupsParent);
         DeepLinkPopup.KeepOnTop(prefabPopupsParent);
     }
 

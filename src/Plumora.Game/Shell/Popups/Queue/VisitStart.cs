@@ -5,14 +5,13 @@ internal static class VisitStart
 {
     /// <summary>
     /// Runs the checks that may each hold the player with a popup of their own, then calls back with the number of places of
-    /// the start-up popups that they took. The comeback award and the daily bonus come besides those; the video that may follow
-    /// the bonus takes one, so that a return asks no more of the player for it.
+    /// the start-up popups that they took. The features' popups, such as the comeback award and the daily bonus, come besides
+    /// those; the video that may follow the bonus takes one, so that a return asks no more of the player for it.
     /// </summary>
     public static void RunChecks(Action<int> done)
     {
         Features.VisitChecks();
-        CrashReporter.CheckForCrash(() => CheckForInActiveAward(() =>
-            DailyBonusController.CheckForDailyBonus(isVideoOffered => done(isVideoOffered ? 1 : 0))));
+        CrashReporter.CheckForCrash(() => Features.VisitHolds(done));
     }
 
     /// <summary>Lets each feature read its settings.</summary>
@@ -28,21 +27,5 @@ internal static class VisitStart
 
         InitScript.Gems = settings.AdjustGems(InitScript.Gems);
         InitScript.Instance.PersistGemsValue();
-    }
-
-    private static void CheckForInActiveAward(Action done)
-    {
-        if (InActiveAwardController.CheckAndGetInactiveAwardToGive() is not { } award)
-        {
-            done();
-            return;
-        }
-
-        var canvas = PopupManager.SharedManager().canvasGlobalTransform;
-        var popup = canvas.Add(Templates.Create("InactiveAwardPopup").Hidden());
-        popup.Require<InactiveAwardPopup>().Init(award.inActiveAwardTypes, award.inactiveDays, done);
-        popup.Active = true;
-        DailyBonusPopup.KeepOnTop(canvas);
-        DeepLinkPopup.KeepOnTop(canvas);
     }
 }

@@ -1,4 +1,4 @@
-namespace Plumora.Game.Shell;
+namespace Plumora.Game.Store;
 
 /// <summary>The gem shop: a row for each pack, with a pile that grows with it.</summary>
 internal static class GemShopLayout
@@ -12,7 +12,7 @@ internal static class GemShopLayout
                 Ui.Column("Image", Gap.Small, [.. Enumerable.Range(0, GemShopMenu.PackCount).Select(Pack)]),
                 FreeGemsVideoButton.Build())
             .WithClose((AnimationManager menu) => menu.CloseMenu())
-            .With(new AnimationManager());
+            .With(new AnimationManager { OwnMenu = static () => new GemShopMenu() });
 
     private static Node Pack(int index)
     {

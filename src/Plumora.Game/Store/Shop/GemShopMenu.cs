@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Plumora.Game.Shell;
+namespace Plumora.Game.Store;
 
 /// <summary>"GemsShop": six packs of gems for real money.</summary>
 internal sealed class GemShopMenu : Menu

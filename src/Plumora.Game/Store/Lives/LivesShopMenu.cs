@@ -1,4 +1,4 @@
-namespace Plumora.Game.Shell;
+namespace Plumora.Game.Store;
 
 /// <summary>The buttons of "LiveShop".</summary>
 internal sealed class LivesShopMenu : Menu

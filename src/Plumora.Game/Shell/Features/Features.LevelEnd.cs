@@ -1,0 +1,43 @@
+namespace Plumora.Game.Shell;
+
+// What the popups that end a level take from the features with their templates, and what the features hear as those popups go.
+public sealed partial class Features
+{
+    /// <summary>The features' components on the level-complete popup, in list order.</summary>
+    internal static IReadOnlyList<Component> WinPopupParts() => Parts(All.Select(static feature => feature.WinPopup?.OnPopup));
+
+    /// <summary>The features' components on the level-failed popup, in list order.</summary>
+    internal static IReadOnlyList<Component> LostPopupParts() => Parts(All.Select(static feature => feature.LostPopup?.OnPopup));
+
+    /// <summary>The features' marks on the arch of stars of the level-complete popup, in list order.</summary>
+    internal static IReadOnlyList<Node> WinPopupStarMarks() => Marks(All.Select(static feature => feature.WinPopup?.StarMarks));
+
+    /// <summary>The words of the first feature's offer of another try on the level-complete popup, or null.</summary>
+    internal static Node? WinPopupTryAgainOffer() =>
+        All.Select(static feature => feature.WinPopup?.TryAgainOffer).OfType<Func<Node>>().Select(static offer => Asked<Node?>(offer, null))
+            .FirstOrDefault(static node => node is not null);
+
+    /// <summary>The level-complete popup goes for good.</summary>
+    public static void WinPopupGone(Node popup)
+    {
+        foreach (var feature in All)
+            Guard.Run(feature.WinPopup?.Gone, popup);
+    }
+
+    /// <summary>The level-failed popup goes for good.</summary>
+    public static void LostPopupGone(Node popup)
+    {
+        foreach (var feature in All)
+            Guard.Run(feature.LostPopup?.Gone, popup);
+    }
+
+    /// <summary>Whether a feature has the way on from a win go back to the map's popups rather than on to the next level.</summary>
+    public static bool WinLeadsToMap() => All.Select(static feature => feature.WinPopup?.LeadsToMap).OfType<Func<bool>>()
+        .Any(static leads => Asked(leads, false));
+
+    private static IReadOnlyList<Component> Parts(IEnumerable<Func<Component>?> parts) =>
+        [.. parts.OfType<Func<Component>>().Select(static make => Asked<Component?>(make, null)).OfType<Component>()];
+
+    private static IReadOnlyList<Node> Marks(IEnumerable<Func<IReadOnlyList<Node>>?> marks) =>
+        [.. marks.OfType<Func<IReadOnlyList<Node>>>().SelectMany(static make => Asked<IReadOnlyList<Node>>(make, []))];
+}
