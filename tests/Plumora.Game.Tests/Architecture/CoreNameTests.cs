@@ -10,23 +10,7 @@ public sealed class CoreNameTests
         ("Level/Tutorials/FreeCurrencyTutorial.cs", "LiveOps/PrizeWheel"),
         ("Map/SideButtons/LeftSideUIEnum.cs", "LiveOps/Tournament"),
         ("Online/Analytics/ResourceEventItemType.cs", "Store/Offers"),
-        ("Online/Rating/ReviewRewardController.cs", "Store/Awards"),
-        ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "Store/Ads"),
-        ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "Store/Awards"),
-        ("Shell/InitScript/InitScript.Purchases.cs", "Store/Ads"),
-        ("Shell/InitScript/InitScript.Purchases.cs", "LiveOps/PrizeWheel"),
-        ("Shell/InitScript/InitScript.Purchases.cs", "LiveOps/TreasureHunt"),
-        ("Shell/InitScript/InitScript.Screens.cs", "LiveOps/PrizeWheel"),
-        ("Shell/InitScript/InitScript.Screens.cs", "LiveOps/Safe"),
-        ("Shell/InitScript/InitScript.Screens.cs", "LiveOps/TreasureHunt"),
-        ("Shell/InitScript/InitScript.cs", "LiveOps/GiftBoxes"),
-        ("Shell/InitScript/InitScript.cs", "Store/Lives"),
-        ("Shell/InitScript/InitScript.cs", "Store/Awards"),
         ("Shell/Menus/Failed/FailedMenu.cs", "Store/Ads"),
-        ("Shell/Startup/CheckDirectGamePlay.cs", "Store/Ads"),
-        ("Shell/Startup/LoadingAdInvokeRepeat.cs", "Store/Ads"),
-        ("Shell/TopBar/TopBar.cs", "Store/Lives"),
-        ("Shell/TopBar/TopUI.cs", "Store/Lives"),
     ];
 
     [Fact]

@@ -7,16 +7,6 @@ public sealed class SingletonLookupTests
     [
         ("Level/Tutorials/FreeCurrencyTutorial.Thanks.cs", "GemsStoreController"),
         ("Level/Tutorials/FreeCurrencyTutorial.cs", "GemsStoreController"),
-        ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "PollfishSurveyController"),
-        ("Online/Social/Connect/FacebookPopupOnLvLFailed.cs", "FreeGemsControllerOnLvLFailed"),
-        ("Shell/InitScript/InitScript.Purchases.cs", "PollfishSurveyController"),
-        ("Shell/InitScript/InitScript.Purchases.cs", "MiniChallengesController"),
-        ("Shell/InitScript/InitScript.Purchases.cs", "AdsManager"),
-        ("Shell/InitScript/InitScript.Purchases.cs", "RewardIcon"),
-        ("Shell/InitScript/InitScript.Screens.cs", "MiniChallengesController"),
-        ("Shell/InitScript/InitScript.Screens.cs", "FortuneWheelManager"),
-        ("Shell/Startup/LoadingAdInvokeRepeat.cs", "AdController"),
-        ("Shell/Startup/LoadingAdInvokeRepeat.cs", "PollfishSurveyController"),
     ];
 
     [Fact]

@@ -217,4 +217,17 @@ public class StartupTests
     [InlineData(0, new int[0])]
     public void The_loading_advert_keeps_to_its_frequency(int frequency, int[] levels) =>
         Assert.Equal(levels, Enumerable.Range(1, 11).Where(level => LoadingAdInvokeRepeat.IsDue(level, showAdsAfterLevel: 5, frequency)));
+
+    /// <summary>The advert after loading is made in the loading scene and shows in the play scene, at the level to be opened.</summary>
+    [Theory]
+    [InlineData(8, true)]
+    [InlineData(7, false)]
+    public void The_loading_advert_shows_once_the_game_is_up_at_a_level_that_it_is_due_for(int level, bool shows)
+    {
+        using var player = Player.AtLevel(level);
+        player.Quit().Launch(static () => DefaultData.OnDefaultDataDownloadingCompleted += static _ =>
+            DefaultData.SharedData().adsInfoList = [new(AdComboInfo.AnyLevel, "", [new(nameof(AdsLocation.Loading), 5, 3)])]).WaitForGame();
+        player.TryWaitUntil(() => player.Sees("SampleAdvert"), 35);
+        Assert.Equal(shows, player.Sees("SampleAdvert"));
+    }
 }

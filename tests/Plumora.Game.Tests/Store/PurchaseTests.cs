@@ -16,7 +16,7 @@ public sealed class PurchaseTests : IDisposable
     [InlineData("Buy", ServiceOutcome.Succeeded, true)]
     [InlineData("Cancel", ServiceOutcome.Succeeded, false)]
     [InlineData("Buy", ServiceOutcome.Failed, false)]
-    public void The_sheet_decides_a_purchase_and_only_a_bought_one_pays_its_gems_once(string press, ServiceOutcome store, bool pays)
+    public void The_sheet_decides_a_purchase_and_only_a_bought_one_pays_its_gems_once_and_ends_adverts(string press, ServiceOutcome store, bool pays)
     {
         OpenShop();
         Billing.Outcome = store;
@@ -28,7 +28,7 @@ public sealed class PurchaseTests : IDisposable
         var button = player.Find($"PurchaseSheet/{press}")!;
         player.Tap(button).TapAt(player.ScreenPointOf(button)).WaitUntilGone("GemsShop", 3);
 
-        Assert.Equal(gems + (pays ? PackGems : 0), player.Gems);
+        Assert.Equal((gems + (pays ? PackGems : 0), pays), (player.Gems, AdsManager.IsAdsRemoved()));
         Assert.Equal([pays], outcomes);
         Assert.Empty(Billing.Unconfirmed);
         Assert.False(player.Sees("LoadingPanel"));

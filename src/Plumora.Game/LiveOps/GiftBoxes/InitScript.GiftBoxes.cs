@@ -6,6 +6,11 @@ public sealed partial class InitScript
 {
     private const int GiftBoxCount = 3;
 
+    /// <summary>The level-up challenge's popups and its boxes on the map, the scene objects that the gift boxes bring.</summary>
+    public GiftBoxPopUpManager giftBoxPopUpManager = null!;
+
+    public PlaceGiftBoxes placeGiftBoxes = null!;
+
     /// <summary>Has each gift box note how far ahead of the player it stands, to be moved on by as much afterwards.</summary>
     public void CheckLevelDiffLVLUpChallenge()
     {

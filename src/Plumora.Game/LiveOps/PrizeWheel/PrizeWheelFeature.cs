@@ -12,6 +12,7 @@ internal static class PrizeWheelFeature
         Quit = static () => FortuneWheelManager.OnAppPaused(true),
         Walk = [PrizeWheelWalk.HoldMap, PrizeWheelWalk.Tutorial],
         Purchased = PrizeWheelDoublerPopup.OnPurchased,
+        HoldsThanks = IsWheelOpen,
         Products =
         [
             ProductCatalogue.Product("SpinWheelPrize", 0.99m, "LuckySpin_Title"),
@@ -23,6 +24,13 @@ internal static class PrizeWheelFeature
         MapCompleted = PrizeWheelButton.FreeSpinForMap,
         SignIn = PrizeWheelSignIn.Steps,
     };
+
+    /// <summary>
+    /// A purchase made from the prize wheel is thanked for once that wheel is closed: the thank-you leads to a gem wheel of its own,
+    /// which would otherwise turn on top of the first.
+    /// </summary>
+    private static bool IsWheelOpen() =>
+        Scene.FindAll<FortuneWheelManager>().Any(wheel => wheel.Exists() && wheel.Node.ActiveInHierarchy && !wheel.IsGemFreeSpin);
 
     /// <summary>
     /// The wheel's tutorial counts as shown from the moment it comes up, which can fall inside the map's delay after a lost level.

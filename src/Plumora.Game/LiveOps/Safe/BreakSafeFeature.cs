@@ -17,6 +17,7 @@ internal static class BreakSafeFeature
         Purchased = BreakSafeController.OnPurchased,
         DoublersStart = BreakSafeController.ActivateBonusMultiplier,
         StarterPackBought = BreakSafeController.UnlockBiggestOffer,
+        HoldsThanks = static () => BreakSafePopup.IsOnScreen,
         Products =
         [
             ProductCatalogue.Product("breakthesafe", 7.99m, SafeTitle),

@@ -243,7 +243,7 @@ public sealed class StarChestController
     public static bool IsBonusMultiplierActive() =>
         TournamentMoment.Read(bonusTimeKey) is { } start && (int)(CustomDateTime.Now - start).TotalSeconds is >= 0 and <= bonusDuration;
 
-    public static DateTime GetBonusMultiplierExpiryTime() => Shell.StoredMoment.Plus(TournamentMoment.Read(bonusTimeKey) ?? CustomDateTime.Now, TimeSpan.FromSeconds(bonusDuration));
+    public static DateTime GetBonusMultiplierExpiryTime() => StoredMoment.Plus(TournamentMoment.Read(bonusTimeKey) ?? CustomDateTime.Now, TimeSpan.FromSeconds(bonusDuration));
 
     public bool HasChestTutorialShown() => Prefs.GetInt(chestWonTutorialPrefs) == 1;
 

@@ -92,7 +92,7 @@ public abstract partial class LeaderboardData
     public static DateTime GetNextWeekday(DayOfWeek day)
     {
         var date = Later(Now, TimeSpan.FromDays(1));
-        while (date.DayOfWeek != day && date < Shell.StoredMoment.Latest) date = Later(date, TimeSpan.FromDays(1));
+        while (date.DayOfWeek != day && date < StoredMoment.Latest) date = Later(date, TimeSpan.FromDays(1));
         return date;
     }
 
@@ -203,5 +203,5 @@ public abstract partial class LeaderboardData
     private DateTime AtStartHour(DateTime day) => Later(day.Date, TimeSpan.FromHours(StartingHourOnServer));
 
     /// <summary>A later moment that stays inside the calendar, however far the clock was set.</summary>
-    private static DateTime Later(DateTime moment, TimeSpan span) => Shell.StoredMoment.Plus(moment, span);
+    private static DateTime Later(DateTime moment, TimeSpan span) => StoredMoment.Plus(moment, span);
 }

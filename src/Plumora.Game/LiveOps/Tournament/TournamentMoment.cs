@@ -11,17 +11,17 @@ internal static class TournamentMoment
     public const string Format = "yyyy-MM-dd HH:mm:ss";
 
     public static DateTime? Read(string key) =>
-        Shell.StoredMoment.Read(key) is { } moment ? DateTime.SpecifyKind(moment, DateTimeKind.Local) : null;
+        StoredMoment.Read(key) is { } moment ? DateTime.SpecifyKind(moment, DateTimeKind.Local) : null;
 
     public static void Write(string key, DateTime moment)
     {
-        if (Shell.StoredMoment.IsInRange(moment)) Prefs.SetString(key, moment.ToString(Format, CultureInfo.InvariantCulture));
+        if (StoredMoment.IsInRange(moment)) Prefs.SetString(key, moment.ToString(Format, CultureInfo.InvariantCulture));
         else Prefs.SetString(key, "");
         Prefs.Save();
     }
 
     /// <summary>A moment in its signed 64-bit form, written as decimal text; null when unreadable or out of range.</summary>
-    public static DateTime? ReadBinary(string key) => Shell.StoredMoment.ReadBinary(key);
+    public static DateTime? ReadBinary(string key) => StoredMoment.ReadBinary(key);
 
-    public static void WriteBinary(string key, DateTime moment) => Shell.StoredMoment.WriteBinary(key, moment);
+    public static void WriteBinary(string key, DateTime moment) => StoredMoment.WriteBinary(key, moment);
 }

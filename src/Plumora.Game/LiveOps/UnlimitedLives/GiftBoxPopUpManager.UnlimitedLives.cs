@@ -8,10 +8,8 @@ public sealed partial class GiftBoxPopUpManager
     public TopUI? topUI;
     private int remainingSecondsForInfiniteLives;
 
-    public bool IsInfinteLivesEnable { get; private set; }
-
-    /// <summary>The time left as the badge shows it.</summary>
-    public string InfiniteLivesClock { get; private set; } = "";
+    /// <summary>What the badge shows is the core's to read: the lives count five while it is up.</summary>
+    public bool IsInfinteLivesEnable => UnlimitedLives.IsRunning;
 
     /// <summary>Grants hours of unlimited lives, on top of any that are left.</summary>
     public void AwardInifiteLives(int hours)
@@ -20,7 +18,11 @@ public sealed partial class GiftBoxPopUpManager
         After(BadgeDelay, CheckInfiniteLivesTimer);
     }
 
-    protected override void OnCreated() => After(BadgeDelay, CheckInfiniteLivesTimer);
+    protected override void OnCreated()
+    {
+        UnlimitedLives.Show(false);
+        After(BadgeDelay, CheckInfiniteLivesTimer);
+    }
 
     protected override void OnPause(bool paused)
     {
@@ -51,7 +53,8 @@ public sealed partial class GiftBoxPopUpManager
     private void StartTimerForInfiniteLives()
     {
         var seconds = remainingSecondsForInfiniteLives--;
-        var text = InfiniteLivesClock = TimeLeft.Clock(seconds);
+        var text = TimeLeft.Clock(seconds);
+        UnlimitedLives.Count(text);
         topUI?.inifiniteTimerText.Text = text;
         MiniChallengesController.SharedController().mapLivesTimer.OrNull()?.Text = text;
 
@@ -72,7 +75,7 @@ public sealed partial class GiftBoxPopUpManager
 
     private void SetInfiniteLives(bool running)
     {
-        IsInfinteLivesEnable = running;
+        UnlimitedLives.Show(running);
         if (topUI is null) return;
         topUI.unlimitedLivesGameObject.Active = running;
         topUI.livesTimerText.Node.Active = !running;

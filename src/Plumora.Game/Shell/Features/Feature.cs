@@ -17,6 +17,9 @@ internal sealed record Feature(string Name)
 
     public Action? Quit { get; init; }
 
+    /// <summary>The play scene has loaded the player's gems and lives, before the settings are asked for.</summary>
+    public Action? PlayerLoaded { get; init; }
+
     /// <summary>Its blocks of the settings, each read under its key at that key's place in the reading order.</summary>
     public IReadOnlyList<SettingsBlock> Settings { get; init; } = [];
 
@@ -83,6 +86,9 @@ internal sealed record Feature(string Name)
     /// </summary>
     public Action<bool, string>? Purchased { get; init; }
 
+    /// <summary>A purchase of gems has paid them out, inside its payment: what it does for a player who has paid.</summary>
+    public Action? GemsBought { get; init; }
+
     /// <summary>The products it sells, as the store lists them.</summary>
     public IReadOnlyList<ProductListing> Products { get; init; } = [];
 
@@ -92,8 +98,14 @@ internal sealed record Feature(string Name)
     /// <summary>The starter pack was bought.</summary>
     public Action? StarterPackBought { get; init; }
 
+    /// <summary>Whether a screen of its own is up that the thanks for a purchase wait for, as the safe's while it breaks open.</summary>
+    public Func<bool>? HoldsThanks { get; init; }
+
     /// <summary>What it adds to the loading scene, from where it may live on across the scenes after it.</summary>
     public Func<Node>? LoadingScene { get; init; }
+
+    /// <summary>The loading scene's first frame, as it starts the outside services: the moment to start its own.</summary>
+    public Action? LoadingStarted { get; init; }
 
     /// <summary>Only the gem store gives this: how the core's screens open it.</summary>
     public IGemStore? GemStore { get; init; }

@@ -23,6 +23,9 @@ public sealed partial class Features : Component
     /// <summary>The settings' values are in place.</summary>
     public static void SettingsRead() => Raise(static feature => feature.SettingsRead);
 
+    /// <summary>The player's gems and lives are loaded in the play scene.</summary>
+    public static void PlayerLoaded() => Raise(static feature => feature.PlayerLoaded);
+
     internal static IEnumerable<SettingsBlock> SettingsBlocks => All.SelectMany(static feature => feature.Settings);
 
     /// <summary>Builds the features' parts of the play scene at one stage, by their order.</summary>
@@ -168,17 +171,6 @@ public sealed partial class Features : Component
     /// <summary>The second try of a won level was lost, and the player goes back to the map.</summary>
     public static void TryAgainLost() => Raise(static feature => feature.LostPopup?.TryAgainLost);
 
-    /// <summary>The player goes on from the level-failed popup towards the next level.</summary>
-    public static void LostPopupGoingOn() => Raise(static feature => feature.LostPopup?.GoingOn);
-
-    /// <summary>The key of the text of the first goal that a feature sets the level beside its first star, or null.</summary>
-    public static string? LostPopupGoal(int level) => All.Select(static feature => feature.LostPopup?.Goal).OfType<Func<int, string?>>()
-        .Select(goal => Asked(() => goal(level), null)).FirstOrDefault(static key => key is not null);
-
-    /// <summary>Shows the first feature's popup that takes the place of the level-failed popup; false when none did.</summary>
-    public static bool InPlaceOfLostPopup() =>
-        All.Select(static feature => feature.LostPopup?.InPlace).OfType<Func<bool>>().Any(static show => Asked(show, false));
-
     private static IEnumerable<LivesOffer> LivesOffers => All.Select(static feature => feature.LostPopup?.Lives).OfType<LivesOffer>();
 
     /// <summary>Whether a feature's offer of lives has fallen due; cheap enough to be watched every frame.</summary>
@@ -270,15 +262,24 @@ public sealed partial class Features : Component
             Guard.Run(feature.Purchased, success, productId);
     }
 
+    public static void GemsBought() => Raise(static feature => feature.GemsBought);
+
     internal static IEnumerable<ProductListing> Products => All.SelectMany(static feature => feature.Products);
 
     public static void DoublersStart() => Raise(static feature => feature.DoublersStart);
 
     public static void StarterPackBought() => Raise(static feature => feature.StarterPackBought);
 
+    /// <summary>Whether a feature has a screen up that the thanks for a purchase wait for.</summary>
+    public static bool HoldThanks() =>
+        All.Select(static feature => feature.HoldsThanks).OfType<Func<bool>>().Any(static holds => Asked(holds, false));
+
     /// <summary>What the features add to the loading scene, in list order.</summary>
     internal static IReadOnlyList<Node> LoadingSceneParts() =>
         [.. All.Select(static feature => feature.LoadingScene).OfType<Func<Node>>().Select(static make => Asked<Node?>(make, null)).OfType<Node>()];
+
+    /// <summary>The loading scene starts the outside services.</summary>
+    public static void LoadingStarted() => Raise(static feature => feature.LoadingStarted);
 
     internal static IGemStore? GemStore => All.Select(static feature => feature.GemStore).OfType<IGemStore>().FirstOrDefault();
 

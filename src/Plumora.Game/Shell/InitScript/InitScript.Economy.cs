@@ -24,7 +24,7 @@ public sealed partial class InitScript
         set => App.State<Statics>().Lifes = value;
     }
 
-    private static bool AreLivesUnlimited => Shared<InitScript>.Current?.giftBoxPopUpManager.IsInfinteLivesEnable == true;
+    private static bool AreLivesUnlimited => UnlimitedLives.IsRunning;
 
     private static TopUI? TopBarUI => MapUIController.SharedController()?.topUI.OrNull();
 

@@ -8,7 +8,7 @@ public sealed partial class InitScript
     private const int FirstLargePack = 4;
     private const int LargePackHours = 24;
     private const int SmallPackHours = 2;
-    private const float HuntIconDelay = 0.5f;
+    private const float SideMapIconDelay = 0.5f;
 
     public int rewardedGems = 5;
     public RewardedAdsType currentReward;
@@ -44,14 +44,8 @@ public sealed partial class InitScript
         FreeCurrencyTutorial.isNormalInApp = true;
         FreeCurrencyTutorial.OweThanks();
         ShowFreeCurrencyTutorial();
-        Node.Get<AdsManager>()?.SetAdsRemovedKey();
-        After(HuntIconDelay, DeactiveMiniMapChallengePlayerIcon);
-    }
-
-    public void ShowAds()
-    {
-        if (!PollfishSurveyController.SharedController().IsAdsRemovedFor24Hours() && !AdsManager.IsAdsRemoved())
-            AdsManager.CheckAndShowInterstital();
+        Features.GemsBought();
+        After(SideMapIconDelay, DeactiveMiniMapChallengePlayerIcon);
     }
 
     /// <summary>Grants <see cref="currentReward"/> for a video that was watched to its end.</summary>
@@ -80,9 +74,10 @@ public sealed partial class InitScript
     /// <summary>The running live events, as the purchase analytics name them.</summary>
     public string GetLiveEventNameCurrentlyRunning() => Features.RunningEvents();
 
+    /// <summary>Over a side map that is in view for its level, the thank-you for the purchase stops the map's idle movement.</summary>
     private static void DeactiveMiniMapChallengePlayerIcon()
     {
-        var hunt = MiniChallengesController.SharedController();
-        if (hunt.IsMiniWorldMapChallengeLevel && hunt.status == MiniChallengeStatus.MAP) hunt.StopAnimation();
+        var kind = LevelPlay.Kind;
+        if (!kind.IsMainMap && LevelPlay.MapInView == kind) Guard.Run(kind.Animate, false);
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class InitScript
     {
         // A purchase made from the prize wheel is thanked for once that wheel is closed: the thank-you leads to a gem wheel of
         // its own, which would otherwise turn on top of the first. A bought safe breaks open before it is thanked for.
-        if (IsPrizeWheelOpen || BreakSafePopup.IsOnScreen)
+        if (Features.HoldThanks())
         {
             After(WheelClosedCheckSeconds, ShowFreeCurrencyTutorial);
             return;
@@ -43,17 +43,13 @@ public sealed partial class InitScript
         EnableCanvasPell();
         if (CanvasPell.Find(nameof(FreeCurrencyTutorial)) is not { } tutorial) return;
 
-        // The thank-you after a purchase made over a hunt level's popups lies over them, where the hunt's camera alone shows it.
-        var hunt = MiniChallengesController.SharedController();
-        tutorial.Layer = hunt.IsMiniWorldMapChallengeLevel ? TreasureHuntScene.Layer : null;
-        if (hunt.IsMiniWorldMapChallengeLevel) hunt.SetCameraCanvas(true);
+        // The thank-you after a purchase made over the popups of a side map's level lies over them, where its camera alone shows it.
+        tutorial.Layer = null;
+        Guard.Run(LevelPlay.Kind.PopupOpened, tutorial);
         tutorial.Active = true;
     }
 
     private const float WheelClosedCheckSeconds = 0.25f;
-
-    private static bool IsPrizeWheelOpen =>
-        Scene.FindAll<FortuneWheelManager>().Any(wheel => wheel.Exists() && wheel.Node.ActiveInHierarchy && !wheel.IsGemFreeSpin);
 
     public void HideFreeCurrencyTutorial()
     {

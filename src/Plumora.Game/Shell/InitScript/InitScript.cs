@@ -23,9 +23,6 @@ public sealed partial class InitScript : Component
         public bool Music = Prefs.GetFloat(MusicKey, 1) > 0;
     }
 
-    public GiftBoxPopUpManager giftBoxPopUpManager = null!;
-    public PlaceGiftBoxes placeGiftBoxes = null!;
-    public LivesTimeManager livesTimeManager = null!;
     public LoadingPanel? loadingPanel;
     public Node? moreToExploreMapBtn;
 
@@ -77,7 +74,7 @@ public sealed partial class InitScript : Component
         EventLogger.InitializeGameAnalytics();
         EventLogger.LogDesignEvent("Starting game");
         LoadPlayer();
-        DailyBonusController.CheckForResetingSpecialFirstPrizeNotif();
+        Features.PlayerLoaded();
         SoundBase.Instance.SetVolume(Prefs.GetFloat(SoundKey));
         DefaultData.SharedData().Initialize();
         RemoteConfigManager.Initialize((_, _) => { });

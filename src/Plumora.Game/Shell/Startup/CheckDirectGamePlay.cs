@@ -50,7 +50,7 @@ public sealed class CheckDirectGamePlay : Component
 
     protected override void OnFirstFrame()
     {
-        AdController.StartInterstitialNetwork();
+        Features.LoadingStarted();
         RemoteConfigManager.Initialize(OnRemoteConfig);
         if (App.Service<ISocialAnalytics>() is { IsInitialized: false } facebook) facebook.Initialize(EventLogger.LogActivateAppEvent);
         CustomNotificationsController.Initialize();

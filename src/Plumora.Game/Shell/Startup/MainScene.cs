@@ -19,7 +19,7 @@ internal static class MainScene
             firstStart = Prefs.Has(CheckDirectGamePlay.backStoryPrefs) ? null : new FirstStart(canvas, loadingScreen, music),
         });
 
-        var lasting = new Node("Session", new GameSessionController(), new LoadingAdInvokeRepeat(), new TempTestingLanguage());
+        var lasting = new Node("Session", new GameSessionController(), new TempTestingLanguage());
         return new Node(Name, [new Node("Main Camera", new Camera(), music), lasting.KeepAcrossScenes(), .. Features.LoadingSceneParts(), canvas]);
     }
 }

@@ -42,7 +42,7 @@ internal static class TopBar
             Readout("Timer", Gap.Medium), Theme.Icon("Heart", "Icons/heart_unlimited", IconSize + 4).At(Anchor.Left, 16, 0)).Stretch()
                 .Hidden();
         return Pill("Lives", 290,
-            Readout("LivesTimer", 56).KeepPart(out timer).With(new LivesTimerText()), heart, unlimited,
+            Readout("LivesTimer", 56).KeepPart(out timer), heart, unlimited,
             Plus("LivesPlus").OnClick<TopUI>(Buy).Keep(out plus)).OnClick<TopUI>(Buy);
     }
 

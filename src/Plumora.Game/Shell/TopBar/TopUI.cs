@@ -6,7 +6,7 @@ public sealed class TopUI : Component
     public required Label gemsText;
     public required Label livesCountText;
 
-    /// <summary>Its node also carries the <see cref="LivesTimerText"/>, which writes the countdown over it.</summary>
+    /// <summary>Its node also carries the lives' countdown to the next one, which writes over it.</summary>
     public required Label livesTimerText;
 
     public required Node livesPlusBtn;
@@ -33,7 +33,7 @@ public sealed class TopUI : Component
     /// <summary>While lives are unlimited there is nothing to buy, and the press says for how long instead.</summary>
     public void OnLifePlusButtonPressed()
     {
-        if (InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable) UnlimitedLivesNote.Open();
+        if (UnlimitedLives.IsRunning) UnlimitedLivesNote.Open();
         else ShopDoors.OpenLives();
     }
 

@@ -13,6 +13,9 @@ internal static class AdvertsFeature
         WinPopup = AdvertsResultPopups.Win,
         LostPopup = AdvertsResultPopups.Lost,
         Walk = [AdvertsResultPopups.NoAdsInfo],
+        GemsBought = static () => InitScript.Instance.Node.Get<AdsManager>()?.SetAdsRemovedKey(),
+        LoadingStarted = AdController.StartInterstitialNetwork,
+        LoadingScene = LoadingAdInvokeRepeat.Build,
     };
 
     /// <summary>How the core's screens offer a rewarded video: the offer hears of the video it asked for, and of no other.</summary>

@@ -5,6 +5,7 @@ internal static class DailyBonusFeature
 {
     public static Feature Door => new("Daily bonus")
     {
+        PlayerLoaded = DailyBonusController.CheckForResetingSpecialFirstPrizeNotif,
         Settings = DailyBonusSettings.Blocks,
         VisitCheck = new(20, static () => DailyBonusController.CheckForActivation(LevelsMap.GetMaximumUnlockedLevel())),
 

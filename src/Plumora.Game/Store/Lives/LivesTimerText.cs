@@ -27,7 +27,7 @@ public sealed class LivesTimerText : Component
         timeManager.OnTimerUpdate += UpdateTime;
         Localization.LanguageChanged += RetranslateFull;
         if (timeManager.IsCounting) timeManager.StartUpdatingTime();
-        myText.Enabled = !InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable;
+        myText.Enabled = !UnlimitedLives.IsRunning;
     }
 
     protected override void OnDisabled()

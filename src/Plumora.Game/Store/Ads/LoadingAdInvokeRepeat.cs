@@ -1,4 +1,4 @@
-namespace Plumora.Game.Shell;
+namespace Plumora.Game.Store;
 
 /// <summary>Tries for half a minute after the start to show the advert that the settings place after loading.</summary>
 public sealed class LoadingAdInvokeRepeat : Component
@@ -9,6 +9,9 @@ public sealed class LoadingAdInvokeRepeat : Component
 
     private int maxCountToCheckAdAfterLoading = 15;
     private (int ShowAdsAfterLevel, int Frequency)? rule;
+
+    /// <summary>Its node in the loading scene, which lives on into the play scene.</summary>
+    public static Node Build() => new Node(nameof(LoadingAdInvokeRepeat), new LoadingAdInvokeRepeat()).KeepAcrossScenes();
 
     /// <summary>A frequency of 0 places no advert; 1 and -1 place one on every level past the first free ones.</summary>
     internal static bool IsDue(int level, int showAdsAfterLevel, int frequency) =>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Plumora.Game.Online;
+namespace Plumora.Game.Store;
 
 /// <summary>After a lost level: gems for connecting. Connected, the player goes back to the offer to play on with the gems in hand.</summary>
 public sealed class FacebookPopupOnLvLFailed(Label gemsText) : Component

@@ -1,4 +1,4 @@
-namespace Plumora.Game.Store;
+namespace Plumora.Game.Shell;
 
 /// <summary>
 /// The heroine's line while lives are unlimited: for how long, in the badge's own time, which goes on while the note is up.
@@ -7,8 +7,6 @@ namespace Plumora.Game.Store;
 public sealed class UnlimitedLivesNote(GenericInfoCharacterPopup popup, Label message) : Component
 {
     private bool isClosing;
-
-    private static GiftBoxPopUpManager Lives => InitScript.Instance.giftBoxPopUpManager;
 
     public static void Open()
     {
@@ -25,14 +23,14 @@ public sealed class UnlimitedLivesNote(GenericInfoCharacterPopup popup, Label me
 
     private void Show()
     {
-        if (!Lives.IsInfinteLivesEnable)
+        if (!UnlimitedLives.IsRunning)
         {
             if (!isClosing) popup.OnMainButtonPressed();
             isClosing = true;
             return;
         }
 
-        var text = (Localization.Get("LivesNote_Unlimited") ?? "{0}").Replace("{0}", Lives.InfiniteLivesClock, StringComparison.Ordinal);
+        var text = (Localization.Get("LivesNote_Unlimited") ?? "{0}").Replace("{0}", UnlimitedLives.Clock, StringComparison.Ordinal);
         if (message.Text != text) message.Text = text;
     }
 }

@@ -1,4 +1,4 @@
-namespace Plumora.Game.Store;
+namespace Plumora.Game.Shell;
 
 /// <summary>
 /// A window of some seconds in which an offer may ask only so many times: its start and the count of popups shown in it are

@@ -1,4 +1,4 @@
-namespace Plumora.Game.LiveOps;
+namespace Plumora.Game.Shell;
 
 /// <summary>The popup that shows what a watched video has paid.</summary>
 public sealed class RewardIcon(Image icon) : Component
