@@ -87,8 +87,7 @@ public sealed partial class LevelsMap : Component
     public void UnlockLevelsUpto(int lastLevel)
     {
         StoreStars(lastLevel, () => Rng.Range(1, MapLevel.MaxStars + 1));
-        DailyBonusController.CheckForActivation(lastLevel);
-        KeyTutorialController.CheckForAlreadyPlayedStatus(lastLevel, DefaultData.SharedData().challengesInfo.startingLevel);
+        Features.LevelsUnlocked(lastLevel);
     }
 
     /// <summary>For testers: wins all but the very last level on the device with full stars.</summary>

@@ -13,6 +13,7 @@ internal static partial class Scanners
 {
     private static readonly string[] HuntQuestions = ["Hunt", "IsHuntLevel", "IsMiniWorldMapChallengeLevel"];
     private const string Hunt = "LiveOps/TreasureHunt";
+    private const string TouchLockOwner = "LeaderboardData";
 
     /// <summary>Which feature folder each type belongs to: those declared in a feature folder and nowhere else in the game.</summary>
     public static Dictionary<string, string[]> FeatureTypes(IReadOnlyList<CodeFile> files)
@@ -28,7 +29,10 @@ internal static partial class Scanners
             });
     }
 
-    /// <summary>Core files that name a type of a feature, or ask one of the hunt's questions of the level in play.</summary>
+    /// <summary>
+    /// Core files that name a type of a feature, or ask one of the hunt's questions of the level in play. The touch lock, which
+    /// the tournament's class carries under its own name for everything that locks the player's input, counts as no name.
+    /// </summary>
     public static IEnumerable<Finding> CoreNames(IReadOnlyList<CodeFile> files)
     {
         var types = FeatureTypes(files);
@@ -36,6 +40,7 @@ internal static partial class Scanners
         {
             foreach (var (name, index) in SourceTree.Identifiers(file))
             {
+                if (name == TouchLockOwner && TouchLock().Match(file.Code, index + name.Length).Success) continue;
                 var features = types.TryGetValue(name, out var owners) ? owners : HuntQuestions.Contains(name) ? [Hunt] : [];
                 foreach (var feature in features)
                     yield return new(file.Path, feature, file.LineOf(index), name);
@@ -94,6 +99,9 @@ internal static partial class Scanners
     /// <summary>A field, property or event of that name is declared in the file, rather than a parameter or local.</summary>
     private static bool IsMember(string code, string name) =>
         Regex.IsMatch(code, $@"(?m)^\s*(?:(?:public|internal|private|protected|static|readonly|required|event|volatile)\s+)+[\w<>\[\]?,. ]+?\s+{Regex.Escape(name)}\s*(?:;|=|\{{)");
+
+    [GeneratedRegex(@"\G\s*\.\s*IsBackTouchDisable\b")]
+    private static partial Regex TouchLock();
 
     [GeneratedRegex(@"\b(?<type>[A-Z]\w*)\s*\.\s*(?:SharedController|SharedInstance|sharedInstance|SharedManager|instance|Instance)\b")]
     private static partial Regex StaticLookup();

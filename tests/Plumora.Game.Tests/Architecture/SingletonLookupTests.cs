@@ -5,11 +5,8 @@ public sealed class SingletonLookupTests
 {
     private static readonly (string File, string Type)[] Allowed =
     [
-        ("Level/Continue/RewardedVideoForExtraMoves.cs", "AdController"),
-        ("Level/Ending/LevelOutcome.cs", "FreeGemsControllerOnLvLFailed"),
         ("Level/Tutorials/FreeCurrencyTutorial.Thanks.cs", "GemsStoreController"),
         ("Level/Tutorials/FreeCurrencyTutorial.cs", "GemsStoreController"),
-        ("Level/Tutorials/Scripted/TutorialManager.cs", "SpinButtonToggler"),
     ];
 
     [Fact]

@@ -4,6 +4,8 @@ namespace Plumora.Game.Tests.Level;
 
 public class ContinueTests
 {
+    private const double SampleAdvertSeconds = 5.1;
+
     [Theory]
     [InlineData(Moves, 5)]
     [InlineData(Seconds, 30)]
@@ -126,15 +128,21 @@ public class ContinueTests
     }
 
     [Theory]
-    [InlineData(AdStatus.Completed, true)]
-    [InlineData(AdStatus.Failed, false)]
-    [InlineData(AdStatus.Skipped, false)]
-    public void Only_a_completed_video_earns_moves_and_a_congratulation(AdStatus status, bool earned)
+    [InlineData("Close", true)]
+    [InlineData("Skip", false)]
+    public void Only_a_video_watched_to_its_end_earns_moves_and_a_congratulation(string press, bool earned)
     {
         using var player = Playing(stock: 0).Lose().Tap("PreFailed/GiveUp").WaitFor("MenuFailed");
         LevelsModifier.Init([new LevelsModifierRangeData(AllUnlocked, AllUnlocked, FailingCount: 1, MovesCount: 3)]);
+        DefaultData.SharedData().rewardedVideoPriorities = [new(RewardedVideoType.Vessa, 1)];
+        player.WaitUntil(AdController.SharedController().IsRewardedVideoAvailable, 4);
 
-        player.Find("MenuFailed")!.Require<RewardedVideoForExtraMoves>().AdController_OnRewardedVideoAd(status, "");
+        player.Find("MenuFailed")!.Require<RewardedVideoForExtraMoves>().ShowOffer();
+        player.Wait(1).Tap("ExtraMovesOffer/Watch").WaitFor("SampleAdvert");
+        if (earned)
+            player.Wait(SampleAdvertSeconds);
+        var button = player.Find($"SampleAdvert/{press}")!;
+        player.Tap(button).TapAt(player.ScreenPointOf(button)).WaitUntilGone("SampleAdvert");
 
         Assert.Equal(earned, player.Wait(3).Sees("CongratsExtraMovesPopup"));
         if (earned)

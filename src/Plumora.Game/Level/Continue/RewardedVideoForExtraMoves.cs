@@ -56,11 +56,10 @@ public sealed class RewardedVideoForExtraMoves(Node cryingCharacter) : Component
     }
 
     /// <summary>Only a video that was watched to its end earns the moves and the congratulation.</summary>
-    public void AdController_OnRewardedVideoAd(AdStatus status, string message)
+    public void OnRewardedVideoEnded(bool watched)
     {
-        AdController.onRewardedVideoAd -= AdController_OnRewardedVideoAd;
         curtains.OrNull()?.Destroy();
-        if (status != AdStatus.Completed)
+        if (!watched)
             return;
 
         ExtraMovesController.SetExtraMovesForLevel(LevelNumber);
@@ -76,7 +75,7 @@ public sealed class RewardedVideoForExtraMoves(Node cryingCharacter) : Component
         if (!IsDue)
             return;
 
-        if (AdController.SharedController().IsRewardedVideoAvailable())
+        if (Features.Adverts?.IsRewardedVideoAvailable() == true)
             ShowOffer();
         else
             Log.Info("Rewarded Video not available for extra moves.");
@@ -113,7 +112,7 @@ public sealed class RewardedVideoForExtraMoves(Node cryingCharacter) : Component
 
     private void CheckRewarededVideo()
     {
-        if (!AdController.SharedController().IsRewardedVideoAvailable())
+        if (Features.Adverts?.IsRewardedVideoAvailable() != true)
         {
             ZubAlertView.sharedInstance.ShowAlertViewCSAndroid(Localization.Get("Videos unavailable"),
                 Localization.Get("RewardedVideoForExtraMoves_VideoUnavailableText"), Localization.Get("OK"), null, tag: 0);
@@ -128,7 +127,6 @@ public sealed class RewardedVideoForExtraMoves(Node cryingCharacter) : Component
     private void ShowAds()
     {
         EventLogger.LogExtraMovePopupEvent(ExtraMoveEventType.VideoWatched);
-        AdController.onRewardedVideoAd += AdController_OnRewardedVideoAd;
-        AdController.SharedController().ShowRewardedVideo();
+        Features.Adverts?.ShowRewardedVideo(OnRewardedVideoEnded);
     }
 }

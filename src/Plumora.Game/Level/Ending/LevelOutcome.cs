@@ -22,12 +22,11 @@ internal static class LevelOutcome
         EventLogger.LogLevelAchieved(level.currentLevel, LevelManager.Score);
         PopupManager.SharedManager().CreateMenuCompletePopup();
         ReviewRewardController.SharedInstance().CheckRateAppReviewPopup();
-        LeaderboardData.IsCurrentLvLStarAnimCompleted = false;
         if (!InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable)
             InitScript.Instance.AddLife(1);
     }
 
-    /// <summary>A player who is not signed in may be offered gems for signing in, in place of the failed popup.</summary>
+    /// <summary>A player who is not signed in may be offered a feature's popup in place of the failed one, such as gems for signing in.</summary>
     public static void GameOver()
     {
         if (ServerController.SharedController().IsLoggedIn())
@@ -38,10 +37,7 @@ internal static class LevelOutcome
 
         InitScript.CheckToShowFacebookPopupPermission(permitted =>
         {
-            var offer = FreeGemsControllerOnLvLFailed.SharedInstance();
-            if (permitted && offer.CanShowFBPopupOnLvLFailed())
-                offer.ShowFBPopupOnLvLFailed();
-            else
+            if (!permitted || !Features.InPlaceOfLostPopup())
                 PopupManager.SharedManager().CreateMenuFailedPopup();
         });
     }

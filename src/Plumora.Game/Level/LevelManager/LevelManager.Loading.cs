@@ -16,7 +16,7 @@ public sealed partial class LevelManager
             return Load(LevelPlay.Number, sources());
         }
 
-        currentLevel = PickedFromLeaderboard() ? LeaderboardData.selectedLevelNumber : Math.Max(1, Prefs.GetInt(InitScript.OpenLevelKey));
+        currentLevel = PlaysSelectedLevel() ? LevelPlay.SelectedLevel : Math.Max(1, Prefs.GetInt(InitScript.OpenLevelKey));
         return LoadDataFromLocal(currentLevel);
     }
 
@@ -27,8 +27,9 @@ public sealed partial class LevelManager
     public bool LoadMiniWorldLevelData(int level, string challengeName, string mapName) =>
         Load(level, LevelSources.OfHuntLevel(level, challengeName, mapName));
 
-    private static bool PickedFromLeaderboard() =>
-        LeaderboardData.IsCalledFromMiniLeaderboardClass && InGameBoosterUnlockerController.SharedController().isLevelSelected;
+    /// <summary>A level selected on the map and confirmed by a popup that asked about it is opened in place of the stored one.</summary>
+    private static bool PlaysSelectedLevel() =>
+        LevelPlay.SelectedLevelConfirmed && InGameBoosterUnlockerController.SharedController().isLevelSelected;
 
     private bool Load(int level, IEnumerable<string> files)
     {

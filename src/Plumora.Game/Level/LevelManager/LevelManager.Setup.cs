@@ -96,9 +96,9 @@ public sealed partial class LevelManager
 
     private void PopulateBoard()
     {
-        if (LevelPlay.Kind.KeepsProgress && PickedFromLeaderboard())
+        if (LevelPlay.Kind.KeepsProgress && PlaysSelectedLevel())
         {
-            Prefs.SetInt(InitScript.OpenLevelKey, LeaderboardData.selectedLevelNumber);
+            Prefs.SetInt(InitScript.OpenLevelKey, LevelPlay.SelectedLevel);
             Prefs.Save();
         }
 

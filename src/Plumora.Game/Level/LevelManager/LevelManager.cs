@@ -42,9 +42,6 @@ public sealed partial class LevelManager : Component
     /// <summary>How many of each special piece the player has chosen to start the level with.</summary>
     public int BoostColorfullBomb, BoostPackage, BoostStriped;
 
-    public List<GemProduct> gemsProducts =
-        [new(10, 0.99f), new(50, 3.99f), new(150, 9.99f), new(325, 19.99f), new(900, 49.99f), new(2000, 99.99f)];
-
     /// <summary>The roots of the level's and the map's trees, which are shown in turn.</summary>
     public Node Level = null!, LevelsMap = null!;
 
@@ -134,13 +131,13 @@ public sealed partial class LevelManager : Component
         if (enable)
         {
             GameField.Active = false;
-            StarterPackController.CheckForStarterPackButton();
+            Features.MapEnabled(true);
             DestroyAllSquares();
         }
         else
         {
             Node.Position = Vector2.Zero;
-            StarterPackController.RemoveStarterPackButton();
+            Features.MapEnabled(false);
         }
     }
 
@@ -166,12 +163,7 @@ public sealed partial class LevelManager : Component
 
     protected override void OnFirstFrame()
     {
-        InActiveAwardController.Initialize();
-        Node.Add(new VessaInAppsIntegration());
-
-        // Heard before the store starts, so that a purchase it delivers again after a kill reaches the features too.
-        VessaInAppsIntegration.OnPurchaseCompleteWithId -= Features.Purchased;
-        VessaInAppsIntegration.OnPurchaseCompleteWithId += Features.Purchased;
+        Features.LevelHolderStarts(Node);
         enableInApps = true;
     }
 

@@ -9,7 +9,6 @@ namespace Plumora.Game.Level;
 public sealed class Counter_ : Component
 {
     private const float ClockScale = 0.68f;
-    private const int FirstLevelWithKey = 5;
 
     private Label txt = null!;
     private Func<int> read = null!;
@@ -72,10 +71,9 @@ public sealed class Counter_ : Component
         ? $"{level} : {Localization.Get("Hard Level")}"
         : LevelName(level);
 
+    /// <summary>The second goal of a main-map level: a feature's, such as the hunt's key, or else one star.</summary>
     private static string? StarGoalText(int level) =>
-        LevelPlay.Kind.PaysFeatures ? Localization.Get(HasKey(level) ? "Collect the key" : "Get one star") : null;
-
-    private static bool HasKey(int level) => MiniChallengesController.IsAvailable && level >= FirstLevelWithKey;
+        LevelPlay.Kind.PaysFeatures ? Localization.Get(Features.LostPopupGoal(level) ?? "Get one star") : null;
 
     private static string? GoalText(int toCollect) => Localization.Get(Level.target switch
     {

@@ -44,7 +44,6 @@ internal static class LevelScreen
             hud.CanvasScore, hud.SkipButton, hud.NoMoreMatches, hud.GameLogoAnim, hud.Celebration.Node, hud.PrePlay);
         scene.LevelCanvas.With([.. hud.PraiseWords]);
         scene.Level.Add(hud.Flights);
-        scene.Level.Add(new SpinButtonToggler());
         TwoRainbowBoosterMaker.AddTo(scene.GameField);
         scene.CanvasLoading.Add(LevelHintLoadingScreen.Build());
     }

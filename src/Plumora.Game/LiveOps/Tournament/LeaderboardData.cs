@@ -3,7 +3,8 @@ namespace Plumora.Game.LiveOps;
 /// <summary>
 /// One weekly star tournament against 99 simulated rivals: its window, its rivals and their files, the standings, the prizes
 /// and the reminders. Every stored key and the rivals' folder end in the tournament's own suffix, so two never share a value.
-/// The flags that the map and the menus share live here too, once for both tournaments.
+/// The flags that the map and the menus share live here too, once for both tournaments; those that mean what the player
+/// selected on the map are the core's, in LevelPlay, and these names hand on to them.
 /// </summary>
 public abstract partial class LeaderboardData
 {
@@ -16,29 +17,29 @@ public abstract partial class LeaderboardData
     private sealed class Statics
     {
         public bool IsBackTouchDisable;
-        public bool IsCalledFromMiniLeaderboardClass;
         public bool IsCurrentLvLStarAnimCompleted;
         public bool IsNeedToCheckStarEligibilty;
         public bool IsStartPopUpShown;
-        public bool NeedToCheckMapMarker;
         public bool IsTimerCountDownEnabled;
         public bool IsMinutesCountDownEnabled;
-        public int StarsOnCurrentLevel;
-        public int SelectedLevelNumber;
     }
 
     /// <summary>The input lock: while it is set the board, the map and the keys ignore the player.</summary>
     public static ref bool IsBackTouchDisable => ref App.State<Statics>().IsBackTouchDisable;
 
-    public static ref bool IsCalledFromMiniLeaderboardClass => ref App.State<Statics>().IsCalledFromMiniLeaderboardClass;
+    /// <summary>The level picked on the tournament's popups is to be played: the core's confirmation of the selected level.</summary>
+    public static ref bool IsCalledFromMiniLeaderboardClass => ref LevelPlay.SelectedLevelConfirmed;
 
+    /// <summary>The stars of the level won last have flown to the trophy.</summary>
     public static ref bool IsCurrentLvLStarAnimCompleted => ref App.State<Statics>().IsCurrentLvLStarAnimCompleted;
 
+    /// <summary>The replay of a level that the player tapped must be asked whether its stars count for the tournament.</summary>
     public static ref bool IsNeedToCheckStarEligibilty => ref App.State<Statics>().IsNeedToCheckStarEligibilty;
 
     public static ref bool IsStartPopUpShown => ref App.State<Statics>().IsStartPopUpShown;
 
-    public static ref bool NeedToCheckMapMarker => ref App.State<Statics>().NeedToCheckMapMarker;
+    /// <summary>The core's mark that the map's marker goes back to the last unlocked level after the selected one.</summary>
+    public static ref bool NeedToCheckMapMarker => ref LevelPlay.MarkerBackToLastUnlocked;
 
     /// <summary>The time left is told in hours.</summary>
     public static ref bool isTimerCountDownEnabled => ref App.State<Statics>().IsTimerCountDownEnabled;
@@ -46,11 +47,11 @@ public abstract partial class LeaderboardData
     /// <summary>The time left is told in minutes.</summary>
     public static ref bool isMinutesCountDownEnabled => ref App.State<Statics>().IsMinutesCountDownEnabled;
 
-    /// <summary>The stars that the tapped level had before it was played again.</summary>
-    public static ref int StarsOnCurrentLevel => ref App.State<Statics>().StarsOnCurrentLevel;
+    /// <summary>The stars that the tapped level had before it was played again: the core's selected level's.</summary>
+    public static ref int StarsOnCurrentLevel => ref LevelPlay.SelectedLevelStars;
 
-    /// <summary>The level last tapped on the map.</summary>
-    public static ref int selectedLevelNumber => ref App.State<Statics>().SelectedLevelNumber;
+    /// <summary>The level last tapped on the map: the core's selected level.</summary>
+    public static ref int selectedLevelNumber => ref LevelPlay.SelectedLevel;
 
     public bool IsEligibleForStarTournamentStars { get; set; }
 

@@ -3,7 +3,8 @@ namespace Plumora.Game.LiveOps;
 /// <summary>The tournament's say in launching a level, and in the way on from a won one.</summary>
 internal static class StarTournamentLevelLaunch
 {
-    public static LevelLaunchHooks Part { get; } = new(Refusal: Refusal);
+    /// <summary>A replay that the player tapped has the launch asked whether its stars count.</summary>
+    public static LevelLaunchHooks Part { get; } = new(Refusal: Refusal) { Asks = static () => LeaderboardData.IsNeedToCheckStarEligibilty };
 
     /// <summary>A tournament that has yet to start starts as the player leaves a won level, once the settings have been read.</summary>
     public static WalkStep WakeOnLeavingWin { get; } = WalkStep.Passing(WalkStop.LeavingWin, 10, static () =>

@@ -7,6 +7,13 @@ internal static class StarTournamentLevelNode
 
     private static bool Tapped(MapLevel level)
     {
+        // While a side map's level is chosen no node opens, and the mark that the last win's stars have flown is cleared.
+        if (!LevelPlay.Kind.IsMainMap)
+        {
+            LeaderboardData.IsCurrentLvLStarAnimCompleted = false;
+            return true;
+        }
+
         var tournament = StarTournamentController.instance;
         if (!tournament.IsStarTournamentStarted()) return false;
         tournament.IsEligibleForStarTournamentStars = level.StarsCount < MapLevel.MaxStars;

@@ -11,8 +11,7 @@ internal static class TreasureHuntFeature
         Quit = static () => MiniChallengesController.SharedController().OnApplicationQuit(),
         Scene = [new(SceneStage.Map, 0, TreasureHuntScene.Build)],
         QueuedPopups = [new(TreasureHuntScene.InfoPopupTemplate, 140)],
-        VisitCheck = new(30, static () => KeyTutorialController.CheckForAlreadyPlayedStatus(
-            LevelsMap.GetMaximumUnlockedLevel(), DefaultData.SharedData().challengesInfo.startingLevel)),
+        VisitCheck = new(30, static () => PassKeyLessonBehind(LevelsMap.GetMaximumUnlockedLevel())),
         LevelWon = static won => TreasureHuntLevelWon.CheckAndAddKeyToTreasureMapIcon(won.Level, won.Stars),
         Flight = new(30, TreasureHuntLevelWon.Fly),
         Walk =
@@ -28,5 +27,14 @@ internal static class TreasureHuntFeature
         Button = new(LeftSideUIEnum.TreasureHunt, TreasureHuntButton.Build, TreasureHuntButton.Refresh),
         LevelNode = TreasureHuntLevelNode.Part,
         Tools = [new(ToolPanel.AllInOne, 20, nameof(AllInOneCheats.UpdateKeys), AllInOneCheats.UpdateKeys)],
+        LevelsUnlocked = PassKeyLessonBehind,
+        LostPopup = new() { Goal = static level => MiniChallengesController.IsAvailable && level >= FirstLevelWithKey ? "Collect the key" : null },
     };
+
+    /// <summary>From this level on, a level won while the hunt is on offer may bring its key.</summary>
+    private const int FirstLevelWithKey = 5;
+
+    /// <summary>A player already past the key lesson's level never sees it.</summary>
+    private static void PassKeyLessonBehind(int reached) =>
+        KeyTutorialController.CheckForAlreadyPlayedStatus(reached, DefaultData.SharedData().challengesInfo.startingLevel);
 }

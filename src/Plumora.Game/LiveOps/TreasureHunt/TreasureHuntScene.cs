@@ -23,7 +23,7 @@ internal static class TreasureHuntScene
         };
         scene.Managers.Add(new Node(MiniChallengesController.NodeName,
             new MiniChallenges(), new TreasureHuntKeysController(), controller, camera));
-        scene.Level.Require<SpinButtonToggler>().mainMenuObjs = scene.CanvasMap.Require<MapUIController>().mainMenuButtons;
+        scene.Level.Add(new SpinButtonToggler { mainMenuObjs = scene.CanvasMap.Require<MapUIController>().mainMenuButtons });
     }
 
     /// <summary>Shows the hunt's layer from where the main camera stands, so that its popups lie where the screen canvas puts them.</summary>

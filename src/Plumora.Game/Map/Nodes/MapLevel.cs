@@ -95,16 +95,16 @@ public sealed class MapLevel : Component
 
     private void OnTapped()
     {
-        // The map's nodes take no taps while a level of a side map is chosen.
+        // The map's nodes open nothing while a level of a side map is chosen; the features still hear of the tap.
         if (!LevelPlay.Kind.IsMainMap)
         {
-            LeaderboardData.IsCurrentLvLStarAnimCompleted = false;
+            Features.LevelTapped(this);
             return;
         }
 
         InGameBoosterUnlockerController.SharedController().isLevelSelected = true;
-        (LeaderboardData.selectedLevelNumber, LeaderboardData.StarsOnCurrentLevel) = (Number, StarsCount);
-        LeaderboardData.NeedToCheckMapMarker = false;
+        (LevelPlay.SelectedLevel, LevelPlay.SelectedLevelStars) = (Number, StarsCount);
+        LevelPlay.MarkerBackToLastUnlocked = false;
         if (!Features.LevelTapped(this)) LevelsMap.OnLevelSelected(Number);
     }
 }

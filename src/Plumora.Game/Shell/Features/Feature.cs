@@ -29,6 +29,9 @@ internal sealed record Feature(string Name)
     /// <summary>Its parts of the play scene: its managers, nodes and canvases, each built at its place among the core's own.</summary>
     public IReadOnlyList<ScenePart> Scene { get; init; } = [];
 
+    /// <summary>Its part as the level holder starts, on the play scene's first frame, given the holder's node.</summary>
+    public Action<Node>? LevelHolder { get; init; }
+
     /// <summary>Its popups of the series that greets a visit, each made from its template at its place in the queue.</summary>
     public IReadOnlyList<QueuedSlot> QueuedPopups { get; init; } = [];
 
@@ -64,6 +67,9 @@ internal sealed record Feature(string Name)
 
     /// <summary>The map has been shown: the moment to place what the feature shows on it.</summary>
     public Action? MapShown { get; init; }
+
+    /// <summary>The level holder brings the map back (true) or puts it away for a level's board (false).</summary>
+    public Action<bool>? MapEnabled { get; init; }
 
     /// <summary>The icons it sets beside the levels of the map.</summary>
     public IReadOnlyList<MapIcon> MapIcons { get; init; } = [];
@@ -104,6 +110,9 @@ internal sealed record Feature(string Name)
     /// <summary>Only the gem store gives this: how the core's screens open it.</summary>
     public IGemStore? GemStore { get; init; }
 
+    /// <summary>Only the adverts give this: how the core's screens offer a rewarded video.</summary>
+    public IAdverts? Adverts { get; init; }
+
     /// <summary>Only the lives give this: how the core's screens open their shop, or what offers lives in its place.</summary>
     public Action? LivesShop { get; init; }
 
@@ -118,4 +127,7 @@ internal sealed record Feature(string Name)
 
     /// <summary>Its tools on the testers' panels.</summary>
     public IReadOnlyList<TestingTool> Tools { get; init; } = [];
+
+    /// <summary>Testers have won every level up to this one at once: what it keeps of the level reached.</summary>
+    public Action<int>? LevelsUnlocked { get; init; }
 }

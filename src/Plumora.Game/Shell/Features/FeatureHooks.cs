@@ -162,6 +162,18 @@ internal sealed record LostPopup(Action<Node>? Opened = null, Func<int, int>? Tr
     /// <summary>Its offer of lives to a player who has none left, which the popup's way on leads to.</summary>
     public LivesOffer? Lives { get; init; }
 
+    /// <summary>The player goes on from the popup towards the next level, before the map's marker is placed.</summary>
+    public Action? GoingOn { get; init; }
+
+    /// <summary>
+    /// Its popup in place of the level-failed popup, offered to a player who is not signed in and may be asked to; true when it
+    /// showed, and the failed popup then does not.
+    /// </summary>
+    public Func<bool>? InPlace { get; init; }
+
+    /// <summary>The goal it sets a main-map level beside the first star, as the key of its text, or null where it sets none.</summary>
+    public Func<int, string?>? Goal { get; init; }
+
     /// <summary>Its component on the popup, made with the template.</summary>
     public Func<Component>? OnPopup { get; init; }
 
@@ -180,7 +192,14 @@ internal sealed record LivesOffer(Func<bool> FallsDue, Func<bool> Due, Func<Acti
 /// popup's arch of stars, made with the template; and its refusal of the level to be played, null when the level may start, else
 /// the notice that tells the player why, shown once the popup has given way.
 /// </summary>
-internal sealed record LevelLaunchHooks(Func<AnimationManager, LaunchHint>? Hint = null, Func<IReadOnlyList<Node>>? StarMarks = null, Func<int, Action?>? Refusal = null);
+internal sealed record LevelLaunchHooks(Func<AnimationManager, LaunchHint>? Hint = null, Func<IReadOnlyList<Node>>? StarMarks = null, Func<int, Action?>? Refusal = null)
+{
+    /// <summary>
+    /// Whether it has the launch settle which level is played, the one selected on the map while it still is, else the next new
+    /// one, and be asked for its refusal of it; without, the level opened is played and no feature is asked.
+    /// </summary>
+    public Func<bool>? Asks { get; init; }
+}
 
 /// <summary>A hint on the popup that launches a level: shown as it opens, given the level and the stars held there, and cancelled as it goes.</summary>
 internal sealed record LaunchHint(Action<int, int> Show, Action Cancel);
@@ -202,8 +221,9 @@ internal sealed record MapIcon(int Order, Func<int, (Vector2 Place, float Size)?
 
 /// <summary>
 /// A feature's part in the level nodes of the map: a mark it sets beside each node's stars and shows again with them, its say
-/// when a node is tapped (true when it took the tap over, and the level is not opened as usual), and whether a panel of its own
-/// on the popups' canvas, though up, leaves the map open to taps.
+/// when a node is tapped (true when it took the tap over, and the level is not opened as usual; also heard while a side map's
+/// level is chosen, when no node opens whatever it answers), and whether a panel of its own on the popups' canvas, though up,
+/// leaves the map open to taps.
 /// </summary>
 internal sealed record LevelNode(
     Func<Node>? Mark = null, Action<MapLevel, Node>? ShowMark = null, Func<MapLevel, bool>? Tapped = null, Func<Node, bool>? LeavesMapOpen = null);
@@ -220,6 +240,16 @@ internal enum ToolPanel
 
 /// <summary>A tool on a testers' panel, placed among the feature tools by its order.</summary>
 internal sealed record TestingTool(ToolPanel Panel, int Order, string Name, Action Use);
+
+/// <summary>The adverts, as the core's screens offer a rewarded video.</summary>
+internal interface IAdverts
+{
+    /// <summary>Whether a network has a video to play now; asking also has one fetched when none has.</summary>
+    bool IsRewardedVideoAvailable();
+
+    /// <summary>Plays a rewarded video; <paramref name="ended"/> hears once whether it was watched to its end.</summary>
+    void ShowRewardedVideo(Action<bool> ended);
+}
 
 /// <summary>The gem store, as the core's screens open it.</summary>
 internal interface IGemStore

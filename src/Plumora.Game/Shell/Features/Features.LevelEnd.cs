@@ -1,6 +1,7 @@
 namespace Plumora.Game.Shell;
 
-// What the popups that end a level take from the features with their templates, and what the features hear as those popups go.
+// What the popups that end a level take from the features with their templates, what the features hear as those popups go, and
+// what they say on the failed one.
 public sealed partial class Features
 {
     /// <summary>The features' components on the level-complete popup, in list order.</summary>
@@ -30,6 +31,17 @@ public sealed partial class Features
         foreach (var feature in All)
             Guard.Run(feature.LostPopup?.Gone, popup);
     }
+
+    /// <summary>The player goes on from the level-failed popup towards the next level.</summary>
+    public static void LostPopupGoingOn() => Raise(static feature => feature.LostPopup?.GoingOn);
+
+    /// <summary>The key of the text of the first goal that a feature sets the level beside its first star, or null.</summary>
+    public static string? LostPopupGoal(int level) => All.Select(static feature => feature.LostPopup?.Goal).OfType<Func<int, string?>>()
+        .Select(goal => Asked(() => goal(level), null)).FirstOrDefault(static key => key is not null);
+
+    /// <summary>Shows the first feature's popup that takes the place of the level-failed popup; false when none did.</summary>
+    public static bool InPlaceOfLostPopup() =>
+        All.Select(static feature => feature.LostPopup?.InPlace).OfType<Func<bool>>().Any(static show => Asked(show, false));
 
     /// <summary>Whether a feature has the way on from a win go back to the map's popups rather than on to the next level.</summary>
     public static bool WinLeadsToMap() => All.Select(static feature => feature.WinPopup?.LeadsToMap).OfType<Func<bool>>()

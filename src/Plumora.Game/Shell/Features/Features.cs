@@ -37,6 +37,13 @@ public sealed partial class Features : Component
 
     internal static IEnumerable<QueuedSlot> QueuedPopups => All.SelectMany(static feature => feature.QueuedPopups);
 
+    /// <summary>The level holder starts: each feature adds its part to it, in list order.</summary>
+    public static void LevelHolderStarts(Node holder)
+    {
+        foreach (var feature in All)
+            Guard.Run(feature.LevelHolder, holder);
+    }
+
     /// <summary>The features' checks on arriving at the map, by their order.</summary>
     public static void VisitChecks()
     {
@@ -192,6 +199,10 @@ public sealed partial class Features : Component
         All.Select(static feature => feature.LevelLaunch?.Refusal).OfType<Func<int, Action?>>().Select(refusal => Asked(() => refusal(level), null))
             .FirstOrDefault(static notice => notice is not null);
 
+    /// <summary>Whether a feature has the launch of a level settle which level is played and ask for refusals.</summary>
+    public static bool LaunchAsks() =>
+        All.Select(static feature => feature.LevelLaunch?.Asks).OfType<Func<bool>>().Any(static asks => Asked(asks, false));
+
     internal static IEnumerable<SideButton> Buttons => All.Select(static feature => feature.Button).OfType<SideButton>();
 
     /// <summary>Lets the feature whose button stands at <paramref name="place"/> show or hide it again.</summary>
@@ -209,6 +220,13 @@ public sealed partial class Features : Component
     }
 
     public static void MapShown() => Raise(static feature => feature.MapShown);
+
+    /// <summary>The map comes back (true) or goes for a level's board (false).</summary>
+    public static void MapEnabled(bool enabled)
+    {
+        foreach (var feature in All)
+            Guard.Run(feature.MapEnabled, enabled);
+    }
 
     internal static IEnumerable<MapIcon> MapIcons => All.SelectMany(static feature => feature.MapIcons);
 
@@ -265,6 +283,8 @@ public sealed partial class Features : Component
 
     internal static IGemStore? GemStore => All.Select(static feature => feature.GemStore).OfType<IGemStore>().FirstOrDefault();
 
+    internal static IAdverts? Adverts => All.Select(static feature => feature.Adverts).OfType<IAdverts>().FirstOrDefault();
+
     internal static Action? LivesShop => All.Select(static feature => feature.LivesShop).OfType<Action>().FirstOrDefault();
 
     /// <summary>Takes the features' steps at one stop of a sign-in, by their order, given the level the player is to play next.</summary>
@@ -281,6 +301,13 @@ public sealed partial class Features : Component
     /// <summary>The feature's own row of the live events list that a row of this name stands for, or null.</summary>
     internal static EventRow? EventRowOf(string rowName) => All.Select(static feature => feature.EventRow).OfType<EventRow>()
         .FirstOrDefault(row => rowName.Contains(row.Name, StringComparison.Ordinal));
+
+    /// <summary>Testers have won every level up to <paramref name="level"/> at once.</summary>
+    internal static void LevelsUnlocked(int level)
+    {
+        foreach (var feature in All)
+            Guard.Run(feature.LevelsUnlocked, level);
+    }
 
     /// <summary>The tools of one testers' panel, by their order.</summary>
     internal static IEnumerable<TestingTool> Tools(ToolPanel panel) =>

@@ -13,5 +13,6 @@ internal static class DailyBonusFeature
         VisitHold = new(20, static done => DailyBonusController.CheckForDailyBonus(isVideoOffered => done(isVideoOffered ? 1 : 0))),
         OnTop = DailyBonusPopup.KeepOnTop,
         Walk = [DailyBonusWalk.IntroduceBonus],
+        LevelsUnlocked = DailyBonusController.CheckForActivation,
     };
 }

@@ -7,5 +7,15 @@ internal static class FreeGemsFeature
     {
         SettingsReady = static () => FreeGemsControllerOnLvLFailed.SharedInstance().OnDefaultDataDownloadedCompleted(),
         Settings = FreeGemsSettings.Blocks,
+        LostPopup = new() { InPlace = OfferForSigningIn },
     };
+
+    /// <summary>Gems for signing in, offered in place of the failed popup while the offer's window allows it.</summary>
+    private static bool OfferForSigningIn()
+    {
+        var offer = FreeGemsControllerOnLvLFailed.SharedInstance();
+        if (!offer.CanShowFBPopupOnLvLFailed()) return false;
+        offer.ShowFBPopupOnLvLFailed();
+        return true;
+    }
 }

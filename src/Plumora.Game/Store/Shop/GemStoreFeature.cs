@@ -7,6 +7,7 @@ internal static class GemStoreFeature
     {
         Settings = GemStoreSettings.Blocks,
         Scene = [new(SceneStage.Managers, 10, static scene => scene.Managers.Add(new GemsStoreController()))],
+        LevelHolder = AddStore,
         Products =
         [
             ProductCatalogue.Product("10gems", 1.99m, gems: 10),
@@ -25,6 +26,16 @@ internal static class GemStoreFeature
         GemStore = new FrontDoor(),
         LoadingScene = InAppSignalCanvas.Build,
     };
+
+    /// <summary>The store's component lives on the level holder.</summary>
+    private static void AddStore(Node holder)
+    {
+        holder.Add(new VessaInAppsIntegration());
+
+        // Heard before the store starts, so that a purchase it delivers again after a kill reaches the features too.
+        VessaInAppsIntegration.OnPurchaseCompleteWithId -= Features.Purchased;
+        VessaInAppsIntegration.OnPurchaseCompleteWithId += Features.Purchased;
+    }
 
     /// <summary>How the core's screens reach the store: the store opens the same way from each of them.</summary>
     private sealed class FrontDoor : IGemStore

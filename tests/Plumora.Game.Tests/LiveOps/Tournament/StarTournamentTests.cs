@@ -174,6 +174,27 @@ public sealed class StarTournamentTests
         Assert.Equal(5, Tournament.myPlayerData[0].totalStars);
     }
 
+    [Fact]
+    public void A_lost_replay_is_asked_about_again_and_sends_the_marker_back_to_the_last_unlocked_level()
+    {
+        using var player = InTheTournament();
+        DatabaseManager.SetLevelStars(Level - 1, 1);
+        Shared<LevelsMap>.Current!.UpdateMapLevels();
+        player.WaitUntil(player.IsMapFree).TapLevel(Level - 1).WaitFor("StarsAlert/GreenButton").Wait(0.5);
+        player.Tap("StarsAlert/GreenButton").WaitUntilGone("StarsAlert").PressPlay().WaitForLevel().Lose();
+        player.WaitFor("PreFailed/GiveUp").Tap("PreFailed/GiveUp").WaitFor("MenuFailed/TryAgain").Wait(1).Tap("MenuFailed/TryAgain");
+        player.WaitUntil(() => player.Sees("MenuPlay/Play"), 20);
+
+        // The level stays selected for the launch, which asks about its stars again, and a win after it sends the marker back.
+        Assert.True(InGameBoosterUnlockerController.SharedController().isLevelSelected);
+        Assert.True(LeaderboardData.NeedToCheckMapMarker);
+        Assert.Equal(Level, Shared<LevelsMap>.Current!.CharacterLevel?.Number);
+        Assert.Equal("Level 11", player.TextOf("MenuPlay/LevelZub"));
+
+        player.PressPlay().WaitForLevel();
+        Assert.Equal(Level - 1, LevelManager.THIS.currentLevel);
+    }
+
     [Theory]
     [InlineData(6, 7, true)]
     [InlineData(5, 6, false)]

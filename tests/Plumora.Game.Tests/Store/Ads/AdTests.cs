@@ -84,5 +84,22 @@ public sealed class AdTests : IDisposable
         Assert.Equal([AdStatus.Failed], outcomes);
     }
 
+    [Theory]
+    [InlineData(AdStatus.Completed, true)]
+    [InlineData(AdStatus.Skipped, false)]
+    [InlineData(AdStatus.Failed, false)]
+    [InlineData(AdStatus.Shown, false)]
+    public void A_core_screen_hears_once_whether_its_video_was_watched_to_its_end(AdStatus status, bool watched)
+    {
+        var heard = new List<bool>();
+        Features.Adverts!.ShowRewardedVideo(heard.Add);
+
+        Guard.Run(AdController.onRewardedVideoAd, status, "");
+        Guard.Run(AdController.onRewardedVideoAd, AdStatus.Completed, "");
+        player.Wait(1);
+
+        Assert.Equal([watched], heard);
+    }
+
     private const double SampleAdvertSeconds = 5.1;
 }

@@ -94,7 +94,7 @@ internal static class BoosterScreens
         video.ShowOffer();
         studio.Take(player.Wait(1), "continue-video-offer");
         player.Tap("ExtraMovesOffer/CloseButton").Wait(1);
-        video.AdController_OnRewardedVideoAd(AdStatus.Completed, "");
+        video.OnRewardedVideoEnded(watched: true);
         studio.Take(player.Wait(1), "continue-video-reward");
     }
 

@@ -89,12 +89,12 @@ public sealed partial class TutorialManager : Component
 
         timerTutorialObj = PopupManager.SharedManager().CreateTimerPopup();
         screen.PointAtClock();
-        Scene.Find<SpinButtonToggler>()?.SetMovesBackground(false);
+        SetMovesBackground(false);
     }
 
     public void OnClickGotItBtn()
     {
-        Scene.Find<SpinButtonToggler>()?.SetMovesBackground(true);
+        SetMovesBackground(true);
         PopupHideManager.HidePopupWithAnim(timerTutorialObj!, () =>
         {
             SetTimerTutorialPrefs();
@@ -137,6 +137,12 @@ public sealed partial class TutorialManager : Component
     }
 
     private ScriptProgress Of(int level) => progress.TryGetValue(level, out var known) ? known : progress[level] = new ScriptProgress();
+
+    /// <summary>The moves background of the level screen, which goes while the clock is explained and comes back after.</summary>
+    private static void SetMovesBackground(bool visible)
+    {
+        if (Level.Level.Active) Level.Level.FindDeep("MovesBackground")?.Active = visible;
+    }
 
     private void CloseTimerPopup()
     {

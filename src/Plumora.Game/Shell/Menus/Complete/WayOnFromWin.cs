@@ -40,7 +40,7 @@ internal sealed class WayOnFromWin(AnimationManager menu)
         }
 
         Map.After(MapPopupsDelay, Map.SchedulePopUp);
-        if (LeaderboardData.NeedToCheckMapMarker) Map.PlaceCharacterToLastUnlockedLevel();
+        if (LevelPlay.MarkerBackToLastUnlocked) Map.PlaceCharacterToLastUnlockedLevel();
     }
 
     private void ContinueToNextLevel()

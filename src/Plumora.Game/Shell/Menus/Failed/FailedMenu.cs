@@ -35,9 +35,7 @@ internal sealed class FailedMenu : ResultMenu
         CloseForFlow(slide: false);
         CheckForSpecialOfferUnlimitedLivesPopup(() =>
         {
-            var unlocker = InGameBoosterUnlockerController.SharedController();
-            if (LeaderboardData.IsNeedToCheckStarEligibilty && !unlocker.isLevelSelected)
-                unlocker.isLevelSelected = LeaderboardData.NeedToCheckMapMarker = true;
+            Features.LostPopupGoingOn();
             Map.PlaceCharacterToLastUnlockedLevel();
             Owner.MoveToNextLevel();
         });

@@ -20,7 +20,7 @@ internal sealed class LevelLaunch(AnimationManager menu)
     public static void OpenTournamentLevel()
     {
         ParkGiftBoxMenu();
-        Offer(LeaderboardData.selectedLevelNumber);
+        Offer(LevelPlay.SelectedLevel);
     }
 
     public static void Offer(int level)
@@ -39,7 +39,7 @@ internal sealed class LevelLaunch(AnimationManager menu)
 
     public void PlayContinue()
     {
-        if (!LevelPlay.Kind.PaysFeatures || !LeaderboardData.IsNeedToCheckStarEligibilty || ConfirmTournamentLevel())
+        if (!LevelPlay.Kind.PaysFeatures || ConfirmTournamentLevel())
         {
             ShowLevelHintScreen();
             return;
@@ -55,8 +55,9 @@ internal sealed class LevelLaunch(AnimationManager menu)
     /// </summary>
     private bool ConfirmTournamentLevel()
     {
+        if (!Features.LaunchAsks()) return true;
         var unlocker = InGameBoosterUnlockerController.SharedController();
-        Game.currentLevel = unlocker.isLevelSelected ? LeaderboardData.selectedLevelNumber : LevelsMap.GetMaximumUnlockedLevel() + 1;
+        Game.currentLevel = unlocker.isLevelSelected ? LevelPlay.SelectedLevel : LevelsMap.GetMaximumUnlockedLevel() + 1;
         unlocker.isLevelSelected = false;
         refusal = Features.LaunchRefusal(Game.currentLevel);
         return refusal is null;

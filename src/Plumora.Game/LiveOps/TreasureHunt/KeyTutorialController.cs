@@ -1,4 +1,4 @@
-namespace Plumora.Game.Level;
+namespace Plumora.Game.LiveOps;
 
 /// <summary>Explains the treasure hunt's keys, once, in two messages on the pre-level popup.</summary>
 public static class KeyTutorialController
