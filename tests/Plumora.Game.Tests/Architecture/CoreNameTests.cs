@@ -39,7 +39,6 @@ public sealed class CoreNameTests
         ("Shell/LevelFlow/RewardFlights.cs", "LiveOps/Tournament"),
         ("Shell/Menus/Complete/WayOnFromWin.cs", "LiveOps/Tournament"),
         ("Shell/Menus/Failed/FailedMenu.cs", "LiveOps/Tournament"),
-        ("Shell/Menus/Failed/FailedMenu.cs", "Store/Ads"),
         ("Shell/Menus/GUIEvents.cs", "LiveOps/Tournament"),
         ("Shell/Menus/Menu.cs", "LiveOps/Tournament"),
         ("Shell/Menus/Options/SettingsMenu.cs", "LiveOps/Tournament"),
