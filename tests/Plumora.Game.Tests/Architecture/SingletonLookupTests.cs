@@ -7,8 +7,6 @@ public sealed class SingletonLookupTests
     [
         ("Level/Continue/RewardedVideoForExtraMoves.cs", "AdController"),
         ("Level/Ending/LevelOutcome.cs", "FreeGemsControllerOnLvLFailed"),
-        ("Level/Tutorials/FreeCurrencyTutorial.Thanks.cs", "GemsStoreController"),
-        ("Level/Tutorials/FreeCurrencyTutorial.cs", "GemsStoreController"),
         ("Level/Tutorials/Scripted/TutorialManager.cs", "SpinButtonToggler"),
     ];
 

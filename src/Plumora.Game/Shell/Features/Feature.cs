@@ -104,6 +104,9 @@ internal sealed record Feature(string Name)
     /// <summary>Only the gem store gives this: how the core's screens open it.</summary>
     public IGemStore? GemStore { get; init; }
 
+    /// <summary>Only the prize wheel gives this: the free gem spin that the welcome gift's thanks lead to, made with its template.</summary>
+    public Func<Node>? GemSpin { get; init; }
+
     /// <summary>Only the lives give this: how the core's screens open their shop, or what offers lives in its place.</summary>
     public Action? LivesShop { get; init; }
 

@@ -265,6 +265,10 @@ public sealed partial class Features : Component
 
     internal static IGemStore? GemStore => All.Select(static feature => feature.GemStore).OfType<IGemStore>().FirstOrDefault();
 
+    /// <summary>The free gem spin, made by the feature that gives it, or null.</summary>
+    internal static Node? GemSpin() =>
+        All.Select(static feature => feature.GemSpin).OfType<Func<Node>>().Select(static make => Asked<Node?>(make, null)).FirstOrDefault();
+
     internal static Action? LivesShop => All.Select(static feature => feature.LivesShop).OfType<Action>().FirstOrDefault();
 
     /// <summary>Takes the features' steps at one stop of a sign-in, by their order, given the level the player is to play next.</summary>
