@@ -5,12 +5,10 @@ public sealed class CoreNameTests
 {
     private static readonly (string File, string Feature)[] Allowed =
     [
-        ("Level/Tutorials/FreeCurrencyTutorial.Thanks.cs", "Store/Shop"),
-        ("Level/Tutorials/FreeCurrencyTutorial.cs", "Store/Shop"),
-        ("Level/Tutorials/FreeCurrencyTutorial.cs", "LiveOps/PrizeWheel"),
         ("Map/SideButtons/LeftSideUIEnum.cs", "LiveOps/Tournament"),
         ("Online/Analytics/ResourceEventItemType.cs", "Store/Offers"),
-        ("Shell/Menus/Failed/FailedMenu.cs", "Store/Ads"),
+        ("Map/SideButtons/LeftSideUIEnum.cs", "LiveOps/Tournament"),
+        ("Online/Analytics/ResourceEventItemType.cs", "Store/Offers"),
     ];
 
     [Fact]

@@ -5,8 +5,6 @@ public sealed class SingletonLookupTests
 {
     private static readonly (string File, string Type)[] Allowed =
     [
-        ("Level/Tutorials/FreeCurrencyTutorial.Thanks.cs", "GemsStoreController"),
-        ("Level/Tutorials/FreeCurrencyTutorial.cs", "GemsStoreController"),
     ];
 
     [Fact]

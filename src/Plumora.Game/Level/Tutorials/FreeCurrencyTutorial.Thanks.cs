@@ -57,7 +57,7 @@ public sealed partial class FreeCurrencyTutorial
         GoOnAfterTheStore(pressed);
     }
 
-    private static bool IsStoreUp => GemsStoreController.SharedController().IsOpenOrOpening;
+    private static bool IsStoreUp => Features.GemStore?.IsUp == true;
 
     /// <summary>
     /// A purchase is thanked for over the store that it was made in, which stays open beneath and is where the thanks lead back
@@ -65,7 +65,7 @@ public sealed partial class FreeCurrencyTutorial
     /// </summary>
     private void RiseOverTheStore(Node node)
     {
-        if (GemsStoreController.SharedController().gemStorePopup.OrNull()?.Get<Canvas>() is not { } store || node.Get<Canvas>() is not null) return;
+        if (Features.GemStore?.Canvas is not { } store || node.Get<Canvas>() is not null) return;
         var canvas = node.Add(new Canvas(store.SortingOrder + 1));
         if (node == Node) overTheStore = canvas;
     }

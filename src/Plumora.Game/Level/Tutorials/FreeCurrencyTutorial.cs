@@ -68,7 +68,7 @@ public sealed partial class FreeCurrencyTutorial : Component
         Menu.Click();
         parts.WelcomeMessage.Active = parts.tutorialCharacter.Active = parts.arrowImage.Active = parts.gemsButton.Active = false;
         if (ServerController.IsInternetAvailable() && DefaultData.SharedData().ShowGemStoreOnGemsTutorial)
-            GemsStoreController.SharedController().OpenGemsStore();
+            Features.GemStore?.Open("welcome gift");
         RestoreGemCounter();
         parts.FreeStarter.FindDeep("GemsCountText")!.Require<Label>().Text =
             $"{gemsCount} {LocalizationController.GetTranslation("Gems")}";
@@ -89,7 +89,6 @@ public sealed partial class FreeCurrencyTutorial : Component
             // The note and its spin follow the congratulation whenever the flow would show them.
             if (isNormalInApp || canShowFreeSpin) OweThanks();
         });
-        GemsStoreController.SharedController().UpdateGemsOnGemStore();
         EventLogger.ResourceEventAsSource(gemsCount, nameof(ResourceEventItemType.GemsAward), "Free Currency Tutorial Award");
         Menu.Click();
         ShowCongrats();
@@ -283,7 +282,14 @@ public sealed partial class FreeCurrencyTutorial : Component
 
     private void ShowFreeSpin()
     {
-        var popup = gemsSpinPopUp = Templates.Create(FortuneWheelManager.GemFreeSpinTemplate).Named("GemsLuckySpinPopup");
+        if (Features.GemSpin() is not { } popup)
+        {
+            // Without a wheel to turn, the thanks go straight on to the last word.
+            OnClickClaim();
+            return;
+        }
+
+        gemsSpinPopUp = popup;
 
         // Over a treasure hunt the hunt's canvas lies above the global one, and the wheel would turn unseen beneath its map.
         var popups = PopupManager.SharedManager();

@@ -22,6 +22,7 @@ internal static class PrizeWheelFeature
         MapIcons = [MapLevelIconPlacer.PrizeWheelIcon],
         Button = new(RightSideUIEnum.SpinWheel, static () => SideButtons.Button(RightSideUIEnum.SpinWheel, "Icons/gift"), Pressed: PrizeWheelButton.Pressed),
         MapCompleted = PrizeWheelButton.FreeSpinForMap,
+        GemSpin = static () => Templates.Create(FortuneWheelManager.GemFreeSpinTemplate).Named("GemsLuckySpinPopup"),
         SignIn = PrizeWheelSignIn.Steps,
     };
 

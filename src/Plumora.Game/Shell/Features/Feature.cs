@@ -112,6 +112,8 @@ internal sealed record Feature(string Name)
 
     /// <summary>Only the adverts give this: how the core's screens offer a rewarded video.</summary>
     public IAdverts? Adverts { get; init; }
+    /// <summary>Only the prize wheel gives this: the free gem spin that the welcome gift's thanks lead to, made with its template.</summary>
+    public Func<Node>? GemSpin { get; init; }
 
     /// <summary>Only the lives give this: how the core's screens open their shop, or what offers lives in its place.</summary>
     public Action? LivesShop { get; init; }

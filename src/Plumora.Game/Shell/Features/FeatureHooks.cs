@@ -259,4 +259,10 @@ internal interface IGemStore
     void Open(string from);
 
     void ShowNotReadyAlert();
+
+    /// <summary>Whether the store is up, or will open as soon as the purchase service has started.</summary>
+    bool IsUp { get; }
+
+    /// <summary>The store's own canvas while it is up over another popup, which what thanks for a purchase rises above.</summary>
+    Canvas? Canvas { get; }
 }

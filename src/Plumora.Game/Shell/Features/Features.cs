@@ -284,6 +284,9 @@ public sealed partial class Features : Component
     internal static IGemStore? GemStore => All.Select(static feature => feature.GemStore).OfType<IGemStore>().FirstOrDefault();
 
     internal static IAdverts? Adverts => All.Select(static feature => feature.Adverts).OfType<IAdverts>().FirstOrDefault();
+    /// <summary>The free gem spin, made by the feature that gives it, or null.</summary>
+    internal static Node? GemSpin() =>
+        All.Select(static feature => feature.GemSpin).OfType<Func<Node>>().Select(static make => Asked<Node?>(make, null)).FirstOrDefault();
 
     internal static Action? LivesShop => All.Select(static feature => feature.LivesShop).OfType<Action>().FirstOrDefault();
 

@@ -45,5 +45,9 @@ internal static class GemStoreFeature
         public void Open(string from) => GemsStoreController.SharedController().OpenGemsStore();
 
         public void ShowNotReadyAlert() => GemsStoreController.ShowNotReadyAlert();
+
+        public bool IsUp => Shared<GemsStoreController>.Current?.IsOpenOrOpening == true;
+
+        public Canvas? Canvas => Shared<GemsStoreController>.Current?.gemStorePopup.OrNull()?.Get<Canvas>();
     }
 }

@@ -1,4 +1,4 @@
-namespace Plumora.Game.Store;
+namespace Plumora.Game.Map;
 
 /// <summary>Spaces out the cross-promotion after a level the player quit: at most one in the settings' hours.</summary>
 public static class PromotionManager
