@@ -1,12 +1,13 @@
 namespace Plumora.Game.Tests.Architecture;
 
-/// <summary>The core reaches a feature only through the door; the pairs below are the ones still left to move.</summary>
+/// <summary>
+/// The core reaches a feature only through the door. The two files below are lists of names that the settings and the analytics
+/// share with the features (a side button's place, an item's kind in the economy log), so they name the features' own enums.
+/// </summary>
 public sealed class CoreNameTests
 {
     private static readonly (string File, string Feature)[] Allowed =
     [
-        ("Map/SideButtons/LeftSideUIEnum.cs", "LiveOps/Tournament"),
-        ("Online/Analytics/ResourceEventItemType.cs", "Store/Offers"),
         ("Map/SideButtons/LeftSideUIEnum.cs", "LiveOps/Tournament"),
         ("Online/Analytics/ResourceEventItemType.cs", "Store/Offers"),
     ];

@@ -1,6 +1,6 @@
 namespace Plumora.Game.Tests.Architecture;
 
-/// <summary>The core does not look up a feature's single instance; the pairs below are the ones still left to move.</summary>
+/// <summary>The core never looks up a feature's single instance: it asks the door, which the feature answers.</summary>
 public sealed class SingletonLookupTests
 {
     private static readonly (string File, string Type)[] Allowed =
