@@ -75,7 +75,7 @@ public abstract partial class LeaderboardData
     {
         var left = TotalSecondsForStarTournament;
         TotalSecondsForStarTournament = left - 1;
-        timerString = TimeLeft.Clock(left);
+        (countdown, isFinishedShown) = (TimeLeft.Clock(left), false);
         Controller.ShowTexts(this);
         if (left > 0) return;
 
@@ -90,7 +90,7 @@ public abstract partial class LeaderboardData
         TotalSecondsForStarTournament = 0;
         isTicking = false;
         messageTerm = "StarTournament_FinishedText";
-        timerString = Localization.Get("Finished") ?? "";
+        isFinishedShown = true;
         Controller.ShowTexts(this);
     }
 

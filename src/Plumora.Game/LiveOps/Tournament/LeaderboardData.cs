@@ -83,12 +83,19 @@ public abstract partial class LeaderboardData
     /// <summary>The countdown runs: the game's second tick counts it down.</summary>
     private bool isTicking;
 
+    /// <summary>The countdown as the last second wrote it.</summary>
+    private string countdown = "";
+
+    /// <summary>The tournament is over: its timers read "Finished", in the language of the moment, as the message line does.</summary>
+    private bool isFinishedShown;
+
     /// <summary>The countdown text of the trophy and of the leaderboard.</summary>
-    public string timerString = "";
+    public string timerString => isFinishedShown ? Localization.Get("Finished") ?? "" : countdown;
 
     /// <summary>
     /// The message line is kept as its term and read in the language of the moment it is shown: the countdown is written anew
-    /// every second, but the message only when the tournament starts, so a change of language in the settings would not reach it.
+    /// every second, but the message only when the tournament starts or ends, so a change of language in the settings would not
+    /// reach it.
     /// </summary>
     private string messageTerm = "";
 

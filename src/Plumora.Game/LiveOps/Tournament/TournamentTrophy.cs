@@ -26,6 +26,17 @@ public sealed class TournamentTrophy : Component
             .With(new TournamentTrophy { timer = timer.Require<Label>(), rank = rank.Require<Label>(), icon = icon });
     }
 
+    /// <summary>A tournament that is over writes its caption no more, so a change of language writes it again.</summary>
+    protected override void OnEnabled() => Localization.LanguageChanged += Retranslate;
+
+    protected override void OnDisabled() => Localization.LanguageChanged -= Retranslate;
+
+    private static void Retranslate()
+    {
+        var controller = StarTournamentController.instance;
+        if (controller.Owner is { } owner) controller.ShowTexts(owner);
+    }
+
     public void Show(string time, string rankText)
     {
         timer.Text = time;

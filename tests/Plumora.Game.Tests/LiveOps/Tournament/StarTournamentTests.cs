@@ -324,23 +324,34 @@ public sealed class StarTournamentTests
     }
 
     /// <summary>
-    /// The leaderboard's message is read in the language chosen in the settings after the tournament was first shown, as its
-    /// countdown is, not in the one it was shown in.
+    /// The leaderboard's message and both timers are read in the language chosen in the settings after the tournament was first
+    /// shown, not in the one it was shown in: while it runs, and once it is over, when no second of a countdown writes them anew.
     /// </summary>
-    [Fact]
-    public void The_leaderboard_speaks_the_language_chosen_after_it_was_first_shown()
+    [Theory]
+    [InlineData(false, "Win stars on levels to climb the ranks!", "Gewinne Sterne in Leveln und klettere nach oben!", "1 T. 22 Std.", "Noch 1 T. 22 Std.")]
+    [InlineData(true, "The tournament is over. Well played!", "Das Turnier ist vorbei. Gut gespielt!", "Beendet", "Beendet")]
+    public void The_leaderboard_and_the_trophy_speak_the_language_chosen_after_they_were_first_shown(bool isOver, string english,
+        string message, string trophy, string timer)
     {
         using var player = InTheTournament();
-        player.WaitUntil(player.IsMapFree).Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
-        Assert.Equal("Win stars on levels to climb the ranks!", player.TextOf("StarTournamentLeaderboard/Message"));
-        player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard");
+        if (isOver)
+        {
+            WinStars();
+            player.StayAway(TimeSpan.FromDays(2));
+        }
+
+        const string Board = "StarTournamentLeaderboard";
+        player.WaitUntil(player.IsMapFree).Tap("LeftSide/StarTournament").WaitFor($"{Board}/Content").Wait(1);
+        Assert.Equal(english, player.TextOf($"{Board}/Message"));
+        player.Tap($"{Board}/CloseButton").WaitUntilGone(Board);
 
         player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Language").Tap("German").Tap("OkayButton")
             .Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
-        player.WaitUntil(player.IsMapFree).Tap("LeftSide/StarTournament").WaitFor("StarTournamentLeaderboard/Content").Wait(1);
+        player.WaitUntil(player.IsMapFree);
+        Assert.Equal(trophy, player.TextOf("StarTournament/Caption/Timer"));
+        player.Tap("LeftSide/StarTournament").WaitFor($"{Board}/Content").Wait(1);
 
-        Assert.Equal(("Gewinne Sterne in Leveln und klettere nach oben!", "Noch 1 T. 22 Std."),
-            (player.TextOf("StarTournamentLeaderboard/Message"), player.TextOf("StarTournamentLeaderboard/TimerPill/Timer")));
+        Assert.Equal((message, timer), (player.TextOf($"{Board}/Message"), player.TextOf($"{Board}/TimerPill/Timer")));
     }
 
     [Fact]
