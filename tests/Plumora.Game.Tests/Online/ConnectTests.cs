@@ -18,10 +18,12 @@ public sealed class ConnectTests : IDisposable
         using var player = Player.AtLevel(5, options: new PlayerOptions { CloudFolder = cloud });
         var gems = player.Gems;
 
-        Connect(player, "Quentin");
-        Assert.Equal("Success!", player.TextOf("FacebookPopup/Panel/Ribbon/Title"));
-        player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
+        // The connection that pays says what it paid for; a later one only that it went through.
         var reward = DefaultData.SharedData().FirstFBLoginGems;
+        Connect(player, "Quentin");
+        Assert.Equal(("Success!", RewardLine(reward)),
+            (player.TextOf("FacebookPopup/Panel/Ribbon/Title"), player.TextOf("FacebookPopup/Panel/MessageText")));
+        player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
         Assert.Equal(gems + reward, player.Gems);
         Assert.True(InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable);
 
@@ -31,9 +33,12 @@ public sealed class ConnectTests : IDisposable
         InitScript.Instance.CallFBLogout();
         player.Wait(1);
         Connect(player, "Quentin");
+        Assert.Equal("Signed in with your account on this computer!", player.TextOf("FacebookPopup/Panel/MessageText"));
         player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
         Assert.Equal(gems + reward, player.Gems);
     }
+
+    private static string RewardLine(int gems) => $"Signed in! For your first sign-in: {gems} gems and an hour of unlimited lives!";
 
     [Fact]
     public void A_game_killed_between_the_kept_sign_in_and_its_reward_pays_and_announces_the_reward_at_the_next_start_once()
@@ -63,7 +68,7 @@ public sealed class ConnectTests : IDisposable
             }
 
             player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1);
-            Assert.Equal(("Success!", "Signed in with your account on this computer!"),
+            Assert.Equal(("Success!", RewardLine(reward)),
                 (player.TextOf("FacebookPopup/Panel/Ribbon/Title"), player.TextOf("FacebookPopup/Panel/MessageText")));
             player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
             Assert.Equal(gems + reward, player.Gems);

@@ -39,15 +39,16 @@ public sealed class SignInTests : IDisposable
 
     /// <summary>
     /// The account button names what a press does, and the sign-in that it opens leads back to the settings, as the sign-out
-    /// does; its popups say that the account is one on this computer.
+    /// does; its popups say that the account is one on this computer, and the first sign-in what it paid.
     /// </summary>
     [Theory]
     [InlineData("English", "Sign In", "Sign in to keep your progress in an account on this computer and see how far your friends have come.",
-        "Could not sign in. Please try again later.", "Signed in with your account on this computer!", "Sign Out",
+        "Could not sign in. Please try again later.", "Signed in! For your first sign-in: 25 gems and an hour of unlimited lives!", "Sign Out",
         "Your progress will no longer be kept in your account on this computer. Do you really want to sign out?")]
     [InlineData("German", "Anmelden",
         "Melde dich an, um deinen Fortschritt in einem Konto auf diesem Computer zu sichern und zu sehen, wie weit deine Freunde sind.",
-        "Anmeldung nicht möglich. Versuch es später noch mal.", "Mit deinem Konto auf diesem Computer angemeldet!", "Abmelden",
+        "Anmeldung nicht möglich. Versuch es später noch mal.", "Angemeldet! Für deine erste Anmeldung: 25 Juwelen und eine Stunde unbegrenzte Leben!",
+        "Abmelden",
         "Dein Fortschritt wird nicht mehr in deinem Konto auf diesem Computer gespeichert. Möchtest du dich wirklich abmelden?")]
     public void The_account_button_names_its_press_and_its_popups_lead_back_to_the_settings(
         string language, string signIn, string offer, string failed, string succeeded, string signOut, string question)

@@ -76,7 +76,10 @@ public enum RewardAnimType
     kScale,
 }
 
-/// <summary>One prize of an award: its picture, with its count on a badge above one, or its hours of unlimited lives.</summary>
+/// <summary>
+/// One prize of an award: its picture, with its count on a badge, or its hours of unlimited lives. A single booster carries its
+/// "1" too, so that no cell beside a counted one leaves the player to guess.
+/// </summary>
 public sealed class InActiveAwardBoosterInfo(Node image, Label counterText, Node badge, Label livesText) : Component
 {
     public int awardCount;
@@ -104,7 +107,7 @@ public sealed class InActiveAwardBoosterInfo(Node image, Label counterText, Node
     public void Show()
     {
         image.Active = true;
-        badge.Active = !isForLives && awardCount > 1;
+        badge.Active = !isForLives;
         if (!isForLives) return;
         livesText.Text = TimeLeft.Hours(awardCount);
         livesText.Node.Active = true;

@@ -17,7 +17,7 @@ internal static class GemsStoreLayout
                 Balance(),
                 Ui.Scroll("Offers", Ui.Column("ContentList", 0)).Sized(Theme.ContentWidth + 2 * Gap.Small, ListHeight),
                 Theme.Text("AdsText", "GemsStore_AdsText", TextStyles.Small with { Align = TextAlign.Center })
-                    .Sized(Theme.ContentWidth, 40).With(new GemsShopTextData()),
+                    .Sized(Theme.ContentWidth, 56).With(new GemsShopTextData()),
 
                 // The free-gems video's button, under the packs; it hides itself while videos are off.
                 new Node("FreeGemsVideoSlot", new StackLayout(Axis.Vertical, 0), FreeGemsVideoButton.Build()))

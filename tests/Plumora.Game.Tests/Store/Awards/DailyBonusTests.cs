@@ -98,6 +98,23 @@ public sealed class DailyBonusTests
         player.WaitUntilGone("DailyBonusPopup");
     }
 
+    /// <summary>Each of today's prizes says how many: a single booster its "1" as the gems beside it their count, lives their hours.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void Every_prize_of_the_day_shows_its_count(int day)
+    {
+        using var player = Due(day);
+        Assert.Equal(day, Calendar(player).bonusDayCount);
+        player.WaitFor("DailyBonusPopup/Claim", 5).Wait(0.5);
+        string[] expected = [.. DefaultData.SharedData().GetDailyRewardsForDay(day)!
+            .Select(reward => reward.awardBoosterType == PrizesType.Lives ? $"{reward.awardValue}h" : $"{reward.awardValue}")];
+        string[] shown = [.. new[] { "DailyBonusPopup/Rewards1", "DailyBonusPopup/Rewards2" }.SelectMany(row => player.Find(row)?.Children ?? [])
+            .Select(cell => string.Concat(cell.FindAll<Label>().Select(label => label.Text)))];
+        Assert.Equal(expected, shown);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-3)]

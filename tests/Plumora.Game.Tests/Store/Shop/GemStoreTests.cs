@@ -324,6 +324,18 @@ public sealed class GemStoreTests : IDisposable
         Assert.Equal((gems + 5, $"{gems + 5}"), (player.Gems, player.TextOf("GemsStore/Panel/Balance/GemsText")));
     }
 
+    /// <summary>The line over the video button says what a purchase ends; after one the video still pays.</summary>
+    [Fact]
+    public void The_footer_says_a_purchase_ends_the_ads_between_levels_and_the_video_for_gems_still_pays_after_one()
+    {
+        Prefs.SetInt(AdsRemovedKey, 1);
+        var gems = player.Gems;
+        OpenStore();
+        Assert.Equal("Any purchase switches off the ads between levels for good; videos for free gems stay.", player.TextOf("GemsStore/Panel/AdsText"));
+        player.Tap("GemsStore/Panel/FreeGemsVideoSlot/FreeGemsVideo").WaitFor("SampleAdvert").Wait(5.1)
+            .Tap("SampleAdvert/Close").WaitUntil(() => player.Gems == gems + 5, 1);
+    }
+
     [Fact]
     public void A_store_on_its_way_out_takes_no_press()
     {

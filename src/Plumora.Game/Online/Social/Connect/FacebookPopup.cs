@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumora.Game.Online;
 
 /// <summary>
@@ -32,7 +34,8 @@ public sealed class FacebookPopup(Label titleText, Label messageText, Label butt
         NotConnectedImg.Active = !success;
         if (success)
         {
-            CheckGemsAwardStatus();
+            // The connection that pays says what for, in place of the plain news of the sign-in.
+            if (CheckGemsAwardStatus()) message = RewardText();
             Features.SignIn(SignInStop.ConnectedShown, LevelsMap.GetMaximumUnlockedLevel() + 1);
         }
 
@@ -86,14 +89,16 @@ public sealed class FacebookPopup(Label titleText, Label messageText, Label butt
     /// them to end: the payment does not, since a game closed before the last of them would lose it, and a later connection of the
     /// same account, which by then has progress online, is never paid.
     /// </summary>
-    public void CheckGemsAwardStatus()
+    /// <returns>True when the reward was paid now.</returns>
+    public bool CheckGemsAwardStatus()
     {
         Prefs.SetInt(OpenLevelKey, LevelsMap.GetMaximumUnlockedLevel() + 1);
         Prefs.Save();
-        if (Scene.Find<QueuedPopupManager>() is not { } queue || queue.IsGemsAwarded()) return;
-        if (!AwardGems() || !queue.IsQueuedPopUpShowing || waitedQueue is not null) return;
+        if (Scene.Find<QueuedPopupManager>() is not { } queue || queue.IsGemsAwarded() || !AwardGems()) return false;
+        if (!queue.IsQueuedPopUpShowing || waitedQueue is not null) return true;
         waitedQueue = queue;
         queue.OnQueuedPopUpsShown += OnQueuedPopupShown;
+        return true;
     }
 
     public void OnQueuedPopupShown(bool status)
@@ -141,7 +146,7 @@ public sealed class FacebookPopup(Label titleText, Label messageText, Label butt
         if (InitScript.Instance.OrNull() is null || !ServerController.SharedController().IsLoggedIn()) return;
         var popup = PopupManager.SharedManager().CreateFacebookPopup1();
         popup.Get<FacebookQueuedPopup>()?.Destroy();
-        popup.Require<FacebookPopup>().Show(true, false, Text("Success!"), Text("Connected to Facebook!"), Text("Continue"));
+        popup.Require<FacebookPopup>().Show(true, false, Text("Success!"), RewardText(), Text("Continue"));
         PlayGemEffect();
     }
 
@@ -164,6 +169,10 @@ public sealed class FacebookPopup(Label titleText, Label messageText, Label butt
                 normal, facebook, connected, notConnected), new FacebookQueuedPopup());
 
     private static string? Text(string key) => LocalizationController.GetTranslation(key);
+
+    /// <summary>What the first connection gave: its gems and its hour of unlimited lives.</summary>
+    private static string? RewardText() => Text("FacebookPopup_RewardText")
+        ?.Replace("{gemscount}", DefaultData.SharedData().FirstFBLoginGems.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 }
 
 /// <summary>
