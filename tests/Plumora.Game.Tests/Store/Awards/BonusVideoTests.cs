@@ -51,7 +51,7 @@ public sealed class BonusVideoTests
         Assert.Equal([false, true, false, true], offered);
     }
 
-    /// <summary>The offer shows one gift and says that its button shows what the gift may hold: the button goes through every prize.</summary>
+    /// <summary>The offer shows one gift, and the icon on its button goes through every prize that the gift may hold.</summary>
     [Fact]
     public void The_button_under_the_gift_shows_each_prize_that_the_shipped_offer_may_give()
     {
