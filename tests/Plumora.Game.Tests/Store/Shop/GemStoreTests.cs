@@ -32,7 +32,8 @@ public sealed class GemStoreTests : IDisposable
 
     /// <summary>
     /// A purchase leaves the player in the store where they pressed: the thank-you, its gem spin and the last word come over it,
-    /// and nothing else, and lead back to it, its balance the wallet's at every frame. A bought starter pack leaves the rows.
+    /// and nothing else, and lead back to it, its balance the wallet's at every frame. A first purchase puts the rows in the store's
+    /// after-purchase order at once, and a bought starter pack leaves them.
     /// </summary>
     [Theory]
     [InlineData("Gems150/GemsPack(Clone)/BuyButton", 150, "StarterPack SuperPack Gems10 Gems50 Gems150 MoreOffersBtn")]
