@@ -94,26 +94,45 @@ public sealed class RatingTests
         Assert.Empty(player.OpenedLinks);
     }
 
-    [Fact]
-    public void Sure_opens_the_store_page_and_leaving_it_pays_three_boosters_once_across_a_kill()
+    /// <summary>
+    /// The store page is drawn in the game, so the game going to the background and back while it is up is no return from it:
+    /// the boosters come as the player leaves the page, by any way off it, once; a game killed on the page has paid nothing and
+    /// the question has not been answered for good.
+    /// </summary>
+    [Theory]
+    [InlineData("Post")]
+    [InlineData("Cancel")]
+    [InlineData("Escape")]
+    [InlineData("Kill")]
+    public void Sure_opens_the_store_page_and_only_leaving_it_pays_three_boosters_once(string wayOff)
     {
         using var player = Player.AtLevel(ReviewLevel).ReplaceLevel(ReviewLevel, SampleLevels.Score);
         var before = RateAppReviewRewardPopup.Boosters.Select(player.Stock).ToArray();
         player.EnterLevel(ReviewLevel).MeetGoal().ReachWin().WaitUntil(() => NativeAlerts.Current is not null).Wait(1);
         Assert.Equal(Localization.Get("ReviewRewardController_Title"), NativeAlerts.Current!.Title);
 
-        player.Tap("Alert/Button-1").WaitFor("StorePageSheet/Post").Wait(0.5);
-        Assert.False(player.Sees("RateAppReviewRewardPopup"));
+        player.Tap("Alert/Button-1").WaitFor("StorePageSheet/Post").Wait(0.5).StayAway(TimeSpan.FromMinutes(3)).Wait(1);
+        Assert.Equal((true, false), (player.Sees("StorePageSheet"), player.Sees("RateAppReviewRewardPopup")));
+        Assert.Equal(before, RateAppReviewRewardPopup.Boosters.Select(player.Stock));
 
-        player.Tap("StorePageSheet/Star5").Tap("StorePageSheet/Post").WaitFor("RateAppReviewRewardPopup/Claim").Tap("RateAppReviewRewardPopup/Claim");
-        player.WaitUntilGone("RateAppReviewRewardPopup");
+        if (wayOff == "Kill")
+        {
+            player.Kill().Launch().WaitForPlayScene().Wait(2);
+            Assert.Equal(before, RateAppReviewRewardPopup.Boosters.Select(player.Stock));
+            Assert.False(player.Sees("RateAppReviewRewardPopup") || ReviewRewardController.SharedInstance().HasRateAppReviewed());
+            return;
+        }
+
+        if (wayOff == "Post") player.Tap("StorePageSheet/Star5");
+        (wayOff == "Escape" ? player.Press(Key.Escape) : player.Tap($"StorePageSheet/{wayOff}")).WaitFor("RateAppReviewRewardPopup/Claim");
+        player.Tap("RateAppReviewRewardPopup/Claim").WaitUntilGone("RateAppReviewRewardPopup").StayAway(TimeSpan.FromMinutes(3)).Wait(2);
         var paid = RateAppReviewRewardPopup.Boosters.Select(player.Stock).ToArray();
         Assert.Equal(before.Select(count => count + 1), paid);
+        Assert.False(player.Sees("RateAppReviewRewardPopup"));
 
         player.Kill().Launch().WaitForPlayScene();
         Assert.Equal(paid, RateAppReviewRewardPopup.Boosters.Select(player.Stock));
         Assert.True(ReviewRewardController.SharedInstance().HasRateAppReviewed());
-        Assert.False(ReviewRewardController.SharedInstance().CanShowReviewPopup() && !ReviewRewardController.SharedInstance().HasRateAppReviewed());
     }
 
     [Fact]

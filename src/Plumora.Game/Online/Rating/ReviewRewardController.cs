@@ -3,7 +3,8 @@ namespace Plumora.Game.Online;
 /// <summary>
 /// Asks a player who has just won whether they will write a review: on every n-th level from the settings' first one, at most
 /// the daily number of times within a window of a day that each start with the settings opens. A "Sure" shows the store page,
-/// and when the player is back from it, three boosters thank them once. After that the question never comes again.
+/// and when the player leaves it, three boosters thank them once. After that the question never comes again. The page is drawn
+/// in the game, so the window going to the background and back while it is up is no return from it and pays nothing.
 /// </summary>
 public sealed class ReviewRewardController
 {
@@ -24,7 +25,7 @@ public sealed class ReviewRewardController
     private readonly CountedWindow window = new(startTimePrefs, popupShownCountPrefs, WindowSeconds);
     private bool isListening;
 
-    /// <summary>The reward popup opens as soon as the player is back in the game.</summary>
+    /// <summary>The player said Sure and is on the store page: the reward popup opens as they leave it.</summary>
     public bool IsReadyToShow { get; private set; }
 
     public int WriteAReviewPopupFrequency { get; private set; }
@@ -90,13 +91,6 @@ public sealed class ReviewRewardController
         EventLogger.LogRateEvent();
         IsReadyToShow = true;
         App.Service<IStorePage>().Show(GameIDs.StoreTitle, ShowRewardIfReady);
-    }
-
-    /// <summary>The game is back in front: a player who went off to write the review gets the reward now.</summary>
-    public void OnApplicationPause(bool paused)
-    {
-        if (!paused)
-            ShowRewardIfReady();
     }
 
     public int GetRemainingSeconds() => window.RemainingSeconds();

@@ -19,11 +19,7 @@ internal static class FeatureList
         yield return SpecialOffersFeature.Door;
         yield return FreeGemsFeature.Door;
         yield return StarterPackFeature.Door;
-        yield return new("Review reward")
-        {
-            SettingsReady = static () => ReviewRewardController.SharedInstance().OnDataDownloadedCompleted(),
-            Paused = static paused => ReviewRewardController.SharedInstance().OnApplicationPause(paused),
-        };
+        yield return new("Review reward") { SettingsReady = static () => ReviewRewardController.SharedInstance().OnDataDownloadedCompleted() };
         yield return new("Notifications") { SettingsReady = static () => NotificationsController.SharedController().OnDefaultDataDownloadCompleted() };
         yield return new("Map side buttons") { SettingsReady = static () => MapUIController.SharedController()?.SetUIIConsOnMap() };
         yield return new("Player picture")

@@ -4,6 +4,9 @@ namespace Plumora.Game.Store;
 // button that shows all of them.
 public sealed partial class GemsStoreController
 {
+    /// <summary>The order in which the offer rows on show were laid.</summary>
+    private ViewStack laidView;
+
     /// <summary>The collapsed store: a few offer packs, the smaller gem packs and a way to see all.</summary>
     internal void ShowFeaturedIAPGemsStore()
     {
@@ -59,7 +62,7 @@ public sealed partial class GemsStoreController
     /// </summary>
     internal static List<GemsStoreData> SortStoreData(List<GemsStoreData> packs, bool isExpanded)
     {
-        var view = (ViewStack)((HasAnythingPurchased() ? (int)ViewStack.AfterPurExpView : 0) + (isExpanded ? 0 : 1));
+        var view = ViewInUse(isExpanded);
         int Key(GemsStoreData pack) =>
             pack.ordertoShowList.FirstOrDefault(order => order.viewStack == view)?.viewValue ?? int.MaxValue;
 
@@ -71,8 +74,17 @@ public sealed partial class GemsStoreController
 
     private Node? ContentList => gemStorePopup.OrNull()?.FindDeep("ContentList");
 
+    /// <summary>The store has its own orders before and after the first purchase in it, each collapsed and expanded.</summary>
+    private static ViewStack ViewInUse(bool isExpanded) =>
+        (ViewStack)((HasAnythingPurchased() ? (int)ViewStack.AfterPurExpView : 0) + (isExpanded ? 0 : 1));
+
+    /// <summary>A first purchase turns the store to its after-purchase order, and a bought starter pack leaves the rows.</summary>
+    private bool AreRowsOutOfDate() => laidView != ViewInUse(IsExpandedView) || PackData.IsStarterPackPurchased()
+        && allOffersList.Exists(row => row.Exists() && row.Get<PackData>()?.packType == PackType.StarterPack);
+
     private void CreateMultiOfferPacks()
     {
+        laidView = ViewInUse(IsExpandedView);
         var packs = SortStoreData(DefaultData.SharedData().GetGemsStoreDataList(), IsExpandedView);
         if (IsExpandedView) ClearAllOffersList();
         var count = IsExpandedView ? packs.Count : OfferPackCount;

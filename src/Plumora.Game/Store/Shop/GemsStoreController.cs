@@ -145,14 +145,12 @@ public sealed partial class GemsStoreController : Component
 
     /// <summary>
     /// A purchase leaves the player in the store where they pressed, its balance showing the new gems; the thank-you and its gem
-    /// spin come over it and lead back to it. A bought starter pack leaves the rows, which close up as the next opening lays them.
+    /// spin come over it and lead back to it. Rows that the purchase changed are laid again at once, as the next opening lays them.
     /// </summary>
     public void onPurchaseSuccess()
     {
         UpdateGemsOnGemStore();
-        if (IsOpenForInput && PackData.IsStarterPackPurchased()
-            && allOffersList.Exists(row => row.Exists() && row.Get<PackData>()?.packType == PackType.StarterPack))
-            LayRowsAgain();
+        if (IsOpenForInput && AreRowsOutOfDate()) LayRowsAgain();
     }
 
     public void UpdateGemsOnGemStore()

@@ -32,10 +32,11 @@ public sealed class GemStoreTests : IDisposable
 
     /// <summary>
     /// A purchase leaves the player in the store where they pressed: the thank-you, its gem spin and the last word come over it,
-    /// and nothing else, and lead back to it, its balance the wallet's at every frame. A bought starter pack leaves the rows.
+    /// and nothing else, and lead back to it, its balance the wallet's at every frame. A first purchase puts the rows in the store's
+    /// after-purchase order at once, and a bought starter pack leaves them.
     /// </summary>
     [Theory]
-    [InlineData("Gems150/GemsPack(Clone)/BuyButton", 150, "StarterPack ProPack Gems10 Gems50 Gems150 MoreOffersBtn")]
+    [InlineData("Gems150/GemsPack(Clone)/BuyButton", 150, "StarterPack SuperPack Gems10 Gems50 Gems150 MoreOffersBtn")]
     [InlineData("StarterPack/OfferPack(Clone)/BuyButton", 50, "SuperPack ProPack Gems10 Gems50 Gems150 MoreOffersBtn")]
     public void A_purchase_pays_once_is_thanked_for_over_the_store_and_leads_back_to_it_and_turns_ads_off_for_good(string cell,
         int bought, string rows)
