@@ -23,7 +23,7 @@ internal static class LevelOutcome
         PopupManager.SharedManager().CreateMenuCompletePopup();
         ReviewRewardController.SharedInstance().CheckRateAppReviewPopup();
         if (!InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable)
-            InitScript.Instance.AddLife(1);
+            InitScript.Instance.GiveBackLevelLife();
     }
 
     /// <summary>A player who is not signed in may be offered a feature's popup in place of the failed one, such as gems for signing in.</summary>

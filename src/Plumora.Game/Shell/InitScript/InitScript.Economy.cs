@@ -48,10 +48,31 @@ public sealed partial class InitScript
         OnLivesChanged();
     }
 
+    /// <summary>Takes the lives that a level's start costs.</summary>
     public void SpendLife(int count)
     {
+        var state = App.State<Statics>();
+        state.LivesBeforeLevel = 0;
         if (AreLivesUnlimited) return;
-        if (Prefs.GetInt(EndlessLivesKey) == 0 && lifes > 0) SetLives(lifes - count);
+        if (Prefs.GetInt(EndlessLivesKey) == 0 && lifes > 0)
+        {
+            state.LivesBeforeLevel = lifes;
+            SetLives(lifes - count);
+        }
+
+        OnLivesChanged();
+    }
+
+    /// <summary>
+    /// A won level gives back the life that its start took, also one of the prize lives past the cap, so that a win never leaves
+    /// the player with fewer lives than before it.
+    /// </summary>
+    public void GiveBackLevelLife()
+    {
+        var state = App.State<Statics>();
+        var held = state.Lifes;
+        SetLives(Math.Min(held + 1, Math.Max(Math.Max(held, CapOfLife), state.LivesBeforeLevel)));
+        state.LivesBeforeLevel = 0;
         OnLivesChanged();
     }
 

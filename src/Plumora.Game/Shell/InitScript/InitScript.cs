@@ -13,6 +13,9 @@ public sealed partial class InitScript : Component
     {
         public int Gems;
         public int Lifes;
+
+        // What the player held before the life that the level in play took; nothing while it took none.
+        public int LivesBeforeLevel;
         public int OpenLevel = -1;
         public int WaitedPurchaseGems;
         public bool IsFBLoginFromGame;

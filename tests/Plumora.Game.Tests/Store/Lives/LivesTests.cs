@@ -105,6 +105,24 @@ public sealed class LivesTests
         Assert.Equal(3, player.Lives);
     }
 
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(5, 0)]
+    [InlineData(5, 2)]
+    public void A_won_level_gives_back_the_life_its_start_took_also_one_past_the_cap(int lives, int prizeLives)
+    {
+        const int Level = 12;
+        using var player = Player.AtLevel(Level).ReplaceLevel(Level, SampleLevels.Score);
+        InitScript.Instance.SpendLife(5 - lives);
+        InitScript.Instance.AddPrizeLives(prizeLives);
+        var before = player.Lives;
+
+        player.Wait(2).CloseStartPopups().EnterLevel(Level);
+        Assert.Equal(before - 1, player.Lives);
+        player.Win();
+        Assert.Equal(before, player.Lives);
+    }
+
     private static Player With(int lives, int secondsLeft)
     {
         var player = Player.AtLevel(12);
