@@ -2,7 +2,8 @@ namespace Plumora.Platform;
 
 /// <summary>
 /// The pretend store's page: the game by its name, five stars to choose from, a line for a review, that nothing is posted, and
-/// Post or Cancel. Post waits for a star, as a store's own does.
+/// Post or Cancel. Post waits for a star, as a store's own does, and the page thanks the player for a moment before it goes: the
+/// game is told only that the player is back, so the page alone can answer the post.
 /// </summary>
 internal static class StorePageSheet
 {
@@ -11,6 +12,7 @@ internal static class StorePageSheet
     private const int Stars = 5;
     private const float StarSize = 96;
     private const int LongestReview = 80;
+    private const float ThanksSeconds = 1.5f;
 
     private static readonly Color Unlit = Color.Hex(0xDADCE0);
     private static readonly Color Lit = Color.Hex(0xFBBC04);
@@ -18,14 +20,21 @@ internal static class StorePageSheet
     public static void Show(App app, string title, Action closed)
     {
         var answer = new SheetAnswer<bool>(app, _ => Guard.Run(closed));
-        var chosen = 0;
+        var (chosen, isPosted) = (0, false);
         var stars = Enumerable.Range(1, Stars).Select(star => Ui.Surface($"Star{star}", "Sheets/star").Sized(StarSize)).ToArray();
-        var post = PretendUi.Button("Post", "PretendStorePage_Post", isMain: true, () =>
+        var prompt = PretendUi.Term("RatePrompt", "PretendStorePage_Rate", 30, PretendUi.Ink);
+        Node post = null!;
+        post = PretendUi.Button("Post", "PretendStorePage_Post", isMain: true, () =>
         {
-            if (chosen > 0) answer.Give(true);
+            if (chosen == 0 || isPosted) return;
+            isPosted = true;
+            prompt.Require<LocalizedLabel>().Term = "PretendStorePage_Thanks";
+            post.Require<Image>().Color = Unlit;
+            post.Require<Button>().After(ThanksSeconds, () => answer.Give(true));
         });
         void Choose(int star)
         {
+            if (isPosted) return;
             chosen = star;
             for (var index = 0; index < Stars; index++)
                 stars[index].Require<Image>().Color = index < star ? Lit : Unlit;
@@ -46,7 +55,7 @@ internal static class StorePageSheet
                 PretendUi.Term("Store", "PretendStore_Title", 26, PretendUi.Quiet, FontWeight.Bold),
                 PretendUi.Text("Game", title, 38, PretendUi.Ink, FontWeight.Bold),
                 PretendUi.Divider(),
-                PretendUi.Term("RatePrompt", "PretendStorePage_Rate", 30, PretendUi.Ink),
+                prompt,
                 Ui.Row("Stars", 24, stars),
                 PretendUi.Term("ReviewPrompt", "PretendStorePage_Review", 26, PretendUi.Quiet),
                 Ui.Surface("Review", "Sheets/field", field, new TextEntry(field.Require<Label>()) { MaxLength = LongestReview })

@@ -67,7 +67,7 @@ public sealed class RatingTests
 
     /// <summary>
     /// The rate popup's button leads to the game's store page, where stars are given, and only then posted; the page says that
-    /// nothing is posted, since there is no store here, and every way off it leaves the player where the popup led.
+    /// nothing is posted, since there is no store here, and thanks for a post; every way off it leaves the player where the popup led.
     /// </summary>
     [Theory]
     [InlineData("Post")]
@@ -86,9 +86,17 @@ public sealed class RatingTests
             player.Tap("StorePageSheet/Review").Type("Lovely birds").Tap("StorePageSheet/Star4");
             Assert.Equal([true, true, true, true, false], Enumerable.Range(1, 5)
                 .Select(star => player.Find($"StorePageSheet/Star{star}")!.Require<Image>().Color.B < 0.5f));
+
+            // The page answers the post for a moment before it goes.
+            Assert.Equal("Thanks for your rating!", player.Tap("StorePageSheet/Post").Wait(1).TextOf("StorePageSheet/RatePrompt"));
+        }
+        else
+        {
+            if (wayOff == "Escape") player.Press(Key.Escape);
+            else player.Tap($"StorePageSheet/{wayOff}");
         }
 
-        (wayOff == "Escape" ? player.Press(Key.Escape) : player.Tap($"StorePageSheet/{wayOff}")).WaitUntilGone("StorePageSheet", 1);
+        player.WaitUntilGone("StorePageSheet", 1);
         player.WaitFor("MenuPlay");
         Assert.Equal((1, false), (Prefs.GetInt("Rated"), player.Sees("Rate/Panel")));
         Assert.Empty(player.OpenedLinks);

@@ -210,6 +210,23 @@ public abstract class GiftBoxChallenge : Component
         if (IsChallengeRunning && IsGiftBoxesPlaced) ShowTimerForGiftBox();
     }
 
+    /// <summary>
+    /// Back from a pause, the boxes' countdown is read again from the clock at once, so that no frame shows the time left before
+    /// the pause; one that ran out meanwhile ends as its last tick would. The window itself is looked at a second later.
+    /// </summary>
+    internal void RecountAfterPause()
+    {
+        if (!IsChallengeRunning || !IsGiftBoxesPlaced) return;
+        if (SecondsLeft() > 0)
+        {
+            ShowTimerForGiftBox();
+            return;
+        }
+
+        TimerTotalSeconds = 0;
+        StartTimerForGiftBox();
+    }
+
     /// <summary>Copies the window's settings into its keys, as the next window and the running one's end follow them.</summary>
     protected void StoreSettingsCopy()
     {

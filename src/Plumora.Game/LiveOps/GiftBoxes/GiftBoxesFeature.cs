@@ -7,7 +7,11 @@ internal static class GiftBoxesFeature
     {
         SettingsReady = static () => InitScript.Instance.giftBoxPopUpManager.OnSettingsReady(),
         Settings = GiftBoxesSettings.LevelUpBlocks,
-        Paused = static _ => InitScript.Instance.giftBoxPopUpManager.CheckSoon(),
+        Paused = static paused =>
+        {
+            if (!paused) InitScript.Instance.placeGiftBoxes.OrNull()?.RecountAfterPause();
+            InitScript.Instance.giftBoxPopUpManager.CheckSoon();
+        },
         Quit = static () => InitScript.Instance.giftBoxPopUpManager.CheckLevelupChallenge(),
         Walk = [GiftBoxesWalk.OpenReachedBox, GiftBoxesWalk.OpenBoxOnMap, WalkStep.Passing(WalkStop.LeavingWin, 20, WakeOnLeavingWin)],
         RunningEvent = static () => InitScript.Instance.placeGiftBoxes.IsLevelUpChallengeStarted() ? "Level Up Challenge" : null,

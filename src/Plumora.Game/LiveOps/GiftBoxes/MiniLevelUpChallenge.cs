@@ -50,9 +50,10 @@ public sealed class MiniLevelUpChallenge : GiftBoxChallenge
         if (IsEligible) SetMiniLvLUpChallengeStartDayAndTime();
     }
 
-    /// <summary>Looks at the window a second after the game is put away or comes back.</summary>
+    /// <summary>Looks at the window a second after the game is put away or comes back; the boxes' countdown is read again at once.</summary>
     internal void OnApplicationPause(bool paused)
     {
+        if (!paused) RecountAfterPause();
         CancelCalls(CheckMiniLevelupChallenge);
         After(CheckDelay, CheckMiniLevelupChallenge);
     }

@@ -189,6 +189,31 @@ public sealed class GiftBoxTests
         Assert.Equal(DayOfWeek.Monday, StoredMoment.Read("MLs^%@%#$^&*")!.Value.DayOfWeek);
     }
 
+    /// <summary>
+    /// Back from hours away, the boxes of either challenge tell the time left by the clock in the first frame, and the look at
+    /// the window a second later agrees; a window that ended meanwhile has taken its boxes by then.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 5, "1d 16h")]
+    [InlineData(true, 5, "16h 59m")]
+    [InlineData(false, 47, null)]
+    [InlineData(true, 23, null)]
+    public void Back_from_a_long_pause_the_boxes_count_from_the_clock_in_the_first_frame(bool mini, int hoursAway, string? left)
+    {
+        using var player = mini
+            ? Player.AtLevel(11, () =>
+            {
+                var data = DefaultData.SharedData();
+                data.isLevelUpChallengeEnable = false;
+                data.miniLvLUpChallenge = data.miniLvLUpChallenge! with { startingDay = "Monday", startingHour = 12, hoursDuration = 24, hasClearedXXLevels = 10 };
+            }, PlayerOptions.Default with { StartTime = MondayAfternoon })
+            : Weekly(MondayAfternoon);
+        player.Wait(3).StayAway(TimeSpan.FromHours(hoursAway));
+        Assert.Equal(left, Box(player, 1) is null ? null : player.TextOf("GiftBox1/Timer"));
+        player.Wait(1.5);
+        Assert.Equal(left, Box(player, 1) is null ? null : player.TextOf("GiftBox1/Timer"));
+    }
+
     [Fact]
     public void A_window_entered_late_reminds_before_its_end_and_announces_next_week_s()
     {

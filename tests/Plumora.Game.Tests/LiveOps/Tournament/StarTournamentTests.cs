@@ -72,6 +72,9 @@ public sealed class StarTournamentTests
         Assert.Equal(100, player.Find("StarTournamentLeaderboard/Content")!.Children.Count);
         player.Tap("StarTournamentLeaderboard/CloseButton").WaitUntilGone("StarTournamentLeaderboard");
         Assert.True(player.IsMapFree());
+
+        // Back from hours away, the trophy counts from the clock in the first frame.
+        Assert.Equal("1d 17h", player.StayAway(TimeSpan.FromHours(5)).TextOf("StarTournament/Caption/Timer"));
     }
 
     /// <summary>

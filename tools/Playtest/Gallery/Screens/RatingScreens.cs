@@ -15,6 +15,7 @@ internal static class RatingScreens
             studio.Take(player.Wait(3), "rating-store-page");
             player.Tap("StorePageSheet/Review").Type("The hedgehog levels are my favourite!").Tap("StorePageSheet/Star4");
             studio.Take(player.Wait(1), "rating-store-page-rated");
+            studio.Take(player.Tap("StorePageSheet/Post").Wait(0.5), "rating-store-page-posted");
         }
 
         using var reviewer = Player.AtLevel(ReviewLevel).ReplaceLevel(ReviewLevel, SampleLevels.Score);
