@@ -194,6 +194,20 @@ public sealed class TreasureHuntTests
         Assert.Equal(keys, TreasureHuntKeysController.GetKeys());
     }
 
+    /// <summary>A booster opens at a level of the main map wherever it is locked, and its lock names that level on a hunt's level too.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_pre_level_popup_names_the_level_that_opens_each_locked_booster(bool inHunt)
+    {
+        using var player = inHunt ? Player.InHunt(mapLevel: 9).OpenHuntMap() : Player.AtLevel(9).TapLevel(9);
+        if (!player.Sees("MenuPlay")) player.Tap("Level_01");
+        var locked = player.WaitFor("MenuPlay").Wait(1).Find("MenuPlay")!.FindAll<BoostIcon>().Where(icon => icon.Tile.IsLocked).ToList();
+
+        Assert.NotEmpty(locked);
+        Assert.All(locked, icon => Assert.Equal($"LVL\n{BoosterCatalogue.UnlockLevel(icon.type)}", icon.Node.FindDeep("Level")!.Require<Label>().Text));
+    }
+
     [Fact]
     public void Winning_level_nine_gives_the_life_back_and_opens_level_ten()
     {
