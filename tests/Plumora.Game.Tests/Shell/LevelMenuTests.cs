@@ -93,8 +93,9 @@ public class LevelMenuTests
         player.Level.ingrCountTarget[0] = 0;
         Quit(player).Wait(1);
         Assert.Equal(["24"], Tiles(player));
-        Assert.Equal((false, true), (player.Sees("MenuFailed/TargetCheck1"), player.Sees("MenuFailed/TargetCheck2")));
-        Assert.Equal((true, false), (player.Sees("MenuFailed/TargetUnCheck1"), player.Sees("MenuFailed/TargetUnCheck2")));
+        // A lost level gives no key, whatever its score.
+        Assert.Equal((false, false), (player.Sees("MenuFailed/TargetCheck1"), player.Sees("MenuFailed/TargetCheck2")));
+        Assert.Equal((true, true), (player.Sees("MenuFailed/TargetUnCheck1"), player.Sees("MenuFailed/TargetUnCheck2")));
 
         player.Tap("MenuFailed/TryAgain").Tap("MenuPlay/Play").WaitForLevel().PlayMove();
         Assert.Equal((Level, 3), (player.Level.currentLevel, player.Lives));

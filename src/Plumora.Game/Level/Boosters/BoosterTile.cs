@@ -31,7 +31,9 @@ public sealed class BoosterTile : Component
         set
         {
             (lockMark.Active, indicator.Active, picture.Active) = (value, !value, !value);
-            levelText.Text = LevelPlay.Kind.Teaches ? $"{Localization.Get("Booster_Level")}\n{BoosterCatalogue.UnlockLevel(type)}" : "";
+
+            // The main map's level opens a booster wherever it is locked, on a side map's level as well, so the lock names it there too.
+            levelText.Text = $"{Localization.Get("Booster_Level")}\n{BoosterCatalogue.UnlockLevel(type)}";
         }
     }
 

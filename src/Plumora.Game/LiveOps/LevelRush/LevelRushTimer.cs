@@ -37,18 +37,21 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
 
     public void OnClickNext() => Close(next: true);
 
+    /// <summary>The goal takes the place of the popup's buttons, so that its own Got it is the one answer while it is up.</summary>
     public void OnClickInfoButton()
     {
         SoundController.SharedController().PlayButtonClickSound();
         infoPanel.FindDeep("InfoText")!.Require<Label>().Text = Rush.GetLevelRushGoalInfo() ?? "";
-        infoPanel.Active = true;
+        ShowGoal(true);
     }
 
     public void OnClickGotItButton()
     {
         SoundController.SharedController().PlayButtonClickSound();
-        infoPanel.Require<PopupHide>().Hide(() => infoPanel.Active = false);
+        infoPanel.Require<PopupHide>().Hide(() => ShowGoal(false));
     }
+
+    private void ShowGoal(bool shown) => (infoPanel.Active, Node.FindDeep("Buttons")!.Active) = (shown, !shown);
 
     protected override void OnEnabled()
     {
@@ -199,7 +202,7 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
         return bar;
     }
 
-    /// <summary>The goal of the rush, over the popup's own rows; its button is blue, as the one that opened it, so Next stays the way on.</summary>
+    /// <summary>The goal of the rush, in place of the popup's buttons; its button is blue, as the one that opened it.</summary>
     internal static Node InfoPanel() =>
         Theme.Well("LevelRushInfoPopup",
                 Theme.Body("InfoText", null),

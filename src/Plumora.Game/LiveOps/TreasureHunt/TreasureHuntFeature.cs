@@ -28,7 +28,13 @@ internal static class TreasureHuntFeature
         LevelNode = TreasureHuntLevelNode.Part,
         Tools = [new(ToolPanel.AllInOne, 20, nameof(AllInOneCheats.UpdateKeys), AllInOneCheats.UpdateKeys)],
         LevelsUnlocked = PassKeyLessonBehind,
-        LostPopup = new() { Goal = static level => MiniChallengesController.IsAvailable && level >= FirstLevelWithKey ? "Collect the key" : null },
+        LostPopup = new()
+        {
+            Goal = static level => MiniChallengesController.IsAvailable && level >= FirstLevelWithKey ? "Collect the key" : null,
+
+            // A key comes only with a win that reaches its star, so a lost level has its key only from an earlier win.
+            GoalMet = TreasureHuntKeysController.HasKeyEarnedOnLevel,
+        },
     };
 
     /// <summary>From this level on, a level won while the hunt is on offer may bring its key.</summary>

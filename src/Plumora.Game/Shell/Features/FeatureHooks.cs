@@ -174,6 +174,9 @@ internal sealed record LostPopup(Action<Node>? Opened = null, Func<int, int>? Tr
     /// <summary>The goal it sets a main-map level beside the first star, as the key of its text, or null where it sets none.</summary>
     public Func<int, string?>? Goal { get; init; }
 
+    /// <summary>Whether the player holds what that goal asks for, given the level; without it the goal counts as not met.</summary>
+    public Func<int, bool>? GoalMet { get; init; }
+
     /// <summary>Its component on the popup, made with the template.</summary>
     public Func<Component>? OnPopup { get; init; }
 

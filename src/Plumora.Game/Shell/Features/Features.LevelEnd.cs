@@ -39,6 +39,15 @@ public sealed partial class Features
     public static string? LostPopupGoal(int level) => All.Select(static feature => feature.LostPopup?.Goal).OfType<Func<int, string?>>()
         .Select(goal => Asked(() => goal(level), null)).FirstOrDefault(static key => key is not null);
 
+    /// <summary>
+    /// Whether the player holds what the first feature's goal for the level asks for, as that feature judges it; null where no
+    /// feature sets one.
+    /// </summary>
+    public static bool? LostPopupGoalMet(int level) => All.Select(static feature => feature.LostPopup)
+        .FirstOrDefault(popup => popup?.Goal is { } goal && Asked(() => goal(level), null) is not null) is { } setter
+        ? Asked(() => setter.GoalMet?.Invoke(level) ?? false, false)
+        : null;
+
     /// <summary>Shows the first feature's popup that takes the place of the level-failed popup; false when none did.</summary>
     public static bool InPlaceOfLostPopup() =>
         All.Select(static feature => feature.LostPopup?.InPlace).OfType<Func<bool>>().Any(static show => Asked(show, false));

@@ -22,8 +22,9 @@ internal static class SpecialOffersFeature
             ProductCatalogue.Product("specialoffer650gems", 29.99m, SpecialOffer, 650),
             ProductCatalogue.Product("specialoffer1800gems", 54.99m, SpecialOffer, 1800),
 
-            // Listed only to quote its price beside a cheaper offer.
-            ProductCatalogue.Product("tier4", 4.99m, SpecialOffer),
+            // Listed only to quote its price beside the one-time offer's 20 gems: it is what the sale asks for the same 20 gems, the
+            // price that the player has just turned down.
+            ProductCatalogue.Product("tier4", 1.99m, SpecialOffer),
         ],
     };
 }

@@ -129,8 +129,6 @@ public sealed class LevelRushTests
         Assert.Equal("15/40", player.TextOf("LevelRushPopup/ProgressBar/Progress"));
         Assert.Equal(["x50", "x1", "2h"], PrizeCounts(player, "HalfWayPrize"));
         Assert.Equal(["x150", "x2", "x1", "x1", "6h"], PrizeCounts(player, "GoalPrize"));
-        player.Tap("LevelRushPopup/InfoButton");
-        Assert.Equal(Localization.Get("LevelRush_Goal"), player.TextOf("LevelRushPopup/InfoText"));
         player.Tap("LevelRushPopup/CloseButton").WaitFor("MenuPlay");
         Assert.True(player.Find("LeftSide/LevelRush")!.Require<Button>().Interactable);
     }
@@ -159,9 +157,9 @@ public sealed class LevelRushTests
     }
 
     /// <summary>
-    /// The events row and its information call the rush by its popup's name and say what the rush's bar counts: the levels won,
-    /// out of its goal. A row that names another number (the level after the goal, say) asks the player for a race that the bar
-    /// does not count.
+    /// The events row and its information, and the information of the rush's popup, call the rush by its popup's name and say
+    /// what the rush's bar counts: the levels won, out of its goal. A text that names another number (the level after the goal,
+    /// say) asks the player for a race that the bar does not count.
     /// </summary>
     [Theory]
     [MemberData(nameof(Languages))]
@@ -172,6 +170,7 @@ public sealed class LevelRushTests
         var name = player.TextOf("LevelRushPopup/Panel/Ribbon/Title");
         var counted = player.TextOf("LevelRushPopup/ProgressBar/Progress").Split('/');
         Assert.Equal(["11", $"{Rush.EndLevel - 1}"], counted);
+        Assert.Equal(counted[1], Numbers(player.Tap("LevelRushPopup/InfoButton").TextOf("LevelRushPopup/InfoText")).Last());
         player.Tap("LevelRushPopup/CloseButton").WaitUntilGone("LevelRushPopup").Wait(1);
 
         player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1);
@@ -187,6 +186,10 @@ public sealed class LevelRushTests
 
     public static TheoryData<string> Languages => [.. Localization.Languages];
 
+    /// <summary>
+    /// The goal comes in place of the popup's buttons, in words that the popup does not already say, so that its Got it is the
+    /// one answer on the popup until it has slid away.
+    /// </summary>
     [Fact]
     public void Got_it_slides_the_goal_away_and_info_brings_it_back_in_place()
     {
@@ -194,12 +197,16 @@ public sealed class LevelRushTests
         player.Tap("LeftSide/LevelRush").WaitFor("LevelRushPopup").Wait(1).Tap("LevelRushPopup/InfoButton");
         var panel = player.Find("LevelRushPopup/LevelRushInfoPopup")!;
         var resting = panel.LocalY;
+        Assert.NotEqual(player.TextOf("LevelRushPopup/Message"), player.TextOf("LevelRushPopup/InfoText"));
+        Assert.Equal((false, false, true), (player.Sees("LevelRushPopup/Next"), player.Sees("LevelRushPopup/InfoButton"),
+            player.CanTap(player.Find("LevelRushPopup/GotIt"))));
 
         player.Tap("LevelRushPopup/GotIt").Step(6);
         Assert.True(panel.ActiveInHierarchy);
         Assert.True(panel.LocalY < resting);
         player.Wait(0.5);
         Assert.False(panel.ActiveInHierarchy);
+        Assert.True(player.CanTap(player.Find("LevelRushPopup/Next")));
 
         player.Tap("LevelRushPopup/InfoButton");
         Assert.Equal(resting, panel.LocalY);

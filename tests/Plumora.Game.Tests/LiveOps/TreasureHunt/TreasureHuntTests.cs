@@ -167,6 +167,47 @@ public sealed class TreasureHuntTests
         Assert.False(player.Sees("MenuFailed/Target2"), "a row without a goal: a tick beside no words");
     }
 
+    /// <summary>
+    /// The failed popup's second row ticks the key only when the player holds it: a key comes with a win alone, so a lost level
+    /// has it only from an earlier win, whatever stars its score reached. Below the first level with a key the row asks for one
+    /// star, and the score ticks it.
+    /// </summary>
+    [Theory]
+    [InlineData(16, 1, false, "Collect the key", false)]
+    [InlineData(16, 3, false, "Collect the key", false)]
+    [InlineData(16, 0, true, "Collect the key", true)]
+    [InlineData(4, 1, false, "Get one star", true)]
+    public void The_failed_popup_ticks_the_key_only_when_it_is_held(int level, int starsOfScore, bool earnedBefore, string goal, bool ticked)
+    {
+        using var player = Player.AtLevel(level, () =>
+        {
+            if (earnedBefore) TreasureHuntKeysController.SetKeyEarnedOnLevel(level);
+        });
+        MiniChallengesController.IsAvailable = true;
+        player.EnterLevel(level).Wait(1).FollowTutorial();
+        LevelManager.Score = starsOfScore switch { 0 => 0, 1 => player.Level.star1, 2 => player.Level.star2, _ => player.Level.star3 };
+        var keys = TreasureHuntKeysController.GetKeys();
+        player.Tap("MenuButton").Tap("QuitButton").Tap("QuitPopup/Quit").WaitFor("MenuFailed").Wait(1);
+
+        Assert.Equal(Localization.Get(goal), player.TextOf("MenuFailed/TargetDescription2"));
+        Assert.Equal((ticked, !ticked), (player.Sees("MenuFailed/TargetCheck2"), player.Sees("MenuFailed/TargetUnCheck2")));
+        Assert.Equal(keys, TreasureHuntKeysController.GetKeys());
+    }
+
+    /// <summary>A booster opens at a level of the main map wherever it is locked, and its lock names that level on a hunt's level too.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_pre_level_popup_names_the_level_that_opens_each_locked_booster(bool inHunt)
+    {
+        using var player = inHunt ? Player.InHunt(mapLevel: 9).OpenHuntMap() : Player.AtLevel(9).TapLevel(9);
+        if (!player.Sees("MenuPlay")) player.Tap("Level_01");
+        var locked = player.WaitFor("MenuPlay").Wait(1).Find("MenuPlay")!.FindAll<BoostIcon>().Where(icon => icon.Tile.IsLocked).ToList();
+
+        Assert.NotEmpty(locked);
+        Assert.All(locked, icon => Assert.Equal($"LVL\n{BoosterCatalogue.UnlockLevel(icon.type)}", icon.Node.FindDeep("Level")!.Require<Label>().Text));
+    }
+
     [Fact]
     public void Winning_level_nine_gives_the_life_back_and_opens_level_ten()
     {

@@ -33,14 +33,16 @@ public sealed class SpecialOfferTests : IDisposable
         Assert.Equal("100 gems!", player.TextOf($"{Sale}/Sale"));
     }
 
+    /// <summary>The one-time offer's 20 gems are cheaper than the sale's 20 gems, and it says so with the price just turned down.</summary>
     [Fact]
     public void A_cancelled_sale_brings_the_one_time_offer_once_a_day_and_its_purchase_closes_the_sale()
     {
         var gems = player.Gems;
         CloseTheStore();
+        var (saleGems, salePrice) = (player.TextOf($"{Sale}/Sale"), player.TextOf($"{Sale}/BuyButton/Face/Text"));
         player.Tap($"{Sale}/BuyButton").Tap("PurchaseSheet/Cancel").WaitFor("AlertPopup", 2);
-        Assert.Contains("$0.99", player.TextOf("AlertPopup/Panel/Message"));
-        Assert.Contains("$4.99", player.TextOf("AlertPopup/Panel/Message"));
+        Assert.Equal(("20 gems!", $"Just for you, once: 20 gems for $0.99 instead of {salePrice}."),
+            (saleGems, player.TextOf("AlertPopup/Panel/Message")));
 
         player.Tap("AlertPopup/Panel/Buttons/Button0").WaitFor("PurchaseSheet").Tap("PurchaseSheet/Buy").WaitUntilGone("PurchaseSheet").Wait(1);
         Assert.Equal(gems + 20, player.Gems);

@@ -64,6 +64,8 @@ internal static class StoreScreens
         player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2);
         PopupManager.SharedManager().canvasGlobalTransform.Add(Templates.Create(SpecialOfferPopup.Template));
         studio.Take(player.Wait(1), "special-offer");
+        player.Tap("SpecialOfferPopup(Clone)/BuyButton").WaitFor("PurchaseSheet").Tap("PurchaseSheet/Cancel");
+        studio.Take(player.WaitFor("AlertPopup", 2).Wait(1), "special-offer-once");
     }
 
     [Gallery]

@@ -21,7 +21,8 @@ internal sealed class FailedMenu : ResultMenu
         Node.FindDeep("Target2")?.Active = !isAlone;
         if (Node.FindDeep("Target1") is { } goal)
             goal.AnchoredPosition = goal.AnchoredPosition with { Y = isAlone ? (FailedLayout.FirstGoalY + FailedLayout.SecondGoalY) / 2 : FailedLayout.FirstGoalY };
-        TargetCheck(hasStar, 2);
+        // A feature's goal in the second row, such as the hunt's key, is ticked as that feature judges it, not by the first star.
+        TargetCheck(Features.LostPopupGoalMet(LevelPlay.Number) ?? hasStar, 2);
         TargetCheck(Game.target switch
         {
             Target.BLOCKS => Game.TargetBlocks < 1,
