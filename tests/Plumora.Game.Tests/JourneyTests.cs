@@ -88,20 +88,21 @@ public partial class JourneyTests
 
     /// <summary>
     /// Takes the way that the game offers. Someone who has had to wait for a life picks the level on the map, and so does someone
-    /// whom the wheel's introduction has shown its prize instead of the level.
+    /// whom the wheel's introduction has shown its prize instead of the level, or whose way on ended at a full chest.
     /// </summary>
     private static Player GoOnToBoard(Player player, int level)
     {
         if (player.Lives == 0 && player.Level.gameStatus == GameState.Map)
             player.StayAway(TimeSpan.FromHours(1)).TapLevel(level);
 
+        var chests = player.ChestsOpened;
         return player.WaitUntil(() =>
         {
             if (player.FollowTutorialStep())
                 return player.Level.gameStatus == GameState.Playing;
             if (WaysOn.Select(player.Find).FirstOrDefault(player.CanTap) is { } button)
                 player.Tap(button);
-            else if (level == DefaultData.SharedData().LuckySpinActivatorLevel && player.IsMapFree() && !player.Sees("MenuPlay"))
+            else if ((level == DefaultData.SharedData().LuckySpinActivatorLevel || player.ChestsOpened != chests) && player.IsMapFree() && !player.Sees("MenuPlay"))
                 player.TapLevel(level);
             return player.Level.gameStatus == GameState.Playing;
         }, what: $"the way into level {level}");

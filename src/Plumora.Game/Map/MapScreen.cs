@@ -21,10 +21,12 @@ internal static class MapScreen
 
         var (left, right) = (SideButtons.Left(), SideButtons.Right());
         var controller = new MapUIController { leftUIGroup = left, rightUIGroup = right };
-        scene.CanvasMap.With(controller, left.Node, right.Node, returnButton, MapConnectButton.Build(), MoreToExploreMapBtn.Build(),
-            TestingTools.Build(), UserAwardUnlocker.Build());
+        var (connect, explore) = (MapConnectButton.Build(), MoreToExploreMapBtn.Build());
+        scene.CanvasMap.With(controller, left.Node, right.Node, returnButton, connect, explore, TestingTools.Build(), UserAwardUnlocker.Build());
         Node[] buttons = [left.Node, right.Node, returnButton];
-        foreach (var button in buttons) controller.AddToList(button);
+
+        // The corner buttons open popups too, which the way on from a win would come over: they are held with the columns.
+        foreach (var button in buttons.Append(connect).Append(explore)) controller.AddToList(button);
         controller.mainMenuButtons = buttons;
     }
 }

@@ -24,6 +24,36 @@ public sealed partial class NextLevelWalkTests
     }
 
     /// <summary>
+    /// Found in play: the map looked free while the way on from a win still ran, and a press on a map button opened nothing, or
+    /// opened a popup that the way on then came over. While it runs, the map's buttons take no press and look it.
+    /// </summary>
+    [Fact]
+    public void While_the_way_on_runs_the_map_buttons_look_held_and_take_no_press()
+    {
+        using var player = Player.AtLevel(Level);
+        foreach (var near in Enumerable.Range(Level - 1, 3)) player.ReplaceLevel(near, SampleLevels.Score);
+        var canvas = player.Find("CanvasMap")!;
+        var buttons = player.ReachableButtons().Where(button => button.IsWithin(canvas) && button.FindAbove<MapLevel>() is null).ToList();
+        Assert.Contains(buttons, static button => button.Name == "ConnectButton");
+
+        player.EnterLevel(Level).Win().Tap("MenuComplete/Next").SitThroughAdvert().WaitUntil(() => player.MarkerLevel == Level + 1 || player.Sees("MenuPlay"));
+        Assert.False(player.Sees("MenuPlay"));
+        Assert.All(buttons, button => Assert.True(!player.CanTap(button) && Drawn(button) < 1, $"{button} is free"));
+        foreach (var button in buttons) player.TapAt(player.ScreenPointOf(button));
+
+        player.WaitFor("MenuPlay").Press(Key.Escape).WaitUntilGone("MenuPlay").Wait(1);
+        Assert.True(player.IsMapFree(), player.DescribeScreen());
+        Assert.All(buttons, button => Assert.True(player.CanTap(button) && Drawn(button) == 1, $"{button} is held"));
+    }
+
+    private static float Drawn(Node node)
+    {
+        var alpha = 1f;
+        for (var above = node; above is not null; above = above.Parent) alpha *= above.Alpha;
+        return alpha;
+    }
+
+    /// <summary>
     /// Found by the soak's seed 131: a walk begun from the tournament's popup ended while the player was already on the way into
     /// a level picked on the map, and its popup replaced that level's, and the launch with it: the loading screen stayed for good.
     /// </summary>

@@ -31,8 +31,11 @@ public sealed class StarChestController
     private int lastStars = -1;
     private int target = DefaultTarget;
 
-    /// <summary>A full chest stopped the walk to the next level, which goes on once the chest is opened.</summary>
+    /// <summary>A full chest stopped the walk to the next level, and is still to be opened.</summary>
     public bool IsHoldingWalk;
+
+    /// <summary>The chest's lesson showed as it stopped the walk, and so points the player at it.</summary>
+    private bool isLessonOfHold;
 
     /// <summary>The chest's settings; null until the settings are read, and without a block the chest is off.</summary>
     public StarChestInfo? infoObject;
@@ -265,15 +268,20 @@ public sealed class StarChestController
     public void HoldWalk()
     {
         IsHoldingWalk = true;
-        if (!HasChestTutorialShown()) ShowChestWonTutorial();
+        isLessonOfHold = !HasChestTutorialShown();
+        if (isLessonOfHold) ShowChestWonTutorial();
     }
 
-    /// <summary>Once the chest that held the walk is open, the next level's popup comes as the walk would have brought it.</summary>
+    /// <summary>
+    /// The chest that stopped the walk is open. Where the chest's lesson led the player to it, the next level's popup comes as the
+    /// walk would have brought it; where the player chose the chest on a free map, the walk ended there, and its Claim only gives
+    /// the prizes.
+    /// </summary>
     internal void ReleaseWalk()
     {
         if (!IsHoldingWalk) return;
         IsHoldingWalk = false;
-        if (LevelManager.THIS.OrNull() is { gameStatus: GameState.Map }) InitScript.Instance.StartLevel(Prefs.GetInt(InitScript.OpenLevelKey));
+        if (isLessonOfHold && LevelManager.THIS.OrNull() is { gameStatus: GameState.Map }) InitScript.Instance.StartLevel(Prefs.GetInt(InitScript.OpenLevelKey));
     }
 
     /// <summary>Points at the full chest, the first time one stops the walk to the next level.</summary>

@@ -10,6 +10,9 @@ public sealed class MapUIController : Component
     /// <summary>The map's own buttons, its two columns and the way back to the current level, which a level screen puts away.</summary>
     public Node[] mainMenuButtons = [];
 
+    /// <summary>The faded look of a held button, as the kit's switched-off buttons have.</summary>
+    private const float HeldAlpha = 0.75f;
+
     private readonly List<Node> mapUIBtnsList = [];
     private bool isEnabled = true;
 
@@ -37,7 +40,7 @@ public sealed class MapUIController : Component
     public void AddToList(Node button)
     {
         mapUIBtnsList.Add(button);
-        button.TouchTransparent = !isEnabled;
+        Hold(button, !isEnabled);
     }
 
     protected override void OnCreated() => Shared<MapUIController>.Register(this);
@@ -46,6 +49,13 @@ public sealed class MapUIController : Component
     {
         isEnabled = status;
         mapUIBtnsList.RemoveAll(button => !button.Exists());
-        mapUIBtnsList.ForEach(button => button.TouchTransparent = !status);
+        mapUIBtnsList.ForEach(button => Hold(button, !status));
+    }
+
+    /// <summary>A held button takes no touch and looks it, so that the map does not look free while the way on from a win still runs.</summary>
+    private static void Hold(Node button, bool held)
+    {
+        button.TouchTransparent = held;
+        button.Alpha = held ? HeldAlpha : 1;
     }
 }

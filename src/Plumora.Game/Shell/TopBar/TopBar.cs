@@ -30,6 +30,9 @@ internal static class TopBar
 
         scene.CanvasMap.Add(Theme.Plate("TopBar", Canvas.Width + 2 * Overhang, Height + Overhang,
             topUI, lives.At(-208, RowY), gems.At(128, RowY), settings.At(332, RowY), lifted).Dock(Anchor.Top, 0, Overhang + Gap.Small));
+
+        // They take no press while the way on from a win runs, and look held with the map's other buttons.
+        foreach (var button in (Node[])[lives, gems, settings]) scene.CanvasMap.Require<MapUIController>().AddToList(button);
         return topUI;
     }
 

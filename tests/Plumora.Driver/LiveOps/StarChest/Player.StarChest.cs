@@ -6,13 +6,16 @@ public sealed partial class Player
     /// <summary>The node that bears the star chest's tutorial, which its template names.</summary>
     private const string ChestTutorial = "StarChestWonTutorial";
 
+    /// <summary>The star chests opened on the way.</summary>
+    public int ChestsOpened { get; private set; }
+
     /// <summary>The gems that the star chests opened on the way have paid.</summary>
     public int ChestGems { get; private set; }
 
     /// <summary>The boosters that the star chests opened on the way have paid.</summary>
     public Dictionary<BoostType, int> ChestBoosters { get; } = [];
 
-    /// <summary>A full star chest stops the walk to the next level until it is opened.</summary>
+    /// <summary>A full star chest stops the walk to the next level until it is opened, or, after its lesson, ends it there.</summary>
     [FeaturePart]
     private static WayStep OpenTheFullChest => new([ChestTutorial], static (player, glance) => player.IsChestWaiting(glance),
         static player => player.OpenStarChest());
@@ -26,6 +29,7 @@ public sealed partial class Player
         var (prize, _) = Read(() => StarChestController.SharedController().PeekPrize());
         Tap("CanvasMap/StarChest").WaitFor("StarChestPopup/GreenButton").Wait(0.5).Tap("StarChestPopup/GreenButton")
             .WaitFor("AwardsPopup/Claim").Wait(1.5).Tap("AwardsPopup/Claim").WaitUntilGone("StarChestPopup");
+        ChestsOpened++;
         ChestGems += prize?.gems ?? 0;
         foreach (var booster in prize?.boostersList ?? [])
             ChestBoosters[booster.boostType] = ChestBoosters.GetValueOrDefault(booster.boostType) + booster.boostCount;

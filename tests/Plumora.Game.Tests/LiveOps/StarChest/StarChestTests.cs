@@ -93,6 +93,23 @@ public sealed class StarChestTests
         Assert.Equal((gems, "0/30"), (player.Gems, player.TextOf("StarChest/Bar/Text")));
     }
 
+    /// <summary>
+    /// Found in play: a full chest, its lesson long seen, ends the way on, and its Claim, pressed on the free map, opened the next
+    /// level's popup. The lesson's chest leads on to it (the new player's journey goes that way).
+    /// </summary>
+    [Fact]
+    public void A_full_chest_ends_the_way_on_and_its_claim_leaves_the_map_free()
+    {
+        using var player = WithChest(45);
+        StarChestController.SetChestTutorialShown();
+        player.EnterLevel(Level).Win(3).Tap("MenuComplete/Next").SitThroughAdvert();
+
+        // The player goes through what the way on shows, and opens the full chest from the map when it stops there.
+        player.WaitUntil(() => !player.FollowTutorialStep() && player.ChestsOpened > 0, 40).Wait(3);
+        Assert.True(player.IsMapFree() && !player.Sees("MenuPlay"), player.DescribeScreen());
+        player.TapLevel(Level + 1).WaitFor("MenuPlay");
+    }
+
     [Fact]
     public void Only_new_stars_go_in_and_fly_to_the_icon()
     {
