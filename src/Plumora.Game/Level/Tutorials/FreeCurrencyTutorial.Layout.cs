@@ -29,7 +29,7 @@ public sealed partial class FreeCurrencyTutorial
             Ui.Row("Pictures", Gap.Medium, Theme.Icon("Moves", "Icons/moves", 110), Theme.Icon("Gem", "Icons/gem", 110),
                 Theme.Icon("Booster", "Boosters/Bomb", 110)),
             Theme.Body("Message", null),
-            Theme.Button("OkButton", "FreeGift_Ok", ButtonKind.Go).OnClick(tutorial.OnClickVisitStoreOKBtn));
+            Theme.Button("OkButton", "FreeGift_Ok", ButtonKind.Go).OnClick(tutorial.OnClickVisitStoreOKBtn).ClosesOnBackKey());
 
         var root = Ui.Fill(Template, Palette.Dim, welcome, character, arrow, gemsButton, starter.Hidden(), visitStore.Hidden())
             .Stretch(-Gap.Small).KeepPart(out Image background);

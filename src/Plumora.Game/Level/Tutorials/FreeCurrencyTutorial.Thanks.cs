@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumora.Game.Level;
 
 /// <summary>The thank-you note that a purchase owes, which a kill does not lose, and the way on once the last word is closed.</summary>
@@ -8,6 +10,23 @@ public sealed partial class FreeCurrencyTutorial
     /// on the spin itself is owed) or the flow ends: a kill in between brings the thank-you note back at the next start.
     /// </summary>
     private const string ThanksOwedKey = "welcome-gift.thanks-owed";
+
+    /// <summary>The game clock's day on which the player last pressed the last word's OK, written the same in every language.</summary>
+    private const string LastWordDayKey = "welcome-gift.last-word-day";
+
+    /// <summary>
+    /// The last word teaches what gems are for: answered once on a day, later purchases that day end at their gem spin, so that
+    /// the player is not held from the map by a lesson already read.
+    /// </summary>
+    private static bool IsLastWordAnsweredToday => Prefs.GetString(LastWordDayKey) == Today();
+
+    private static void RememberLastWordAnswered()
+    {
+        Prefs.SetString(LastWordDayKey, Today());
+        Prefs.Save();
+    }
+
+    private static string Today() => CustomDateTime.Now.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     /// <summary>Owes the thank-you note and its gem spin, stored with the payment that it thanks for.</summary>
     public static void OweThanks()

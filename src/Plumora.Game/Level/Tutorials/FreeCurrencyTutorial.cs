@@ -31,7 +31,7 @@ public sealed partial class FreeCurrencyTutorial : Component
     private int gemsInitialSiblingIndex;
     private Node? CongratsPopUp, BonusPopUp, gemsSpinPopUp;
     private Canvas? overTheStore;
-    private bool isClaimed;
+    private bool isClaimed, isFinishingAtOnce;
 
     private sealed class Parts
     {
@@ -124,12 +124,18 @@ public sealed partial class FreeCurrencyTutorial : Component
         });
     }
 
-    /// <summary>The free gem spin has been claimed.</summary>
+    /// <summary>The free gem spin has been claimed: the last word follows, unless the player has answered it today.</summary>
     public void OnClickClaim()
     {
         Menu.Click();
         gemsSpinPopUp.OrNull()?.Active = false;
         parts.background.Enabled = true;
+        if (IsLastWordAnsweredToday)
+        {
+            if (!isFinishingAtOnce) VisitStoreOkBtnCallback();
+            return;
+        }
+
         parts.VisitStorePopUp.FindDeep("Message")!.Require<Label>().Text = visitStoreTxt ?? "";
         parts.VisitStorePopUp.Active = true;
     }
@@ -138,6 +144,7 @@ public sealed partial class FreeCurrencyTutorial : Component
     {
         if (!parts.VisitStorePopUp.Interactable) return;
         Menu.Click();
+        RememberLastWordAnswered();
         PopupHideManager.HidePopupWithAnim(parts.VisitStorePopUp, VisitStoreOkBtnCallback);
     }
 
@@ -271,9 +278,11 @@ public sealed partial class FreeCurrencyTutorial : Component
         else
         {
             // Without a thank-you note the flow ends at once: the free spin and the last message come and go unseen.
+            isFinishingAtOnce = true;
             OnClickBonusContinueBtn();
             OnClickClaim();
             VisitStoreOkBtnCallback();
+            isFinishingAtOnce = false;
             HideGemsPile();
         }
 

@@ -14,14 +14,18 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
     private string rowName = "";
     private Action<string, LiveEvent>? tapped;
     private Func<State?>? follow;
+    private Func<Sale?>? followSale;
     private EventRow? ownRow;
     private Color restingColor;
 
     /// <summary>The row stands for the store's gem sale, whose countdown it shows.</summary>
-    internal bool IsSale { get; set; }
+    internal bool IsSale => followSale is not null;
 
     /// <summary>What a row of a weekly or running event says now: what its pill stands for, the pill, and whether it runs.</summary>
     public readonly record struct State(string Requirement, string Unlock, bool IsRunning);
+
+    /// <summary>What the sale's row says of the offer that it opens now.</summary>
+    public readonly record struct Sale(string Name, string Message);
 
     public void Init(Sprite? picture, string? unlock, string? day, string name, string? message, string dash, string? requirement,
         Action<string, LiveEvent> onTap)
@@ -40,6 +44,9 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
     /// <summary>The row tells its event's state, as it changes, every second; it goes when the event has nothing to show.</summary>
     public void Follow(Func<State?> state) => follow = state;
 
+    /// <summary>The sale's row tells the offer on sale now, every second, and its countdown; it goes when there is none.</summary>
+    internal void FollowSale(Func<Sale?> sale) => followSale = sale;
+
     protected override void OnEnabled()
     {
         if (follow is not null)
@@ -49,18 +56,19 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
             ShowState();
         }
 
-        if (IsSale && SpecialOfferWaterfall.sharedInstance is not null)
-        {
-            CancelCalls(ShowSale);
-            Every(1, 1, ShowSale);
-            ShowSale();
-        }
+        if (IsSale) ShowSale();
 
         if (Features.EventRowOf(rowName) is not { } own || !own.Runs()) return;
         ownRow = own;
         CancelCalls(ShowOwnRow);
         Every(1, 1, ShowOwnRow);
         ShowOwnRow();
+    }
+
+    /// <summary>A purchase changes the sale behind the row at once, so the row reads it on every frame, not every second.</summary>
+    protected override void OnUpdate()
+    {
+        if (IsSale) ShowSale();
     }
 
     private void OnTapped() => Guard.Run(tapped, rowName, this);
@@ -79,17 +87,22 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
         ShowCountdown(own.Countdown());
     }
 
-    /// <summary>The special-bonus sale's countdown in place of the unlock text, until the sale ends and the row goes.</summary>
+    /// <summary>
+    /// The special-bonus sale's name and message of the offer on sale now, and its countdown in place of the unlock text, until the
+    /// sale ends and the row goes.
+    /// </summary>
     private void ShowSale()
     {
-        if (SpecialOfferWaterfall.sharedInstance is not { } sale || sale.HasLevelRushFinished())
+        if (followSale?.Invoke() is not { } words || SpecialOfferWaterfall.sharedInstance is not { } sale)
         {
             Log.Info("Class - LiveEvent : Special Offer Bnous Finished");
-            CancelCalls(ShowSale);
+            followSale = null;
             Node.Active = false;
             return;
         }
 
+        nameText.Text = rowName = words.Name;
+        eventRequirementText.Text = words.Message;
         ShowCountdown(sale.GetTimer());
     }
 

@@ -196,14 +196,13 @@ public sealed class LiveEventsController : Component
         // sale's own title. Its row opens that sale and goes by the name that the sale's popup shows today, so it is known again.
         if (record.EventName == SpecialOfferPopup.TitleKey || name.Contains(SpecialSaleName, StringComparison.Ordinal))
         {
-            name = SpecialOfferPopup.Title();
-            row.IsSale = true;
+            // The sale's words follow the offer that a tap opens now: a purchase moves the sale on to its next pack while the
+            // list stays open.
+            var template = message;
+            Func<LiveEvent.Sale?> words = () => SaleWords(template);
+            row.FollowSale(words);
             tap = OnSpecialOfferPressed;
-            var offer = SpecialOfferWaterfall.GetSpecialOfferToShow();
-            message = message?.Replace("{saleGems}", $"{offer?.saleGems ?? 0}").Replace("{normalGems}", $"{offer?.normalGems ?? 0}");
-
-            // Without the store's sale there is no offer behind the row, and an ended sale has nothing left to count.
-            isShown = offer is not null && KeepsItsWord(offer) && SpecialOfferWaterfall.sharedInstance is { } sale && !sale.HasLevelRushFinished();
+            (name, message, isShown) = words() is { } sale ? (sale.Name, sale.Message, true) : (SpecialOfferPopup.Title(), "", false);
         }
         else if (requirement == FacebookRequirement)
         {
@@ -225,6 +224,17 @@ public sealed class LiveEventsController : Component
 
         node.Active = isShown;
         return node;
+    }
+
+    /// <summary>The sale row's name and message for the offer on sale now; none without an offer that keeps the row's word.</summary>
+    private static LiveEvent.Sale? SaleWords(string? template)
+    {
+        // Without the store's sale there is no offer behind the row, and an ended sale has nothing left to count.
+        if (SpecialOfferWaterfall.GetSpecialOfferToShow() is not { } offer || !KeepsItsWord(offer)
+            || SpecialOfferWaterfall.sharedInstance is not { } sale || sale.HasLevelRushFinished())
+            return null;
+        var message = template?.Replace("{saleGems}", $"{offer.saleGems}").Replace("{normalGems}", $"{offer.normalGems}") ?? "";
+        return new(SpecialOfferPopup.Title(), message);
     }
 
     /// <summary>

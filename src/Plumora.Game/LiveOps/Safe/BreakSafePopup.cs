@@ -165,8 +165,9 @@ public sealed class BreakSafePopup : Component
     }
 
     /// <summary>
-    /// Only the purchase that this popup started closes it; another product bought meanwhile changes nothing. The safe itself is
-    /// emptied by the payment (<see cref="BreakSafeController.OnPurchased"/>).
+    /// Only the purchase that this popup started breaks it; another product bought meanwhile changes nothing. The safe itself is
+    /// emptied by the payment (<see cref="BreakSafeController.OnPurchased"/>). A payment cancelled or refused leaves the player
+    /// where they pressed Buy: the safe stays up, and its button sells it again.
     /// </summary>
     private void VessaInAppsIntegration_OnPurchaseComplete(bool success, string productId)
     {
@@ -176,7 +177,6 @@ public sealed class BreakSafePopup : Component
 
         Scene.Find<MapCamera>()?.loadingPanel?.Hide();
         if (success) Break();
-        else OnClosePressed();
     }
 
     /// <summary>

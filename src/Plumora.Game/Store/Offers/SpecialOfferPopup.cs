@@ -187,11 +187,11 @@ public sealed class SpecialOfferPopup : Component
         (buying, failed) = (null, null);
         InitScript.waitedPurchaseGems = 0;
         VessaInAppsIntegration.OnPurchaseFailReasonCallback -= OnPurchaseFailReason;
-        if (reason == StorePurchaseFailure.UserCancelled && DefaultData.SharedData().CanShowNewOfferOnSpecialOfferCancel
-            && IsOneTimeOfferAllowed())
-            MakeOneTimeOffer();
-        else
+        // A cancel leaves the player at the sale where they pressed Buy, with the one-time offer over it when that is due.
+        if (reason != StorePurchaseFailure.UserCancelled)
             DismissPopup(true);
+        else if (DefaultData.SharedData().CanShowNewOfferOnSpecialOfferCancel && IsOneTimeOfferAllowed())
+            MakeOneTimeOffer();
     }
 
     private static bool IsOneTimeOfferAllowed()

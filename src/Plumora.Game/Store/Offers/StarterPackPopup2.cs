@@ -58,11 +58,14 @@ public sealed class StarterPackPopup2 : Component
         priceText.Text = price.Length > 0 ? price : "...";
     }
 
-    /// <summary>The pack was paid with the purchase itself; the popup closes whatever the outcome.</summary>
+    /// <summary>
+    /// The pack was paid with the purchase itself, and the popup goes; a payment cancelled or refused leaves the player where they
+    /// pressed Buy, with the offer still up.
+    /// </summary>
     public void VessaInAppsIntegration_OnPurchaseComplete(bool success, string productId)
     {
         if (!ButtonPurchase.IsOwnOutcome(ref isBuying, ProductId, productId, VessaInAppsIntegration_OnPurchaseComplete)) return;
-        OnClosePressed();
+        if (success) OnClosePressed();
     }
 
     protected override void OnEnabled()

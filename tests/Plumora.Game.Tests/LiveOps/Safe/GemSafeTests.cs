@@ -127,12 +127,13 @@ public sealed class GemSafeTests
     [Theory]
     [InlineData("Cancel", ServiceOutcome.Succeeded)]
     [InlineData("Buy", ServiceOutcome.Failed)]
-    public void A_purchase_that_fails_or_is_cancelled_changes_nothing(string press, ServiceOutcome store)
+    public void A_purchase_that_fails_or_is_cancelled_changes_nothing_and_leaves_the_safe_up(string press, ServiceOutcome store)
     {
         using var player = Player.AtLevel(6, () => BreakSafeController.SetGems(101));
         var gems = OpenSafe(player).Gems;
         Billing.Outcome = store;
-        player.Tap($"{Safe}/PurchaseButton").WaitFor("PurchaseSheet").Tap($"PurchaseSheet/{press}").WaitUntilGone(Safe, 3);
+        player.Tap($"{Safe}/PurchaseButton").WaitFor("PurchaseSheet").Tap($"PurchaseSheet/{press}").WaitUntilGone("PurchaseSheet").Wait(3);
+        Assert.True(player.Sees(Safe));
 
         Assert.Equal((gems, 101, 0, 0), (player.Gems, BreakSafeController.GetGems(), BreakSafeController.GetCurrentOfferIndex(),
             InitScript.waitedPurchaseGems));

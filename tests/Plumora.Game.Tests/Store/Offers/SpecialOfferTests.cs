@@ -48,14 +48,39 @@ public sealed class SpecialOfferTests : IDisposable
         Assert.Equal(gems + 20, player.Gems);
         gems = player.AcceptTheThanks().WaitUntilGone(Sale, 2).Gems;
 
-        // The events list opens the sale again the same day; a cancel now is the second of the day, and just closes it.
+        // The events list opens the sale again the same day; a cancel now is the second of the day, and leaves the sale up as it was.
         player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1.5);
         player.Tap(player.Find("LiveEvents/ContentList")!.Children.Single(row => row.FindDeep("Name")!.Require<Label>().Text == "Super Sale!"))
             .WaitFor($"{Sale}/BuyButton").Wait(1);
-        player.Tap($"{Sale}/BuyButton").Tap("PurchaseSheet/Cancel").WaitUntilGone(Sale, 2);
+        player.Tap($"{Sale}/BuyButton").Tap("PurchaseSheet/Cancel").WaitUntilGone("PurchaseSheet").Wait(2);
         Assert.False(player.Sees("AlertPopup"));
+        Assert.True(player.Sees(Sale));
+        player.Tap($"{Sale}/CloseButton").WaitUntilGone(Sale, 2);
         Assert.Equal(gems, player.Gems);
     }
+
+    /// <summary>The sale's row of the open events list reads what a tap on it opens, also after a purchase moved the sale on.</summary>
+    [Fact]
+    public void The_open_events_list_tells_the_sale_that_its_row_opens_after_a_purchase_from_it()
+    {
+        player.WaitUntil(() => VessaInAppsIntegration.isInitialized, 2).Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1.5);
+        Assert.Equal("Tap to buy 20 gems for the price of 10!", SaleRow()!.FindDeep("Message")!.Require<Label>().Text);
+        player.Tap(SaleRow()!).WaitFor($"{Sale}/BuyButton").Wait(1);
+        player.Tap($"{Sale}/BuyButton").Tap("PurchaseSheet/Buy").WaitUntilGone("PurchaseSheet").Wait(1).AcceptTheThanks().WaitUntilGone(Sale, 2);
+
+        var offer = SpecialOfferWaterfall.GetSpecialOfferToShow()!;
+        Assert.NotEqual(20, offer.saleGems);
+
+        // The row goes when the next offer does not keep its promise; while it shows, it tells that offer.
+        if (SaleRow() is not { } row) return;
+        Assert.Equal($"Tap to buy {offer.saleGems} gems for the price of {offer.normalGems}!", row.FindDeep("Message")!.Require<Label>().Text);
+        player.Tap(row).WaitFor($"{Sale}/BuyButton").Wait(1);
+        Assert.Equal($"{offer.saleGems} gems!", player.TextOf($"{Sale}/Sale"));
+    }
+
+    /// <summary>The sale's row of the events list, while it shows.</summary>
+    private Node? SaleRow() => player.Find("LiveEvents/ContentList")!.Children
+        .SingleOrDefault(row => row.ActiveInHierarchy && row.FindDeep("Name")!.Require<Label>().Text == "Super Sale!");
 
     [Fact]
     public void A_declined_sale_pays_nothing_and_its_gems_are_not_paid_by_the_next_purchase()
@@ -63,7 +88,7 @@ public sealed class SpecialOfferTests : IDisposable
         var gems = player.Gems;
         DefaultData.SharedData().CanShowNewOfferOnSpecialOfferCancel = false;
         CloseTheStore();
-        player.Tap($"{Sale}/BuyButton").Tap("PurchaseSheet/Cancel").WaitUntilGone(Sale, 2);
+        player.Tap($"{Sale}/BuyButton").Tap("PurchaseSheet/Cancel").WaitUntilGone("PurchaseSheet").Tap($"{Sale}/CloseButton").WaitUntilGone(Sale, 2);
         Assert.Equal(0, InitScript.waitedPurchaseGems);
 
         player.Tap("GemsPlus").WaitFor("GemsStore").Wait(1.5).Tap("Gems10/GemsPack(Clone)/BuyButton").Tap("PurchaseSheet/Buy")

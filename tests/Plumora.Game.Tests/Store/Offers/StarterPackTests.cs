@@ -124,16 +124,17 @@ public sealed class StarterPackTests
     }
 
     [Fact]
-    public void A_failed_purchase_closes_the_popup_and_pays_nothing()
+    public void A_failed_purchase_leaves_the_popup_up_and_pays_nothing()
     {
         using var player = Player.AtLevel(12, Player.BringOffersBack).WaitFor("StarterPackButton(Clone)");
         var gems = player.Gems;
         Billing.AsksThePlayer = false;
         Billing.Outcome = ServiceOutcome.Failed;
-        player.Tap("StarterPackButton(Clone)").WaitFor("StarterPackPopup2").Wait(1)
-            .Tap("StarterPackPopup2/BuyButton").WaitUntilGone("StarterPackPopup2", 3);
+        player.Tap("StarterPackButton(Clone)").WaitFor("StarterPackPopup2").Wait(1).Tap("StarterPackPopup2/BuyButton").Wait(3);
         Assert.Equal(gems, player.Gems);
-        Assert.True(player.Sees("StarterPackButton(Clone)") && !player.Sees("LoadingPanel"));
+        Assert.True(player.CanTap(player.Find("StarterPackPopup2/BuyButton")) && !player.Sees("LoadingPanel"));
+        player.Tap("StarterPackPopup2/CloseButton").WaitUntilGone("StarterPackPopup2", 3);
+        Assert.True(player.Sees("StarterPackButton(Clone)"));
     }
 
     [Fact]

@@ -34,29 +34,35 @@ public sealed class PurchaseTests : IDisposable
         Assert.False(player.Sees("LoadingPanel"));
     }
 
+    /// <summary>
+    /// Each purchase is thanked with a free spin; the last word on what gems are for, answered once a day (Escape presses its OK),
+    /// does not come back that day, and comes again the next.
+    /// </summary>
     [Fact]
-    public void Gems_are_bought_again_and_each_purchase_pays_once()
+    public void Gems_are_bought_again_and_each_purchase_pays_once_and_the_last_word_comes_once_a_day()
     {
         var (gems, thanks) = (player.Gems, 0);
-        for (var round = 0; round < 2; round++)
+        foreach (var (wait, lastWord) in new[] { (0, true), (0, false), (24, true) })
         {
+            player.JumpClock(TimeSpan.FromHours(wait));
             OpenShop();
             player.Tap($"Pack{Pack + 1}/Button").Tap("PurchaseSheet/Buy").WaitUntilGone("GemsShop", 3);
 
-            // Each purchase is thanked with a free spin of the gem wheel.
             var before = player.Gems;
             player.WaitFor("BonusPopUp/GreenButton").Wait(1).Tap("BonusPopUp/GreenButton").SpinTheWheel("GemsLuckySpinPopup", claim: false);
             var shown = player.TextOf("GemsLuckySpinPopup/Award/CoinsAmoutImg/Amount");
-            player.Tap("GemsLuckySpinPopup/FreeTurnButton")
-                .WaitFor("VisitStorePopUp/OkButton").Wait(1).Tap("VisitStorePopUp/OkButton").WaitUntilGone("VisitStorePopUp");
+            player.Tap("GemsLuckySpinPopup/FreeTurnButton").Wait(2);
+            Assert.Equal(lastWord, player.Sees("VisitStorePopUp/OkButton"));
+            if (lastWord) player.Press(Key.Escape).WaitUntilGone("VisitStorePopUp");
+            Assert.False(player.Sees("FreeCurrencyTutorial"));
             thanks += player.Gems - before;
 
             // The prize is told as gems won, not as a multiplier.
             Assert.Equal($"+{player.Gems - before}", shown);
         }
 
-        Assert.Equal(gems + 2 * PackGems + thanks, player.Gems);
-        Assert.InRange(thanks, 2 * 2, 2 * 10);
+        Assert.Equal(gems + 3 * PackGems + thanks, player.Gems);
+        Assert.InRange(thanks, 3 * 2, 3 * 10);
     }
 
     [Fact]
