@@ -15,7 +15,7 @@ public interface IWebView
     /// <summary>Raised when the player closes the view with its own close control or with Escape.</summary>
     event Action? Closed;
 
-    /// <summary>The address of the page shown or being loaded; null before the first load.</summary>
+    /// <summary>The address of the page shown or being loaded; null before the first load after an opening.</summary>
     string? Address { get; }
 
     /// <summary>The title of the page shown; empty while none has loaded.</summary>
@@ -37,6 +37,7 @@ public interface IWebView
 
     void Show();
 
+    /// <summary>Closes the view; the pages it walked through are forgotten, as each opening makes a new view on a phone.</summary>
     void Hide();
 
     void GoBack();

@@ -54,8 +54,12 @@ public sealed class LocalWebView(App app, PlatformOptions options) : LocalServic
         screen.Refresh();
     }
 
+    /// <summary>Closes the view and forgets the pages it walked through, so the next opening starts a history of its own.</summary>
     public void Hide()
     {
+        // Also when the view is closed before its page has come.
+        history.Clear();
+        place = -1;
         if (screen is null)
             return;
 

@@ -33,6 +33,8 @@ public sealed partial class BackKeyTests
             .WaitFor("StarTournamentLeaderboard/Content"), "StarTournamentLeaderboard", null),
         ["the offer to connect"] = (() => Asked().Tap("FacebookAccountNotifPopup/Panel/Buttons/YesButton").WaitFor("FacebookPopup2/Panel"),
             "FacebookPopup2", "FacebookPopup3/Panel"),
+        ["the lives button with unlimited lives"] = (() => LivesNote(unlimited: true), "GenericInfoCharacterPopup", null),
+        ["the lives button with full lives"] = (() => LivesNote(unlimited: false), "GenericInfoCharacterPopup", null),
         ["connecting from the settings"] = (() => Player.AtLevel(5).Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook")
             .WaitFor("FacebookPopup/Panel"), "FacebookPopup", "Settings/Panel"),
     };
@@ -147,6 +149,14 @@ public sealed partial class BackKeyTests
 
     /// <summary>The start-up queue asks whether the player has an account.</summary>
     private static Player Asked() => Player.AtLevel(20, ConnectTests.ShowStartUpPopups).WaitFor("FacebookAccountNotifPopup/Panel");
+
+    /// <summary>The heroine's note on the top bar's lives, where there is nothing to buy.</summary>
+    private static Player LivesNote(bool unlimited)
+    {
+        var player = Player.AtLevel(12);
+        if (unlimited) InitScript.Instance.giftBoxPopUpManager.AwardInifiteLives(1);
+        return player.Wait(2).Tap("TopBar/Lives").WaitFor("GenericInfoCharacterPopup/Message");
+    }
 
     private static Player OnFreeMap(Player player) => player.WaitUntil(player.IsMapFree, 5, "the map to be free");
 

@@ -46,6 +46,23 @@ public sealed partial class TopBarTests
         Assert.True(window.Frames > 3 * Time.FramesPerSecond, $"The top bar was up for only {window.Frames} frames.");
     }
 
+    /// <summary>With nothing to buy the lives button says so, in the words of the reminder that lives are back; else it opens their shop.</summary>
+    [Theory]
+    [InlineData(0, "English", "Your lives are full!")]
+    [InlineData(0, "German", "Deine Leben sind voll!")]
+    [InlineData(2, "English", null)]
+    public void The_lives_button_opens_their_shop_or_says_that_the_lives_are_full(int spent, string language, string? said)
+    {
+        using var player = Player.AtLevel(Level, options: new PlayerOptions { Language = language });
+        InitScript.Instance.SpendLife(spent);
+        var answer = said is null ? "LiveShop/BuyLife" : "GenericInfoCharacterPopup/Message";
+        player.Wait(1).Tap("TopBar/Lives").WaitFor(answer, 2);
+
+        if (said is null) return;
+        Assert.Equal(said, player.TextOf(answer));
+        player.Tap("GenericInfoCharacterPopup/MainButton").WaitUntilGone("GenericInfoCharacterPopup", 2).WaitUntil(player.IsMapFree, 2);
+    }
+
     /// <summary>
     /// Draws every frame as the window does, which holds the screen behind a full dimmer as one picture, and checks that the top
     /// bar's readouts say what the game holds and that each new reading shows on the screen in the frame in which it is made.

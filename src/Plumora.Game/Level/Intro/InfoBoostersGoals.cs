@@ -10,8 +10,9 @@ public sealed class InfoBoostersGoals(Label GoalInfoText) : Component
             Theme.Button("GotIt", "InfoBoostersGoals_GotIt").OnClick((InfoBoostersGoals info) => info.OnClickGotItBtn()).ClosesOnBackKey())
         .With(new InfoBoostersGoals(text)).Hidden();
 
+    /// <summary>The goal, then the stars, as two paragraphs that read in every language without a sign between them.</summary>
     public void SetInfoText() => GoalInfoText.Text =
-        $"{GetGoalTargetDescription(LevelManager.THIS.target)}\n+\n{Localization.Get("InfoBoostersGoals_StarChallengeText")}";
+        $"{GetGoalTargetDescription(LevelManager.THIS.target)}\n\n{Localization.Get("InfoBoostersGoals_StarChallengeText")}";
 
     private static string? GetGoalTargetDescription(Target goal) => Localization.Get(goal switch
     {

@@ -30,10 +30,14 @@ public sealed class TopUI : Component
 
     public void OnGemImageButtonPressed() => ShopDoors.OpenGems();
 
-    /// <summary>While lives are unlimited there is nothing to buy, and the press says for how long instead.</summary>
+    /// <summary>
+    /// While lives are unlimited or full there is nothing to buy, and the press says for how long they are unlimited, or that
+    /// they are full, instead.
+    /// </summary>
     public void OnLifePlusButtonPressed()
     {
         if (UnlimitedLives.IsRunning) UnlimitedLivesNote.Open();
+        else if (InitScript.lifes >= InitScript.Instance.CapOfLife) LivesNote.Full();
         else ShopDoors.OpenLives();
     }
 

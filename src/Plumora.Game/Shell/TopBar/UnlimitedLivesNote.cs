@@ -10,11 +10,9 @@ public sealed class UnlimitedLivesNote(GenericInfoCharacterPopup popup, Label me
 
     public static void Open()
     {
-        Menu.Click();
-        var node = PopupManager.SharedManager().CreateGenericInfoCharacterPopup();
-        var popup = node.Require<GenericInfoCharacterPopup>();
-        popup.Init(null, Localization.Get("InfoPopup_Okay"), null);
-        node.Add(new UnlimitedLivesNote(popup, node.FindDeep("Message")!.Find<Label>(includeInactive: true)!));
+        var node = LivesNote.Open(null);
+        var message = node.FindDeep("Message")!.Find<Label>(includeInactive: true)!;
+        node.Add(new UnlimitedLivesNote(node.Require<GenericInfoCharacterPopup>(), message));
     }
 
     protected override void OnEnabled() => Show();

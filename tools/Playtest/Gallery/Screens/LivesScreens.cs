@@ -1,12 +1,14 @@
 namespace Plumora.Playtest;
 
-/// <summary>The lives shop, the unlimited-lives badge and the rating request.</summary>
+/// <summary>The lives shop, the note on full lives, the unlimited-lives badge and the rating request.</summary>
 internal static class LivesScreens
 {
     [Gallery]
     private static void Lives(Studio studio)
     {
         using var player = Player.AtLevel(12);
+        studio.Take(player.Wait(1).Tap("TopBar/Lives").WaitFor("GenericInfoCharacterPopup/Message").Wait(1), "lives-full-note");
+        player.Tap("GenericInfoCharacterPopup/MainButton").WaitUntilGone("GenericInfoCharacterPopup").Wait(1);
         var plus = Scene.Find<TopUI>()!.livesPlusBtn;
         InitScript.Instance.SpendLife(3);
         studio.Take(player.Tap(plus).Wait(1), "lives-shop");
