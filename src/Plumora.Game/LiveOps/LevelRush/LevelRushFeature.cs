@@ -15,6 +15,6 @@ internal static class LevelRushFeature
         MapIcons = [MapLevelIconPlacer.LevelRushIcon],
         Button = new(LeftSideUIEnum.LevelRush, static () => SideButtons.Button(LeftSideUIEnum.LevelRush, "Icons/clock")),
         SignIn = [new(SignInStop.LevelFound, 0, static level => InitScript.Instance.CheckLevelRushEventStatus(level))],
-        EventRow = new("Level Rush", static () => LevelRushController.SharedInstance().IsLevelRushActive(), LevelRushController.GetTimer),
+        EventRow = new("LiveEvent_RushName", static () => LevelRushController.SharedInstance().IsLevelRushActive(), LevelRushController.GetTimer),
     };
 }

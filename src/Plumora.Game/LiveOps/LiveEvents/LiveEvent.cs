@@ -18,6 +18,9 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
     private EventRow? ownRow;
     private Color restingColor;
 
+    /// <summary>The row's name in the settings, by which a feature knows its own row in every language.</summary>
+    internal string? SettingsName { get; set; }
+
     /// <summary>The row stands for the store's gem sale, whose countdown it shows.</summary>
     internal bool IsSale => followSale is not null;
 
@@ -58,7 +61,7 @@ public sealed class LiveEvent(Image mainImage, Label unlockText, Label dayText, 
 
         if (IsSale) ShowSale();
 
-        if (Features.EventRowOf(rowName) is not { } own || !own.Runs()) return;
+        if (Features.EventRowOf(SettingsName) is not { } own || !own.Runs()) return;
         ownRow = own;
         CancelCalls(ShowOwnRow);
         Every(1, 1, ShowOwnRow);

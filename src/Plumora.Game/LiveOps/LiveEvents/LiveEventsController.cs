@@ -187,6 +187,7 @@ public sealed class LiveEventsController : Component
         var (name, requirement) = (Translate(record.EventName) ?? "", Translate(record.EventRequirement) ?? "");
         var node = Templates.Create(LiveEvent.Template);
         var row = node.Require<LiveEvent>();
+        row.SettingsName = record.EventName;
         Action<string, LiveEvent> tap = OnButtonClick;
         var isShown = true;
 
@@ -209,7 +210,7 @@ public sealed class LiveEventsController : Component
             isShown = ServerController.IsAvailable && !ServerController.SharedController().IsLoggedIn();
             tap = OnFacebookLoginPressed;
         }
-        else if (Features.EventRowOf(name) is { } own && !own.Runs())
+        else if (Features.EventRowOf(record.EventName) is { } own && !own.Runs())
         {
             isShown = false;
         }

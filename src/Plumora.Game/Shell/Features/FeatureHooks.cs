@@ -208,8 +208,9 @@ internal sealed record LevelLaunchHooks(Func<AnimationManager, LaunchHint>? Hint
 internal sealed record LaunchHint(Action<int, int> Show, Action Cancel);
 
 /// <summary>
-/// A feature's row of the live events list, known by a name that the row's name contains: listed while the feature runs, with its
-/// countdown in place of the opening time, and gone once it stops.
+/// A feature's row of the live events list, known by the name that the settings give the row (the key of its translated name,
+/// which no language changes): listed while the feature runs, with its countdown in place of the opening time, and gone once it
+/// stops.
 /// </summary>
 internal sealed record EventRow(string Name, Func<bool> Runs, Func<string> Countdown);
 

@@ -301,9 +301,9 @@ public sealed partial class Features : Component
     public static string RunningEvents() => string.Join(" , ", All.Select(static feature => feature.RunningEvent)
         .OfType<Func<string?>>().Select(static name => Asked(name, null)).OfType<string>().DefaultIfEmpty("None"));
 
-    /// <summary>The feature's own row of the live events list that a row of this name stands for, or null.</summary>
-    internal static EventRow? EventRowOf(string rowName) => All.Select(static feature => feature.EventRow).OfType<EventRow>()
-        .FirstOrDefault(row => rowName.Contains(row.Name, StringComparison.Ordinal));
+    /// <summary>The feature's own row of the live events list that a row of the settings' name stands for, or null.</summary>
+    internal static EventRow? EventRowOf(string? settingsName) => All.Select(static feature => feature.EventRow).OfType<EventRow>()
+        .FirstOrDefault(row => row.Name == settingsName);
 
     /// <summary>Testers have won every level up to <paramref name="level"/> at once.</summary>
     internal static void LevelsUnlocked(int level)

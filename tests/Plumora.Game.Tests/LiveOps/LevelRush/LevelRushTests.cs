@@ -177,6 +177,10 @@ public sealed class LevelRushTests
         var row = player.Find("LiveEvents/ContentList")!.Children[0];
         Assert.Equal(name, row.FindDeep("Name")!.Require<Label>().Text);
         Assert.Equal(counted[1], Numbers(row.FindDeep("Message")!.Require<Label>().Text).Last());
+
+        // The running rush's row counts down as its button does, in every language.
+        Assert.Matches(@"\d", LevelRushController.GetTimer());
+        Assert.Equal(LevelRushController.GetTimer(), row.FindDeep("Unlock")!.Require<Label>().Text);
         player.Tap(row).WaitFor("LiveEventsInfoPopup").Wait(1);
         Assert.Equal(counted[1], Numbers(player.TextOf("LiveEventsInfoPopup/InfoText")).Last());
 
