@@ -10,6 +10,9 @@ public sealed class ConnectTests : IDisposable
     /// <summary>How long the game waits for the back end to finish a sign-in.</summary>
     private const float SignInPatience = 20;
 
+    /// <summary>How long the scores bar under a level's popup waits before its buttons answer.</summary>
+    private const float ScoresBarTouchDelay = 1.5f;
+
     public void Dispose() => Directory.Delete(cloud, recursive: true);
 
     [Fact]
@@ -36,6 +39,101 @@ public sealed class ConnectTests : IDisposable
         Assert.Equal("Signed in with your account on this computer!", player.TextOf("FacebookPopup/Panel/MessageText"));
         player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
         Assert.Equal(gems + reward, player.Gems);
+    }
+
+    /// <summary>
+    /// Whichever way the first sign-in comes, it pays its gems and its hour of unlimited lives at once, the map's lives bar shows
+    /// the hour, and a kill right after pays neither twice nor takes them back.
+    /// </summary>
+    [Theory]
+    [InlineData("map")]
+    [InlineData("settings")]
+    [InlineData("won level")]
+    [InlineData("lost level")]
+    public void Every_way_to_the_first_sign_in_pays_its_gems_and_hour_once_and_a_kill_keeps_them(string way)
+    {
+        const int Level = 5;
+        using var player = way == "won level"
+            ? Player.Start(new PlayerOptions { CloudFolder = cloud }).GoThroughFirstStart().WaitForBoard()
+            : Player.AtLevel(Level, Player.ForgetAccountAnswers, new PlayerOptions { CloudFolder = cloud });
+        var gems = player.Gems;
+        var reward = DefaultData.SharedData().FirstFBLoginGems;
+        switch (way)
+        {
+            case "map":
+                player.Tap("MapConnect/ConnectButton").WaitFor("FacebookPopup3/Panel").Tap("FacebookPopup3/Panel/FacebookButton");
+                break;
+            case "settings":
+                OpenConnect(player).Tap("FacebookPopup/Panel/FacebookButton");
+                break;
+            case "won level":
+                player.Win().WaitFor("MenuComplete/FacebookPanel/Button").Wait(ScoresBarTouchDelay).Tap("MenuComplete/FacebookPanel/Button");
+                break;
+            default:
+                player.ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Lose().WaitFor("PreFailed/GiveUp").Tap("PreFailed/GiveUp");
+                player.WaitFor("FacebookAccountNotifPopup/Panel").Tap("FacebookAccountNotifPopup/Panel/Buttons/YesButton");
+                player.WaitFor("FacebookPopupOnLvLFailed/Panel").Tap("FacebookPopupOnLvLFailed/Panel/FacebookButton");
+                break;
+        }
+
+        player.WaitFor("AccountPickerSheet").Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+        player.WaitUntilGone("AccountPickerSheet").Wait(2);
+        if (way != "lost level")
+        {
+            // The sign-in that pays says so, under a won level too, where no connect popup stood over it.
+            player.WaitFor("FacebookPopup/Panel/NormalButton");
+            Assert.Equal(RewardLine(reward), player.TextOf("FacebookPopup/Panel/MessageText"));
+            player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
+        }
+
+        Assert.Equal((gems + reward, true), (player.Gems, InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable));
+        void TheMapShowsTheHour()
+        {
+            player.WaitFor("TopBar/Lives").Wait(2);
+            Assert.True(Scene.Find<TopUI>()!.unlimitedLivesGameObject.Active);
+            Assert.StartsWith("59m", Scene.Find<TopUI>()!.inifiniteTimerText.Text, StringComparison.Ordinal);
+        }
+
+        // A new player's next start goes straight into the next level, so the map is seen on the way back from this one.
+        if (way == "won level")
+        {
+            player.Tap("MenuComplete/Close");
+            TheMapShowsTheHour();
+        }
+
+        player.Kill().Launch().WaitForGame().Wait(2);
+        Assert.Equal((gems + reward, true), (player.Gems, InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable));
+        if (way != "won level") TheMapShowsTheHour();
+    }
+
+    /// <summary>
+    /// Once the first sign-in has paid on this data folder, a signed-out player is no longer promised its gems: the map's button
+    /// has no gems on it and opens the plain sign-in, and a lost level leads to the failed popup, not to an offer of gems nor to
+    /// the account question that would come before it.
+    /// </summary>
+    [Fact]
+    public void After_the_reward_was_paid_a_signed_out_player_is_promised_no_gems_for_signing_in()
+    {
+        const int Level = 5;
+        using var player = Player.AtLevel(Level, Player.ForgetAccountAnswers, new PlayerOptions { CloudFolder = cloud });
+        Assert.True(player.Sees("MapConnect/ConnectButton/Gems"));
+        Connect(player, "Quentin");
+        player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup").WaitFor("Settings/Panel").Wait(1);
+        player.Tap("Settings/Facebook").WaitFor("FBAlertPopUP").Tap("FBAlertPopUP/Panel/SignOut");
+        player.WaitFor("FBAlertPopUP/FbWarningPopUp/Ok").Tap("FBAlertPopUP/FbWarningPopUp/Ok").WaitFor("Settings/Panel").Wait(1);
+        player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel").Wait(1);
+
+        Assert.True(player.Sees("MapConnect/ConnectButton"));
+        Assert.False(player.Sees("MapConnect/ConnectButton/Gems"));
+        player.Tap("MapConnect/ConnectButton").WaitFor("FacebookPopup/Panel/FacebookButton").Wait(1);
+        Assert.False(player.Sees("FacebookPopup3"));
+        Assert.Equal(("Sign In!", "Sign in to keep your progress in an account on this computer and see how far your friends have come."),
+            (player.TextOf("FacebookPopup/Panel/Ribbon/Title"), player.TextOf("FacebookPopup/Panel/MessageText")));
+        player.Tap("FacebookPopup/Panel/CloseButton").WaitUntilGone("FacebookPopup").Wait(1);
+
+        player.ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Lose().WaitFor("PreFailed/GiveUp").Tap("PreFailed/GiveUp");
+        player.WaitFor("MenuFailed").Wait(1);
+        Assert.False(player.Sees("FacebookPopupOnLvLFailed") || player.Sees("FacebookAccountNotifPopup"));
     }
 
     private static string RewardLine(int gems) => $"Signed in! For your first sign-in: {gems} gems and an hour of unlimited lives!";
@@ -142,21 +240,6 @@ public sealed class ConnectTests : IDisposable
         Assert.Equal("Success!", player.TextOf("FacebookPopup/Panel/Ribbon/Title"));
         Assert.False(player.Sees("FBLoginFailed"));
         Assert.Equal(gems + DefaultData.SharedData().FirstFBLoginGems, player.Gems);
-    }
-
-    [Fact]
-    public void Connecting_before_the_account_question_leaves_it_to_be_asked_after_the_player_signs_out()
-    {
-        const int Level = 5;
-        using var player = Player.AtLevel(Level, Player.ForgetAccountAnswers, new PlayerOptions { CloudFolder = cloud });
-        Connect(player, "Quentin");
-        player.Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup").WaitFor("Settings/Panel").Wait(1);
-        player.Tap("Settings/Facebook").WaitFor("FBAlertPopUP").Tap("FBAlertPopUP/Panel/SignOut");
-        player.WaitFor("FBAlertPopUP/FbWarningPopUp/Ok").Tap("FBAlertPopUP/FbWarningPopUp/Ok").WaitFor("Settings/Panel").Wait(1);
-        player.Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
-
-        player.ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Lose().WaitFor("PreFailed/GiveUp").Tap("PreFailed/GiveUp");
-        player.WaitFor("FacebookAccountNotifPopup/Panel");
     }
 
     [Fact]

@@ -74,6 +74,10 @@ internal static partial class Prizes
             .Wait(0.5).Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue")
             .WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup")
             .WaitFor("Settings/Panel").Wait(1).Tap("Settings/CloseButton").WaitUntilGone("Settings").Wait(1)),
+        new("sign-in reward under a won level", 12, player => player.EnterLevel(12).Win().WaitFor("MenuComplete/FacebookPanel/Button")
+            .Wait(1.5).Tap("MenuComplete/FacebookPanel/Button").WaitFor("AccountPickerSheet").Wait(0.5)
+            .Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue")
+            .WaitFor("FacebookPopup/Panel/NormalButton").Wait(1).Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup").Wait(1)),
         new("review reward", 14, player => player.EnterLevel(14).MeetGoal().ReachWin().WaitUntil(() => NativeAlerts.Current is not null)
             .Wait(1).Tap("Alert/Button-1").WaitFor("StorePageSheet/Post").Wait(1).Tap("StorePageSheet/Star5").Tap("StorePageSheet/Post")
             .WaitFor("RateAppReviewRewardPopup/Claim").Wait(1).Tap("RateAppReviewRewardPopup/Claim").WaitUntilGone("RateAppReviewRewardPopup").Wait(1))

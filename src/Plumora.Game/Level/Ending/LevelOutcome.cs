@@ -26,10 +26,13 @@ internal static class LevelOutcome
             InitScript.Instance.GiveBackLevelLife();
     }
 
-    /// <summary>A player who is not signed in may be offered a feature's popup in place of the failed one, such as gems for signing in.</summary>
+    /// <summary>
+    /// A player who is not signed in may be offered a feature's popup in place of the failed one, such as gems for signing in. Once
+    /// the first sign-in's reward is settled nothing is offered for signing in, so the account question that leads to it is not asked.
+    /// </summary>
     public static void GameOver()
     {
-        if (ServerController.SharedController().IsLoggedIn())
+        if (ServerController.SharedController().IsLoggedIn() || FacebookPopup.IsRewardSettled)
         {
             PopupManager.SharedManager().CreateMenuFailedPopup();
             return;

@@ -69,9 +69,11 @@ public sealed class ScoresBar(Node facebookPanel, Node scoresParentObj, Node inv
             panel.Active = false;
     }
 
+    /// <summary>No connect popup stands over this sign-in, so a first one is paid and told here, as the map's would be.</summary>
     private void FacebookLoginPressed() => InitScript.Instance.LoginWithReadPermissions(succeeded =>
     {
         InitScript.IsFBLoginFromGame |= succeeded;
+        if (succeeded) FacebookPopup.PayRewardOwed();
         if (IsRunning)
             UpdateState();
     });

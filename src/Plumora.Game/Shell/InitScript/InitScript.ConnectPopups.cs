@@ -50,7 +50,7 @@ public sealed partial class InitScript
     /// <summary>A player who had the first-connection reward sees where they stand; one who never had it sees the offer.</summary>
     public void CallFBLogin()
     {
-        if (Scene.Find<QueuedPopupManager>() is not { } queue || queue.IsGemsAwarded())
+        if (Scene.Find<QueuedPopupManager>() is null || FacebookPopup.IsRewardSettled)
         {
             ShowFacebookPopup();
             return;

@@ -115,7 +115,7 @@ public sealed partial class InitScript
         }
 
         DownloadProfilePicture();
-        FacebookPopup.PayRewardCutShort();
+        FacebookPopup.PayRewardOwed();
     }
 
     /// <summary>The player closed the waiting popup: the attempt is given up, and its late answers undo themselves.</summary>

@@ -10,11 +10,14 @@ internal static class FreeGemsFeature
         LostPopup = new() { InPlace = OfferForSigningIn },
     };
 
-    /// <summary>Gems for signing in, offered in place of the failed popup while the offer's window allows it.</summary>
+    /// <summary>
+    /// Gems for signing in, offered in place of the failed popup while the offer's window allows it and until the first sign-in's
+    /// reward is settled: after that a sign-in pays nothing here, and the player goes on to the failed popup.
+    /// </summary>
     private static bool OfferForSigningIn()
     {
         var offer = FreeGemsControllerOnLvLFailed.SharedInstance();
-        if (!offer.CanShowFBPopupOnLvLFailed()) return false;
+        if (FacebookPopup.IsRewardSettled || !offer.CanShowFBPopupOnLvLFailed()) return false;
         offer.ShowFBPopupOnLvLFailed();
         return true;
     }

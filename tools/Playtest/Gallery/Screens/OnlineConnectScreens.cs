@@ -46,6 +46,21 @@ internal static class OnlineConnectScreens
         studio.Take(player.WaitFor("FacebookPopupOnLvLFailed/Panel").Wait(1), "online-offer-level-failed");
     }
 
+    /// <summary>The first sign-in under a won level says what it paid; signed out again, the map's button promises no more gems.</summary>
+    [Gallery]
+    private static void SignInUnderAWonLevel(Studio studio)
+    {
+        const int Level = 5;
+        using var player = Player.AtLevel(Level).ReplaceLevel(Level, SampleLevels.Gems).EnterLevel(Level).Win();
+        player.WaitFor("MenuComplete/FacebookPanel/Button").Wait(1.5).Tap("MenuComplete/FacebookPanel/Button").WaitFor("AccountPickerSheet");
+        player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+        studio.Take(player.WaitFor("FacebookPopup/Panel/NormalButton").Wait(1), "online-connect-won-level");
+
+
+        using var paid = Player.AtLevel(12, static () => Wallet.Credit(FacebookPopup.RewardGrant, static () => { }));
+        studio.Take(paid.Wait(2), "online-map-signed-out-after-reward");
+    }
+
     [Gallery]
     private static void Notices(Studio studio)
     {

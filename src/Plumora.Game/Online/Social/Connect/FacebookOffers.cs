@@ -173,7 +173,7 @@ public abstract class FacebookOfferQueuedPopup : QueuedPopup
 
     public override void Dismiss(bool isInstant) => OnDismiss(isInstant);
 
-    private static bool IsRewarded => Scene.Find<QueuedPopupManager>()?.IsGemsAwarded() != false;
+    private static bool IsRewarded => Scene.Find<QueuedPopupManager>() is null || FacebookPopup.IsRewardSettled;
 
     private void Pass()
     {

@@ -130,18 +130,24 @@ public sealed class FacebookPopup(Label titleText, Label messageText, Label butt
     }
 
     /// <summary>
-    /// A first connection that the game was killed in, after the sign-in was kept and before its reward: the player starts
-    /// signed in, not paid, and not known online from before, and is paid now. Once the start-up popups are over they are told
-    /// as they would have been: the success face, and the gems flying to their counter.
+    /// Whether the first sign-in's reward is settled on this data folder: paid here, or refused to an account that had progress
+    /// online. From then on nothing offers it.
     /// </summary>
-    public static void PayRewardCutShort()
+    public static bool IsRewardSettled => Wallet.HasPaid(RewardGrant) || Scene.Find<QueuedPopupManager>()?.IsGemsAwarded() == true;
+
+    /// <summary>
+    /// A first sign-in that no connect popup paid: one made under a won level's scores, or one that the game was killed in after
+    /// the sign-in was kept and before its reward. The player, signed in, not paid and not known online from before, is paid now
+    /// and, once the start-up popups are over, told as a connect popup would have told them: the success face, and the gems
+    /// flying to their counter.
+    /// </summary>
+    public static void PayRewardOwed()
     {
-        if (!ServerController.SharedController().IsLoggedIn() || Wallet.HasPaid(RewardGrant)
-            || Scene.Find<QueuedPopupManager>() is not { } queue || queue.IsGemsAwarded()) return;
-        if (AwardGems()) queue.AfterSeries(AnnounceRewardCutShort);
+        if (!ServerController.SharedController().IsLoggedIn() || IsRewardSettled || Scene.Find<QueuedPopupManager>() is not { } queue) return;
+        if (AwardGems()) queue.AfterSeries(AnnounceRewardOwed);
     }
 
-    private static void AnnounceRewardCutShort()
+    private static void AnnounceRewardOwed()
     {
         if (InitScript.Instance.OrNull() is null || !ServerController.SharedController().IsLoggedIn()) return;
         var popup = PopupManager.SharedManager().CreateFacebookPopup1();
