@@ -96,11 +96,14 @@ public sealed partial class MiniChallengesController
         MoveFromCurrentLevelToNextLevel();
     }
 
-    /// <summary>The next level opens, and a life comes back unless lives are unlimited.</summary>
+    /// <summary>
+    /// The next level opens, and the life that the level's start took comes back unless lives are unlimited, as after a win on
+    /// the main map: one of the prize lives past the cap too.
+    /// </summary>
     public void CheckLevelCompleteStatus()
     {
         challenegs.UpdateCurrentLevel(1);
-        if (!InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable) InitScript.Instance.AddLife(1);
+        if (!InitScript.Instance.giftBoxPopUpManager.IsInfinteLivesEnable) InitScript.Instance.GiveBackLevelLife();
     }
 
     public void MoveFromCurrentLevelToNextLevel()

@@ -208,11 +208,16 @@ public sealed class TreasureHuntTests
         Assert.All(locked, icon => Assert.Equal($"LVL\n{BoosterCatalogue.UnlockLevel(icon.type)}", icon.Node.FindDeep("Level")!.Require<Label>().Text));
     }
 
-    [Fact]
-    public void Winning_level_nine_gives_the_life_back_and_opens_level_ten()
+    /// <summary>The life the start took comes back, also one of the prize lives past the cap, as after a win on the main map.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Winning_level_nine_gives_the_life_back_and_opens_level_ten(int prizeLives)
     {
-        using var player = Player.InHunt(9).OpenHuntMap().WinHuntLevel();
-        Assert.Equal((10, 5), (player.Hunt.GetCurrentLevelNumber(), player.Lives));
+        using var player = Player.InHunt(9);
+        InitScript.Instance.AddPrizeLives(prizeLives);
+        player.OpenHuntMap().WinHuntLevel();
+        Assert.Equal((10, 5 + prizeLives), (player.Hunt.GetCurrentLevelNumber(), player.Lives));
         Assert.True(player.Sees("MenuPlay"));
 
         // The way back may come twice; the level is counted once, and the chest waits for level ten.
