@@ -159,10 +159,15 @@ public sealed class StarTournamentController
         LeaderboardData.IsBackTouchDisable = true;
     }
 
-    /// <summary>The stars of a won level fly from its node to the trophy; then the walk to the next level goes on.</summary>
+    /// <summary>
+    /// The stars of a won level fly from its node to the trophy; then the walk to the next level goes on. The flight is already
+    /// part of the way on from the win, so the map's buttons are held from here, as the walk holds them, until the walk ends: a
+    /// side map opened in between would have the walk go on under it.
+    /// </summary>
     public void PlayStarsAnimationForStarTournament(int levelNumber, int starCount)
     {
         if (MapUIController.SharedController() is not { } map) return;
+        map.DisableTouchMapUIButtons();
         map.Node.Add(new Node("TournamentStarFlight", new TournamentStarFlight(levelNumber, starCount, Trophy?.Node)).Stretch());
     }
 

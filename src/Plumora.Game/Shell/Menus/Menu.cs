@@ -63,6 +63,8 @@ internal class Menu
         Click();
         if (!LevelPlay.SideMap.IsMainMap)
         {
+            // The level flow's host stays whatever map is in view: closed as a side map's popup, it would be destroyed.
+            if (IsPermanent) return;
             SlideOut(() =>
             {
                 Node.Active = false;

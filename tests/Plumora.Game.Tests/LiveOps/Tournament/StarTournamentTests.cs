@@ -14,7 +14,10 @@ public sealed class StarTournamentTests
     private static INotificationScheduler Reminders => App.Service<INotificationScheduler>();
 
     /// <summary>A player far enough on for the tournament, with rivals that only gain stars when a test gives them some.</summary>
-    private static Player BeforeTheTournament(int hours = 48, int roundMinutes = 0, PlayerOptions? options = null) => Player.AtLevel(Level, () =>
+    private static Player BeforeTheTournament(int hours = 48, int roundMinutes = 0, PlayerOptions? options = null) =>
+        Player.AtLevel(Level, () => SetUpTournament(hours, roundMinutes), options ?? new PlayerOptions { StartTime = Sunday });
+
+    private static void SetUpTournament(int hours = 48, int roundMinutes = 0)
     {
         var settings = DefaultData.SharedData();
         settings.starTournaments.Clear();
@@ -25,18 +28,17 @@ public sealed class StarTournamentTests
 
         // Every rival takes part in every catch-up and wins one star in every round, so its stars count the rounds.
         settings.starsGroup = [.. Enumerable.Repeat(new StarsGroups(1, 1, new Dictionary<string, string> { ["1"] = "True", ["2"] = "False" }), 3)];
-    }, options ?? new PlayerOptions { StartTime = Sunday });
+    }
 
     private static IEnumerable<string> RivalNamesOnTheLeaderboard(Player player) =>
         player.Find("StarTournamentLeaderboard/Content")!.Children.Select(row => row.Require<PlayerInfo>())
             .Where(row => !row.isMyPlayer).Select(row => row.playerNameText.Text);
 
     /// <summary>Monday 11:00, an hour into the tournament.</summary>
-    internal static Player InTheTournament()
-    {
-        var player = BeforeTheTournament();
-        return player.StayAway(new DateTimeOffset(2030, 3, 4, 11, 0, 0, TimeSpan.Zero) - player.Clock.GetUtcNow());
-    }
+    internal static Player InTheTournament() => IntoTheTournament(BeforeTheTournament());
+
+    private static Player IntoTheTournament(Player player) =>
+        player.StayAway(new DateTimeOffset(2030, 3, 4, 11, 0, 0, TimeSpan.Zero) - player.Clock.GetUtcNow());
 
     /// <summary>The player's won level credits stars to the running tournament: they have entered it.</summary>
     private static void WinStars(int stars = 1) => StarTournamentController.instance.UpdateMyPlayerData(stars);
@@ -158,6 +160,42 @@ public sealed class StarTournamentTests
 
         Assert.Equal(3, Tournament.myPlayerData[0].totalStars);
         Assert.Equal("#1", player.TextOf("StarTournament/Rank/Text"));
+    }
+
+    /// <summary>
+    /// Found by the soak's seed 14: the map's buttons took presses while the stars flew, and the hunt's map opened under them. As
+    /// the flight ended the way on closed the gift-box manager, which lends the map the level flow, the way a popup of the hunt's
+    /// map closes: for good. The next win's stars then had nothing to go on from, and the way on stopped with an error.
+    /// </summary>
+    [Fact]
+    public void While_the_stars_fly_the_map_buttons_are_held_and_every_later_win_still_walks_on()
+    {
+        // The two levels that the walks open unlock no booster, whose popup or lesson would come in between.
+        const int Played = 13;
+        using var player = IntoTheTournament(Player.InHunt(mapLevel: Played, options: new PlayerOptions { StartTime = Sunday }, setUp: () =>
+        {
+            SetUpTournament();
+
+            // A rating is asked for after every win, which sends the way on through the rate popup when the stars have flown.
+            (DefaultData.SharedData().ShowRatePopUpAfterLevel, DefaultData.SharedData().RatePopUpFrequency) = (Level, -1);
+        }));
+        var hunt = player.Find("LeftSide/TreasureHunt")!;
+        player.EnterLevel(Played).Win(3).Tap("MenuComplete/Next").WaitFor("TournamentStarFlight");
+        Assert.False(player.CanTap(hunt), $"{hunt} is free while the stars fly");
+        player.TapAt(player.ScreenPointOf(hunt)).Wait(1);
+        Assert.NotEqual(MiniChallengeStatus.MAP, player.Hunt.status);
+
+        player.WaitFor("Rate/Panel", 10).Wait(1).Tap("Rate/CloseButton").WaitFor("MenuPlay").Wait(1).Tap("MenuPlay/Close").WaitUntilGone("MenuPlay");
+        Assert.Equal(3, Tournament.myPlayerData[0].totalStars);
+        Assert.True(player.WaitUntil(player.IsMapFree).CanTap(hunt), player.DescribeScreen());
+
+        // The level flow's host is still there for the next win: its stars fly too, and the way on brings the next level.
+        var flew = false;
+        player.EnterLevel(Played + 1).Win(3).Tap("MenuComplete/Next").WaitUntil(() => (flew |= player.Sees("TournamentStarFlight")) && player.Sees("Rate/Panel"));
+        player.Wait(1).Tap("Rate/CloseButton").WaitFor("MenuPlay").Wait(1).Tap("MenuPlay/Close").WaitUntilGone("MenuPlay");
+        Assert.True(flew);
+        Assert.True(player.WaitUntil(player.IsMapFree).CanTap(hunt), player.DescribeScreen());
+        Assert.Equal(6, Tournament.myPlayerData[0].totalStars);
     }
 
     [Fact]
