@@ -107,6 +107,31 @@ public sealed class ConnectTests : IDisposable
     }
 
     /// <summary>
+    /// A fresh player who signs in under their second won level, and is paid for it, still sees that level named over its score and
+    /// over its board on the way out: the reward does not move the stored level on to the next one before the way on does.
+    /// </summary>
+    [Fact]
+    public void A_sign_in_paid_under_a_won_level_leaves_the_popup_and_the_board_naming_that_level()
+    {
+        using var player = Player.Start(new PlayerOptions { CloudFolder = cloud }).GoThroughFirstStart().WaitForLevel().Win();
+        player.WaitFor("MenuComplete").Wait(3).Tap("MenuComplete/Next").WaitForBoard().WaitForLevel();
+        var played = player.Level.currentLevel;
+        Assert.Equal((2, "Level 2"), (played, player.TextOf("LevelTag/LevelZub")));
+        var gems = player.Gems;
+
+        player.Win().WaitFor("MenuComplete/FacebookPanel/Button").Wait(ScoresBarTouchDelay).Tap("MenuComplete/FacebookPanel/Button");
+        player.WaitFor("AccountPickerSheet").Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
+        player.WaitFor("FacebookPopup/Panel/NormalButton").Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup").Wait(1);
+        Assert.Equal(("Level 2", "Level 2", played), (player.TextOf("MenuComplete/LevelZub"), player.TextOf("LevelTag/LevelZub"),
+            player.Level.currentLevel));
+
+        // The finished board stays behind the popup as it leaves for the map.
+        player.Tap("MenuComplete/Next").Wait(0.2);
+        Assert.Equal("Level 2", player.TextOf("LevelTag/LevelZub"));
+        Assert.Equal((true, gems + DefaultData.SharedData().FirstFBLoginGems), (ServerController.SharedController().IsLoggedIn(), player.Gems));
+    }
+
+    /// <summary>
     /// Once the first sign-in has paid on this data folder, a signed-out player is no longer promised its gems: the map's button
     /// has no gems on it and opens the plain sign-in, and a lost level leads to the failed popup, not to an offer of gems nor to
     /// the account question that would come before it.

@@ -89,11 +89,19 @@ public sealed class FacebookPopup(Label titleText, Label messageText, Label butt
     /// them to end: the payment does not, since a game closed before the last of them would lose it, and a later connection of the
     /// same account, which by then has progress online, is never paid.
     /// </summary>
+    /// <remarks>
+    /// Over a level's own popups the stored level stays the one played: their titles and the board's banner read it, and the way
+    /// on from the level stores the next one itself.
+    /// </remarks>
     /// <returns>True when the reward was paid now.</returns>
     public bool CheckGemsAwardStatus()
     {
-        Prefs.SetInt(OpenLevelKey, LevelsMap.GetMaximumUnlockedLevel() + 1);
-        Prefs.Save();
+        if (Shared<LevelManager>.Current is not { gameStatus: not GameState.Map })
+        {
+            Prefs.SetInt(OpenLevelKey, LevelsMap.GetMaximumUnlockedLevel() + 1);
+            Prefs.Save();
+        }
+
         if (Scene.Find<QueuedPopupManager>() is not { } queue || queue.IsGemsAwarded() || !AwardGems()) return false;
         if (!queue.IsQueuedPopUpShowing || waitedQueue is not null) return true;
         waitedQueue = queue;
