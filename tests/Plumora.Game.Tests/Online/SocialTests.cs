@@ -190,6 +190,26 @@ public sealed class SocialTests : IDisposable
         Assert.Empty(Markers(ann));
     }
 
+    /// <summary>
+    /// Under a won level the bar shows the three best of the friends and the player, the player's own entry by a word of their
+    /// language: a three-star win of a shipped level still lies below three of the made-up neighbours, and falls out.
+    /// </summary>
+    [Theory]
+    [InlineData("English", false, new[] { "Mira Vale", "Pip Thistle", "Hazel Brook" })]
+    [InlineData("English", true, new[] { "Me", "Mira Vale", "Pip Thistle" })]
+    [InlineData("German", true, new[] { "Ich", "Mira Vale", "Pip Thistle" })]
+    public void The_friends_scores_under_a_won_level_are_the_best_three_with_the_player_named_in_their_language(
+        string language, bool highScoring, string[] names)
+    {
+        const int Level = 5;
+        using var player = SignedIn("Ann", Level, language);
+        if (highScoring) player.ReplaceLevel(Level, SampleLevels.Gems);
+        player.EnterLevel(Level).Win(stars: 3).WaitFor("MenuComplete").Wait(2);
+
+        var shown = Scene.FindAll<ScoreShowPanel>().Where(panel => panel.Node.ActiveInHierarchy);
+        Assert.Equal(names, shown.Select(panel => panel.Node.Find("NameText")!.Require<Label>().Text));
+    }
+
     [Fact]
     public void Progress_won_in_one_data_folder_is_there_in_another_after_signing_in()
     {
@@ -310,9 +330,9 @@ public sealed class SocialTests : IDisposable
         player.Tap("Level04").WaitFor("MenuPlay");
     }
 
-    private Player SignedIn(string name, int level = 5)
+    private Player SignedIn(string name, int level = 5, string? language = null)
     {
-        var player = Player.AtLevel(level, options: new PlayerOptions { CloudFolder = cloud });
+        var player = Player.AtLevel(level, options: new PlayerOptions { CloudFolder = cloud, Language = language });
         player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Facebook").WaitFor("FacebookPopup/Panel/FacebookButton");
         player.Tap("FacebookPopup/Panel/FacebookButton").WaitFor("AccountPickerSheet");
         player.Tap("AccountPickerSheet/Rows/NameField").Type(name).Tap("AccountPickerSheet/Rows/Continue");

@@ -15,9 +15,11 @@ public sealed class ScoreShowPanel(Image profilePicImage, Label nameText, Label 
         if (!LevelPlay.Kind.KeepsProgress)
             return;
 
-        (nameText.Text, scoreText.Text) = (name, score.ToString(CultureInfo.InvariantCulture));
         var server = ServerController.SharedController();
-        var ownPicture = server.IsMyFacebookId(facebookId) ? server.myProfilePicSprite : null;
+        var isMine = server.IsMyFacebookId(facebookId);
+        var shownName = isMine && name == ServerController.MyScoreName ? Localization.Get("ScoresBar_Me") ?? name : name;
+        (nameText.Text, scoreText.Text) = (shownName, score.ToString(CultureInfo.InvariantCulture));
+        var ownPicture = isMine ? server.myProfilePicSprite : null;
         Show(ownPicture);
         if (ownPicture is null)
             server.DownloadFBProfilePic(facebookId, PicturePixels, PicturePixels, Show);

@@ -6,6 +6,9 @@ namespace Plumora.Game.Online;
 // The player's record in the online database, the merge with the local progress, and the friends' records.
 public sealed partial class ServerController
 {
+    /// <summary>The name of the player's own entry among the friends' scores; the score bar shows it in the player's language.</summary>
+    public const string MyScoreName = "Me";
+
     private const int FriendsShown = 3;
     private const string PushIdEnd = "_";
 
@@ -155,7 +158,7 @@ public sealed partial class ServerController
     public void FetchFriendsScoresFromSavedData(int level)
     {
         var scores = GetFriendsScoreData(level);
-        if (DatabaseManager.GetLevelScore(level) is > 0 and var mine) scores.Add(new FriendsScoreData("Me", MyFacebookId(), mine));
+        if (DatabaseManager.GetLevelScore(level) is > 0 and var mine) scores.Add(new FriendsScoreData(MyScoreName, MyFacebookId(), mine));
         Guard.Run(FriendsScoresCallback, [.. scores.OrderByDescending(score => score.score).Take(FriendsShown)]);
     }
 

@@ -55,6 +55,9 @@ internal static class OnlineScreens
         player.Tap("MenuComplete/Image/ScoresBar (1)/Plate/FacebookPanel/Button").WaitFor("AccountPickerSheet");
         player.Tap("AccountPickerSheet/Rows/NameField").Type("Quentin").Tap("AccountPickerSheet/Rows/Continue");
         player.WaitUntil(() => ServerController.SharedController().IsLoggedIn());
+
+        // The first sign-in says what it paid; the bar shows once that is answered.
+        player.WaitFor("FacebookPopup/Panel/NormalButton").Tap("FacebookPopup/Panel/NormalButton").WaitUntilGone("FacebookPopup");
         studio.Take(player.Wait(2), "online-friends-scores");
     }
 }
