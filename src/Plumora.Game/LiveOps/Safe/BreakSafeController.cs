@@ -22,6 +22,7 @@ public static class BreakSafeController
         public int LastPlayedLevel = -1;
         public bool CanButtonOnMapUpdateOnEnable = true;
         public bool ShouldPlayFallDownAnim;
+        public bool IsGemFlightDue;
     }
 
     /// <summary>Raised when the safe has been bought open.</summary>
@@ -37,6 +38,12 @@ public static class BreakSafeController
 
     /// <summary>The last gems bounced off a full safe.</summary>
     public static ref bool shouldPlayFallDownAnim => ref App.State<Statics>().ShouldPlayFallDownAnim;
+
+    /// <summary>
+    /// A won level's gems are in the safe but have yet to fly to its button, which holds them back until they land. The next
+    /// board, or a way on that comes to rest on the map without the flight, lets them go, so that the button counts them.
+    /// </summary>
+    public static ref bool isGemFlightDue => ref App.State<Statics>().IsGemFlightDue;
 
     private static DefaultData Data => DefaultData.SharedData();
 

@@ -14,6 +14,8 @@ internal static class BreakSafeFeature
         QueuedPopups = [new(BreakSafeQueuedPopup.Template, 60)],
         LevelWon = static won => BreakSafeLevelWon.CheckAndAddGemsToSafe(won.Level, won.StarsGained),
         Flight = new(10, BreakSafeLevelWon.Fly, BreakSafeLevelWon.ShowCountBeforeFlight),
+        Walk = [BreakSafeLevelWon.LetGoOnTheMap],
+        MapEnabled = BreakSafeLevelWon.MapEnabled,
         Purchased = BreakSafeController.OnPurchased,
         DoublersStart = BreakSafeController.ActivateBonusMultiplier,
         StarterPackBought = BreakSafeController.UnlockBiggestOffer,

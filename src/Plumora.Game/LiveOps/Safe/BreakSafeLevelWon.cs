@@ -14,6 +14,7 @@ internal static class BreakSafeLevelWon
 
         var gems = BreakSafeController.IsBonusMultiplierActive() ? 2 * gainedStars : gainedStars;
         (BreakSafeController.lastPlayedLevel, BreakSafeController.lastEarnedGems) = (level, gems);
+        BreakSafeController.isGemFlightDue = true;
         var capacity = BreakSafeController.GetMaxFreezingLimit();
         if (capacity <= 0)
             return;
@@ -46,7 +47,29 @@ internal static class BreakSafeLevelWon
     private static void Landed(Action next)
     {
         BreakSafeController.lastEarnedGems = 0;
+        BreakSafeController.isGemFlightDue = false;
         next();
+    }
+
+    /// <summary>
+    /// While the way on from a win goes back to the map's popups, only a step before this one that takes it over leads to the
+    /// walk and its flights. Reached, the gems will not fly this time, and the button counts them now.
+    /// </summary>
+    public static WalkStep LetGoOnTheMap { get; } = WalkStep.Passing(WalkStop.MapReady, 90, static () =>
+    {
+        if (BreakSafeController.isGemFlightDue && Features.WinLeadsToMap()) LetGo();
+    });
+
+    /// <summary>A new board: whatever was still to fly from the last win flies no more.</summary>
+    public static void MapEnabled(bool shown)
+    {
+        if (!shown) BreakSafeController.isGemFlightDue = false;
+    }
+
+    private static void LetGo()
+    {
+        BreakSafeController.isGemFlightDue = false;
+        GemFlight?.UpdateGemsCounterText();
     }
 
     private static void CheckBreakTheSafeTutorial(Action next)

@@ -45,7 +45,7 @@ public sealed class GemsAnimationController : Component
         var falls = BreakSafeController.shouldPlayFallDownAnim;
         var flying = Math.Min(gems, MostFlyingGems);
         var justFroze = !BreakSafeController.canButtonOnMapUpdateOnEnable;
-        if (!falls) ShowCount(BreakSafeController.GetGems() - flying);
+        if (!falls) ShowCount(BreakSafeController.GetGems() - GemsOnTheWay(flying));
         var settings = DefaultData.SharedData();
         RewardFlight.Start(new RewardFlight
         {
@@ -66,6 +66,7 @@ public sealed class GemsAnimationController : Component
                 if (!falls && justFroze && BreakSafeController.IsSafeFreezed()) PlaySoundOnGemsFallDown();
                 BreakSafeController.canButtonOnMapUpdateOnEnable = true;
                 BreakSafeController.shouldPlayFallDownAnim = false;
+                BreakSafeController.isGemFlightDue = false;
                 UpdateGemsCounterText();
                 UpdateSafeIcon();
                 Guard.Run(callback);
@@ -77,13 +78,19 @@ public sealed class GemsAnimationController : Component
     private static Node BuildGem() => Ui.Picture("AnimatedGem", "Icons/gem").Sized(56).Untouchable();
 
     /// <summary>The badge before the last level's gems came in, for the flight to count up from.</summary>
-    public void ResetGemCountToPreviousSession() => ShowCount(BreakSafeController.GetGems() - BreakSafeController.lastEarnedGems);
+    public void ResetGemCountToPreviousSession() => UpdateGemsCounterText();
 
-    public void UpdateGemsCounterText() => ShowCount(BreakSafeController.GetGems());
+    /// <summary>
+    /// What the safe holds, less a won level's gems that are yet to fly in. The map comes back, and refreshes its buttons, well
+    /// before the flight, which a running tournament's stars precede: a badge that counted them at once would drop back as the
+    /// flight began and counted them in again.
+    /// </summary>
+    public void UpdateGemsCounterText() => ShowCount(BreakSafeController.GetGems() - GemsOnTheWay());
 
     public void IncrementGemText() => IncrementProgressText(1);
 
-    public void IncrementProgressText(int increment) => ShowCount(shownGems + increment);
+    /// <summary>Counts up as far as what the safe holds: stars of an earlier try may fly in that the safe had counted already.</summary>
+    public void IncrementProgressText(int increment) => ShowCount(Math.Min(shownGems + increment, Math.Max(shownGems, BreakSafeController.GetGems())));
 
     public void UpdateGemsTextLocalized() => ShowCount(shownGems);
 
@@ -134,6 +141,16 @@ public sealed class GemsAnimationController : Component
     }
 
     protected override void OnDisabled() => Localization.LanguageChanged -= UpdateGemsTextLocalized;
+
+    /// <summary>
+    /// The gems the next flight counts in: this win's, with the stars of an earlier try of the level, as many as fly. Gems that
+    /// bounce off a full safe were never counted.
+    /// </summary>
+    private static int GemsOnTheWay() => GemsOnTheWay(Math.Min(
+        Math.Max(0, BreakSafeController.lastEarnedGems) + Math.Max(0, Shared<LevelManager>.Current?.pendingStarsForTryAgain ?? 0), MostFlyingGems));
+
+    private static int GemsOnTheWay(int flying) =>
+        BreakSafeController.isGemFlightDue && !BreakSafeController.shouldPlayFallDownAnim ? flying : 0;
 
     private void ShowCount(int gems)
     {

@@ -19,6 +19,33 @@ public sealed class RewardFlightTests
         Assert.True(GemsAnimationController.CanPlayAnimations(8, 4));
     }
 
+    /// <summary>
+    /// Every frame from the win's Next until the walk has opened the next level: the badge holds what the safe had before the
+    /// win until the gems land, also while a running tournament has its stars fly first, and never steps back.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_the_way_from_a_win_the_safe_badge_only_counts_up(bool tournament)
+    {
+        using var player = tournament ? LiveOps.StarTournamentTests.InTheTournament() : LiveOps.StarTournamentTests.BeforeTheTournament();
+        Assert.Equal(tournament, StarTournamentController.instance.IsStarTournamentStarted());
+        BreakSafeController.SetGems(74);
+        player.EnterLevel(12).Win(3);
+        List<string> shown = [];
+        player.Stepped += () =>
+        {
+            var text = player.Sees(Badge) ? player.TextOf(Badge) : null;
+            if (text is not null && (shown.Count == 0 || shown[^1] != text)) shown.Add(text);
+        };
+
+        // On the way the player reads how adverts can be removed and which booster the next level brings, and goes on.
+        player.Tap("MenuComplete/Next").SitThroughAdvert(10).Tap("BoosterUnlockPopup/Panel/Continue").WaitFor("MenuPlay").Wait(1);
+        var counts = shown.Select(int.Parse).ToList();
+        Assert.True(counts.Zip(counts.Skip(1)).All(pair => pair.First < pair.Second), $"the badge read {string.Join(", ", shown)}");
+        Assert.Equal((74, 77, 77), (counts[0], counts[^1], BreakSafeController.GetGems()));
+    }
+
     [Fact]
     public void A_safe_that_fills_up_says_so_once_its_gems_have_landed()
     {

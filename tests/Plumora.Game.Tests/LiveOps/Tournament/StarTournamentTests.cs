@@ -14,7 +14,7 @@ public sealed class StarTournamentTests
     private static INotificationScheduler Reminders => App.Service<INotificationScheduler>();
 
     /// <summary>A player far enough on for the tournament, with rivals that only gain stars when a test gives them some.</summary>
-    private static Player BeforeTheTournament(int hours = 48, int roundMinutes = 0, PlayerOptions? options = null) =>
+    internal static Player BeforeTheTournament(int hours = 48, int roundMinutes = 0, PlayerOptions? options = null) =>
         Player.AtLevel(Level, () => SetUpTournament(hours, roundMinutes), options ?? new PlayerOptions { StartTime = Sunday });
 
     private static void SetUpTournament(int hours = 48, int roundMinutes = 0)
