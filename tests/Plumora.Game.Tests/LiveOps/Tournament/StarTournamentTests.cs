@@ -165,7 +165,8 @@ public sealed class StarTournamentTests
     /// <summary>
     /// Found by the soak's seed 14: the map's buttons took presses while the stars flew, and the hunt's map opened under them. As
     /// the flight ended the way on closed the gift-box manager, which lends the map the level flow, the way a popup of the hunt's
-    /// map closes: for good. The next win's stars then had nothing to go on from, and the way on stopped with an error.
+    /// map closes: for good. The next win's stars then had nothing to go on from, and the way on stopped with an error. Found in
+    /// play too: the buttons were free in the moment between the map's showing and the flight's start.
     /// </summary>
     [Fact]
     public void While_the_stars_fly_the_map_buttons_are_held_and_every_later_win_still_walks_on()
@@ -180,8 +181,15 @@ public sealed class StarTournamentTests
             (DefaultData.SharedData().ShowRatePopUpAfterLevel, DefaultData.SharedData().RatePopUpFrequency) = (Level, -1);
         }));
         var hunt = player.Find("LeftSide/TreasureHunt")!;
-        player.EnterLevel(Played).Win(3).Tap("MenuComplete/Next").WaitFor("TournamentStarFlight");
-        Assert.False(player.CanTap(hunt), $"{hunt} is free while the stars fly");
+
+        // From the first frame of the map on: the flight begins a moment after the map shows.
+        var (watching, freeFrames) = (false, 0);
+        player.Stepped += () => freeFrames += watching && player.CanTap(hunt) ? 1 : 0;
+        player.EnterLevel(Played).Win(3);
+        watching = true;
+        player.Tap("MenuComplete/Next").WaitFor("TournamentStarFlight");
+        watching = false;
+        Assert.True(freeFrames == 0 && !player.CanTap(hunt), $"{hunt} was free for {freeFrames} frames before or while the stars flew");
         player.TapAt(player.ScreenPointOf(hunt)).Wait(1);
         Assert.NotEqual(MiniChallengeStatus.MAP, player.Hunt.status);
 

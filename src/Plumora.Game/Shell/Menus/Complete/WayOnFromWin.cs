@@ -39,7 +39,15 @@ internal sealed class WayOnFromWin(AnimationManager menu)
             return;
         }
 
-        Map.After(MapPopupsDelay, Map.SchedulePopUp);
+        // The map shows a moment before its popups are scheduled, and the stars' flight that most often follows holds the map's
+        // buttons itself: until then they are held too, or a press in between opens a popup that the way on then runs under.
+        var buttons = MapUIController.SharedController();
+        buttons?.DisableTouchMapUIButtons();
+        Map.After(MapPopupsDelay, () =>
+        {
+            buttons?.EnableTouchMapUIButtons();
+            Map.SchedulePopUp();
+        });
         if (LevelPlay.MarkerBackToLastUnlocked) Map.PlaceCharacterToLastUnlockedLevel();
     }
 
