@@ -8,22 +8,32 @@ internal static class StarTournamentWalk
         var tournament = StarTournamentController.instance;
         if (tournament.IsStarTournamentStarted() && !LeaderboardData.IsNeedToCheckStarEligibilty)
             tournament.IsEligibleForStarTournamentStars = true;
-        if (!tournament.IsStarTournamentStarted() || !tournament.IsEligibleForStarTournamentStars) return false;
-        PlayStarAnimations(level);
-        return true;
+        return tournament.IsStarTournamentStarted() && tournament.IsEligibleForStarTournamentStars && PlayStarAnimations(level);
     });
 
-    private static void PlayStarAnimations(int level)
+    /// <summary>
+    /// True when the stars fly, and their flight leads the way on. Without new stars the way on ends here, without the flights,
+    /// and the map's later steps still run: the gift box step opens a box that the player has reached, and the safe counts in
+    /// the gems that will not fly. Stars of an earlier try that were to fly with this win fly no more: a later win's flight
+    /// would count them in again.
+    /// </summary>
+    private static bool PlayStarAnimations(int level)
     {
-        if (LeaderboardData.IsCurrentLvLStarAnimCompleted || Shared<LevelsMap>.Current is not { } map) return;
+        if (LeaderboardData.IsCurrentLvLStarAnimCompleted || Shared<LevelsMap>.Current is not { } map) return true;
         var giftBoxes = InitScript.Instance.giftBoxPopUpManager.Node;
         giftBoxes.Require<AnimationManager>().Enabled = false;
         giftBoxes.Active = true;
 
         // The stars that the level actually started had, not those of the last tap: a level opened by the walk has no tap.
         var gained = Math.Max(0, LevelsMap.GetStars(level) - LevelManager.THIS.starsAtLevelStart);
-        if (gained > 0 && LevelManager.THIS.isLevelCompleted) StarTournamentController.instance.PlayStarsAnimationForStarTournament(level, gained);
-        else if (map.WillOpenGiftBoxPopup()) map.CheckStarTournamentPopUp();
-        else map.PlaceCharacterToLastUnlockedLevel();
+        if (gained > 0 && LevelManager.THIS.isLevelCompleted)
+        {
+            StarTournamentController.instance.PlayStarsAnimationForStarTournament(level, gained);
+            return true;
+        }
+
+        LevelManager.THIS.pendingStarsForTryAgain = 0;
+        if (!map.WillOpenGiftBoxPopup()) map.PlaceCharacterToLastUnlockedLevel();
+        return false;
     }
 }

@@ -4,6 +4,26 @@ public sealed class RewardFlightTests
 {
     private const string Badge = "RightSide/BreakTheSafe/Count";
 
+    /// <summary>Every reading of the badge from now on, each change once.</summary>
+    private static List<string> WatchBadge(Player player)
+    {
+        List<string> shown = [];
+        player.Stepped += () =>
+        {
+            var text = player.Sees(Badge) ? player.TextOf(Badge) : null;
+            if (text is not null && (shown.Count == 0 || shown[^1] != text)) shown.Add(text);
+        };
+        return shown;
+    }
+
+    /// <summary>The readings as numbers, which must only ever grow.</summary>
+    private static List<int> CountsUp(List<string> shown)
+    {
+        var counts = shown.Select(int.Parse).ToList();
+        Assert.True(counts.Zip(counts.Skip(1)).All(pair => pair.First < pair.Second), $"the badge read {string.Join(", ", shown)}");
+        return counts;
+    }
+
     [Fact]
     public void A_won_levels_gems_fly_into_the_safe_which_counts_them_in_as_they_land()
     {
@@ -32,18 +52,41 @@ public sealed class RewardFlightTests
         Assert.Equal(tournament, StarTournamentController.instance.IsStarTournamentStarted());
         BreakSafeController.SetGems(74);
         player.EnterLevel(12).Win(3);
-        List<string> shown = [];
-        player.Stepped += () =>
-        {
-            var text = player.Sees(Badge) ? player.TextOf(Badge) : null;
-            if (text is not null && (shown.Count == 0 || shown[^1] != text)) shown.Add(text);
-        };
+        var shown = WatchBadge(player);
 
         // On the way the player reads how adverts can be removed and which booster the next level brings, and goes on.
         player.Tap("MenuComplete/Next").SitThroughAdvert(10).Tap("BoosterUnlockPopup/Panel/Continue").WaitFor("MenuPlay").Wait(1);
-        var counts = shown.Select(int.Parse).ToList();
-        Assert.True(counts.Zip(counts.Skip(1)).All(pair => pair.First < pair.Second), $"the badge read {string.Join(", ", shown)}");
+        var counts = CountsUp(shown);
         Assert.Equal((74, 77, 77), (counts[0], counts[^1], BreakSafeController.GetGems()));
+    }
+
+    /// <summary>
+    /// A try for the missed key keeps the first try's star to fly with the next win. That win adds no star, and while a
+    /// tournament runs its way on rests on the map without any flight: the badge must read what the safe holds, not wait for a
+    /// gem that never comes, and the next win must not count that gem in once more.
+    /// </summary>
+    [Fact]
+    public void A_way_on_that_flies_no_gems_leaves_the_badge_at_what_the_safe_holds()
+    {
+        using var player = LiveOps.StarTournamentTests.InTheTournament().ReplaceLevel(12, SampleLevels.Gems);
+        var settings = DefaultData.SharedData();
+        settings.challengesInfo = settings.challengesInfo with { startingLevel = 11 };
+        MiniChallengesController.IsAvailable = settings.IsTryAgainEnabledAtLevelComplete = true;
+        KeyTutorialController.PlayedKeyTutorial();
+        BreakSafeController.SetGems(74);
+
+        player.EnterLevel(12).Win(1).WaitFor("MenuComplete/TryAgainNext").Wait(1).Tap("MenuComplete/TryAgainNext")
+            .Tap("MenuComplete/TryAgain").WaitFor("MenuPlay").PressPlay().WaitForLevel().Win(1);
+        Assert.Equal(1, player.Level.pendingStarsForTryAgain);
+        player.WaitFor("MenuComplete/Close").Wait(1).Tap("MenuComplete/Close").SitThroughAdvert(10).WaitUntil(player.IsMapFree, 20).Wait(2);
+        Assert.False(player.Sees("RewardFlight"));
+        Assert.Equal(("75", 75), (player.TextOf(Badge), BreakSafeController.GetGems()));
+
+        player.EnterLevel(13).Win(3);
+        var shown = WatchBadge(player);
+        player.Tap("MenuComplete/Next").WaitUntil(() => !player.FollowTutorialStep() && player.Sees("MenuPlay"), 40).Wait(1);
+        var counts = CountsUp(shown);
+        Assert.Equal((75, 78, 78), (counts[0], counts[^1], BreakSafeController.GetGems()));
     }
 
     [Fact]
