@@ -31,6 +31,12 @@ public static class Localization
 
     public static string? Get(string? term, string language) => term is null ? null : Service.Find(term, language);
 
+    /// <summary>
+    /// The term that has this text in the language, to give a text made earlier in another language; null when the text is not
+    /// a whole translation, as one with a number put in.
+    /// </summary>
+    public static string? TermOf(string text, string language) => Service.TermOf(text, language);
+
     /// <summary>Puts a table's terms in the place of the shipped ones, and of any earlier import, for this run.</summary>
     /// <exception cref="InvalidDataException">The text is not a translation table; the terms stay as they were.</exception>
     public static void Import(string csv) => Service.Import(TranslationTable.Parse("to import", csv));

@@ -67,6 +67,13 @@ public sealed class TranslationTable
         return column >= 0 && column < row.Length && row[column] != "" ? row[column] : null;
     }
 
+    /// <summary>The first term, in file order, whose text in the language is exactly this one; null when none is.</summary>
+    public string? TermOf(string text, string language)
+    {
+        var column = Array.IndexOf(columns, language, FirstLanguageColumn);
+        return column < 0 || text == "" ? null : keys.Find(key => rows[key] is var row && column < row.Length && row[column] == text);
+    }
+
     private static TranslationTable[] ReadFolder(string folder)
     {
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.csv") : [];

@@ -51,6 +51,15 @@ internal sealed class Translator
         return text;
     }
 
+    /// <summary>Asks the tables in the order <see cref="Find"/> does.</summary>
+    public string? TermOf(string text, string language)
+    {
+        var term = imported?.TermOf(text, language);
+        for (var index = 0; term is null && index < Shipped.Count; index++)
+            term = Shipped[index].TermOf(text, language);
+        return term;
+    }
+
     public void Choose(string language)
     {
         if (language == Language || !LanguageTags.TryGetValue(language, out var tag))

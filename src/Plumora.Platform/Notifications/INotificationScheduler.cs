@@ -12,6 +12,9 @@ public interface INotificationScheduler
     /// <summary>Replaces any reminder with the same identifier. One with a delay of zero or less is dropped.</summary>
     void Schedule(int id, TimeSpan delay, string title, string message);
 
+    /// <summary>Gives each pending reminder the text that <paramref name="message"/> returns for it; all else about it stays.</summary>
+    void Reword(Func<ScheduledNotification, string> message);
+
     void Cancel(int id);
 
     void CancelAll();

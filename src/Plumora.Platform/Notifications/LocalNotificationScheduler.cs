@@ -26,6 +26,19 @@ internal sealed class LocalNotificationScheduler(PrefsStore prefs, TimeProvider 
         Save();
     }
 
+    public void Reword(Func<ScheduledNotification, string> message)
+    {
+        var changed = false;
+        for (var index = 0; index < pending.Count; index++)
+        {
+            if (message(pending[index]) is var text && text != pending[index].Message)
+                (pending[index], changed) = (pending[index] with { Message = text }, true);
+        }
+
+        if (changed)
+            Save();
+    }
+
     public void Cancel(int id)
     {
         if (pending.RemoveAll(other => other.Id == id) > 0)

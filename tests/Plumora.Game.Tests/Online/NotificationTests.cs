@@ -67,6 +67,43 @@ public class NotificationTests
         Assert.False(player.Wait(3).Sees("NotificationBanner"));
     }
 
+    /// <summary>
+    /// Found in the window: a German player was reminded in English of a hunt set up before the switch. The texts come
+    /// translated from the features, so the switch has to find them again in the tables.
+    /// </summary>
+    [Fact]
+    public void Pending_reminders_change_to_the_language_chosen_after_they_were_set_unless_they_hold_a_number()
+    {
+        using var player = Player.Returning(setUp: () =>
+        {
+            Player.TakeTodaysDailyBonus();
+            foreach (var level in Enumerable.Range(1, 4))
+                DatabaseManager.SetLevelStars(level, 3);
+        });
+        player.CloseStartPopups().WaitUntil(player.IsMapFree);
+        NotificationsController.AddNotificationAndroid(3600, "Level 5 is waiting for you!", index: 77);
+        var times = Pending.Select(reminder => (reminder.Id, reminder.Due, reminder.Title)).ToList();
+        Assert.Contains(Pending, reminder => reminder is { Id: 1, Message: "Have time for a quick game?" });
+
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Language").Tap("German").Tap("OkayButton")
+            .Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
+        Assert.Equal(times, Pending.Select(reminder => (reminder.Id, reminder.Due, reminder.Title)));
+
+        foreach (var (id, text) in new[]
+        {
+            (77, "Level 5 is waiting for you!"),
+            (1, "Zeit für eine schnelle Runde?"),
+            (3, "Halte den Kopf fit. Komm spielen!"),
+            (10101, "Wir vermissen dich! Komm zurück und hol dir Juwelen und eine Bombe."),
+        })
+        {
+            var due = Pending.Single(reminder => reminder.Id == id).Due;
+            player.JumpClock(due - player.Clock.GetUtcNow() + TimeSpan.FromSeconds(1));
+            Assert.Equal(text, player.WaitFor("NotificationBanner").TextOf("NotificationBanner/Message"));
+            player.Tap("NotificationBanner").WaitUntilGone("NotificationBanner", seconds: 1);
+        }
+    }
+
     [Theory]
     [InlineData("No", false)]
     [InlineData("Yes", false)]
