@@ -17,7 +17,8 @@ internal sealed class KillRound(string folder, int seed, int round)
     {
         Stock();
         var (story, paidAt) = Rehearse();
-        var changes = story.Skip(1).Select((after, index) => (Deal: after.DealSince(story[index]), after.Frame)).ToLookup(x => x.Deal);
+        var spree = story[..^1];
+        var changes = spree.Skip(1).Select((after, index) => (Deal: after.DealSince(spree[index]), after.Frame)).ToLookup(x => x.Deal);
 
         // A payment on the store's sheet is rare in a spree and the likeliest to be lost or doubled, so half the kills aim at one.
         var aims = changes.Contains(Deal.StorePurchase) && chance.Happens(0.5) ? changes[Deal.StorePurchase] : chance.Pick([.. changes]);
@@ -46,14 +47,18 @@ internal sealed class KillRound(string folder, int seed, int round)
         player.Quit();
     }
 
-    /// <summary>The spree on a copy of the folder, and for each grant that the game paid in it, the change of the story that paid it.</summary>
+    /// <summary>
+    /// The spree on a copy of the folder, and for each grant that the game paid in it, the change of the story that paid it.
+    /// The story ends with a start after the spree: a win near its end may owe a grant that only the next start pays (a level
+    /// rush stage), and a kill after that win may be followed by a start that pays it.
+    /// </summary>
     private (List<Holdings> Story, Dictionary<string, int> PaidAt) Rehearse()
     {
         using var copy = ScratchFolder.CopyOf(folder);
         List<Holdings> story = [];
         Dictionary<string, int> paidAt = [];
         HashSet<string>? marks = null;
-        Spree.Play(Options with { DataFolder = copy.Path }, holdings =>
+        void Add(Holdings holdings)
         {
             // A grant is marked in the write that pays it, so it shows in the change of the frame that paid it.
             story.Add(holdings);
@@ -61,7 +66,12 @@ internal sealed class KillRound(string folder, int seed, int round)
             foreach (var grant in now.Except(marks ?? now))
                 paidAt[grant] = story.Count - 1;
             marks = now;
-        });
+        }
+
+        Spree.Play(Options with { DataFolder = copy.Path }, Add);
+        var end = Options.StartTime.AddSeconds((double)Spree.Frames / Time.FramesPerSecond);
+        using var player = Player.Start(Options with { DataFolder = copy.Path, StartTime = end }).WaitForPlayScene().WaitForGame();
+        Add(Holdings.Of(player) with { Frame = Spree.Frames + 1 });
         return (story, paidAt);
     }
 
