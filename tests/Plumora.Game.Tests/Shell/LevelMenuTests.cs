@@ -195,12 +195,11 @@ public class LevelMenuTests
     }
 
     [Fact]
-    public void Escape_on_the_quit_question_keeps_playing_as_its_close_does_and_leaves_the_popups_of_a_lost_level_where_they_are()
+    public void Escape_leaves_the_quit_question_and_the_popups_of_a_lost_level_where_they_are()
     {
         using var player = OnMap().EnterLevel(Level).Tap("MenuButton").Tap("QuitButton").WaitFor("QuitPopup").Wait(1);
-        player.Press(Key.Escape).WaitUntilGone("QuitPopup", 1).Wait(0.5);
-        Assert.Equal((GameState.Playing, false, 4), (player.Level.gameStatus, player.Sees("MenuPanel"), player.Lives));
-        player.Lose().Wait(1);
+        Assert.True(player.Press(Key.Escape).Wait(1).Sees("QuitPopup"));
+        player.Tap("QuitPopup/KeepPlaying").WaitUntilGone("QuitPopup").Lose().Wait(1);
 
         Assert.True(player.Press(Key.Escape).Wait(1).Sees("PreFailed"));
         player.Tap("PreFailed/GiveUp").WaitFor("MenuFailed").Wait(1);

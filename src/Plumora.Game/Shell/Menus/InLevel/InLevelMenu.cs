@@ -75,7 +75,7 @@ internal static class InLevelMenu
                 Theme.Button("KeepPlaying", "Quit_KeepPlaying", ButtonKind.Go, ButtonWidth, 124)
                     .OnClick((AnimationManager menu) => menu.PlayOnPressed()),
                 Theme.Button("Quit", "Quit_Quit", ButtonKind.Leave, ButtonWidth, 100).OnClick((AnimationManager menu) => menu.BackToMap()))
-            // Its close keeps playing, as Keep Playing does, and so does the back key; only a click of the player's own quits.
-            .WithClose((AnimationManager menu) => menu.PlayOnPressed())
+            // A question in the middle of a level: the player answers it with a click of their own.
+            .WithClose((AnimationManager menu) => menu.PlayOnPressed(), backKey: false)
             .With(new AnimationManager());
 }
