@@ -2,7 +2,8 @@ namespace Plumora.Platform;
 
 /// <summary>
 /// A few seconds of the game's own art that stand for an advert, plainly labelled as a sample. Skip leaves at once; Close comes
-/// when the advert has run its length, and only that counts as watched.
+/// when the advert has run its length, and only that counts as watched. The back key is Close once it is there, and nothing
+/// while the advert plays, as a phone's advert holds its back key until it may be closed.
 /// </summary>
 internal static class SampleAdvert
 {
@@ -17,7 +18,7 @@ internal static class SampleAdvert
         var answer = new SheetAnswer<AdEnding>(app, ended);
 
         var skip = Pill("Skip", "PretendAdvert_Skip", () => answer.Give(AdEnding.Skipped));
-        var close = Pill("Close", "PretendAdvert_Close", () => answer.Give(AdEnding.Watched)).Hidden();
+        var close = Pill("Close", "PretendAdvert_Close", () => answer.Give(AdEnding.Watched)).With(new AnswersBackKey()).Hidden();
         var count = PretendUi.Text("Countdown", $"{Seconds}", 30, Color.White, FontWeight.Bold, TextAlign.Center).Sized(60, 60);
         var reward = rewarded ? PretendUi.Term("Reward", "PretendAdvert_Reward", 28, Color.White, align: TextAlign.Center, height: 84) : null;
         var screen = answer.Screen = PretendUi.Screen(Name, Night,

@@ -37,7 +37,10 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
 
     public void OnClickNext() => Close(next: true);
 
-    /// <summary>The goal takes the place of the popup's buttons, so that its own Got it is the one answer while it is up.</summary>
+    /// <summary>
+    /// The goal takes the place of the popup's buttons, so that its own Got it is the one answer while it is up; the back key
+    /// then presses Got it rather than the popup's close, one layer a press.
+    /// </summary>
     public void OnClickInfoButton()
     {
         SoundController.SharedController().PlayButtonClickSound();
@@ -51,7 +54,11 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
         infoPanel.Require<PopupHide>().Hide(() => ShowGoal(false));
     }
 
-    private void ShowGoal(bool shown) => (infoPanel.Active, Node.FindDeep("Buttons")!.Active) = (shown, !shown);
+    private void ShowGoal(bool shown)
+    {
+        (infoPanel.Active, Node.FindDeep("Buttons")!.Active) = (shown, !shown);
+        Node.FindDeep("CloseButton")!.Require<AnswersBackKey>().Enabled = !shown;
+    }
 
     protected override void OnEnabled()
     {
@@ -206,7 +213,8 @@ public sealed class LevelRushTimer(Label messageText, Label timerText, Node info
     internal static Node InfoPanel() =>
         Theme.Well("LevelRushInfoPopup",
                 Theme.Body("InfoText", null),
-                Theme.Button("GotIt", "LevelRushPopup_GotIt", ButtonKind.Plain, 300, 84).OnClick((LevelRushTimer popup) => popup.OnClickGotItButton()))
+                Theme.Button("GotIt", "LevelRushPopup_GotIt", ButtonKind.Plain, 300, 84).OnClick((LevelRushTimer popup) => popup.OnClickGotItButton())
+                    .ClosesOnBackKey())
             .With(new PopupHide())
             .Hidden();
 }

@@ -10,6 +10,13 @@ public sealed class StarChestPopup : Component
 
     private const float ImageY = 30;
 
+    /// <summary>
+    /// The offer's big line is drawn at a fixed size, several times the label's own, and shrinks with the rest until the
+    /// longest language fits; the button widens to the popup's content and the label's own size grows, so that the small
+    /// line under it still reads.
+    /// </summary>
+    private const float OfferButtonHeight = 124, OfferLineSize = 68, OfferMinScale = 0.2f;
+
     private static readonly StarChestPopupInfo[] popupInfoList =
     [
         new(StarChestPopupType.Info, "Continue", "StarChest_Title", "StarChest_InfoMessage"),
@@ -96,6 +103,8 @@ public sealed class StarChestPopup : Component
         }
         else if (StarterPackController.IsStarterPackActive)
         {
+            greenButton.Size = new Vector2(Theme.ContentWidth, OfferButtonHeight);
+            greenButtonText.Style = greenButtonText.Style.Sized(OfferLineSize) with { MinScale = OfferMinScale };
             greenButtonText.Text = $"<size=120><color=#{highlightHexColor}>{Localization.Get("Double your Stars!")}</color></size>\n"
                 + Localization.Get("Tap here to find out how!");
         }

@@ -137,6 +137,25 @@ public sealed class StarChestTests
         Assert.False(StarChestController.IsBonusMultiplierActive());
     }
 
+    /// <summary>
+    /// While the starter pack is on offer the green button offers the doubled stars in a big line and a small one: in the longest
+    /// languages too, both lie inside the button, and a press leads to the pack.
+    /// </summary>
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Spanish")]
+    public void The_offer_of_doubled_stars_fits_its_button_and_leads_to_the_starter_pack(string language)
+    {
+        using var player = Player.AtLevel(Level, Player.BringOffersBack, new PlayerOptions { Language = language }).CloseStartPopups();
+        player.WaitUntil(player.IsMapFree).Tap("RightSide/StarChest").WaitFor("StarChestPopup/GreenButton").Wait(1);
+        var label = player.Find("StarChestPopup/GreenButton/Face/Text")!.Require<Label>();
+        Assert.Contains("<size=120>", label.Text);
+        Assert.False(label.Overflows, label.Text);
+
+        player.Tap("StarChestPopup/GreenButton").WaitFor("StarterPackPopup2").WaitUntilGone("StarChestPopup");
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]

@@ -11,6 +11,7 @@ public sealed class AdTests : IDisposable
     [InlineData(RewardedVideoType.Vessa, "Skip", AdStatus.Failed)]
     [InlineData(RewardedVideoType.Chartboost, "Close", AdStatus.Completed)]
     [InlineData(RewardedVideoType.Chartboost, "Skip", AdStatus.Failed)]
+    [InlineData(RewardedVideoType.Vessa, "Escape", AdStatus.Completed)]
     public void A_rewarded_video_completes_only_when_watched_to_its_end_on_either_network(
         RewardedVideoType network, string press, AdStatus expected)
     {
@@ -25,14 +26,20 @@ public sealed class AdTests : IDisposable
         player.WaitFor("SampleAdvert");
         Assert.Equal(("Sample advert", "Watch to the end to earn your reward"),
             (player.TextOf("SampleAdvert/Badge"), player.TextOf("SampleAdvert/Reward")));
-        if (press == "Close")
+        // The back key is the advert's Close: nothing while it plays, and its end once it is over.
+        if (press == "Escape") Assert.True(player.Wait(1).Press(Key.Escape).Wait(0.5).Sees("SampleAdvert/Skip"));
+        if (press != "Skip")
         {
             player.Wait(SampleAdvertSeconds);
             Assert.Equal("The advert is over. Close it to get your reward", player.TextOf("SampleAdvert/Reward"));
         }
 
-        var button = player.Find($"SampleAdvert/{press}")!;
-        player.Tap(button).TapAt(player.ScreenPointOf(button)).WaitUntilGone("SampleAdvert").Wait(0.2);
+        if (press == "Escape") player.Press(Key.Escape).WaitUntilGone("SampleAdvert").Wait(0.2);
+        else
+        {
+            var button = player.Find($"SampleAdvert/{press}")!;
+            player.Tap(button).TapAt(player.ScreenPointOf(button)).WaitUntilGone("SampleAdvert").Wait(0.2);
+        }
 
         Assert.Equal([expected], outcomes);
     }

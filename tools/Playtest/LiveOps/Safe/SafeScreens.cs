@@ -17,6 +17,16 @@ internal static class SafeScreens
         studio.Take(player.Tap("RightSide/BreakTheSafe").Wait(1), "safe-maxed-out");
     }
 
+    /// <summary>While the starter pack is on offer, the blue button leads to it for the doubled gems.</summary>
+    [Gallery]
+    private static void SafeOffer(Studio studio)
+    {
+        using var player = Player.AtLevel(12, Player.BringOffersBack).CloseStartPopups();
+        BreakSafeController.SetGems(42);
+        BreakSafePopup.PersistStartingInfoPopupShown();
+        studio.Take(player.Tap("RightSide/BreakTheSafe").Wait(1), "safe-popup-offer");
+    }
+
     [Gallery]
     private static void SafeBreak(Studio studio)
     {

@@ -26,4 +26,13 @@ internal static class StarChestScreens
         StarChestController.ActivateBonusMultiplier();
         studio.Take(player.Tap("RightSide/StarChest").Wait(1.5), "chest-info-bonus");
     }
+
+    /// <summary>While the starter pack is on offer, the green button leads to it for the doubled stars.</summary>
+    [Gallery]
+    private static void ChestOffer(Studio studio)
+    {
+        using var player = Player.AtLevel(Level, Player.BringOffersBack).CloseStartPopups();
+        StarChestController.SetStars(7);
+        studio.Take(player.Tap("RightSide/StarChest").Wait(1.5), "chest-info-offer");
+    }
 }
