@@ -34,7 +34,7 @@ public sealed partial class DefaultData
     public FacebookPopupPermission? facebookPopupPermission { get; set; }
     public bool ShouldShowShareButtonOnGameOver { get; set; }
 
-    /// <summary>Translated when the settings are read, like <see cref="SharingSubject"/>.</summary>
+    /// <summary>Translation keys, like <see cref="SharingSubject"/>: the invitation is translated as it is shown.</summary>
     public string? SharingText { get; set; }
     public string? SharingSubject { get; set; }
 

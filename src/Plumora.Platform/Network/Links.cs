@@ -72,10 +72,20 @@ public static class Links
     /// </summary>
     internal static string? PageFile(Uri link, string shippedFolder) =>
         link is not { Scheme: OwnScheme, Host: PagesHost } ? null
-        : FileOf(link, shippedFolder)
+        : Translated(link, shippedFolder)
         ?? (link.AbsolutePath.EndsWith(".html", StringComparison.OrdinalIgnoreCase)
-            ? FileOf(new Uri(link, Path.ChangeExtension(link.Segments[^1], ".md")), shippedFolder)
+            ? Translated(new Uri(link, Path.ChangeExtension(link.Segments[^1], ".md")), shippedFolder)
             : null);
+
+    /// <summary>
+    /// A page in the player's language where one is written, in the folder of its language tag beside the English one (pages/de/
+    /// for German); else the English page. The link names the page alone, so a link between pages stays in the language.
+    /// </summary>
+    private static string? Translated(Uri link, string shippedFolder) =>
+        Translator.LanguageTags.GetValueOrDefault(Localization.CurrentLanguage) is { } tag && tag != "en"
+            && FileOf(new Uri($"{Pages}{tag}{link.AbsolutePath}"), shippedFolder) is { } translated
+            ? translated
+            : FileOf(link, shippedFolder);
 
     internal static bool IsWebLink(Uri link) => link.Scheme is "http" or "https";
 

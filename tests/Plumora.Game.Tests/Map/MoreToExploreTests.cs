@@ -24,6 +24,34 @@ public sealed class MoreToExploreTests
         player.Tap("PageView/Close").Tap("MoreToExplorePopup/CloseButton").WaitUntilGone("MoreToExplorePopup");
     }
 
+    /// <summary>
+    /// Found in the window: the three small pictures all opened the same page on every world, and in English under a German
+    /// page view. Each button names a world and opens that world's page, written in the player's language, and so do its links.
+    /// </summary>
+    [Theory]
+    [InlineData("English", "The Red Canyon|The Snow Peaks|The Crystal Cavern|The Cloud Isles|The worlds of Plumora")]
+    [InlineData("German", "Der Rote Canyon|Die Schneegipfel|Die Kristallhöhle|Die Wolkeninseln|Die Welten von Plumora")]
+    [InlineData("Japanese", "赤い峡谷|雪の山々|水晶の洞窟|雲の島|Plumoraのワールド")]
+    public void Each_world_s_button_opens_that_world_s_page_in_the_player_s_language(string language, string titles)
+    {
+        using var player = Player.AtLevel(Level, options: PlayerOptions.Default with { Language = language });
+        WinAndWalkOn(player, Level).WaitFor("MoreToExploreButton", 5).Tap("MoreToExploreButton").WaitFor("MoreToExplorePopup/Panel").Wait(0.5);
+        var shown = new List<string>();
+        foreach (var button in new[] { "Section1Button", "Section2Button", "Section3Button", "FeatureButton" })
+        {
+            shown.Add(player.Tap(button).WaitFor("PageView/Page").TextOf("PageView/Title"));
+            player.Tap("PageView/Close").WaitUntilGone("PageView");
+        }
+
+        // The page's own link at its foot leads to the page of all the worlds.
+        var body = player.Tap("Section1Button").WaitFor("PageView/Page").Find("PageView/Body")!;
+        body.Require<ScrollList>().Offset = float.MaxValue;
+        var footer = body.FindAll<Label>().Last(label => label.CatchesTouches).Node;
+        player.Step(2).TapAt(Input.ScreenPointOf(footer, footer.Rect.Min with { Y = footer.Rect.Center.Y } + new Vector2(20, 0))).Step(3);
+        shown.Add(player.TextOf("PageView/Title"));
+        Assert.Equal(titles.Split('|'), shown);
+    }
+
     /// <summary>Found by the soak's seed 30025: a page left open while the game was away no longer closed.</summary>
     [Fact]
     public void A_page_opened_before_the_game_was_away_still_closes()

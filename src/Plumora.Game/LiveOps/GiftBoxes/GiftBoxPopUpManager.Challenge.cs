@@ -50,8 +50,7 @@ public sealed partial class GiftBoxPopUpManager
         (weekly.isLevelUpChallengeEnable, weekly.HassClearedXXLevels) = (data.isLevelUpChallengeEnable, data.HasClearedXXLevelsForLevelUpChallenge);
         (weekly.StartingDayOnServer, weekly.StartingHourOnServer, weekly.HoursDurationOnServer) =
             (data.StartingDayLevelUpChallenge, data.StartingHourLevelUpChallenge, data.HoursDurationLevelUpChallenge);
-        weekly.messageForGiftBoxes = LocalizationController.GetTranslation(data.notificationMessage);
-        weekly.LevelUpChellengeNotifHoursLeft = LocalizationController.GetTranslation(data.LevelUpChallengeReminderNotif);
+        (weekly.messageForGiftBoxes, weekly.LevelUpChellengeNotifHoursLeft) = (data.notificationMessage, data.LevelUpChallengeReminderNotif);
         if (weekly.isLevelUpChallengeEnable && !weekly.IsValidDataDownloadFromServer())
         {
             Log.Warning($"The level-up challenge is off: its window \"{weekly.StartingDayOnServer}\" at {weekly.StartingHourOnServer}"

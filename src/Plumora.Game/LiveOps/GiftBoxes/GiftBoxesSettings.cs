@@ -28,8 +28,8 @@ internal static class GiftBoxesSettings
             block["StartingDay"].Text,
             block["StartingHour"].Int,
             block["HoursDuration"].Int,
-            block["ReminderNotification"].Translated,
-            block["MiniLvlUpChallengeNotifMsg"].Translated);
+            block["ReminderNotification"].Text,
+            block["MiniLvlUpChallengeNotifMsg"].Text);
     }
 
     private static PrizeBox NumberedBox(Setting v) =>

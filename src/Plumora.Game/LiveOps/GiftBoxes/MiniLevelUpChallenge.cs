@@ -11,8 +11,12 @@ public sealed class MiniLevelUpChallenge : GiftBoxChallenge
     private const string NotificationsScheduledKey = "mlnpf{_+";
     private const float CheckDelay = 1;
 
-    /// <summary>The translated start text and the one-hour-left text.</summary>
-    public string? MiniLvlUpChallengeStartNotifMsg, MiniLvlUpChellengeNotifHoursLeftMsg;
+    private string? startKey, hourLeftKey;
+
+    /// <summary>The start text and the one-hour-left text, in the language the player reads now.</summary>
+    public string? MiniLvlUpChallengeStartNotifMsg => LocalizationController.GetTranslation(startKey);
+
+    public string? MiniLvlUpChellengeNotifHoursLeftMsg => LocalizationController.GetTranslation(hourLeftKey);
 
     internal override GiftBoxKeys Keys => GiftBoxKeys.Mini;
 
@@ -36,7 +40,7 @@ public sealed class MiniLevelUpChallenge : GiftBoxChallenge
 
         (isLevelUpChallengeEnable, HassClearedXXLevels) = (info.isChallengeEnable, info.hasClearedXXLevels);
         (StartingDayOnServer, StartingHourOnServer, HoursDurationOnServer) = (info.startingDay, info.startingHour, info.hoursDuration);
-        (MiniLvlUpChallengeStartNotifMsg, MiniLvlUpChellengeNotifHoursLeftMsg) = (info.startChallengeNotifMesg, info.timeLeftNotifMesg);
+        (startKey, hourLeftKey) = (info.startChallengeNotifMesg, info.timeLeftNotifMesg);
         if (isLevelUpChallengeEnable && !IsValidDataDownloadFromServer())
             Log.Warning($"The mini level-up challenge is off: its window \"{StartingDayOnServer}\" at {StartingHourOnServer} for {HoursDurationOnServer} h is not one.");
 

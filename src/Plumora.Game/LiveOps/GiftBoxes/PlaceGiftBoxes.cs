@@ -18,7 +18,7 @@ public sealed class PlaceGiftBoxes : GiftBoxChallenge
 
     internal override string ChallengeName => "Level Up Challenge";
 
-    /// <summary>The translated texts of the start announcement and of the reminders.</summary>
+    /// <summary>The translation keys of the start announcement and of the reminders, translated as each reminder is set.</summary>
     public string? messageForGiftBoxes, LevelUpChellengeNotifHoursLeft;
 
     public bool IsLevelUpChallengeStarted() => HasStarted;
@@ -123,7 +123,7 @@ public sealed class PlaceGiftBoxes : GiftBoxChallenge
         if (!PushNotificationPopup.IsNotificationAccepted()) return;
         CustomNotificationsController.CancelNotification(StartNotificationId);
         var seconds = WeeklyStart.SecondsBetween(Now, WeeklyStart.Read(Keys.NextStart) ?? Now);
-        if (seconds >= 1) NotificationsController.AddNotificationAndroid(seconds, messageForGiftBoxes, StartNotificationId);
+        if (seconds >= 1) NotificationsController.AddNotificationAndroid(seconds, LocalizationController.GetTranslation(messageForGiftBoxes), StartNotificationId);
     }
 
     /// <summary>Reminds the player, once a window, at hours that depend on its length.</summary>
@@ -146,7 +146,7 @@ public sealed class PlaceGiftBoxes : GiftBoxChallenge
         var passed = WeeklyStart.SecondsBetween(GetStartingTimeLevelUpChallenge(), Now);
         foreach (var (index, hours) in hoursAfterStart.Index())
         {
-            if (accepted) NotificationsController.AddNotificationAndroid(hours * 3600 - passed, LevelUpChellengeNotifHoursLeft, ReminderIds[index]);
+            if (accepted) NotificationsController.AddNotificationAndroid(hours * 3600 - passed, LocalizationController.GetTranslation(LevelUpChellengeNotifHoursLeft), ReminderIds[index]);
         }
 
         SetFlag(RemindersKey, 1);

@@ -33,6 +33,7 @@ public sealed partial class MiniChallengesController
         {
             var popups = PopupManager.SharedManager();
             var popup = popups.CreateTreasureMapLockPopup();
+            SayWhereKeysStart(popup);
             SoundController.SharedController().PlaySwishSound();
             foreach (var name in (ReadOnlySpan<string>)["GreenButton", "CloseBtn"])
                 popup.FindDeep(name)?.Require<Button>().Clicked += () => HideTreasureMapLockPopup(popup);
@@ -49,6 +50,19 @@ public sealed partial class MiniChallengesController
     }
 
     public void ShowMiniMapChallenge() => DisableLoading();
+
+    /// <summary>
+    /// The button shows from the hunt's starting level, but keys come only from the level after it: until the player reaches
+    /// that level, the popup names it instead of promising a key for the next win.
+    /// </summary>
+    private static void SayWhereKeysStart(Node popup)
+    {
+        var first = DefaultData.SharedData().challengesInfo.startingLevel + 1;
+        if (LevelsMap.GetMaximumUnlockedLevel() + 1 >= first || popup.FindDeep("Message")?.Get<LocalizedLabel>() is not { } message)
+            return;
+        message.Fill = words => TreasureHuntKeysController.WithKeyNumbers(words.Replace("{level}", $"{first}"), first);
+        message.Term = "Hunt_LockedSoon";
+    }
 
     public void HideTreasureMapLockPopup(Node popup)
     {

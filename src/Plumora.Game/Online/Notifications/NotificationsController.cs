@@ -55,7 +55,8 @@ public sealed class NotificationsController : Component
         foreach (var (index, award) in DefaultData.SharedData().GetInActiveAwards().Index())
         {
             CustomNotificationsController.CancelNotification(FirstComebackId + index);
-            AddNotificationAndroid((int)(award.inactiveDays * 24 * 60 * 60), award.awardMessage, FirstComebackId + index);
+            var text = LocalizationController.GetTranslation(award.awardMessage);
+            AddNotificationAndroid((int)(award.inactiveDays * 24 * 60 * 60), text, FirstComebackId + index);
         }
     }
 

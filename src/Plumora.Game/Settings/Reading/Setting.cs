@@ -44,8 +44,6 @@ internal sealed class Setting
 
     public string RequiredText => value as string ?? throw Expected("a string");
 
-    public string? Translated => LocalizationController.GetTranslation(Text);
-
     /// <summary>A text that may become the name of a file or folder.</summary>
     public string PlainName => SafePath.IsPlainName(RequiredText) ? RequiredText : throw Expected("a plain name");
 

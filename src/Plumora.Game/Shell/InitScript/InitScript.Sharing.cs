@@ -17,8 +17,8 @@ public sealed partial class InitScript
     public static void NativeShare()
     {
         var settings = DefaultData.SharedData();
-        var subject = settings.SharingSubject is { Length: > 0 } given ? given : PlumoraGame.Title;
-        var text = settings.SharingText is { Length: > 0 } written ? written : "Come and play Plumora for free!";
+        var subject = Localization.Get(settings.SharingSubject) is { Length: > 0 } given ? given : PlumoraGame.Title;
+        var text = Localization.Get(settings.SharingText) is { Length: > 0 } written ? written : "Come and play Plumora for free!";
         var message = $"{text}\n\n{Localization.Get("Share_NothingSent")}";
         NativeAlerts.ShowDialog(subject, message, null, Localization.Get("InfoPopup_Okay"), null, null);
     }

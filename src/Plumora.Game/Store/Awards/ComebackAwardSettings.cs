@@ -18,6 +18,6 @@ internal static class ComebackAwardSettings
     public static InActiveAward ComebackAward(Setting v)
     {
         (float days, string message) = (v["InActiveDays"].Real, v["Message"].RequiredText);
-        return new(Awards(v["Awards"]), LocalizationController.GetTranslation(message), days);
+        return new(Awards(v["Awards"]), message, days);
     }
 }

@@ -190,6 +190,34 @@ public sealed class GiftBoxTests
     }
 
     /// <summary>
+    /// Found in the window: after a switch to German the short challenge set its reminders anew in English on the next look at
+    /// its window, as its texts were translated once, when the settings were read.
+    /// </summary>
+    [Fact]
+    public void Reminders_the_short_challenge_sets_after_a_change_of_language_are_in_the_new_one()
+    {
+        using var player = Player.AtLevel(11, () =>
+        {
+            var data = DefaultData.SharedData();
+            data.isLevelUpChallengeEnable = false;
+            data.miniLvLUpChallenge = data.miniLvLUpChallenge! with { startingDay = "Monday", startingHour = 12, hoursDuration = 24, hasClearedXXLevels = 10 };
+        }, PlayerOptions.Default with { StartTime = MondayAfternoon });
+        Assert.True(MiniLevelUpChallenge.SharedController().HasMiniLvlUpChallengeStarted());
+        player.CloseStartPopups().WaitUntil(player.IsMapFree);
+        player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Language").Tap("German").Tap("OkayButton")
+            .Tap("Settings/CloseButton").WaitUntilGone("Settings/Panel");
+
+        var (dueBefore, _) = Reminder(4002);
+        player.StayAway(TimeSpan.FromMinutes(5)).Wait(2);
+        Assert.NotEqual(dueBefore, Reminder(4002).Due);
+        Assert.Equal("Die Level-Challenge läuft. Auf der Karte warten Geschenke!", Reminder(4001).Message);
+        Assert.Equal("Die Level-Challenge endet bald!", Reminder(4002).Message);
+    }
+
+    private static (DateTimeOffset Due, string Message) Reminder(int id) =>
+        App.Service<INotificationScheduler>().Pending.Single(reminder => reminder.Id == id) is var found ? (found.Due, found.Message) : default;
+
+    /// <summary>
     /// Back from hours away, the boxes of either challenge tell the time left by the clock in the first frame, and the look at
     /// the window a second later agrees; a window that ended meanwhile has taken its boxes by then.
     /// </summary>

@@ -119,17 +119,27 @@ public sealed class TreasureHuntTests
             ], told);
     }
 
+    /// <summary>
+    /// The button comes at the starting level, whose win gives no key (found in the window: a 2-star win at level 4 was told
+    /// it would earn one). Until the next level is reached the popup names where keys start.
+    /// </summary>
     [Fact]
     public void A_player_who_asked_the_hunt_button_is_not_told_its_lesson_again_after_the_starting_level()
     {
         using var player = Player.AtLevel(4);
         player.Tap("LeftSide/TreasureHunt").WaitFor("TreasureMapLockPopup/GreenButton").Wait(1);
-        Assert.Equal("Win a level with 2 stars to earn its key. 4 keys open the next treasure map!", player.TextOf("TreasureMapLockPopup/Message"));
+        Assert.Equal("Keys start at level 5: win it with 2 stars to earn its key. 4 keys open the next treasure map!",
+            player.TextOf("TreasureMapLockPopup/Message"));
         player.Tap("TreasureMapLockPopup/GreenButton").WaitUntilGone("TreasureMapLockPopup");
 
         player.EnterLevel(4).Win(stars: 2).WaitFor("MenuComplete").Wait(1).Tap("MenuComplete/Next").WaitFor("MenuPlay");
         Assert.False(player.Sees("TreasureHuntTutorial"));
-        Assert.Equal(5, Prefs.GetInt(InitScript.OpenLevelKey));
+        Assert.Equal((5, 0), (Prefs.GetInt(InitScript.OpenLevelKey), TreasureHuntKeysController.GetKeys()));
+
+        player.WaitUntil(() => !player.FollowTutorialStep() && player.Sees("MenuPlay"), what: "level 5's popup");
+        player.Press(Key.Escape).WaitUntilGone("MenuPlay").WaitUntil(player.IsMapFree);
+        player.Tap("LeftSide/TreasureHunt").WaitFor("TreasureMapLockPopup/GreenButton").Wait(1);
+        Assert.Equal("Win a level with 2 stars to earn its key. 4 keys open the next treasure map!", player.TextOf("TreasureMapLockPopup/Message"));
     }
 
     [Theory]
