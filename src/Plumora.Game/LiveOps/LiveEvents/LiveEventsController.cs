@@ -52,6 +52,9 @@ public sealed class LiveEventsController : Component
         SoundController.SharedController().PlaySwishSound();
         EventLogger.LogLiveEventsTutorialShow(true);
         if (liveEventsTutGObj.Exists() && liveEventsTutGObj.Active && !IsLiveEventsTutorialShown()) HideLiveEventTutorial();
+
+        // A player who opens the list by their own tap has found what the lesson would point at.
+        else if (!IsLiveEventsTutorialShown()) SetLiveEventTutoriaPrefs();
         LoadEvents();
     }
 

@@ -88,7 +88,12 @@ public sealed class StarChestPopup : Component
         node.Active = true;
         popup.Init(type);
         Sounds.PlaySwishSound();
-        if (type == StarChestPopupType.Won && !chest.HasChestTutorialShown()) chest.HideChestWonTutorial();
+        if (type == StarChestPopupType.Won && !chest.HasChestTutorialShown())
+        {
+            // A full chest opened by the player's own tap has taught what the lesson would: a later full chest comes without it.
+            chest.HideChestWonTutorial();
+            StarChestController.SetChestTutorialShown();
+        }
     }
 
     /// <summary>The bonus line of the info popup: its countdown while it runs, else the offer that starts it.</summary>

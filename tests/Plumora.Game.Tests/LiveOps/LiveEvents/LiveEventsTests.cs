@@ -26,6 +26,18 @@ public sealed partial class LiveEventsTests
         Assert.True(LiveEventsController.SharedController().IsLiveEventsTutorialShown());
     }
 
+    /// <summary>The lesson shows where the events are; a player who has opened their list by their own tap has found them.</summary>
+    [Fact]
+    public void A_player_who_opened_the_events_list_before_level_6_goes_there_without_the_lesson()
+    {
+        using var player = Player.AtLevel(5).ReplaceLevel(5, SampleLevels.Gems);
+        player.Tap("LeftSide/LiveEvents").WaitFor("LiveEvents/CloseBtn").Wait(1).Tap("LiveEvents/CloseBtn").WaitUntilGone("LiveEvents/CloseBtn");
+        player.EnterLevel(5).Win().Tap("MenuComplete/Next");
+        player.WaitUntil(() => player.Sees("MenuPlay") || player.Sees("LiveEventsTutorial"), what: "the way into level 6");
+        Assert.False(player.Sees("LiveEventsTutorial"));
+        Assert.Equal(6, InitScript.openLevel);
+    }
+
     [Fact]
     public void After_the_tutorial_the_events_button_is_back_at_the_top_of_its_column_and_opens_the_list()
     {

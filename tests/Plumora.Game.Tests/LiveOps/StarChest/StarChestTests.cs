@@ -187,4 +187,18 @@ public sealed class StarChestTests
         var marker = Shared<LevelsMap>.Current!.Node.FindDeep("Character")!.Require<SpriteRenderer>();
         Assert.True(marker.SortingOrder < SortingOrders.MapCanvas);
     }
+    /// <summary>A player who opened a full chest by their own tap has done what the lesson teaches: a later full chest needs no lesson.</summary>
+    [Fact]
+    public void A_chest_opened_by_the_player_s_own_tap_leaves_no_lesson_for_the_next_full_chest()
+    {
+        using var player = WithChest(20);
+        player.OpenStarChest();
+        StarChestController.SetStars(StarChestController.TargetStarsToOpenChest - 1);
+        player.EnterLevel(Level).Win(3).Tap("MenuComplete/Next").WaitFor("BoosterUnlockPopup/Panel/Continue").Wait(1)
+            .Tap("BoosterUnlockPopup/Panel/Continue");
+        player.WaitUntil(() => Chest.IsHoldingWalk || player.Sees("StarChestWonTutorial"), what: "the full chest");
+        player.Wait(1);
+        Assert.False(player.Sees("StarChestWonTutorial"));
+        Assert.True(player.CanTap(player.Find("CanvasMap/StarChest")));
+    }
 }
