@@ -57,7 +57,7 @@ public sealed class GemSafeTests
     /// <summary>A safe with room names the count at which it freezes; a full one, in any language, the count it froze with.</summary>
     [Theory]
     [InlineData(42, "English", "Open at any time!", "It freezes once it holds 100 gems.")]
-    [InlineData(102, "German", "RANDVOLL!", "Er ist mit 102 Juwelen eingefroren und nimmt keine mehr.")]
+    [InlineData(102, "German", "RANDVOLL!", "Mit 102 Juwelen eingefroren, nimmt keine mehr.")]
     public void Under_its_state_the_safe_says_where_it_freezes_or_what_it_froze_with(int held, string language, string state, string line)
     {
         using var player = Player.AtLevel(6, () => BreakSafeController.SetGems(held), new PlayerOptions { Language = language });
