@@ -136,6 +136,33 @@ public class PageViewTests
         phone.Warnings.Clear();
     }
 
+    /// <summary>
+    /// A German player reads the German page where one is written and the English one where none is; the language's folder is
+    /// one more way into the pages, and a link that climbs out of it through an escaped name is refused as in English.
+    /// </summary>
+    [Theory]
+    [InlineData(Links.Pages + "home.md", "Startseite")]
+    [InlineData(Links.Pages + "home.html", "Startseite")]
+    [InlineData(Links.Pages + "second.md", "Second")]
+    [InlineData(Links.Pages + "de/home.md", "Startseite")]
+    [InlineData(Links.Pages + "..%2Frun.sh", null)]
+    [InlineData(Links.Pages + "de%2F..%2F..%2Frun.sh", null)]
+    [InlineData(Links.Pages + "%2E%2E/%2E%2E/run.sh", null)]
+    [InlineData(Links.Pages + "%2Frun.sh", null)]
+    public void In_another_language_its_own_page_comes_first_and_no_link_leaves_the_pages(string url, string? title)
+    {
+        using var phone = Pages();
+        phone.Ship("run.sh", "");
+        phone.Ship("pages/de/home.md", "# Startseite\n");
+        Localization.CurrentLanguage = "German";
+
+        Assert.Equal(title is not null, Links.Open(url));
+        phone.Step(2);
+
+        Assert.Equal(title, App.Service<IWebView>().IsShown ? App.Service<IWebView>().Title : null);
+        phone.Warnings.Clear();
+    }
+
     [Fact]
     public void Without_a_browser_a_web_link_opened_by_the_game_shows_its_address_in_the_view()
     {
