@@ -90,6 +90,14 @@ public sealed class GiftBoxTests
         }
     }
 
+    /// <summary>A player who has won ten levels, with the short challenge on Mondays at noon for a day and the weekly one off.</summary>
+    private static Player ShortChallenge() => Player.AtLevel(11, () =>
+    {
+        var data = DefaultData.SharedData();
+        data.isLevelUpChallengeEnable = false;
+        data.miniLvLUpChallenge = data.miniLvLUpChallenge! with { startingDay = "Monday", startingHour = 12, hoursDuration = 24, hasClearedXXLevels = 10 };
+    }, PlayerOptions.Default with { StartTime = MondayAfternoon });
+
     private static Rect Shrunk(Rect rect, float share) => Rect.Around(rect.Center, rect.Size * share);
 
     private static Rect ScreenRect(Node node)
@@ -171,12 +179,7 @@ public sealed class GiftBoxTests
     [Fact]
     public void The_short_challenge_s_boxes_take_the_place_of_the_weekly_one_s_and_its_last_box_ends_it()
     {
-        using var player = Player.AtLevel(11, () =>
-        {
-            var data = DefaultData.SharedData();
-            data.isLevelUpChallengeEnable = false;
-            data.miniLvLUpChallenge = data.miniLvLUpChallenge! with { startingDay = "Monday", startingHour = 12, hoursDuration = 24, hasClearedXXLevels = 10 };
-        }, PlayerOptions.Default with { StartTime = MondayAfternoon });
+        using var player = ShortChallenge();
         var mini = MiniLevelUpChallenge.SharedController();
         Assert.True(mini.HasMiniLvlUpChallengeStarted());
         Assert.Equal("13,19,31", mini.GetGiftBoxesIndex());
@@ -196,12 +199,7 @@ public sealed class GiftBoxTests
     [Fact]
     public void Reminders_the_short_challenge_sets_after_a_change_of_language_are_in_the_new_one()
     {
-        using var player = Player.AtLevel(11, () =>
-        {
-            var data = DefaultData.SharedData();
-            data.isLevelUpChallengeEnable = false;
-            data.miniLvLUpChallenge = data.miniLvLUpChallenge! with { startingDay = "Monday", startingHour = 12, hoursDuration = 24, hasClearedXXLevels = 10 };
-        }, PlayerOptions.Default with { StartTime = MondayAfternoon });
+        using var player = ShortChallenge();
         Assert.True(MiniLevelUpChallenge.SharedController().HasMiniLvlUpChallengeStarted());
         player.CloseStartPopups().WaitUntil(player.IsMapFree);
         player.Tap("SettingsButton").WaitFor("Settings/Panel").Tap("Settings/Language").Tap("German").Tap("OkayButton")
